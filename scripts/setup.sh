@@ -1,0 +1,49 @@
+# Shared set-up for ./play, ./test and ./bench: finds or installs what the game needs.
+
+ensure_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "The .NET SDK 10 is needed: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+  export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+}
+
+# Debian packages the window, the fonts and the tests rely on.
+apt_install() {
+  local missing=()
+  for pkg in "$@"; do dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg"); done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  command -v apt-get >/dev/null 2>&1 || { echo "Please install: ${missing[*]}" >&2; return 1; }
+  local sudo=""
+  if [ "$(id -u)" -ne 0 ]; then
+    if [ -t 0 ] && [ -z "${CI:-}" ]; then
+      read -r -p "Install ${missing[*]} with sudo? [Y/n] " answer
+      case "$answer" in [nN]*) echo "Please install: ${missing[*]}" >&2; return 1 ;; esac
+    fi
+    sudo=sudo
+  fi
+  $sudo apt-get update -qq >/dev/null 2>&1 || true
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null 2>&1 \
+    || { echo "Could not install: ${missing[*]}" >&2; return 1; }
+}
+
+ensure_runtime_packages() {
+  apt_install libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-noto-cjk fonts-dejavu-core libfontconfig1
+}
+
+ensure_test_packages() {
+  ensure_runtime_packages
+  apt_install xvfb xdotool x11-utils bc
+}
+
+# Tests that open the real window need a display; give them a private one.
+start_display() {
+  if [ -n "${DISPLAY:-}" ] && xdpyinfo >/dev/null 2>&1; then return 0; fi
+  command -v Xvfb >/dev/null 2>&1 || return 0
+  local n=$((90 + RANDOM % 100))
+  Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+  XVFB_PID=$!
+  export DISPLAY=":$n"
+  trap 'kill $XVFB_PID 2>/dev/null' EXIT
+  for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+}
