@@ -58,22 +58,38 @@ public abstract class Component
         m_sceneObject = owner;
     }
 
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnActivate() { }
+    protected virtual void OnActivate() { }
 
-    protected internal virtual void OnFirstFrame() { }
+    protected virtual void OnFirstFrame() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnLateFrame() { }
+    protected virtual void OnLateFrame() { }
 
-    protected internal virtual void OnDeactivate() { }
+    protected virtual void OnDeactivate() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Told once before the final destroy hooks when the application quits.</summary>
-    protected internal virtual void OnQuit() { }
+    protected virtual void OnQuit() { }
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunActivate() => OnActivate();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunLateFrame() => OnLateFrame();
+
+    internal void RunDeactivate() => OnDeactivate();
+
+    internal void RunDestroy() => OnDestroy();
+
+    internal void RunQuit() => OnQuit();
 
     /// <summary>Runs the routine's first step now; it then resumes once per frame or after its waits.</summary>
     public Routine? StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);

@@ -27,7 +27,7 @@ public sealed class Lifecycle
     {
         if (component.IsCreated || component.IsDestroyed) return;
         component.IsCreated = true;
-        Call(component, static c => c.OnCreate(), "OnCreate");
+        Call(component, static c => c.RunCreate(), "OnCreate");
     }
 
     /// <summary>Starts or stops the component's running state to match its object and switch.</summary>
@@ -50,11 +50,11 @@ public sealed class Lifecycle
                 component.FirstFrameQueued = true;
                 m_firstFrame.Add(component);
             }
-            Call(component, static c => c.OnActivate(), "OnActivate");
+            Call(component, static c => c.RunActivate(), "OnActivate");
         }
         else
         {
-            Call(component, static c => c.OnDeactivate(), "OnDeactivate");
+            Call(component, static c => c.RunDeactivate(), "OnDeactivate");
         }
     }
 
@@ -119,8 +119,8 @@ public sealed class Lifecycle
     {
         if (component.FrameListIndex >= 0) return;
         var type = component.GetType();
-        var frame = Overrides(type, nameof(Component.OnFrame));
-        var late = Overrides(type, nameof(Component.OnLateFrame));
+        var frame = Overrides(type, "OnFrame");
+        var late = Overrides(type, "OnLateFrame");
         component.FrameListIndex = frame || late ? 1 : 0;
         if (frame) m_frame.Add(component);
         if (late) m_lateFrame.Add(component);
@@ -141,7 +141,7 @@ public sealed class Lifecycle
             component.FirstFrameQueued = false;
             if (!component.IsRunning || component.FirstFrameDone) continue;
             component.FirstFrameDone = true;
-            Call(component, static c => c.OnFirstFrame(), "OnFirstFrame");
+            Call(component, static c => c.RunFirstFrame(), "OnFirstFrame");
         }
         m_firstFrame.Clear();
     }
@@ -153,7 +153,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var component = m_frame[i];
-            if (component.IsRunning && component.FirstFrameDone) Call(component, static c => c.OnFrame(), "OnFrame");
+            if (component.IsRunning && component.FirstFrameDone) Call(component, static c => c.RunFrame(), "OnFrame");
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var component = m_lateFrame[i];
-            if (component.IsRunning && component.FirstFrameDone) Call(component, static c => c.OnLateFrame(), "OnLateFrame");
+            if (component.IsRunning && component.FirstFrameDone) Call(component, static c => c.RunLateFrame(), "OnLateFrame");
         }
     }
 
@@ -228,13 +228,13 @@ public sealed class Lifecycle
         if (component.IsRunning)
         {
             component.IsRunning = false;
-            Call(component, static c => c.OnDeactivate(), "OnDeactivate");
+            Call(component, static c => c.RunDeactivate(), "OnDeactivate");
         }
         m_world.Routines.StopAll(component);
         m_world.DelayedCalls.CancelAll(component);
         component.IsDestroyed = true;
         m_frameListDirty = true;
-        if (component.IsCreated) Call(component, static c => c.OnDestroy(), "OnDestroy");
+        if (component.IsCreated) Call(component, static c => c.RunDestroy(), "OnDestroy");
     }
 
     internal void Call(Component component, Action<Component> hook, string name)

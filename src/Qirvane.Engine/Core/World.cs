@@ -143,7 +143,7 @@ public sealed class World
         var all = new List<Component>();
         FindAll(all, includeInactive: true);
         foreach (var component in all)
-            if (component.IsCreated) Lifecycle.Call(component, static c => c.OnQuit(), "OnQuit");
+            if (component.IsCreated) Lifecycle.Call(component, static c => c.RunQuit(), "OnQuit");
         Quitting?.Invoke();
         foreach (var scene in m_scenes.Append(SurvivorScene).ToList())
             foreach (var root in scene.Roots.ToList()) Lifecycle.DestroyNow(root);
