@@ -125,19 +125,19 @@ public sealed class ArchiveTests : IDisposable
             case 1:
                 return [.. good, .. new byte[random.Next(1, 9)]];
             case 2:
-            {
-                // Lengths and counts in the header, made huge or small.
-                var bad = (byte[])good.Clone();
-                BitConverter.GetBytes(random.Next(2) == 0 ? uint.MaxValue : (uint)random.Next(200)).CopyTo(bad, 8 + 4 * random.Next(3));
-                return bad;
-            }
+                {
+                    // Lengths and counts in the header, made huge or small.
+                    var bad = (byte[])good.Clone();
+                    BitConverter.GetBytes(random.Next(2) == 0 ? uint.MaxValue : (uint)random.Next(200)).CopyTo(bad, 8 + 4 * random.Next(3));
+                    return bad;
+                }
             default:
-            {
-                var bad = (byte[])good.Clone();
-                var flips = random.Next(1, 4);
-                for (var i = 0; i < flips; i++) bad[random.Next(bad.Length)] ^= (byte)(1 << random.Next(8));
-                return bad;
-            }
+                {
+                    var bad = (byte[])good.Clone();
+                    var flips = random.Next(1, 4);
+                    for (var i = 0; i < flips; i++) bad[random.Next(bad.Length)] ^= (byte)(1 << random.Next(8));
+                    return bad;
+                }
         }
     }
 

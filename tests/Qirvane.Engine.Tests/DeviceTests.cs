@@ -119,6 +119,12 @@ public sealed class DeviceTests : IDisposable
         Assert.True(device.Restart());
         Assert.True(restarted);
         Assert.False(prefs.IsDirty);
+
+        device.PersistentDataPath = m_folder;
+        var own = device.OpenPreferences();
+        own.SetInt("CameraView", 2);
+        host.World.Quit();
+        Assert.Equal(2, new Preferences(Path.Combine(m_folder, DeviceServices.PreferencesFileName)).GetInt("CameraView"));
     }
 
     [Theory]

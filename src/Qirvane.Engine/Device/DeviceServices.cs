@@ -20,7 +20,14 @@ public sealed partial class DeviceServices
     {
         m_world = world;
         Language = DetectLanguage(Environment.GetEnvironmentVariable);
+        // Some values are set and never saved on purpose: whatever way the game ends, they reach the disk.
+        world.Quitting += () =>
+        {
+            if (Preferences is { IsDirty: true } preferences) preferences.Save();
+        };
     }
+
+    public const string PreferencesFileName = "preferences.json";
 
     public static DeviceServices Of(World world)
     {
@@ -65,6 +72,9 @@ public sealed partial class DeviceServices
 
     /// <summary>Saved before quitting and before restarting, so that values set without a save are not lost.</summary>
     public Preferences? Preferences { get; set; }
+
+    /// <summary>Reads the preferences file of the data folder and keeps it as <see cref="Preferences"/>.</summary>
+    public Preferences OpenPreferences() => Preferences = new Preferences(Path.Combine(PersistentDataPath, PreferencesFileName));
 
     public Action? QuitHandler { get; set; }
 

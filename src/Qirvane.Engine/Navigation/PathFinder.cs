@@ -11,6 +11,11 @@ internal sealed class PathFinder
     const double SameSquared = 1e-8;
     const double CollinearDistance = 1e-4;
 
+    // Costs between edge midpoints zigzag, so they run well above the straight-line distance the estimate uses.
+    // Weighing the estimate up by about that much keeps the search narrow; the string pull and the corner cutting
+    // straighten what it finds.
+    const float HeuristicWeight = 1.3f;
+
     readonly WalkableMesh m_mesh;
     readonly float[] m_cost;
     readonly int[] m_parent;
@@ -111,7 +116,7 @@ internal sealed class PathFinder
                 m_cost[next] = cost;
                 m_parent[next] = current;
                 m_position[next] = middle;
-                Push(next, next == goal ? cost : cost + Vector3.Distance(middle, to));
+                Push(next, next == goal ? cost : cost + HeuristicWeight * Vector3.Distance(middle, to));
             }
         }
         if (!found) return -1;
@@ -209,13 +214,9 @@ internal sealed class PathFinder
         var anchor = 0;
         while (anchor < count - 1)
         {
+            // Look ahead until the view is blocked: a few short rays rather than many long ones.
             var next = anchor + 1;
-            for (var j = count - 1; j > anchor + 1; j--)
-            {
-                if (SurfaceRay.Cast(m_mesh, corners[anchor], corners[j], out _, out _)) continue;
-                next = j;
-                break;
-            }
+            while (next + 1 < count && !SurfaceRay.Cast(m_mesh, corners[anchor], corners[next + 1], out _, out _)) next++;
             corners[++write] = corners[next];
             anchor = next;
         }
