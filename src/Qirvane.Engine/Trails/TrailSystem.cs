@@ -1,0 +1,43 @@
+using Qirvane.Engine.Animation;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+
+namespace Qirvane.Engine.Trails;
+
+/// <summary>Frame step 8: trails sample where their objects ended up after animation and the late frame hooks.</summary>
+public sealed class TrailSystem : IFrameSystem
+{
+    readonly RunList<Trail> m_trails = new();
+    readonly RunList<WeaponTrail> m_weaponTrails = new();
+
+    public FramePhase Phase => FramePhase.AfterLateFrame;
+
+    public int Order => 0;
+
+    public static TrailSystem Of(World world)
+    {
+        if (world.TryGetService<TrailSystem>() is { } system) return system;
+        system = new TrailSystem();
+        world.SetService(system);
+        world.AddSystem(system);
+        return system;
+    }
+
+    public void Run(World world)
+    {
+        var now = world.Clock.Time;
+        var camera = Camera.Main;
+        var eye = camera is null ? new Vector3(0f, 0f, -1000f) : camera.Transform.Position;
+        m_trails.ForEach((now, eye), static (t, s) => t.Sample(s.now, s.eye), "trail");
+        m_weaponTrails.ForEach((now, world.Clock.DeltaTime), static (t, s) => t.Sample(s.now, s.DeltaTime), "weapon trail");
+    }
+
+    internal void Add(Trail trail) => m_trails.Add(trail);
+
+    internal void Remove(Trail trail) => m_trails.Remove(trail);
+
+    internal void Add(WeaponTrail trail) => m_weaponTrails.Add(trail);
+
+    internal void Remove(WeaponTrail trail) => m_weaponTrails.Remove(trail);
+}
