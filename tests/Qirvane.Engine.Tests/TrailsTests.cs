@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Trails;
 
 namespace Qirvane.Engine.Tests;
@@ -44,7 +45,12 @@ public sealed class TrailsTests
     {
         using var host = new HeadlessHost();
         var blade = new SceneObject("Sword") { Layer = 9 };
+        var swordMesh = new Mesh("Sword");
+        var sword = blade.AddComponent<MeshRenderer>();
+        sword.Mesh = swordMesh;
         var trail = blade.AddComponent<WeaponTrail>();
+        Assert.Same(swordMesh, sword.Mesh);
+        Assert.NotSame(sword, trail.Renderer);
         trail.TipOffset = new Vector3(0f, 0f, 1f);
         Swing(host, blade, 5);
         Assert.Equal(0, trail.Mesh!.VertexCount);

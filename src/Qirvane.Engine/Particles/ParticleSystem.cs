@@ -24,7 +24,7 @@ public sealed class ParticleSystem : Component
     float m_emitCarry;
     Material? m_material;
     DynamicMeshBuffer? m_mesh;
-    MeshRenderer? m_renderer;
+    ParticleRenderer? m_renderer;
 
     public float Duration { get; set; } = 1f;
 
@@ -78,7 +78,7 @@ public sealed class ParticleSystem : Component
     }
 
     /// <summary>The renderer this emitter added to its object at creation; null before.</summary>
-    public MeshRenderer? Renderer => m_renderer;
+    public ParticleRenderer? Renderer => m_renderer;
 
     /// <summary>The mesh the quads are written into; null before creation.</summary>
     public Mesh? Mesh => m_mesh?.Mesh;
@@ -119,8 +119,8 @@ public sealed class ParticleSystem : Component
 
     protected override void OnCreate()
     {
-        // A renderer of its own: the object may carry other meshes.
-        var renderer = m_renderer = SceneObject.AddComponent<MeshRenderer>();
+        // A renderer of its own type: the object may carry other meshes, and a copy brings this one along.
+        var renderer = m_renderer = SceneObject.GetComponent<ParticleRenderer>() ?? SceneObject.AddComponent<ParticleRenderer>();
         m_mesh = new DynamicMeshBuffer($"{Name} particles");
         renderer.Mesh = m_mesh.Mesh;
         renderer.Material = Material;

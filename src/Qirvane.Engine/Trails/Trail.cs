@@ -14,7 +14,7 @@ public sealed class Trail : Component
 {
     readonly TrailBuffer m_points = new(64);
     DynamicMeshBuffer? m_mesh;
-    MeshRenderer? m_renderer;
+    TrailRenderer? m_renderer;
     Material? m_material;
 
     /// <summary>Seconds a point lasts.</summary>
@@ -58,7 +58,7 @@ public sealed class Trail : Component
         }
     }
 
-    public MeshRenderer? Renderer => m_renderer;
+    public TrailRenderer? Renderer => m_renderer;
 
     public Mesh? Mesh => m_mesh?.Mesh;
 
@@ -66,7 +66,7 @@ public sealed class Trail : Component
 
     protected override void OnCreate()
     {
-        m_renderer = SceneObject.AddComponent<MeshRenderer>();
+        m_renderer = SceneObject.GetComponent<TrailRenderer>() ?? SceneObject.AddComponent<TrailRenderer>();
         m_mesh = new DynamicMeshBuffer($"{Name} trail");
         m_renderer.Mesh = m_mesh.Mesh;
         m_renderer.Material = Material;
@@ -92,16 +92,16 @@ public sealed class Trail : Component
         var head = Transform.Position;
         if (Emitting && (m_points.Count == 0 || (head - m_points.Newest.A).LengthSquared >= MinVertexDistance * MinVertexDistance))
             m_points.Add(new TrailPoint { A = head, B = head, Time = now });
-        Write(head, cameraPosition);
+        Write(now, head, cameraPosition);
     }
 
-    void Write(Vector3 head, Vector3 cameraPosition)
+    void Write(double now, Vector3 head, Vector3 cameraPosition)
     {
         if (m_mesh is null) return;
         var lossy = Transform.LossyScale;
         m_mesh.Begin(Transform.WorldToLocal, lossy.X * lossy.Y * lossy.Z == 0f);
         var count = m_points.Count;
-        // Written from the head to the tail; the head follows the object between points.
+        // Written from the head to the tail; the head follows the object between points. Width and colour go by age.
         var total = count + (Emitting && count > 0 ? 1 : 0);
         if (total >= 2)
         {
@@ -109,7 +109,7 @@ public sealed class Trail : Component
             for (var i = 0; i < total; i++)
             {
                 var position = HeadFirst(i, count, head);
-                var along = (float)i / (total - 1);
+                var along = Time > 0f ? Math.Clamp((float)((now - BornAt(i, count, now)) / Time), 0f, 1f) : 1f;
                 var next = HeadFirst(Math.Min(i + 1, total - 1), count, head);
                 var before = HeadFirst(Math.Max(i - 1, 0), count, head);
                 var direction = (next - before).Normalized;
@@ -134,5 +134,15 @@ public sealed class Trail : Component
             i--;
         }
         return m_points[count - 1 - i].A;
+    }
+
+    double BornAt(int i, int count, double now)
+    {
+        if (Emitting && count > 0)
+        {
+            if (i == 0) return now;
+            i--;
+        }
+        return m_points[count - 1 - i].Time;
     }
 }

@@ -16,7 +16,7 @@ public sealed class WeaponTrail : Component
 
     readonly TrailBuffer m_samples = new(32);
     DynamicMeshBuffer? m_mesh;
-    MeshRenderer? m_renderer;
+    WeaponTrailRenderer? m_renderer;
     Material? m_material;
     bool m_emitting;
     float m_fadeLeft;
@@ -56,7 +56,7 @@ public sealed class WeaponTrail : Component
         }
     }
 
-    public MeshRenderer? Renderer => m_renderer;
+    public WeaponTrailRenderer? Renderer => m_renderer;
 
     public Mesh? Mesh => m_mesh?.Mesh;
 
@@ -87,7 +87,7 @@ public sealed class WeaponTrail : Component
 
     protected override void OnCreate()
     {
-        m_renderer = SceneObject.AddComponent<MeshRenderer>();
+        m_renderer = SceneObject.GetComponent<WeaponTrailRenderer>() ?? SceneObject.AddComponent<WeaponTrailRenderer>();
         m_mesh = new DynamicMeshBuffer($"{Name} weapon trail");
         m_renderer.Mesh = m_mesh.Mesh;
         m_renderer.Material = Material;
