@@ -12,6 +12,8 @@ public sealed class AnimationSystem : IFrameSystem
     readonly RunList<ClipPlayer> m_clipPlayers = new();
     readonly RunList<CutscenePlayer> m_cutscenes = new();
 
+    internal AnimationSystem() { }
+
     public FramePhase Phase => FramePhase.Advance;
 
     public int Order => 0;
@@ -21,10 +23,8 @@ public sealed class AnimationSystem : IFrameSystem
     public static AnimationSystem Of(World world)
     {
         if (world.TryGetService<AnimationSystem>() is { } system) return system;
-        system = new AnimationSystem();
-        world.SetService(system);
-        world.AddSystem(system);
-        return system;
+        MotionSystems.Install(world);
+        return world.GetService<AnimationSystem>();
     }
 
     public void Run(World world)

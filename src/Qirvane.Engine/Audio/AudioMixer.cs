@@ -18,6 +18,8 @@ public sealed class AudioMixer : IFrameSystem
     float[] m_buffer = new float[4096];
     double m_frameCarry;
 
+    internal AudioMixer() { }
+
     public FramePhase Phase => FramePhase.Advance;
 
     public int Order => 20;
@@ -30,10 +32,8 @@ public sealed class AudioMixer : IFrameSystem
     public static AudioMixer Of(World world)
     {
         if (world.TryGetService<AudioMixer>() is { } mixer) return mixer;
-        mixer = new AudioMixer();
-        world.SetService(mixer);
-        world.AddSystem(mixer);
-        return mixer;
+        MotionSystems.Install(world);
+        return world.GetService<AudioMixer>();
     }
 
     public void Run(World world)

@@ -12,7 +12,7 @@ public sealed class ParticleSimulation : IFrameSystem
 {
     readonly RunList<ParticleSystem> m_systems = new();
 
-    ParticleSimulation() => Drawing = new ParticleDrawing(this);
+    internal ParticleSimulation() => Drawing = new ParticleDrawing(this);
 
     public FramePhase Phase => FramePhase.Advance;
 
@@ -25,11 +25,8 @@ public sealed class ParticleSimulation : IFrameSystem
     public static ParticleSimulation Of(World world)
     {
         if (world.TryGetService<ParticleSimulation>() is { } simulation) return simulation;
-        simulation = new ParticleSimulation();
-        world.SetService(simulation);
-        world.AddSystem(simulation);
-        world.AddSystem(simulation.Drawing);
-        return simulation;
+        MotionSystems.Install(world);
+        return world.GetService<ParticleSimulation>();
     }
 
     public void Run(World world) => m_systems.ForEach(world.Clock.DeltaTime, static (p, s) => p.Advance(s), "particles");

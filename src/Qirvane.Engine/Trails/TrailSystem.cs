@@ -11,6 +11,8 @@ public sealed class TrailSystem : IFrameSystem
     readonly RunList<Trail> m_trails = new();
     readonly RunList<WeaponTrail> m_weaponTrails = new();
 
+    internal TrailSystem() { }
+
     public FramePhase Phase => FramePhase.AfterLateFrame;
 
     public int Order => 0;
@@ -18,10 +20,8 @@ public sealed class TrailSystem : IFrameSystem
     public static TrailSystem Of(World world)
     {
         if (world.TryGetService<TrailSystem>() is { } system) return system;
-        system = new TrailSystem();
-        world.SetService(system);
-        world.AddSystem(system);
-        return system;
+        MotionSystems.Install(world);
+        return world.GetService<TrailSystem>();
     }
 
     public void Run(World world)
