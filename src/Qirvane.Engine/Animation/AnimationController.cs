@@ -113,7 +113,9 @@ public sealed class AnimationController : Component
     internal void Advance(float seconds)
     {
         if (m_current is null) return;
-        var delta = MathF.Max(0f, seconds * MathF.Max(0f, Speed));
+        // Negative or undefined speeds and steps count as a standstill.
+        var delta = seconds * Speed;
+        if (!(delta > 0f)) delta = 0f;
         var currentFrom = m_currentTime;
         var nextFrom = m_nextTime;
         var source = m_current;
