@@ -110,6 +110,10 @@ public class rtDataMethod
     /// <summary>The tables that have an allocator, in registration order.</summary>
     public IReadOnlyCollection<rtDataEnum.TABLE> GetAllocTables() => m_dicAlloc.Keys;
 
+    /// <summary>A new row of the table's class that the registry does not keep; null for a table without a class.</summary>
+    public rtData? NewRow(rtDataEnum.TABLE eTable, int nIndex) =>
+        m_dicAlloc.TryGetValue(eTable, out var alloc) ? alloc(eTable, nIndex) : null;
+
     /// <summary>Tears the registry down; it finds nothing and loads nothing afterwards.</summary>
     public virtual bool UnInit()
     {
