@@ -48,6 +48,20 @@ public sealed class ContainerLoadTests
     }
 
     [Fact]
+    public void AnEnvelopeWithAnEmptyKeyVectorOrCiphertextIsRefusedNotThrown()
+    {
+        var cipher = CryptoAES.Encrypt(new ContainerFixture().Plain(), ContainerFixture.Key, ContainerFixture.Iv);
+        byte[][] files =
+        [
+            ContainerFixture.WrapCipher(cipher, [], ContainerFixture.Iv),
+            ContainerFixture.WrapCipher(cipher, ContainerFixture.Key, []),
+            ContainerFixture.WrapCipher([], ContainerFixture.Key, ContainerFixture.Iv),
+        ];
+        foreach (var file in files)
+            Assert.False(ContainerFixture.NewRegistry().LoadFromBinary(file, file.Length, false));
+    }
+
+    [Fact]
     public void TheVersionMustMatch()
     {
         Assert.Equal("file version mismatched!! : file(201612261225) : engine(201612261226)",

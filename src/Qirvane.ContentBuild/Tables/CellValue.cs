@@ -39,13 +39,13 @@ public static class CellValue
         var culture = CultureInfo.InvariantCulture;
         return Type.GetTypeCode(type) switch
         {
-            TypeCode.Byte => byte.Parse(text, integer, culture),
-            TypeCode.Int16 => short.Parse(text, integer, culture),
-            TypeCode.Int32 => int.Parse(text, integer, culture),
-            TypeCode.Int64 => long.Parse(text, integer, culture),
-            TypeCode.UInt64 => ulong.Parse(text, NumberStyles.None, culture),
-            TypeCode.Single => float.Parse(text, real, culture),
-            TypeCode.Double => double.Parse(text, real, culture),
+            TypeCode.Byte => (object)byte.Parse(text, integer, culture),
+            TypeCode.Int16 => (object)short.Parse(text, integer, culture),
+            TypeCode.Int32 => (object)int.Parse(text, integer, culture),
+            TypeCode.Int64 => (object)long.Parse(text, integer, culture),
+            TypeCode.UInt64 => (object)ulong.Parse(text, NumberStyles.None, culture),
+            TypeCode.Single => (object)float.Parse(text, real, culture),
+            TypeCode.Double => (object)double.Parse(text, real, culture),
             _ => throw new FormatException($"a field of type {type.Name} cannot come from a table source"),
         };
     }

@@ -192,7 +192,7 @@ public sealed class TableSet
             if (result == rtDataEnum.Error.LinkOneIsOnlyOneLink)
                 m_problems.Add($"{where}: {linkName} holds one row; '{anchor}' is a second");
             else if (result != rtDataEnum.Error.Success)
-                m_problems.Add($"{where}: {linkName}: {m_sources[candidates[0]]} is no {link.TargetType.Name}");
+                m_problems.Add($"{where}: {linkName}: {rtDataEnum.TableName(candidates[0].Table)}({index}) is no {link.TargetType.Name}");
         }
         m_pending.Clear();
     }
