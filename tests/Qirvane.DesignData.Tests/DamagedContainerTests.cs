@@ -25,7 +25,8 @@ public sealed class DamagedContainerTests
         var buff = new rtDataBuff(rtDataEnum.TABLE.Buff, 20) { m_strBuffValue = "[301:302]", m_eBuffKind = CommDefine.BuffKind.BK_Debuff };
         var monster = new rtDataMonster(rtDataEnum.TABLE.Monster, 30)
         {
-            m_arrayAbilityType = [CommDefine.AbilityType.AT_HP, CommDefine.AbilityType.AT_Lucky], m_arrayAbilityValue = [1, 2, 3],
+            m_arrayAbilityType = [CommDefine.AbilityType.AT_HP, CommDefine.AbilityType.AT_Lucky],
+            m_arrayAbilityValue = [1, 2, 3],
         };
         var equip = new rtDataEquip(rtDataEnum.TABLE.Equip, 3000) { m_arrEquipDummyName = ["hand_r", "back", "몸"], m_ModelName = "sword" };
         var box = new rtDataRandomBoxItem(rtDataEnum.TABLE.RandomboxItem, 3001) { m_arrayEquipTypeRate = [5, 5], m_arrayEquipGrade = [CommDefine.EquipGradeType.EGT_Hero] };

@@ -145,9 +145,21 @@ public sealed class ValueCodecTests
     {
         var written = new AllKinds
         {
-            L = -5_000_000_000, UL = ulong.MaxValue, I = -7, S = -300, D = Math.PI, F = 1.5f, B = 200, Flag = true,
-            Text = "Über", Table = (rtDataEnum.TABLE)777, Ints = [4, -4], Floats = [0.25f], Texts = ["a", "", "ü"],
-            Kind = CommDefine.BuffKind.BK_Debuff, Slots = [CommDefine.EquipType.ET_Ring, CommDefine.EquipType.ET_Wing],
+            L = -5_000_000_000,
+            UL = ulong.MaxValue,
+            I = -7,
+            S = -300,
+            D = Math.PI,
+            F = 1.5f,
+            B = 200,
+            Flag = true,
+            Text = "Über",
+            Table = (rtDataEnum.TABLE)777,
+            Ints = [4, -4],
+            Floats = [0.25f],
+            Texts = ["a", "", "ü"],
+            Kind = CommDefine.BuffKind.BK_Debuff,
+            Slots = [CommDefine.EquipType.ET_Ring, CommDefine.EquipType.ET_Wing],
         };
         var bytes = Written(c => written.Run(ENCODEDECODE.Encode, c), out var error);
         Assert.False(error);
