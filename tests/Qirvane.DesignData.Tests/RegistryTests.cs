@@ -108,8 +108,11 @@ public sealed class RegistryTests
     [Fact]
     public void TheHolderReplacesItsRegistryAsAWhole()
     {
-        var holder = new theManagerData();
+        // The only test that touches the process-wide holder.
+        var holder = theManagerData.Instance;
+        Assert.Same(holder, theManagerData.Instance);
         var bytes = new ContainerFixture().Row(new rtDataCurrency(rtDataEnum.TABLE.Currency, 1001)).Bytes();
+        holder.UnInit();
         Assert.False(holder.Load(bytes, bytes.Length, false));
 
         var first = new rtDataMethod();
@@ -117,10 +120,15 @@ public sealed class RegistryTests
         Assert.True(holder.Load(bytes, bytes.Length, false));
         Assert.NotNull(first.GetData(rtDataEnum.TABLE.Currency, 1001));
 
-        holder.Init(new rtDataMethod());
+        var second = new rtDataMethod();
+        holder.Init(second);
         Assert.Null(first.GetData(rtDataEnum.TABLE.Currency, 1001));
+        holder.Init(second);
+        Assert.Same(second, theManagerData.Method);
+        Assert.True(holder.Load(bytes, bytes.Length, false));
+
         holder.Init("not a registry");
+        Assert.Null(theManagerData.Method);
         Assert.False(holder.Load(bytes, bytes.Length, false));
-        Assert.Same(theManagerData.Instance, theManagerData.Instance);
     }
 }

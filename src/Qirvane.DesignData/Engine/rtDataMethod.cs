@@ -30,9 +30,13 @@ public class rtDataMethod
     /// <summary>True once a template file has been loaded completely.</summary>
     public bool IsLoaded => m_isLoaded;
 
-    /// <summary>Registers the allocator of every row class, then runs <see cref="InitPatch"/>.</summary>
+    /// <summary>
+    /// Registers the allocator of every row class, then runs <see cref="InitPatch"/>. A registry that was torn down
+    /// comes back empty and usable, so handing the current registry to its holder again does not leave it dead.
+    /// </summary>
     public virtual void Init()
     {
+        m_isTornDown = false;
         AddAlloc(rtDataEnum.TABLE.LanguageEnglish, rtDataLanguageEnglish.Alloc);
         AddAlloc(rtDataEnum.TABLE.LanguageKorean, rtDataLanguageKorean.Alloc);
         AddAlloc(rtDataEnum.TABLE.LanguageJapanese, rtDataLanguageJapanese.Alloc);
@@ -222,7 +226,7 @@ public class rtDataMethod
         string key = string.Empty, value = string.Empty;
         TableLoadException Fail(string message) => new($"message : {message}, Key : {key}, Value : {value}");
 
-        if ((int)language <= (int)rtDataEnum.TABLE.LanguageBegin - 1)
+        if ((int)language < (int)rtDataEnum.TABLE.LanguageBegin)
             throw Fail("입력한 테이블이 언어가 아닙니다.");
         if (!m_dicTable.TryGetValue(language, out var rows))
             throw Fail("해당 언어파일을 먼저 로딩하세요");
