@@ -72,12 +72,12 @@ public sealed class CsvFile
             }
         }
         if (quoted)
-            throw new TableBuildException([$"{path}:{recordLine}: a quoted field is not closed"]);
+            throw new TableBuildException([new TableProblem(path, recordLine, "a quoted field is not closed")]);
         if (field.Length > 0 || fields.Count > 0)
             EndRecord();
 
         if (records.Count == 0)
-            throw new TableBuildException([$"{path}:1: the file has no header"]);
+            throw new TableBuildException([new TableProblem(path, 1, "the file has no header")]);
         var header = records[0].Fields.Select(h => h.Trim()).ToArray();
         return new CsvFile(path, header, records.Skip(1).ToArray());
     }

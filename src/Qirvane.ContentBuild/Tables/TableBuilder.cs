@@ -12,20 +12,10 @@ public static class TableBuilder
     public static TableBuildResult Build(string csvFolder, string outputFile)
     {
         var result = new TableSet().AddCsvFolder(csvFolder).Build();
-        WriteFile(outputFile, result.Bytes);
+        Pipeline.BuildContext.WriteAtomically(Path.GetFullPath(outputFile), result.Bytes);
         return result;
     }
 
     /// <summary>Builds a container from rows whose links already point at rows of the same list.</summary>
     public static TableBuildResult Build(IEnumerable<rtData> rows) => new TableSet().AddRange(rows).Build();
-
-    // Written beside the target and moved over it, so a reader never sees half a file.
-    internal static void WriteFile(string path, byte[] bytes)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
-    }
 }

@@ -13,9 +13,9 @@ public sealed class TableSet
 {
     private readonly rtDataMethod m_classes = new();
     private readonly List<rtData> m_rows = [];
-    private readonly Dictionary<rtData, string> m_sources = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(rtData Owner, string Link, string Anchor, string Source)> m_pending = [];
-    private readonly List<string> m_problems = [];
+    private readonly Dictionary<rtData, TableSource> m_sources = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(rtData Owner, string Link, string Anchor, TableSource Source)> m_pending = [];
+    private readonly List<TableProblem> m_problems = [];
 
     public TableSet() => m_classes.Init();
 
@@ -26,10 +26,13 @@ public sealed class TableSet
         m_classes.NewRow(table, index) ?? throw new ArgumentException($"table {rtDataEnum.TableName(table)} has no row class", nameof(table));
 
     /// <summary>Adds a row made in code; its links may already hold rows of this set.</summary>
-    public TableSet Add(rtData row, string? source = null)
+    public TableSet Add(rtData row) => Add(row, new TableSource($"{rtDataEnum.TableName(row.Table)}({row.Index})", 0));
+
+    /// <summary>Adds a row read from a source file; problems with it name that file and line.</summary>
+    public TableSet Add(rtData row, TableSource source)
     {
         m_rows.Add(row);
-        m_sources[row] = source ?? $"{rtDataEnum.TableName(row.Table)}({row.Index})";
+        m_sources[row] = source;
         return this;
     }
 
@@ -56,7 +59,7 @@ public sealed class TableSet
         var name = Path.GetFileNameWithoutExtension(file.Path);
         if (ResolveTable(name) is not { } table)
         {
-            m_problems.Add($"{file.Path}:1: no table is named '{name}'");
+            Problem(new(file.Path, 1), $"no table is named '{name}'");
             return this;
         }
         var prototype = m_classes.NewRow(table, 0)!;
@@ -66,7 +69,7 @@ public sealed class TableSet
         {
             var header = file.Header[c];
             if (file.Header.Take(c).Contains(header, StringComparer.Ordinal))
-                m_problems.Add($"{file.Path}:1: column '{header}' appears twice");
+                Problem(new(file.Path, 1), $"column '{header}' appears twice");
             else if (header == "Index")
                 indexColumn = c;
             else if (prototype.Links?.ContainsKey(header) == true)
@@ -74,26 +77,26 @@ public sealed class TableSet
             else if (DataField(prototype.GetType(), header) is { } field)
                 columns.Add((c, field, null));
             else
-                m_problems.Add($"{file.Path}:1: {prototype.GetType().Name} has no field or link named '{header}'");
+                Problem(new(file.Path, 1), $"{prototype.GetType().Name} has no field or link named '{header}'");
         }
         if (indexColumn < 0)
         {
-            m_problems.Add($"{file.Path}:1: the header has no 'Index' column");
+            Problem(new(file.Path, 1), $"the header has no 'Index' column");
             return this;
         }
 
         foreach (var record in file.Records)
         {
-            var where = $"{file.Path}:{record.Line}";
+            var where = new TableSource(file.Path, record.Line);
             if (record.Fields.Count > file.Header.Count)
             {
-                m_problems.Add($"{where}: {record.Fields.Count} cells under {file.Header.Count} columns");
+                Problem(where, $"{record.Fields.Count} cells under {file.Header.Count} columns");
                 continue;
             }
             string Cell(int column) => column < record.Fields.Count ? record.Fields[column] : string.Empty;
             if (!int.TryParse(Cell(indexColumn).Trim(), System.Globalization.CultureInfo.InvariantCulture, out var index))
             {
-                m_problems.Add($"{where}: Index '{Cell(indexColumn)}' is not a whole number");
+                Problem(where, $"Index '{Cell(indexColumn)}' is not a whole number");
                 continue;
             }
             var row = m_classes.NewRow(table, index)!;
@@ -113,13 +116,15 @@ public sealed class TableSet
                 }
                 catch (Exception e) when (e is FormatException or OverflowException)
                 {
-                    m_problems.Add($"{where}: {field!.Name}: {e.Message}");
+                    Problem(where, $"{field!.Name}: {e.Message}");
                 }
             }
             Add(row, where);
         }
         return this;
     }
+
+    private void Problem(TableSource where, string message) => m_problems.Add(new TableProblem(where.File, where.Line, message));
 
     /// <summary>Resolves the CSV anchors, checks the set, writes the container and loads it back.</summary>
     public TableBuildResult Build(string date = "")
@@ -128,7 +133,7 @@ public sealed class TableSet
         CheckRows();
         var isLanguage = m_rows.Count > 0 && m_rows.All(r => r is rtDataLanguage);
         if (m_rows.Any(r => r is rtDataLanguage) && !isLanguage)
-            m_problems.Add("text rows and design rows cannot share one container");
+            Problem(TableSource.None, "text rows and design rows cannot share one container");
         var plain = WritePlain(date);
         if (m_problems.Count > 0)
             throw new TableBuildException([.. m_problems]);
@@ -167,7 +172,7 @@ public sealed class TableSet
             var colon = anchor.LastIndexOf(':');
             if (!int.TryParse(anchor[(colon + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture, out var index))
             {
-                m_problems.Add($"{where}: {linkName}: '{anchor}' is no row index");
+                Problem(where, $"{linkName}: '{anchor}' is no row index");
                 continue;
             }
             if (colon >= 0)
@@ -183,16 +188,16 @@ public sealed class TableSet
             }
             if (candidates.Length != 1)
             {
-                m_problems.Add(candidates.Length == 0
-                    ? $"{where}: {linkName}: no {link.TargetType.Name} row '{anchor}'"
-                    : $"{where}: {linkName}: '{anchor}' names rows of several tables; write it as Table:{index}");
+                Problem(where, candidates.Length == 0
+                    ? $"{linkName}: no {link.TargetType.Name} row '{anchor}'"
+                    : $"{linkName}: '{anchor}' names rows of several tables; write it as Table:{index}");
                 continue;
             }
             var result = link.AppendLinkData(index, candidates[0]);
             if (result == rtDataEnum.Error.LinkOneIsOnlyOneLink)
-                m_problems.Add($"{where}: {linkName} holds one row; '{anchor}' is a second");
+                Problem(where, $"{linkName} holds one row; '{anchor}' is a second");
             else if (result != rtDataEnum.Error.Success)
-                m_problems.Add($"{where}: {linkName}: {rtDataEnum.TableName(candidates[0].Table)}({index}) is no {link.TargetType.Name}");
+                Problem(where, $"{linkName}: {rtDataEnum.TableName(candidates[0].Table)}({index}) is no {link.TargetType.Name}");
         }
         m_pending.Clear();
     }
@@ -207,26 +212,26 @@ public sealed class TableSet
         {
             var where = m_sources[row];
             if (m_classes.NewRow(row.Table, row.Index) is not { } expected)
-                m_problems.Add($"{where}: table {rtDataEnum.TableName(row.Table)} has no row class");
+                Problem(where, $"table {rtDataEnum.TableName(row.Table)} has no row class");
             else if (expected.GetType() != row.GetType())
-                m_problems.Add($"{where}: a {row.GetType().Name} cannot be stored as a row of {rtDataEnum.TableName(row.Table)}, whose rows are {expected.GetType().Name}");
+                Problem(where, $"a {row.GetType().Name} cannot be stored as a row of {rtDataEnum.TableName(row.Table)}, whose rows are {expected.GetType().Name}");
 
             if (!byTable.TryAdd(Macro.MakeLong((int)row.Table, row.Index), row))
-                m_problems.Add($"{where}: index {row.Index} is already a row of {rtDataEnum.TableName(row.Table)} ({m_sources[byTable[Macro.MakeLong((int)row.Table, row.Index)]]})");
+                Problem(where, $"index {row.Index} is already a row of {rtDataEnum.TableName(row.Table)} ({m_sources[byTable[Macro.MakeLong((int)row.Table, row.Index)]]})");
             else if (rtDataEnum.GroupOf(row.Table) is var group && group != rtDataEnum.GROUP.None
                      && !byGroup.TryAdd(Macro.MakeLong((byte)group, row.Index), row))
-                m_problems.Add($"{where}: index {row.Index} is already used in the {group} group ({m_sources[byGroup[Macro.MakeLong((byte)group, row.Index)]]})");
+                Problem(where, $"index {row.Index} is already used in the {group} group ({m_sources[byGroup[Macro.MakeLong((byte)group, row.Index)]]})");
 
             var key = row switch { rtDataKeyValue k => k.m_strKey, rtDataLanguage l => l.m_strKey, _ => null };
             if (key is not null && !keys.TryAdd((row.Table, key), row))
-                m_problems.Add($"{where}: key '{key}' is already given ({m_sources[keys[(row.Table, key)]]})");
+                Problem(where, $"key '{key}' is already given ({m_sources[keys[(row.Table, key)]]})");
 
             foreach (var (name, link) in row.Links ?? [])
             {
                 foreach (var target in link.GetLinkList() ?? [])
                 {
                     if (!members.Contains(target))
-                        m_problems.Add($"{where}: {name} links {rtDataEnum.TableName(target.Table)}({target.Index}), which is not in the set");
+                        Problem(where, $"{name} links {rtDataEnum.TableName(target.Table)}({target.Index}), which is not in the set");
                 }
             }
         }
@@ -246,7 +251,7 @@ public sealed class TableSet
             if (!row.EncodeDecode(encode, coder) && !spoiled)
             {
                 spoiled = true;
-                m_problems.Add($"{m_sources[row]}: a text of 2000 bytes or more, or an array of more than {rtDataEncodeDecode.MaxArrayCount} items");
+                Problem(m_sources[row], $"a text of 2000 bytes or more, or an array of more than {rtDataEncodeDecode.MaxArrayCount} items");
             }
         }
 
@@ -303,16 +308,16 @@ public sealed class TableSet
         {
             if (!loaded.LoadFromBinary(bytes, bytes.Length, isLanguage))
             {
-                m_problems.Add("the written container is refused by the loader");
+                Problem(TableSource.None, "the written container is refused by the loader");
                 return loaded;
             }
             foreach (var row in m_rows)
             {
                 var back = loaded.GetData(row.Table, row.Index);
                 if (back is null || back.GetType() != row.GetType() || !Encoded(back).AsSpan().SequenceEqual(Encoded(row)))
-                    m_problems.Add($"{m_sources[row]}: the row does not load back as written");
+                    Problem(m_sources[row], $"the row does not load back as written");
                 else if (!SameLinks(row, back))
-                    m_problems.Add($"{m_sources[row]}: the row's links do not load back as written");
+                    Problem(m_sources[row], $"the row's links do not load back as written");
             }
             if (isLanguage)
             {
@@ -322,7 +327,7 @@ public sealed class TableSet
         }
         catch (TableLoadException e)
         {
-            m_problems.Add($"the written container does not load: {e.Message}");
+            Problem(TableSource.None, $"the written container does not load: {e.Message}");
         }
         return loaded;
     }

@@ -23,27 +23,27 @@ public static class TextTableBuilder
         var files = Directory.GetFiles(textFolder, "*.csv").Order(StringComparer.Ordinal).Select(CsvFile.Read).ToList();
         var results = Build(files);
         for (var i = 0; i < Languages.Count; i++)
-            TableBuilder.WriteFile(Path.Combine(outputFolder, Languages[i].FileName), results[i].Bytes);
+            Pipeline.BuildContext.WriteAtomically(Path.Combine(Path.GetFullPath(outputFolder), Languages[i].FileName), results[i].Bytes);
         return results;
     }
 
     /// <summary>The four containers, in the order of <see cref="Languages"/>.</summary>
     public static IReadOnlyList<TableBuildResult> Build(IEnumerable<CsvFile> files)
     {
-        var problems = new List<string>();
+        var problems = new List<TableProblem>();
         var sets = Languages.Select(_ => new TableSet()).ToArray();
         var index = 0;
         foreach (var file in files)
         {
             if (file.Header.Count < 1 + Languages.Count)
-                problems.Add($"{file.Path}:1: a text file has the columns key, English, Korean, Japanese and Simplified Chinese");
+                problems.Add(new(file.Path, 1, "a text file has the columns key, English, Korean, Japanese and Simplified Chinese"));
             foreach (var record in file.Records)
             {
-                var where = $"{file.Path}:{record.Line}";
+                var where = new TableSource(file.Path, record.Line);
                 var key = record.Fields[0].Trim();
                 if (key.Length == 0)
                 {
-                    problems.Add($"{where}: the key is empty");
+                    problems.Add(new(file.Path, record.Line, "the key is empty"));
                     continue;
                 }
                 index++;

@@ -84,7 +84,7 @@ public sealed class CsvTableTests : IDisposable
         Write("Monster.csv", "Index\n7\n");
         Write(file, text);
         var error = Assert.ThrowsAny<TableBuildException>(() => TableBuilder.Build(m_folder, Path.Combine(m_folder, "TemplateData.bytes")));
-        Assert.Contains(error.Problems, p => p.Contains(problem, StringComparison.Ordinal));
+        Assert.Contains(error.Problems, p => p.ToString().Contains(problem, StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(m_folder, "TemplateData.bytes")));
     }
 
@@ -98,9 +98,9 @@ public sealed class CsvTableTests : IDisposable
         var mixed = new rtDataLanguageEnglish(rtDataEnum.TABLE.LanguageEnglish, 4);
 
         var error = Assert.Throws<TableBuildException>(() => TableBuilder.Build([longText, wrongClass, skill, mixed]));
-        Assert.Contains(error.Problems, p => p.StartsWith("Buff(1): a text of 2000 bytes or more", StringComparison.Ordinal));
-        Assert.Contains(error.Problems, p => p.StartsWith("Skill(2): a rtDataBuff cannot be stored as a row of Skill", StringComparison.Ordinal));
-        Assert.Contains(error.Problems, p => p == "Skill(3): linkBuff links Buff(9), which is not in the set");
-        Assert.Contains(error.Problems, p => p == "text rows and design rows cannot share one container");
+        Assert.Contains(error.Problems, p => p.ToString().StartsWith("Buff(1): a text of 2000 bytes or more", StringComparison.Ordinal));
+        Assert.Contains(error.Problems, p => p.ToString().StartsWith("Skill(2): a rtDataBuff cannot be stored as a row of Skill", StringComparison.Ordinal));
+        Assert.Contains(error.Problems, p => p.ToString() == "Skill(3): linkBuff links Buff(9), which is not in the set");
+        Assert.Contains(error.Problems, p => p.ToString() == "text rows and design rows cannot share one container");
     }
 }

@@ -29,7 +29,7 @@ public sealed class TextTableTests
     {
         var again = CsvFile.Parse("again.csv", "key,en,ko,ja,zh\n\n$strKey_UI_OK,Fine,좋아,良い,好\n");
         var error = Assert.Throws<TableBuildException>(() => TextTableBuilder.Build([Menu, again]));
-        Assert.Contains("again.csv:3: key '$strKey_UI_OK' is already given (menu.csv:2)", error.Problems);
+        Assert.Contains("again.csv:3: key '$strKey_UI_OK' is already given (menu.csv:2)", error.Problems.Select(p => p.ToString()));
     }
 
     [Fact]
