@@ -133,6 +133,24 @@ public sealed class ParticlesTests
         Assert.False(root.IsAlive);
     }
 
+    [Theory]
+    [InlineData(SimulationSpace.Local, 5f)]
+    [InlineData(SimulationSpace.World, 0f)]
+    public void Local_particles_move_with_their_parent_and_world_ones_stay(SimulationSpace space, float expectedX)
+    {
+        using var host = new HeadlessHost();
+        var unit = new SceneObject("Unit");
+        var spark = new ParticleSystem { SimulationSpace = space, Looping = false, EmissionRate = 0f, StartSpeed = 0f, StartLifetime = 5f, Bursts = { new ParticleBurst(0f, 1) } };
+        var obj = Effect(spark, "FX_Buff");
+        obj.Transform.SetParent(unit.Transform);
+        host.Step();
+        unit.Transform.Position = new Vector3(5f, 0f, 0f);
+        host.Step();
+        // The mesh is local to the emitter, so a particle left behind in the world shows at minus the move.
+        var centre = (spark.Mesh!.BoundsMin.X + spark.Mesh.BoundsMax.X) * 0.5f + obj.Transform.Position.X;
+        Assert.Equal(expectedX, centre, 3);
+    }
+
     [Fact]
     public void Particles_become_camera_facing_quads_in_a_dynamic_mesh()
     {
