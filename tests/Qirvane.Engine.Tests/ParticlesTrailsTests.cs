@@ -6,7 +6,7 @@ using Qirvane.Engine.Trails;
 
 namespace Qirvane.Engine.Tests;
 
-public sealed class TrailsTests
+public sealed class ParticlesTrailsTests
 {
     /// <summary>Stops the sibling trail from inside its own create hook, as a model's appearance set-up does.</summary>
     sealed class StopsTrailInCreate : Component
