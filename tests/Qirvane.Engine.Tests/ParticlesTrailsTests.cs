@@ -58,7 +58,8 @@ public sealed class ParticlesTrailsTests
 
         trail.Activate();
         Swing(host, blade, 4);
-        Assert.Equal(8, trail.Mesh.VertexCount);
+        Assert.Equal(4, trail.SampleCount);
+        Assert.Equal(2 * (3 * (trail.Subdivisions + 1) + 1), trail.Mesh.VertexCount);
 
         trail.StopSmoothly();
         Assert.True(trail.IsStopping);

@@ -39,6 +39,9 @@ public sealed class WeaponTrail : Component
     /// <summary>Colour at the newest sample; the oldest fades to clear.</summary>
     public Colour Colour { get; set; } = new(1f, 1f, 1f, 0.8f);
 
+    /// <summary>Points laid on a smooth curve between two samples, so that a fast swing draws an arc, not a fan.</summary>
+    public int Subdivisions { get; set; } = 3;
+
     public bool IsActive => m_emitting;
 
     /// <summary>Stopped and fading out.</summary>
@@ -136,19 +139,35 @@ public sealed class WeaponTrail : Component
         var fade = m_emitting ? 1f : m_fadeTotal > 0f ? m_fadeLeft / m_fadeTotal : 0f;
         if (count >= 2)
         {
-            for (var i = 0; i < count; i++)
+            var steps = Math.Max(0, Subdivisions) + 1;
+            var last = (count - 1) * steps;
+            for (var k = 0; k <= last; k++)
             {
-                ref var sample = ref m_samples[i];
-                var age = Lifetime > 0f ? (float)((m_now - sample.Time) / Lifetime) : 1f;
-                var along = (float)i / (count - 1);
+                var i = Math.Min(k / steps, count - 2);
+                var t = (float)(k - i * steps) / steps;
+                ref var p0 = ref m_samples[Math.Max(i - 1, 0)];
+                ref var p1 = ref m_samples[i];
+                ref var p2 = ref m_samples[i + 1];
+                ref var p3 = ref m_samples[Math.Min(i + 2, count - 1)];
+                var time = p1.Time + (p2.Time - p1.Time) * t;
+                var age = Lifetime > 0f ? (float)((m_now - time) / Lifetime) : 1f;
+                var along = (float)k / last;
                 var tint = Colour;
                 tint.A *= Math.Clamp(1f - age, 0f, 1f) * fade;
                 Colour32 colour = tint;
-                var v = m_mesh.Vertex(sample.A, colour, new Vector2(along, 0f));
-                m_mesh.Vertex(sample.B, colour, new Vector2(along, 1f));
-                if (i > 0) m_mesh.Quad(v - 2, v, v + 1, v - 1);
+                var v = m_mesh.Vertex(CatmullRom(p0.A, p1.A, p2.A, p3.A, t), colour, new Vector2(along, 0f));
+                m_mesh.Vertex(CatmullRom(p0.B, p1.B, p2.B, p3.B, t), colour, new Vector2(along, 1f));
+                if (k > 0) m_mesh.Quad(v - 2, v, v + 1, v - 1);
             }
         }
         m_mesh.End();
+    }
+
+    /// <summary>A point on the smooth curve through p1 (t = 0) and p2 (t = 1), bent by their neighbours.</summary>
+    static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    {
+        var t2 = t * t;
+        var t3 = t2 * t;
+        return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
     }
 }
