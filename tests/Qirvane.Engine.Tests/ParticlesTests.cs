@@ -2,6 +2,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
+using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Trails;
 
 namespace Qirvane.Engine.Tests;
@@ -166,6 +167,33 @@ public sealed class ParticlesTests
         Assert.Same(mesh, spark.Renderer!.Mesh);
         // Vertices are local to the emitter: its own position is not counted twice.
         Assert.True(mesh.BoundsMax.X < 1f && mesh.BoundsMin.X > -1f);
+    }
+
+    [Fact]
+    public void Quads_face_the_camera_that_draws_their_layer()
+    {
+        using var host = new HeadlessHost();
+        var eye = new SceneObject("Main Camera");
+        eye.AddComponent(new Camera { IsMain = true, CullingMask = ~(1 << Layers.UI) });
+        eye.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
+        var screen = new SceneObject("Popup Camera");
+        screen.AddComponent(new Camera { CullingMask = 1 << Layers.UI, Depth = 100f });
+
+        ParticleSystem Dot(int layer)
+        {
+            var dot = new ParticleSystem { Looping = false, EmissionRate = 0f, StartSpeed = 0f, Bursts = { new ParticleBurst(0f, 1) } };
+            Effect(dot).Layer = layer;
+            return dot;
+        }
+        var world = Dot(Layers.Default);
+        var ui = Dot(Layers.UI);
+        host.Step();
+
+        // The main camera looks along +x, so its quads stand in a plane of constant x; the popup camera looks along +z.
+        Assert.Equal(0f, world.Mesh!.BoundsMax.X - world.Mesh.BoundsMin.X, 4);
+        Assert.True(world.Mesh.BoundsMax.Z - world.Mesh.BoundsMin.Z > 0.1f);
+        Assert.Equal(0f, ui.Mesh!.BoundsMax.Z - ui.Mesh.BoundsMin.Z, 4);
+        Assert.True(ui.Mesh.BoundsMax.X - ui.Mesh.BoundsMin.X > 0.1f);
     }
 
     [Fact]

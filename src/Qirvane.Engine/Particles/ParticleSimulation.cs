@@ -1,6 +1,5 @@
 using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Rendering;
 
 namespace Qirvane.Engine.Particles;
 
@@ -35,11 +34,5 @@ public sealed class ParticleSimulation : IFrameSystem
 
     internal void Remove(ParticleSystem system) => m_systems.Remove(system);
 
-    internal void WriteMeshes()
-    {
-        var camera = Camera.Main;
-        var right = camera is null ? Maths.Vector3.Right : camera.Transform.Right;
-        var up = camera is null ? Maths.Vector3.Up : camera.Transform.Up;
-        m_systems.ForEach((right, up), static (p, basis) => p.WriteMesh(basis.right, basis.up), "particle mesh");
-    }
+    internal void WriteMeshes() => m_systems.ForEach(0, static (p, _) => p.WriteMesh(), "particle mesh");
 }

@@ -341,9 +341,12 @@ public sealed class ParticleSystem : Component
     Vector3 ScaleVector() => ScalingMode == ScalingMode.Local ? Transform.LocalScale : Transform.LossyScale;
 
     /// <summary>Writes the quads for this frame's camera; run after the late frame hooks have placed it.</summary>
-    internal void WriteMesh(Vector3 right, Vector3 up)
+    internal void WriteMesh()
     {
         if (m_mesh is null || (m_count == 0 && m_mesh.VertexCount == 0)) return;
+        var camera = EffectCamera.For(SceneObject.Layer);
+        var right = camera?.Transform.Right ?? Vector3.Right;
+        var up = camera?.Transform.Up ?? Vector3.Up;
         var scale = ScaleVector();
         var sizeFactor = ScalingMode == ScalingMode.Shape ? 1f : MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         var local = SimulationSpace == SimulationSpace.Local;

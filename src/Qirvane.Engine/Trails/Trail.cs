@@ -86,13 +86,15 @@ public sealed class Trail : Component
         TrailSystem.Of(World).Remove(this);
     }
 
-    internal void Sample(double now, Vector3 cameraPosition)
+    internal void Sample(double now)
     {
         m_points.DropBefore(now - Time);
         var head = Transform.Position;
         if (Emitting && (m_points.Count == 0 || (head - m_points.Newest.A).LengthSquared >= MinVertexDistance * MinVertexDistance))
             m_points.Add(new TrailPoint { A = head, B = head, Time = now });
-        Write(now, head, cameraPosition);
+        // With no camera drawing it, the ribbon faces back along the world's forward.
+        var camera = EffectCamera.For(SceneObject.Layer);
+        Write(now, head, camera?.Transform.Position ?? head - Vector3.Forward * 1000f);
     }
 
     void Write(double now, Vector3 head, Vector3 cameraPosition)

@@ -1,7 +1,5 @@
 using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
-using Qirvane.Engine.Rendering;
 
 namespace Qirvane.Engine.Trails;
 
@@ -27,9 +25,7 @@ public sealed class TrailSystem : IFrameSystem
     public void Run(World world)
     {
         var now = world.Clock.Time;
-        var camera = Camera.Main;
-        var eye = camera is null ? new Vector3(0f, 0f, -1000f) : camera.Transform.Position;
-        m_trails.ForEach((now, eye), static (t, s) => t.Sample(s.now, s.eye), "trail");
+        m_trails.ForEach(now, static (t, n) => t.Sample(n), "trail");
         m_weaponTrails.ForEach((now, world.Clock.DeltaTime), static (t, s) => t.Sample(s.now, s.DeltaTime), "weapon trail");
     }
 
