@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Qirvane.Server.Accounts;
+
+namespace Qirvane.Server.Storage;
+
+/// <summary>
+/// One request's view of the database: a single transaction, committed only when the rule succeeded.
+/// Disposing without <see cref="Commit"/> rolls everything back.
+/// </summary>
+public sealed class StoreSession : IClaimLedger, IDisposable
+{
+    readonly SqliteConnection m_connection;
+    readonly SqliteTransaction m_transaction;
+    readonly List<Account> m_loaded = [];
+    readonly DateTime m_now;
+
+    internal StoreSession(Database database, DateTime now)
+    {
+        m_now = now;
+        m_connection = database.Connect();
+        // Immediate: take the write lock up front, so two requests never both read and then both write.
+        m_transaction = m_connection.BeginTransaction(deferred: false);
+    }
+
+    public void Commit()
+    {
+        foreach (var account in m_loaded) Save(account);
+        m_transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        m_transaction.Dispose();
+        m_connection.Dispose();
+    }
+
+    // Identities: one per publisher login token, each with the user id it was given.
+
+    public string? FindIdentityUid(string tokenHash) =>
+        Scalar("SELECT uid FROM identities WHERE sdk_token_hash = $h", ("$h", tokenHash)) as string;
+
+    public string CreateIdentity(string tokenHash, DateTime now)
+    {
+        var last = Scalar("SELECT max(CAST(uid AS INTEGER)) FROM identities") as long? ?? 10_000_000;
+        var uid = (last + 1).ToString(CultureInfo.InvariantCulture);
+        Execute("INSERT INTO identities (sdk_token_hash, uid, created_at) VALUES ($h, $u, $t)",
+            ("$h", tokenHash), ("$u", uid), ("$t", Date(now)));
+        return uid;
+    }
+
+    // Accounts.
+
+    public Account? FindAccountByUid(string uid) =>
+        LoadAccount("SELECT id, uid, nickname, created_at, status, next_item_uid, state FROM accounts WHERE uid = $k", uid);
+
+    public Account? FindAccount(long id) =>
+        LoadAccount("SELECT id, uid, nickname, created_at, status, next_item_uid, state FROM accounts WHERE id = $k", id);
+
+    public bool IsNicknameTaken(string nicknameKey) =>
+        Scalar("SELECT 1 FROM accounts WHERE nickname_key = $k", ("$k", nicknameKey)) is not null;
+
+    public Account CreateAccount(string uid, string nickname, string nicknameKey, DateTime now)
+    {
+        Execute("""
+            INSERT INTO accounts (uid, nickname, nickname_key, created_at, status, next_item_uid, state)
+            VALUES ($u, $n, $k, $t, $s, $next, '{}')
+            """,
+            ("$u", uid), ("$n", nickname), ("$k", nicknameKey), ("$t", Date(now)),
+            ("$s", (int)AccountStatus.Valid), ("$next", Account.FirstItemUid));
+        return FindAccountByUid(uid)!;
+    }
+
+    // Logins.
+
+    public void AddSession(string tokenHash, long accountId, string peer, DateTime now, DateTime expiresAt) =>
+        Execute("""
+            INSERT INTO sessions (token_hash, account_id, peer, created_at, expires_at)
+            VALUES ($h, $a, $p, $t, $e)
+            """,
+            ("$h", tokenHash), ("$a", accountId), ("$p", peer), ("$t", Date(now)), ("$e", Date(expiresAt)));
+
+    public void RevokeSessions(long accountId) =>
+        Execute("DELETE FROM sessions WHERE account_id = $a", ("$a", accountId));
+
+    public SessionRecord? FindSession(string tokenHash)
+    {
+        using var command = Command("SELECT account_id, peer, expires_at FROM sessions WHERE token_hash = $h",
+            ("$h", tokenHash));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new SessionRecord(reader.GetInt64(0), reader.GetString(1), ParseDate(reader.GetString(2))) : null;
+    }
+
+    public bool HasLiveSession(long accountId, string peer, DateTime now) =>
+        Scalar("SELECT 1 FROM sessions WHERE account_id = $a AND peer = $p AND expires_at > $t",
+            ("$a", accountId), ("$p", peer), ("$t", Date(now))) is not null;
+
+    bool IClaimLedger.TryClaim(long accountId, string key) =>
+        Execute("INSERT OR IGNORE INTO claims (account_id, claim_key, claimed_at) VALUES ($a, $k, $t)",
+            ("$a", accountId), ("$k", key), ("$t", Date(m_now))) == 1;
+
+    Account? LoadAccount(string sql, object key)
+    {
+        if (m_loaded.FirstOrDefault(a => key is long id ? a.Id == id : a.Uid == (string)key) is { } known) return known;
+        long id;
+        string uid, nickname, state;
+        DateTime created;
+        AccountStatus status;
+        long nextUid;
+        using (var command = Command(sql, ("$k", key)))
+        using (var reader = command.ExecuteReader())
+        {
+            if (!reader.Read()) return null;
+            id = reader.GetInt64(0);
+            uid = reader.GetString(1);
+            nickname = reader.GetString(2);
+            created = ParseDate(reader.GetString(3));
+            status = (AccountStatus)reader.GetInt32(4);
+            nextUid = reader.GetInt64(5);
+            state = reader.GetString(6);
+        }
+        var items = new List<ItemRecord>();
+        using (var command = Command("SELECT body, equip_type FROM items WHERE account_id = $a ORDER BY uid", ("$a", id)))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                items.Add(new ItemRecord(JsonNode.Parse(reader.GetString(0))!.AsObject(), reader.GetInt32(1)));
+        }
+        var account = new Account(id, uid, nickname, created, status, nextUid,
+            JsonSerializer.Deserialize<AccountState>(state) ?? new AccountState(), items, this);
+        m_loaded.Add(account);
+        return account;
+    }
+
+    void Save(Account account)
+    {
+        Execute("UPDATE accounts SET status = $s, next_item_uid = $n, state = $j WHERE id = $a",
+            ("$s", (int)account.Status), ("$n", account.NextItemUid),
+            ("$j", JsonSerializer.Serialize(account.State)), ("$a", account.Id));
+        foreach (var uid in account.DeletedUids)
+            Execute("DELETE FROM items WHERE account_id = $a AND uid = $u", ("$a", account.Id), ("$u", uid));
+        foreach (var item in account.ChangedItems)
+            Execute("""
+                INSERT INTO items (account_id, uid, item_type, data_index, equip_type, body)
+                VALUES ($a, $u, $t, $d, $e, $b)
+                ON CONFLICT (account_id, uid) DO UPDATE SET item_type = $t, data_index = $d, equip_type = $e, body = $b
+                """,
+                ("$a", account.Id), ("$u", item.Uid), ("$t", (int)item.Type), ("$d", item.DataIndex),
+                ("$e", item.EquipType), ("$b", item.Record.ToJsonString()));
+    }
+
+    internal static string Date(DateTime time) =>
+        time.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffffffZ", CultureInfo.InvariantCulture);
+
+    static DateTime ParseDate(string text) =>
+        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+
+    SqliteCommand Command(string sql, params (string Name, object Value)[] parameters)
+    {
+        var command = m_connection.CreateCommand();
+        command.Transaction = m_transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        return command;
+    }
+
+    object? Scalar(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        return command.ExecuteScalar();
+    }
+
+    int Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        return command.ExecuteNonQuery();
+    }
+}
