@@ -67,7 +67,15 @@ public sealed class GameServer : IAsyncDisposable
                 new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time));
             chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
             web = BuildWeb(options, services);
-            await web.StartAsync(cancellation);
+            try
+            {
+                await web.StartAsync(cancellation);
+            }
+            catch (IOException e)
+            {
+                throw new ServerStartException(
+                    $"The game server cannot listen on {options.HttpAddress}:{options.HttpPort}: {e.Message}", e);
+            }
             var bound = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
                 .Addresses.Select(a => new Uri(a)).First();
             var host = options.HttpAddress.Equals(IPAddress.Any) ? IPAddress.Loopback : options.HttpAddress;

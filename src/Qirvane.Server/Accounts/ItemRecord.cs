@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Qirvane.Server.Accounts;
@@ -19,21 +20,24 @@ public sealed class ItemRecord
     /// <summary>Equipment type 1-10 of equipment (server side only: it picks the snapshot array), else 0.</summary>
     public int EquipType { get; }
 
-    public long Uid => Record["UID"]!.GetValue<long>();
-    public ItemType Type => (ItemType)Record["ItemType"]!.GetValue<int>();
-    public int DataIndex => Record["nDataIndex"]!.GetValue<int>();
+    public long Uid => Number<long>("UID");
+    public ItemType Type => (ItemType)Number<int>("ItemType");
+    public int DataIndex => Number<int>("nDataIndex");
 
     public int Level
     {
-        get => Record["nLevel"]!.GetValue<int>();
+        get => Number<int>("nLevel");
         set => Record["nLevel"] = value;
     }
 
     public ulong Count
     {
-        get => Record["ulCount"]!.GetValue<ulong>();
+        get => Number<ulong>("ulCount");
         set => Record["ulCount"] = value;
     }
+
+    /// <summary>Reads a number member whatever width it was stored with.</summary>
+    public T Number<T>(string name) where T : struct => Record[name] is { } node ? node.Deserialize<T>() : default;
 
     public bool Equipped => Record["Equiped"] is JsonValue v && v.TryGetValue<bool>(out var b) && b;
 

@@ -51,6 +51,10 @@ public sealed class ChatSession
         {
             // Garbage, a reset or a stop: this connection is over either way.
         }
+        catch (Exception e)
+        {
+            m_server.Services.ErrorLog.Write("chat", e.ToString());
+        }
         finally
         {
             m_room = 0;

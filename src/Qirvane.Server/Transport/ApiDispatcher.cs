@@ -29,7 +29,16 @@ public sealed class ApiDispatcher(ApiRoutes routes, ServerServices services)
 
     async Task<Reply> Answer(HttpContext http, Route route)
     {
-        if (await ReadBody(http.Request, services.Options.MaxRequestBytes) is not { } body) return Reply.Refuse(Result.Fail);
+        string? body;
+        try
+        {
+            body = await ReadBody(http.Request, services.Options.MaxRequestBytes);
+        }
+        catch (BadHttpRequestException)
+        {
+            body = null;
+        }
+        if (body is null) return Reply.Refuse(Result.Fail);
         if (ParseData(body) is not { } data) return Reply.Refuse(Result.Fail);
 
         await m_gate.WaitAsync(http.RequestAborted);
