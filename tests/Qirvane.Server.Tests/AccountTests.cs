@@ -160,4 +160,30 @@ public sealed class AccountTests
 
         Assert.Equal(1, (await server.Client.Post("shop/onGetEventPackageInfo")).Result);
     }
+
+    [Fact]
+    public async Task The_requests_after_login_and_at_every_loading_succeed()
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Starter");
+        async Task<JsonObject> Ok(string path)
+        {
+            var answer = await server.Client.Post(path, new { }, player.AccessToken);
+            Assert.True(answer.Result == 1, $"{path} answered {answer.Result}");
+            return answer.Data;
+        }
+
+        Assert.Empty((await Ok("pvp/getPVPReward"))["pvp_rewards"]!.AsArray());
+        var lastTop = (await Ok("pvp/getPVPLastTopRank"))["pvp_last_rank"]!.AsArray();
+        Assert.Equal([1, 2, 3], lastTop.Select(r => r!["rank"]!.GetValue<int>()));
+        Assert.All(lastTop, r => Assert.Contains(r!["character_id"]!.GetValue<int>(), new[] { 2000, 2100, 2200 }));
+        Assert.Empty((await Ok("shop/onGetShopBuyLimitedInfo"))["shop_buy_limited_info"]!.AsArray());
+
+        Assert.Empty((await Ok("post/getPost"))["posts"]!.AsArray());
+        Assert.Empty((await Ok("pvp/getPVPResult"))["pvp_result"]!.AsArray());
+        var ranks = await Ok("pvp/getPVPRankResult");
+        var mine = ranks["pvp_my_rank_result"]!;
+        Assert.Equal((0, 2000, "Starter"), (mine["rank"]!.GetValue<int>(), mine["character_id"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>()));
+        Assert.Equal(ranks["pvp_rank_result"]!.ToJsonString(), (await Ok("pvp/getPVPRankResult"))["pvp_rank_result"]!.ToJsonString());
+    }
 }

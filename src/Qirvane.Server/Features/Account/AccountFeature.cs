@@ -157,12 +157,9 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
     {
         if (request.TutorialId <= 0) return Refuse(Result.TutorialLoadFailed);
         account.State.Tutorials.Add(request.TutorialId);
-        return Success(new JsonObject
-        {
-            ["tutorials"] = Wire.Ints(account.State.Tutorials),
-            // No rule sends mail yet, so the whole mailbox is empty.
-            ["posts"] = new JsonArray(),
-            ["posts_all"] = new JsonArray(),
-        });
+        // The reply also replaces the game's mailbox; nothing sends mail yet, so it is the empty one.
+        var reply = Mail.Mailbox.Empty();
+        reply["tutorials"] = Wire.Ints(account.State.Tutorials);
+        return Success(reply);
     }
 }
