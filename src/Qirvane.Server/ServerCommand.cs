@@ -63,6 +63,8 @@ public static class ServerCommand
     internal static ServerOptions? Parse(string[] args, out string error)
     {
         error = "";
+        // The executable may hand over its whole command line, verb included.
+        if (args is ["server", ..]) args = args[1..];
         string? dataDirectory = null, contentDirectory = null;
         int port = 0, chatPort = 0;
         var host = IPAddress.Loopback;

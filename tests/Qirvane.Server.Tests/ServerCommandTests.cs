@@ -32,7 +32,7 @@ public sealed class ServerCommandTests
             // The synchronised writer locks on itself, so this reads a consistent text.
             lock (output) return written.ToString();
         }
-        var running = ServerCommand.RunAsync(["--data-dir", folder.Path], output, TextWriter.Null, stop.Token);
+        var running = ServerCommand.RunAsync(["server", "--data-dir", folder.Path], output, TextWriter.Null, stop.Token);
         while (!Printed().Contains("Ctrl+C")) await Task.Delay(20, TestContext.Current.CancellationToken);
 
         var address = new Uri(Printed().Split('\n')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]);

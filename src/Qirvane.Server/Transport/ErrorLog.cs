@@ -25,9 +25,17 @@ public sealed partial class ErrorLog(string path, TimeProvider time)
             $"{time.GetUtcNow():yyyy-MM-dd HH:mm:ss} [{Redact(source)}] {clean.ReplaceLineEndings(" | ")}{Environment.NewLine}");
         lock (m_lock)
         {
-            // One old file is kept, so the log never grows without bound.
-            if (File.Exists(path) && new FileInfo(path).Length > MaxFileLength) File.Move(path, path + ".1", true);
-            File.AppendAllText(path, line);
+            try
+            {
+                // One old file is kept, so the log never grows without bound.
+                if (File.Exists(path) && new FileInfo(path).Length > MaxFileLength) File.Move(path, path + ".1", true);
+                File.AppendAllText(path, line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A log that cannot be written must not fail the request that reports into it.
+                Console.Error.WriteLine($"The error log {path} cannot be written ({e.Message}): {line}");
+            }
         }
     }
 
