@@ -111,6 +111,7 @@ public sealed class AccountTests
     [InlineData("", 102)]
     [InlineData("taken", 103)]
     [InlineData("TAKEN", 103)]
+    [InlineData("ｔａｋｅｎ", 103)]
     [InlineData("미라", 1)]
     [InlineData("Ｍｉｒａ12", 1)]
     public async Task Nicknames_are_checked_and_a_refused_one_creates_nothing(string nickname, int expected)

@@ -16,6 +16,10 @@ public static class Nickname
         return count is >= 2 and <= 12;
     }
 
-    /// <summary>The form two nicknames are compared in, so that "Mira" and "mira" cannot both exist.</summary>
-    public static string Key(string nickname) => nickname.ToLowerInvariant();
+    /// <summary>
+    /// The form two nicknames are compared in, as other players would tell them apart: letter case and full-width
+    /// Latin letters and digits do not make a nickname new.
+    /// </summary>
+    public static string Key(string nickname) =>
+        string.Concat(nickname.Select(c => c is >= '\uFF01' and <= '\uFF5E' ? (char)(c - 0xFEE0) : c)).ToLowerInvariant();
 }
