@@ -33,7 +33,7 @@ ensure_runtime_packages() {
 
 ensure_test_packages() {
   ensure_runtime_packages
-  apt_install xvfb xdotool x11-utils bc
+  apt_install xvfb xdotool x11-utils imagemagick
 }
 
 # Tests that open the real window need a display; give them a private one.

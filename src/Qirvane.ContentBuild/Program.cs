@@ -1,11 +1,37 @@
+using Qirvane.ContentBuild.Pipeline;
+
 namespace Qirvane.ContentBuild;
 
-/// <summary>Turns the sources under content/ into the built tables, archives and manifest.</summary>
+/// <summary>Turns the sources under content/ into the built tables, archives and manifest, and checks them.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("content build: nothing to build yet");
-        return 0;
+        var content = "content";
+        var output = Path.Combine("artifacts", "content");
+        var force = false;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--content" when i + 1 < args.Length: content = args[++i]; break;
+                case "--out" when i + 1 < args.Length: output = args[++i]; break;
+                case "--force": force = true; break;
+                case "--help" or "-h":
+                    Console.WriteLine("content build: [--content DIR] [--out DIR] [--force]");
+                    return 0;
+                default:
+                    Console.Error.WriteLine($"content build: unknown argument '{args[i]}'");
+                    return 2;
+            }
+        }
+
+        var context = new BuildContext(content, output);
+        var outcome = new ContentPipeline(BuildSteps.All()).Run(context, force);
+        foreach (var problem in outcome.Problems) Console.Error.WriteLine(problem);
+        Console.WriteLine(outcome.Succeeded
+            ? $"content build: {outcome.Ran} steps ran, {outcome.Skipped} up to date"
+            : $"content build: {outcome.Problems.Count} problems");
+        return outcome.Succeeded ? 0 : 1;
     }
 }

@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Qirvane.ContentBuild.Pipeline;
+
+/// <summary>
+/// Runs the build steps in order, skipping those whose inputs are unchanged. A step that reports problems leaves
+/// no stamp, so it runs again next time.
+/// </summary>
+public sealed class ContentPipeline(IReadOnlyList<BuildStep> steps)
+{
+    public sealed record Outcome(int Ran, int Skipped, IReadOnlyList<ContentProblem> Problems)
+    {
+        public bool Succeeded => Problems.Count == 0;
+    }
+
+    public Outcome Run(BuildContext context, bool force = false)
+    {
+        var ran = 0;
+        var skipped = 0;
+        foreach (var step in steps)
+        {
+            var stampPath = context.Output(".stamps", step.Name + ".stamp");
+            var fingerprint = Fingerprint(step, context);
+            if (!force && File.Exists(stampPath) && File.ReadAllText(stampPath) == fingerprint)
+            {
+                skipped++;
+                continue;
+            }
+            if (File.Exists(stampPath)) File.Delete(stampPath);
+            var before = context.Problems.All.Count;
+            step.Run(context);
+            ran++;
+            if (context.Problems.All.Count == before)
+                BuildContext.WriteAtomically(stampPath, Encoding.UTF8.GetBytes(fingerprint));
+        }
+        return new Outcome(ran, skipped, context.Problems.All);
+    }
+
+    /// <summary>A hash of the step's version and every input's path and bytes.</summary>
+    static string Fingerprint(BuildStep step, BuildContext context)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes($"{step.Name}:{step.Version}\n"));
+        foreach (var input in step.Inputs(context))
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(Path.GetRelativePath(context.ContentDir, input).Replace('\\', '/') + "\n"));
+            if (File.Exists(input)) hash.AppendData(File.ReadAllBytes(input));
+            else hash.AppendData("missing"u8);
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+}

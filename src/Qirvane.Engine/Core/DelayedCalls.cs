@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Qirvane.Engine.Core;
+
+/// <summary>
+/// Operations called once by name after a delay of frame time. They outlive deactivation and scene loads,
+/// and end with their owner. An unknown name does nothing.
+/// </summary>
+public sealed class DelayedCalls
+{
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+
+    readonly World m_world;
+    readonly List<Pending> m_pending = [];
+
+    internal DelayedCalls(World world) => m_world = world;
+
+    sealed class Pending
+    {
+        public required Component Owner;
+        public required string Name;
+        public required MethodInfo Method;
+        public double DueAt;
+        public bool Cancelled;
+    }
+
+    internal void Add(Component owner, string name, float seconds)
+    {
+        var method = s_methods.GetOrAdd((owner.GetType(), name), static key =>
+            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        if (method is null) return;
+        m_pending.Add(new Pending { Owner = owner, Name = name, Method = method, DueAt = m_world.Clock.Time + Math.Max(0f, seconds) });
+    }
+
+    internal void Cancel(Component owner, string name)
+    {
+        foreach (var call in m_pending)
+            if (call.Owner == owner && call.Name == name) call.Cancelled = true;
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var call in m_pending)
+            if (call.Owner == owner) call.Cancelled = true;
+    }
+
+    internal void CancelAll(SceneObject obj)
+    {
+        foreach (var call in m_pending)
+            if (call.Owner.IsAttached && call.Owner.SceneObject == obj) call.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, string name)
+    {
+        foreach (var call in m_pending)
+            if (!call.Cancelled && call.Owner == owner && call.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Step 5: calls that are due, in the order they were asked for.</summary>
+    internal void RunDue()
+    {
+        if (m_pending.Count == 0) return;
+        var now = m_world.Clock.Time;
+        var count = m_pending.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = m_pending[i];
+            if (call.Cancelled || call.DueAt > now) continue;
+            call.Cancelled = true;
+            if (call.Owner.IsDestroyed) continue;
+            try
+            {
+                call.Method.Invoke(call.Owner, null);
+            }
+            catch (TargetInvocationException exception) when (exception.InnerException is { } inner)
+            {
+                Log.Exception(inner, $"delayed call {call.Name} on '{call.Owner.Name}'");
+                if (m_world.Lifecycle.RethrowHookExceptions) throw inner;
+            }
+        }
+        m_pending.RemoveAll(static c => c.Cancelled);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Qirvane.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The console log. Hosts may add listeners; tests turn every error into a failure through one.</summary>
+public static class Log
+{
+    public static event Action<LogLevel, string>? Written;
+
+    public static bool WriteToConsole { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception, string context) =>
+        Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+
+    static void Write(LogLevel level, string message)
+    {
+        if (WriteToConsole)
+        {
+            var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+            writer.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
+        }
+        Written?.Invoke(level, message);
+    }
+}

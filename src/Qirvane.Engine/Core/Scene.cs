@@ -1,0 +1,41 @@
+namespace Qirvane.Engine.Core;
+
+/// <summary>A loaded scene: a name and its root objects, in order.</summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> m_roots = [];
+
+    internal Scene(World world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public World World { get; }
+
+    public string Name { get; }
+
+    public bool IsLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<SceneObject> Roots => m_roots;
+
+    internal int RootIndex(SceneObject obj) => m_roots.IndexOf(obj);
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!m_roots.Contains(obj)) m_roots.Add(obj);
+        obj.SetSceneRecursively(this);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => m_roots.Remove(obj);
+
+    /// <summary>Every component of type <typeparamref name="T"/> on active objects of this scene.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var root in m_roots) root.GetComponentsInChildren(into, includeInactive);
+    }
+
+    public SceneObject? FindRoot(string name) => m_roots.FirstOrDefault(root => root.Name == name && root.IsAlive);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,161 @@
+namespace Qirvane.Engine.Core;
+
+/// <summary>
+/// The running game: scenes, clocks, routines and the frame. A host (desktop window or headless test) owns one world
+/// and calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class World
+{
+    static World? s_current;
+
+    readonly List<Scene> m_scenes = [];
+    readonly List<IFrameSystem> m_systems = [];
+    readonly Dictionary<Type, object> m_services = [];
+
+    public World(string firstScene = "Main")
+    {
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCalls(this);
+        SurvivorScene = new Scene(this, "Survivors");
+        ActiveScene = new Scene(this, firstScene);
+        m_scenes.Add(ActiveScene);
+        SceneLoader = new SceneLoader(this);
+        s_current ??= this;
+    }
+
+    /// <summary>The world that new objects join when none is named. Hosts set it; tests make one per test.</summary>
+    public static World Current
+    {
+        get => s_current ?? throw new InvalidOperationException("No world is running.");
+        set => s_current = value;
+    }
+
+    public static bool HasCurrent => s_current is not null;
+
+    public Clock Clock { get; } = new();
+
+    public Lifecycle Lifecycle { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public SceneLoader SceneLoader { get; }
+
+    public Scene ActiveScene { get; internal set; }
+
+    /// <summary>Holds objects that survive scene loads.</summary>
+    public Scene SurvivorScene { get; }
+
+    /// <summary>Loaded scenes, the active one first; the survivors' scene is not listed.</summary>
+    public IReadOnlyList<Scene> Scenes => m_scenes;
+
+    /// <summary>True in the game, the editors and headless tests.</summary>
+    public bool IsPlaying { get; set; } = true;
+
+    public bool IsQuitting { get; private set; }
+
+    public bool IsHeadless { get; set; }
+
+    public event Action? Quitting;
+
+    public void AddSystem(IFrameSystem system)
+    {
+        m_systems.Add(system);
+        m_systems.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+    }
+
+    public T? FindSystem<T>() where T : class, IFrameSystem => m_systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Host-provided services: input, audio device, HTTP, preferences, device facts.</summary>
+    public void SetService<T>(T service) where T : class => m_services[typeof(T)] = service;
+
+    public T GetService<T>() where T : class =>
+        TryGetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+
+    public T? TryGetService<T>() where T : class => m_services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
+    public void Step(double realSeconds)
+    {
+        var previous = s_current;
+        s_current = this;
+        try
+        {
+            Clock.Advance(realSeconds);
+            SceneLoader.SwapInLoaded();
+            RunSystems(FramePhase.Begin);
+            RunSystems(FramePhase.CanvasInput);
+            Lifecycle.RunFirstFrames();
+            Lifecycle.RunFrames();
+            DelayedCalls.RunDue();
+            Routines.Resume(endOfFrame: false);
+            RunSystems(FramePhase.Advance);
+            Lifecycle.RunLateFrames();
+            RunSystems(FramePhase.AfterLateFrame);
+            Routines.Resume(endOfFrame: true);
+            Lifecycle.RunDestroys();
+        }
+        finally
+        {
+            s_current = previous ?? this;
+        }
+    }
+
+    void RunSystems(FramePhase phase)
+    {
+        for (var i = 0; i < m_systems.Count; i++)
+        {
+            var system = m_systems[i];
+            if (system.Phase != phase) continue;
+            try
+            {
+                system.Run(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{system.GetType().Name}");
+                if (Lifecycle.RethrowHookExceptions) throw;
+            }
+        }
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> on active objects of all loaded scenes, survivors included.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        FindAll(list, includeInactive);
+        return list.Count > 0 ? list[0] : null;
+    }
+
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        SurvivorScene.FindAll(into, includeInactive);
+        foreach (var scene in m_scenes) scene.FindAll(into, includeInactive);
+    }
+
+    /// <summary>Announces the quit, then destroys every object.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        var all = new List<Component>();
+        FindAll(all, includeInactive: true);
+        foreach (var component in all)
+            if (component.IsCreated) Lifecycle.Call(component, static c => c.RunQuit(), "OnQuit");
+        Quitting?.Invoke();
+        foreach (var scene in m_scenes.Append(SurvivorScene).ToList())
+            foreach (var root in scene.Roots.ToList()) Lifecycle.DestroyNow(root);
+    }
+
+    internal void AddScene(Scene scene) => m_scenes.Add(scene);
+
+    internal void RemoveScene(Scene scene)
+    {
+        m_scenes.Remove(scene);
+        scene.IsLoaded = false;
+    }
+
+    internal Scene NewScene(string name) => new(this, name);
+}

@@ -1,0 +1,92 @@
+using Qirvane.Engine.Maths;
+
+namespace Qirvane.Engine.Input;
+
+/// <summary>
+/// Keys, pointer, wheel and typed text of the current frame. The host writes it at the start of each frame
+/// (step 1); the game and the canvas read it. The held left mouse button is touch 0, in screen pixels from the bottom left.
+/// </summary>
+public sealed class InputState
+{
+    const int KeyCount = (int)Key.MouseMiddle + 1;
+
+    readonly bool[] m_held = new bool[KeyCount];
+    readonly bool[] m_pressed = new bool[KeyCount];
+    readonly bool[] m_released = new bool[KeyCount];
+    readonly bool[] m_nextHeld = new bool[KeyCount];
+    readonly System.Text.StringBuilder m_typed = new();
+    readonly System.Text.StringBuilder m_nextTyped = new();
+    Vector2 m_nextPointer;
+    Vector2 m_nextWheel;
+    bool m_anyNext;
+
+    /// <summary>Pointer in screen units (1280x720, origin bottom left).</summary>
+    public Vector2 Pointer { get; private set; }
+
+    /// <summary>Pointer movement since the last frame.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Wheel notches this frame; y positive is away from the user.</summary>
+    public Vector2 Wheel { get; private set; }
+
+    /// <summary>Whether the pointer is over the game's screen (not over the letterbox bars or outside).</summary>
+    public bool PointerInside { get; private set; } = true;
+
+    public string TypedText { get; private set; } = string.Empty;
+
+    /// <summary>Any key or touch went down this frame, the mouse included.</summary>
+    public bool AnyDown { get; private set; }
+
+    public bool TouchHeld => m_held[(int)Key.MouseLeft];
+
+    public bool Held(Key key) => m_held[(int)key];
+
+    public bool Pressed(Key key) => m_pressed[(int)key];
+
+    public bool Released(Key key) => m_released[(int)key];
+
+    /// <summary>The desktop has a back key: Escape, acted on at release.</summary>
+    public bool BackReleased => m_released[(int)Key.Escape];
+
+    // The host (or a test) calls these between frames; they take effect at the next BeginFrame.
+
+    public void SetKey(Key key, bool down)
+    {
+        if (down && !m_nextHeld[(int)key]) m_anyNext = true;
+        m_nextHeld[(int)key] = down;
+    }
+
+    public void SetPointer(Vector2 screen) => m_nextPointer = screen;
+
+    public void SetPointerInside(bool inside) => PointerInside = inside;
+
+    public void AddWheel(Vector2 notches) => m_nextWheel += notches;
+
+    public void AddText(string text) => m_nextTyped.Append(text);
+
+    public void AddText(char c) => m_nextTyped.Append(c);
+
+    /// <summary>Makes the queued changes current: pressed and released are relative to the last frame.</summary>
+    public void BeginFrame()
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            m_pressed[i] = m_nextHeld[i] && !m_held[i];
+            m_released[i] = !m_nextHeld[i] && m_held[i];
+            m_held[i] = m_nextHeld[i];
+        }
+        PointerDelta = m_nextPointer - Pointer;
+        Pointer = m_nextPointer;
+        Wheel = m_nextWheel;
+        m_nextWheel = Vector2.Zero;
+        AnyDown = m_anyNext;
+        m_anyNext = false;
+        if (m_nextTyped.Length > 0 || m_typed.Length > 0)
+        {
+            m_typed.Clear();
+            m_typed.Append(m_nextTyped);
+            m_nextTyped.Clear();
+            TypedText = m_typed.Length == 0 ? string.Empty : m_typed.ToString();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Qirvane.Engine.Rendering;
+
+public enum BlendMode
+{
+    Opaque,
+    AlphaBlend,
+    Additive,
+}

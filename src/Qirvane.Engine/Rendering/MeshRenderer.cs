@@ -1,0 +1,61 @@
+using Qirvane.Engine.Core;
+
+namespace Qirvane.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh at its object's world transform. Materials are private copies: assigning a shared one copies it,
+/// and the first one assigned is remembered so that it can be put back.
+/// </summary>
+public class MeshRenderer : Component
+{
+    Material[] m_materials = [];
+    Material[] m_original = [];
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Part of a unit's body (skinned or rigid shapes on bones), as opposed to weapons, effects and props.</summary>
+    public bool IsBody { get; set; }
+
+    public bool CastShadows { get; set; } = true;
+
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>Renderer-level draw order (effects use 1, some 6); higher draws later among transparent things.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Draws nothing while false; the object and the component stay as they are.</summary>
+    public bool Visible { get; set; } = true;
+
+    public Material Material
+    {
+        get => m_materials.Length > 0 ? m_materials[0] : SetDefault();
+        set => Materials = [value];
+    }
+
+    /// <summary>Private copies of what was assigned.</summary>
+    public Material[] Materials
+    {
+        get => m_materials;
+        set
+        {
+            m_materials = new Material[value.Length];
+            for (var i = 0; i < value.Length; i++) m_materials[i] = value[i].Clone();
+            if (m_original.Length == 0) m_original = value;
+        }
+    }
+
+    /// <summary>The materials first assigned, shared and unchanged.</summary>
+    public IReadOnlyList<Material> OriginalMaterials => m_original;
+
+    public void RestoreOriginalMaterials()
+    {
+        var original = m_original;
+        Materials = original;
+    }
+
+    Material SetDefault()
+    {
+        Materials = [new Material()];
+        return m_materials[0];
+    }
+}
