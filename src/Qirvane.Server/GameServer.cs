@@ -8,6 +8,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Qirvane.Server.Chat;
 using Qirvane.Server.Content;
+using Qirvane.Server.Design;
 using Qirvane.Server.Features;
 using Qirvane.Server.Storage;
 using Qirvane.Server.Transport;
@@ -62,9 +63,10 @@ public sealed class GameServer : IAsyncDisposable
         WebApplication? web = null;
         try
         {
+            var tables = DesignTables.Load(options);
             var database = Database.Open(options.DataDirectory);
             var services = new ServerServices(options, database,
-                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time));
+                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time), tables);
             chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
             web = BuildWeb(options, services);
             try

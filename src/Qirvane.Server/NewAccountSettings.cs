@@ -12,4 +12,7 @@ public sealed class NewAccountSettings
     public long Gold { get; init; } = 1000;
     public long Gem { get; init; } = 100;
     public int InventorySlots { get; init; } = 50;
+
+    /// <summary>HP and MP potions each, when the tables name them.</summary>
+    public int StartingPotions { get; init; } = 20;
 }

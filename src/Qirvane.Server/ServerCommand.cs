@@ -5,13 +5,13 @@ using System.Runtime.InteropServices;
 namespace Qirvane.Server;
 
 /// <summary>
-/// "server --port N --data-dir DIR [--chat-port N] [--content-dir DIR] [--host ADDRESS]": runs a server alone
+/// "server --port N --data-dir DIR [--chat-port N] [--content-dir DIR] [--tables FILE] [--host ADDRESS]": runs a server alone
 /// until it is interrupted. Returns the process exit code.
 /// </summary>
 public static class ServerCommand
 {
     public const string Usage =
-        "usage: server --data-dir DIR [--port N] [--chat-port N] [--content-dir DIR] [--host ADDRESS]";
+        "usage: server --data-dir DIR [--port N] [--chat-port N] [--content-dir DIR] [--tables FILE] [--host ADDRESS]";
 
     public static int Run(string[] args) => RunAsync(args, Console.Out, Console.Error, CancellationToken.None).GetAwaiter().GetResult();
 
@@ -65,7 +65,7 @@ public static class ServerCommand
         error = "";
         // The executable may hand over its whole command line, verb included.
         if (args is ["server", ..]) args = args[1..];
-        string? dataDirectory = null, contentDirectory = null;
+        string? dataDirectory = null, contentDirectory = null, tables = null;
         int port = 0, chatPort = 0;
         var host = IPAddress.Loopback;
         for (var i = 0; i < args.Length; i++)
@@ -81,6 +81,7 @@ public static class ServerCommand
             {
                 case "--data-dir": dataDirectory = value; break;
                 case "--content-dir": contentDirectory = value; break;
+                case "--tables": tables = value; break;
                 case "--port" when TryPort(value, out port): break;
                 case "--chat-port" when TryPort(value, out chatPort): break;
                 case "--host" when IPAddress.TryParse(value, out var address): host = address; break;
@@ -101,6 +102,7 @@ public static class ServerCommand
         {
             DataDirectory = Path.GetFullPath(dataDirectory),
             ContentDirectory = contentDirectory is null ? null : Path.GetFullPath(contentDirectory),
+            DesignDataFile = tables is null ? null : Path.GetFullPath(tables),
             HttpAddress = host,
             HttpPort = port,
             ChatAddress = host,

@@ -23,6 +23,12 @@ public sealed class ServerOptions
     /// <summary>Folder served under the content address; null serves nothing.</summary>
     public string? ContentDirectory { get; init; }
 
+    /// <summary>The game's table container ("TemplateData.bytes"); without tables the rules that need them answer "not developed".</summary>
+    public string? DesignDataFile { get; init; }
+
+    /// <summary>A registry already loaded for this server alone (tests build one by hand); takes the place of the file.</summary>
+    public Qirvane.DesignData.Engine.rtDataMethod? DesignData { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Every game roll draws from here. Requests run one at a time, so a seeded generator stays reproducible.</summary>

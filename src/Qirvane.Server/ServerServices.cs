@@ -1,11 +1,15 @@
+using Qirvane.Server.Design;
 using Qirvane.Server.Storage;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server;
 
 /// <summary>What every feature of one running server shares. Nothing here is shared with the game.</summary>
-public sealed class ServerServices(ServerOptions options, Database database, ErrorLog errorLog)
+public sealed class ServerServices(ServerOptions options, Database database, ErrorLog errorLog, DesignTables? tables)
 {
+    /// <summary>The design tables, or null when the server was started without them.</summary>
+    public DesignTables? Tables => tables;
+
     public ServerOptions Options => options;
     public Database Database => database;
     public ErrorLog ErrorLog => errorLog;

@@ -187,4 +187,19 @@ public sealed class AccountTests
         Assert.Equal((0, 2000, "Starter"), (mine["rank"]!.GetValue<int>(), mine["character_id"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>()));
         Assert.Equal(ranks["pvp_rank_result"]!.ToJsonString(), (await Ok("pvp/getPVPRankResult"))["pvp_rank_result"]!.ToJsonString());
     }
+
+    [Fact]
+    public async Task With_tables_a_new_player_also_wears_a_sword_and_holds_potions()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var snapshot = (await Player.Create(server.Client, "Armed")).Snapshot;
+
+        var stacks = snapshot["item"]!.AsArray().ToDictionary(i => i!["nDataIndex"]!.GetValue<int>(), i => i!["ulCount"]!.GetValue<long>());
+        Assert.Equal(new Dictionary<int, long> { [3001] = 0, [4001] = 20, [4002] = 20 }, stacks);
+        var sword = Assert.Single(snapshot["equiped_weapon"]!.AsArray())!;
+        Assert.Equal((StageTables.SwordIndex, true), (sword["nDataIndex"]!.GetValue<int>(), sword["Equiped"]!.GetValue<bool>()));
+        Assert.Empty(snapshot["item_equip_weapon"]!.AsArray());
+        var hero = snapshot["item_character"]![0]!;
+        Assert.Equal(sword["UID"]!.GetValue<long>(), hero["EquipItemUID"]![0]!.GetValue<long>());
+    }
 }

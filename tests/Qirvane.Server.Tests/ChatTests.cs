@@ -78,6 +78,29 @@ public sealed class ChatTests
         Assert.Equal("short", (await b.Receive()).Fields.Text("ChatMessage"));
     }
 
+    [Fact]
+    public async Task With_tables_an_alarm_must_name_an_item()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var alice = await Player.Create(server.Client, "Alice");
+        var bruno = await Player.Create(server.Client, "Bruno");
+        using var a = await ChatClient.Connect(server.Server.ChatEndPoint);
+        using var b = await ChatClient.Connect(server.Server.ChatEndPoint);
+        await a.Send([.. ChatClient.Login(alice), .. ChatClient.EnterRoomOne]);
+        await b.Send([.. ChatClient.Login(bruno), .. ChatClient.EnterRoomOne]);
+        for (var i = 0; i < 2; i++)
+        {
+            await Result(a);
+            await Result(b);
+        }
+
+        byte[] Alarm(int item) => ChatFrame.Make(PacketId.RequestRoomItemAlarm, ChatBody.Write(
+            ("MessageType", 2), ("Job", 1), ("ItemGrade", 5), ("ItemLevel", 12), ("ItemIndex", item)));
+        await a.Send([.. Alarm(99999), .. Alarm(StageTables.SwordIndex)]);
+
+        Assert.Equal(StageTables.SwordIndex, (await b.Receive()).Fields.Number("ItemIndex"));
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x03, 0x00, 0xEA, 0x03, 0x00 })]
     [InlineData(new byte[] { 0x00, 0x00, 0x00, 0x00, 0x00 })]

@@ -63,6 +63,26 @@ public sealed class Account
         return item;
     }
 
+    /// <summary>Takes a whole record made beforehand (a rolled drop) into the account under its own id.</summary>
+    public ItemRecord AddItem(System.Text.Json.Nodes.JsonObject record, int equipType)
+    {
+        var item = new ItemRecord((System.Text.Json.Nodes.JsonObject)record.DeepClone(), equipType);
+        m_items.Add(item.Uid, item);
+        m_changed.Add(item.Uid);
+        return item;
+    }
+
+    /// <summary>Unworn items of one inventory tab (0 weapon, 1 armour, 2 accessory).</summary>
+    public int CountInTab(int tab) => m_items.Values.Count(i =>
+        i.Type == ItemType.Equipment && !i.Equipped && Design.EquipmentMaker.TabOf(i.EquipType) == tab);
+
+    public int Capacity(int tab) => tab switch
+    {
+        0 => State.InventoryWeaponCount,
+        1 => State.InventoryArmorCount,
+        _ => State.InventoryAccessoryCount,
+    };
+
     /// <summary>Marks an item as changed so that it is saved and sent.</summary>
     public void Touch(ItemRecord item) => m_changed.Add(item.Uid);
 

@@ -30,6 +30,14 @@ public sealed class AccountState
 
     public SortedSet<int> Tutorials { get; set; } = [];
 
+    /// <summary>The entered adventure stage's roll, until its result.</summary>
+    public AdventureRun? AdventureRun { get; set; }
+
+    public long LastRunId { get; set; }
+
+    /// <summary>Boss records by adventure stage row index.</summary>
+    public Dictionary<int, BossRecord> BossStageRecords { get; set; } = [];
+
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
 }

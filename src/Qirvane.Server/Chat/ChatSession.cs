@@ -157,6 +157,10 @@ public sealed class ChatSession
     {
         var type = fields.Number("MessageType");
         if (m_room == 0 || type is not (1 or 2)) return;
+        // The receivers look the item up by its index; one that names no item would only fail on their side.
+        if (m_server.Services.Tables is { } tables && (fields.Number("ItemIndex") is < int.MinValue or > int.MaxValue ||
+                tables.Method.GetData(Qirvane.DesignData.Engine.rtDataEnum.GROUP.Item, (int)fields.Number("ItemIndex")) is null))
+            return;
         var body = ChatBody.Write(
             ("UserID", m_userId),
             ("UserNick", m_nickname),

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Qirvane.DesignData.Engine;
 
 namespace Qirvane.Server.Tests.Support;
 
@@ -23,7 +24,8 @@ public sealed class TestServer : IAsyncDisposable
 
     public static FakeTimeProvider NewClock() => new(new DateTimeOffset(2026, 12, 28, 10, 0, 0, TimeSpan.Zero));
 
-    public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null, string? contentDirectory = null)
+    public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null,
+        string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null)
     {
         var folder = dataDirectory is null ? new TempFolder() : null;
         var directory = dataDirectory ?? folder!.Path;
@@ -34,6 +36,8 @@ public sealed class TestServer : IAsyncDisposable
             ContentDirectory = contentDirectory,
             Time = time,
             Dice = new Random(7),
+            DesignData = tables,
+            NewAccount = newAccount ?? new NewAccountSettings(),
         }, TestContext.Current.CancellationToken);
         return new TestServer(server, directory, time, folder);
     }

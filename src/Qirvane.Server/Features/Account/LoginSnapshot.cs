@@ -52,7 +52,7 @@ public static class LoginSnapshot
             ["quest_daily_mission"] = new JsonArray(),
             ["upgrade_mission"] = new JsonArray([.. Heroes(account)
                 .Select(h => (JsonNode)new JsonObject { ["index_char"] = h.DataIndex, ["upgrade_mission"] = new JsonArray() })]),
-            ["boss_stage_record"] = new JsonArray(),
+            ["boss_stage_record"] = BossRecords.Of(account),
             ["pvp_character"] = new JsonArray([.. s.HeroUids.OrderBy(h => h.Key).Select(h => (JsonNode)new JsonObject
             {
                 ["UID"] = h.Value, ["nDataIndex"] = h.Key, ["SeasonTierScore"] = 0,
