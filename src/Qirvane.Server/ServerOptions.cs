@@ -52,6 +52,9 @@ public sealed class ServerOptions
 
     public NewAccountSettings NewAccount { get; init; } = new();
 
+    /// <summary>The coupon codes players may enter; none by default.</summary>
+    public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];
+
     /// <summary>Longest chat line accepted, in characters.</summary>
     public int MaxChatLineLength { get; init; } = 120;
 

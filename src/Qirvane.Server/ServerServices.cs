@@ -10,6 +10,9 @@ public sealed class ServerServices(ServerOptions options, Database database, Err
     /// <summary>The design tables, or null when the server was started without them.</summary>
     public DesignTables? Tables => tables;
 
+    /// <summary>Grants items by index; null without tables.</summary>
+    public Rewards? Rewards { get; } = tables is null ? null : new Rewards(tables, options.Dice);
+
     public ServerOptions Options => options;
     public Database Database => database;
     public ErrorLog ErrorLog => errorLog;

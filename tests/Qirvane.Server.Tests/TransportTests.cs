@@ -35,22 +35,25 @@ public sealed class TransportTests
         Assert.Empty(login.Data["tutorials"]!.AsArray());
     }
 
-    [Fact]
-    public async Task Every_path_the_game_sends_is_routed_and_the_unbuilt_ones_say_so()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Every_path_the_game_sends_is_routed_and_the_unbuilt_ones_say_so(bool withTables)
     {
-        await using var server = await TestServer.Start();
+        await using var server = await TestServer.Start(tables: withTables ? StageTables.Build() : null);
         var player = await Player.Create(server.Client, "Router");
 
         foreach (var path in GamePaths.All)
         {
+            // An empty record is wrong for most paths: each must still answer with a code of its own, never a failure.
             var answer = await server.Client.Post(path, new { }, player.AccessToken);
-            // 99 is the game's "not developed": never a canned success, never a crash.
-            Assert.True(answer.Result is 1 or 99 or 100 or 1030 or 1042 or 2, $"{path} answered {answer.Result}");
+            Assert.True(answer.Result != 0, $"{path} failed");
         }
+        Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
 
         using var unknown = await server.Client.Http.PostAsync("nothing/here", new FormUrlEncodedContent([]), TestContext.Current.CancellationToken);
         Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
-        Assert.Equal(99, (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Result);
+        Assert.Equal(withTables ? 1 : 99, (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Result);
     }
 
     [Fact]

@@ -38,6 +38,21 @@ public sealed class AccountState
     /// <summary>Boss records by adventure stage row index.</summary>
     public Dictionary<int, BossRecord> BossStageRecords { get; set; } = [];
 
+    /// <summary>Days of the attendance calendar rewarded so far, and the UTC day of the last reward.</summary>
+    public List<int> Attendance { get; set; } = [];
+    public DateTime? AttendanceLastRewardDate { get; set; }
+
+    /// <summary>Days of the new-player attendance event rewarded so far, and the UTC day of the last.</summary>
+    public List<int> AttendanceEvent { get; set; } = [];
+    public DateTime? AttendanceEventLastRewardDate { get; set; }
+
+    /// <summary>Videos watched on <see cref="AdsDay"/>, and when the next of each kind is allowed.</summary>
+    public int DiamondAdsCount { get; set; }
+    public int ShopAdsCount { get; set; }
+    public DateTime? DiamondAdsTime { get; set; }
+    public DateTime? ShopAdsTime { get; set; }
+    public DateTime? AdsDay { get; set; }
+
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
 }

@@ -44,6 +44,26 @@ public static class Schema
             claimed_at TEXT NOT NULL,
             PRIMARY KEY (account_id, claim_key));
         """,
+        """
+        CREATE TABLE mails (
+            id INTEGER PRIMARY KEY,
+            account_id INTEGER REFERENCES accounts(id),
+            body TEXT NOT NULL,
+            reward_item_index INTEGER NOT NULL,
+            reward_item_count INTEGER NOT NULL,
+            shop_id INTEGER NOT NULL,
+            expire_day INTEGER NOT NULL,
+            mail_type INTEGER NOT NULL,
+            from_type INTEGER NOT NULL,
+            read INTEGER NOT NULL,
+            created_at TEXT NOT NULL);
+        CREATE INDEX mails_by_account ON mails(account_id);
+        CREATE TABLE coupon_uses (
+            code_key TEXT NOT NULL,
+            account_id INTEGER NOT NULL REFERENCES accounts(id),
+            used_at TEXT NOT NULL,
+            PRIMARY KEY (code_key, account_id));
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Count;

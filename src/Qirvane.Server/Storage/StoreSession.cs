@@ -97,6 +97,70 @@ public sealed class StoreSession : IClaimLedger, IDisposable
         Scalar("SELECT 1 FROM sessions WHERE account_id = $a AND peer = $p AND expires_at > $t",
             ("$a", accountId), ("$p", peer), ("$t", Date(now))) is not null;
 
+    // Mail.
+
+    public long AddMail(long? accountId, string body, int rewardItemIndex, long rewardItemCount, int shopId, int expireDay,
+        int mailType, int fromType, DateTime now)
+    {
+        Execute("""
+            INSERT INTO mails (account_id, body, reward_item_index, reward_item_count, shop_id, expire_day, mail_type,
+                               from_type, read, created_at)
+            VALUES ($a, $b, $i, $c, $s, $e, $t, $f, 0, $now)
+            """,
+            ("$a", (object?)accountId ?? DBNull.Value), ("$b", body), ("$i", rewardItemIndex), ("$c", rewardItemCount),
+            ("$s", shopId), ("$e", expireDay), ("$t", mailType), ("$f", fromType), ("$now", Date(now)));
+        return (long)Scalar("SELECT last_insert_rowid()")!;
+    }
+
+    /// <summary>The player's own mail and the mail to everyone, oldest first.</summary>
+    public List<MailRecord> MailsOf(long accountId) =>
+        ReadMails("WHERE account_id = $a OR account_id IS NULL ORDER BY id", ("$a", accountId));
+
+    public MailRecord? FindMail(long id) => ReadMails("WHERE id = $id", ("$id", id)).FirstOrDefault();
+
+    public void MarkMailRead(long id) => Execute("UPDATE mails SET read = 1 WHERE id = $id", ("$id", id));
+
+    /// <summary>The claims of one account that start with a prefix, without making any.</summary>
+    public HashSet<string> ClaimsOf(long accountId, string prefix) =>
+        Strings("SELECT claim_key FROM claims WHERE account_id = $a AND substr(claim_key, 1, length($p)) = $p",
+            ("$a", accountId), ("$p", prefix));
+
+    // Coupons.
+
+    public bool IsCouponUsed(string codeKey) => Scalar("SELECT 1 FROM coupon_uses WHERE code_key = $k", ("$k", codeKey)) is not null;
+
+    public bool IsCouponUsedBy(string codeKey, long accountId) =>
+        Scalar("SELECT 1 FROM coupon_uses WHERE code_key = $k AND account_id = $a", ("$k", codeKey), ("$a", accountId)) is not null;
+
+    public void UseCoupon(string codeKey, long accountId) =>
+        Execute("INSERT INTO coupon_uses (code_key, account_id, used_at) VALUES ($k, $a, $t)",
+            ("$k", codeKey), ("$a", accountId), ("$t", Date(m_now)));
+
+    List<MailRecord> ReadMails(string where, params (string Name, object Value)[] parameters)
+    {
+        using var command = Command("""
+            SELECT id, account_id, body, reward_item_index, reward_item_count, shop_id, expire_day, mail_type, from_type,
+                   read, created_at
+            FROM mails
+            """ + " " + where, parameters);
+        using var reader = command.ExecuteReader();
+        var mails = new List<MailRecord>();
+        while (reader.Read())
+            mails.Add(new MailRecord(reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetInt64(1), reader.GetString(2),
+                reader.GetInt32(3), reader.GetInt64(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt32(7),
+                reader.GetInt32(8), reader.GetInt32(9) != 0, ParseDate(reader.GetString(10))));
+        return mails;
+    }
+
+    HashSet<string> Strings(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        using var reader = command.ExecuteReader();
+        var values = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read()) values.Add(reader.GetString(0));
+        return values;
+    }
+
     bool IClaimLedger.TryClaim(long accountId, string key) =>
         Execute("INSERT OR IGNORE INTO claims (account_id, claim_key, claimed_at) VALUES ($a, $k, $t)",
             ("$a", accountId), ("$k", key), ("$t", Date(m_now))) == 1;

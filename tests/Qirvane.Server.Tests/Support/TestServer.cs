@@ -25,7 +25,8 @@ public sealed class TestServer : IAsyncDisposable
     public static FakeTimeProvider NewClock() => new(new DateTimeOffset(2026, 12, 28, 10, 0, 0, TimeSpan.Zero));
 
     public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null,
-        string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null)
+        string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null,
+        IReadOnlyList<CouponSettings>? coupons = null)
     {
         var folder = dataDirectory is null ? new TempFolder() : null;
         var directory = dataDirectory ?? folder!.Path;
@@ -38,6 +39,7 @@ public sealed class TestServer : IAsyncDisposable
             Dice = new Random(7),
             DesignData = tables,
             NewAccount = newAccount ?? new NewAccountSettings(),
+            Coupons = coupons ?? [],
         }, TestContext.Current.CancellationToken);
         return new TestServer(server, directory, time, folder);
     }

@@ -97,7 +97,7 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         context.Store.RevokeSessions(account.Id);
         context.Store.AddSession(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
             context.Now + Services.Options.TokenLifetime);
-        return Success(LoginSnapshot.Of(account, accessToken));
+        return Success(LoginSnapshot.Of(account, accessToken, context.Now));
     }
 
     Reply Restore(RequestContext context, UidRequest request)
@@ -153,12 +153,12 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
     }
 
     /// <summary>Records a cleared tutorial. A report may repeat; the list simply keeps the id once.</summary>
-    Reply Tutorial(Accounts.Account account, TutorialRequest request)
+    static Reply Tutorial(RequestContext context, Accounts.Account account, TutorialRequest request)
     {
         if (request.TutorialId <= 0) return Refuse(Result.TutorialLoadFailed);
         account.State.Tutorials.Add(request.TutorialId);
-        // The reply also replaces the game's mailbox; nothing sends mail yet, so it is the empty one.
-        var reply = Mail.Mailbox.Empty();
+        // The reply also replaces the game's mailbox, so it carries all of it.
+        var reply = Mail.Mailbox.Of(context.Store, account, context.Now);
         reply["tutorials"] = Wire.Ints(account.State.Tutorials);
         return Success(reply);
     }

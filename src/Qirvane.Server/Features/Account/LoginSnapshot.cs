@@ -16,9 +16,10 @@ public static class LoginSnapshot
         ("wing", i => i.EquipType == 10),
     ];
 
-    public static JsonObject Of(Accounts.Account account, string accessToken)
+    public static JsonObject Of(Accounts.Account account, string accessToken, DateTime now)
     {
         var s = account.State;
+        DailyReset.Apply(s, now);
         var snapshot = new JsonObject
         {
             ["uid"] = account.Uid,
@@ -43,10 +44,10 @@ public static class LoginSnapshot
             ["pvp_play_count"] = s.PvpPlayCount,
             ["my_indexBuff"] = 0,
             ["my_valueBuff"] = 0.0,
-            ["attendance"] = new JsonArray(),
-            ["attendance_event"] = new JsonArray(),
-            ["diamond_ads_count"] = 0,
-            ["shop_ads_count"] = 0,
+            ["attendance"] = Wire.Ints(s.Attendance),
+            ["attendance_event"] = Wire.Ints(s.AttendanceEvent),
+            ["diamond_ads_count"] = s.DiamondAdsCount,
+            ["shop_ads_count"] = s.ShopAdsCount,
             ["quest_daily_mission_accumulate"] = new JsonObject { ["accumulate_count"] = 0, ["reward_info"] = new JsonArray() },
             ["quest_mission"] = new JsonArray(),
             ["quest_daily_mission"] = new JsonArray(),
@@ -67,6 +68,10 @@ public static class LoginSnapshot
         };
         Wire.SetDate(snapshot, "hero_equip_nexttime", s.HeroEquipNextTime);
         Wire.SetDate(snapshot, "pvp_ticket_refresh_time", s.PvpTicketRefreshTime);
+        Wire.SetDate(snapshot, "attendance_last_reward_date", s.AttendanceLastRewardDate);
+        Wire.SetDate(snapshot, "attendance_event_last_reward_date", s.AttendanceEventLastRewardDate);
+        Wire.SetDate(snapshot, "diamond_ads_time", s.DiamondAdsTime);
+        Wire.SetDate(snapshot, "shop_ads_time", s.ShopAdsTime);
         var equipment = account.Items.Where(i => i.Type == ItemType.Equipment).ToList();
         foreach (var (name, holds) in EquipArrays)
         {

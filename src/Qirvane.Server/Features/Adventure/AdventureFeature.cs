@@ -97,12 +97,12 @@ public sealed class AdventureFeature(ServerServices services) : Feature(services
             var stages = tables.AdventureStages;
             var row = stages[Math.Clamp(run.StageNumber, 1, stages.Count) - 1];
             account.Grant(Currency.Gold, run.Gold);
-            if (run.Gold > 0) granted.Add(DisplayEntry(account, (int)Currency.Gold, (ulong)run.Gold));
+            if (run.Gold > 0) granted.Add(Rewards.Entry(account, (int)Currency.Gold, (ulong)run.Gold));
             if (account.FindHero(s.CharacterSelectId) is { } hero && run.Exp > 0)
             {
                 HeroProgress.AddExp(hero, run.Exp, tables);
                 account.Touch(hero);
-                if (tables.ExpItemIndex != 0) granted.Add(DisplayEntry(account, tables.ExpItemIndex, run.Exp));
+                if (tables.ExpItemIndex != 0) granted.Add(Rewards.Entry(account, tables.ExpItemIndex, run.Exp));
             }
             var picked = request.PickedUp.ToHashSet();
             foreach (var record in run.Items.Concat(run.BossItems).Where(r => picked.Contains(r["UID"]!.GetValue<long>())))
@@ -193,14 +193,4 @@ public sealed class AdventureFeature(ServerServices services) : Feature(services
         update["boss_stage_record"] = BossRecords.Of(account);
         return update;
     }
-
-    /// <summary>A reward-list entry for something that is no owned item (gold, experience): shown, never stored.</summary>
-    static JsonObject DisplayEntry(Accounts.Account account, int dataIndex, ulong amount) => new()
-    {
-        ["ItemType"] = 0,
-        ["UID"] = account.IssueItemUid(),
-        ["nDataIndex"] = dataIndex,
-        ["nLevel"] = 0,
-        ["ulCount"] = amount,
-    };
 }
