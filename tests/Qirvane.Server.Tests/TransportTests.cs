@@ -12,6 +12,7 @@ public sealed class TransportTests
         { "an array", "data=%5B1%2C2%5D", 0 },
         { "two data fields", "data=%7B%7D&data=%7B%7D", 0 },
         { "a member of the wrong type", "data=" + Uri.EscapeDataString("{\"token_key\":\"TOKEN\",\"tutorial_id\":\"three\"}"), 0 },
+        { "a null member", "data=" + Uri.EscapeDataString("{\"token_key\":\"TOKEN\",\"tutorial_id\":null}"), 0 },
         { "no token", "data=" + Uri.EscapeDataString("{\"tutorial_id\":3}"), 100 },
         { "a token of the wrong type", "data=" + Uri.EscapeDataString("{\"token_key\":7,\"tutorial_id\":3}"), 100 },
         { "an unknown token", "data=" + Uri.EscapeDataString("{\"token_key\":\"made-up\",\"tutorial_id\":3}"), 100 },
@@ -33,6 +34,20 @@ public sealed class TransportTests
         Assert.Empty(answer.Data);
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
         Assert.Empty(login.Data["tutorials"]!.AsArray());
+        // A bad request is the caller's fault, not a failure of ours worth logging.
+        Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
+    }
+
+    [Fact]
+    public async Task A_null_text_in_a_request_is_refused_without_a_failure()
+    {
+        await using var server = await TestServer.Start();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() })).Data["uid"]!.GetValue<string>();
+
+        var answer = await server.Client.Post("auth/login", new { uid, paltform = 1, device = 1, device_model = "x", nickname = (string?)null });
+
+        Assert.Equal(0, answer.Result);
+        Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
     }
 
     [Theory]

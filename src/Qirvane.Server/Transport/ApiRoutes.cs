@@ -15,6 +15,8 @@ public sealed class ApiRoutes
         PropertyNameCaseInsensitive = false,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         NumberHandling = JsonNumberHandling.Strict,
+        // A null where a rule expects a text is a malformed request, not a crash inside the rule.
+        RespectNullableAnnotations = true,
     };
 
     readonly Dictionary<string, Route> m_routes = new(StringComparer.Ordinal);
