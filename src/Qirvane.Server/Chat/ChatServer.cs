@@ -19,7 +19,7 @@ public sealed class ChatServer : IAsyncDisposable
     readonly TcpListener m_listener;
     readonly ServerServices m_services;
     readonly CancellationTokenSource m_stop = new();
-    readonly ConcurrentDictionary<ChatSession, byte> m_sessions = new();
+    readonly ConcurrentDictionary<ChatConnection, byte> m_connections = new();
     readonly byte[] m_userIdKey = RandomNumberGenerator.GetBytes(32);
     Task m_acceptLoop = Task.CompletedTask;
 
@@ -62,9 +62,9 @@ public sealed class ChatServer : IAsyncDisposable
             {
                 return;
             }
-            var session = new ChatSession(this, client);
-            m_sessions[session] = 0;
-            _ = session.Run(m_stop.Token).ContinueWith(_ => Forget(session), TaskScheduler.Default);
+            var connection = new ChatConnection(this, client);
+            m_connections[connection] = 0;
+            _ = connection.Run(m_stop.Token).ContinueWith(_ => Forget(connection), TaskScheduler.Default);
         }
     }
 
@@ -72,10 +72,10 @@ public sealed class ChatServer : IAsyncDisposable
         m_services.Database.FindLoggedInUser(TokenService.HashAccessToken(token), m_services.Now);
 
     /// <summary>Registers a login; a second connection of the same player takes over from the first.</summary>
-    internal ChatError Login(ChatSession session, long accountId)
+    internal ChatError Login(ChatConnection connection, long accountId)
     {
-        var earlier = m_sessions.Keys.Where(s => s != session && s.AccountId == accountId).ToList();
-        if (earlier.Count == 0 && m_sessions.Keys.Count(s => s.AccountId is not null) >= m_services.Options.MaxChatUsers)
+        var earlier = m_connections.Keys.Where(s => s != connection && s.AccountId == accountId).ToList();
+        if (earlier.Count == 0 && m_connections.Keys.Count(s => s.AccountId is not null) >= m_services.Options.MaxChatUsers)
             return ChatError.LoginFullUserCount;
         foreach (var old in earlier) old.Close();
         return ChatError.None;
@@ -84,20 +84,20 @@ public sealed class ChatServer : IAsyncDisposable
     internal string OpaqueUserId(long accountId) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(m_userIdKey, Encoding.UTF8.GetBytes(accountId.ToString())))[..16];
 
-    internal void Broadcast(int room, byte[] frame, ChatSession? except)
+    internal void Broadcast(int room, byte[] frame, ChatConnection? except)
     {
-        foreach (var session in m_sessions.Keys)
-            if (session.Room == room && session != except) session.Send(frame);
+        foreach (var connection in m_connections.Keys)
+            if (connection.Room == room && connection != except) connection.Send(frame);
     }
 
-    void Forget(ChatSession session) => m_sessions.TryRemove(session, out _);
+    void Forget(ChatConnection connection) => m_connections.TryRemove(connection, out _);
 
     public async ValueTask DisposeAsync()
     {
         m_stop.Cancel();
         m_listener.Stop();
         await m_acceptLoop;
-        foreach (var session in m_sessions.Keys) session.Close();
+        foreach (var connection in m_connections.Keys) connection.Close();
         m_stop.Dispose();
     }
 }

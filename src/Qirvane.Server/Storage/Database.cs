@@ -44,7 +44,7 @@ public sealed class Database
     }
 
     /// <summary>Starts one request's transaction.</summary>
-    public StoreSession Begin(DateTime now) => new(this, now);
+    public StoreTransaction Begin(DateTime now) => new(this, now);
 
     /// <summary>The account id and nickname behind a live access token, for the chat login; null when there is none.</summary>
     public (long AccountId, string Nickname)? FindLoggedInUser(string tokenHash, DateTime now)
@@ -52,11 +52,11 @@ public sealed class Database
         using var connection = Connect();
         using var command = connection.CreateCommand();
         command.CommandText = """
-            SELECT a.id, a.nickname FROM sessions s JOIN accounts a ON a.id = s.account_id
+            SELECT a.id, a.nickname FROM logins s JOIN accounts a ON a.id = s.account_id
             WHERE s.token_hash = $h AND s.expires_at > $t AND a.status = 1
             """;
         command.Parameters.AddWithValue("$h", tokenHash);
-        command.Parameters.AddWithValue("$t", StoreSession.Date(now));
+        command.Parameters.AddWithValue("$t", StoreTransaction.Date(now));
         using var reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetInt64(0), reader.GetString(1)) : null;
     }

@@ -23,13 +23,13 @@ public static class Schema
             status_changed_at TEXT,
             next_item_uid INTEGER NOT NULL,
             state TEXT NOT NULL);
-        CREATE TABLE sessions (
+        CREATE TABLE logins (
             token_hash TEXT PRIMARY KEY,
             account_id INTEGER NOT NULL REFERENCES accounts(id),
             peer TEXT NOT NULL,
             created_at TEXT NOT NULL,
             expires_at TEXT NOT NULL);
-        CREATE INDEX sessions_by_account ON sessions(account_id);
+        CREATE INDEX logins_by_account ON logins(account_id);
         CREATE TABLE items (
             account_id INTEGER NOT NULL REFERENCES accounts(id),
             uid INTEGER NOT NULL,

@@ -78,10 +78,10 @@ public sealed class ApiDispatcher(ApiRoutes routes, ServerServices services)
         if (!data.TryGetProperty("token_key", out var token) || token.ValueKind != JsonValueKind.String ||
             token.GetString() is not { Length: > 0 } text)
             return (Reply.Refuse(Result.AuthTokenKeyError), null);
-        if (context.Store.FindSession(TokenService.HashAccessToken(text)) is not { } session)
+        if (context.Store.FindLogin(TokenService.HashAccessToken(text)) is not { } login)
             return (Reply.Refuse(Result.AuthTokenKeyError), null);
-        if (session.ExpiresAt <= context.Now) return (Reply.Refuse(Result.AuthTokenKeyTimeover), null);
-        if (context.Store.FindAccount(session.AccountId) is not { Status: AccountStatus.Valid } account)
+        if (login.ExpiresAt <= context.Now) return (Reply.Refuse(Result.AuthTokenKeyTimeover), null);
+        if (context.Store.FindAccount(login.AccountId) is not { Status: AccountStatus.Valid } account)
             return (Reply.Refuse(Result.AuthTokenKeyError), null);
         return (null, account);
     }

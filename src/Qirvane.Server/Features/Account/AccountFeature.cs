@@ -94,8 +94,8 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         if (account.Status != AccountStatus.Valid) return Refuse(Result.Fail);
 
         var accessToken = TokenService.NewToken();
-        context.Store.RevokeSessions(account.Id);
-        context.Store.AddSession(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
+        context.Store.RevokeLogins(account.Id);
+        context.Store.AddLogin(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
             context.Now + Services.Options.TokenLifetime);
         return Success(LoginSnapshot.Of(account, accessToken, context.Now));
     }
@@ -109,7 +109,7 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         {
             account.Status = AccountStatus.Valid;
             // Logins from before the withdrawal stay void; the game logs in afresh after a restore.
-            context.Store.RevokeSessions(account.Id);
+            context.Store.RevokeLogins(account.Id);
         }
         return Success(AccountStatusRecord.Of(account.Uid, account));
     }
@@ -117,7 +117,7 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
     Reply Withdraw(RequestContext context, UidRequest request)
     {
         if (context.Store.FindAccountByUid(request.Uid) is not { } account ||
-            !context.Store.HasLiveSession(account.Id, context.Peer, context.Now))
+            !context.Store.HasLiveLogin(account.Id, context.Peer, context.Now))
             return Refuse(Result.AuthTokenKeyError);
         if (account.Status == AccountStatus.Blocked) return Refuse(Result.Fail);
         // The login is kept, so that a repeat whose first reply was lost still answers success;

@@ -12,7 +12,7 @@ public static class Mailbox
 {
     public const int CouponMailType = 9;
 
-    public static JsonObject Of(StoreSession store, Accounts.Account account, DateTime now)
+    public static JsonObject Of(StoreTransaction store, Accounts.Account account, DateTime now)
     {
         var claimed = store.ClaimsOf(account.Id, "mail:");
         var open = store.MailsOf(account.Id).Where(m => !m.IsExpired(now) && !claimed.Contains(m.ClaimKey)).ToList();

@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Qirvane.Server.Chat;
 
 /// <summary>One connected player: reads and answers its frames, and writes what the room sends it in order.</summary>
-public sealed class ChatSession
+public sealed class ChatConnection
 {
     const int SendQueueLength = 512;
 
@@ -17,7 +17,7 @@ public sealed class ChatSession
     string m_userId = "";
     string m_nickname = "";
 
-    internal ChatSession(ChatServer server, TcpClient client)
+    internal ChatConnection(ChatServer server, TcpClient client)
     {
         m_server = server;
         m_client = client;

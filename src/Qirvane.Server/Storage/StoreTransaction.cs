@@ -10,14 +10,14 @@ namespace Qirvane.Server.Storage;
 /// One request's view of the database: a single transaction, committed only when the rule succeeded.
 /// Disposing without <see cref="Commit"/> rolls everything back.
 /// </summary>
-public sealed class StoreSession : IClaimLedger, IDisposable
+public sealed class StoreTransaction : IClaimLedger, IDisposable
 {
     readonly SqliteConnection m_connection;
     readonly SqliteTransaction m_transaction;
     readonly List<Account> m_loaded = [];
     readonly DateTime m_now;
 
-    internal StoreSession(Database database, DateTime now)
+    internal StoreTransaction(Database database, DateTime now)
     {
         m_now = now;
         m_connection = database.Connect();
@@ -75,26 +75,26 @@ public sealed class StoreSession : IClaimLedger, IDisposable
 
     // Logins.
 
-    public void AddSession(string tokenHash, long accountId, string peer, DateTime now, DateTime expiresAt) =>
+    public void AddLogin(string tokenHash, long accountId, string peer, DateTime now, DateTime expiresAt) =>
         Execute("""
-            INSERT INTO sessions (token_hash, account_id, peer, created_at, expires_at)
+            INSERT INTO logins (token_hash, account_id, peer, created_at, expires_at)
             VALUES ($h, $a, $p, $t, $e)
             """,
             ("$h", tokenHash), ("$a", accountId), ("$p", peer), ("$t", Date(now)), ("$e", Date(expiresAt)));
 
-    public void RevokeSessions(long accountId) =>
-        Execute("DELETE FROM sessions WHERE account_id = $a", ("$a", accountId));
+    public void RevokeLogins(long accountId) =>
+        Execute("DELETE FROM logins WHERE account_id = $a", ("$a", accountId));
 
-    public SessionRecord? FindSession(string tokenHash)
+    public LoginRecord? FindLogin(string tokenHash)
     {
-        using var command = Command("SELECT account_id, peer, expires_at FROM sessions WHERE token_hash = $h",
+        using var command = Command("SELECT account_id, peer, expires_at FROM logins WHERE token_hash = $h",
             ("$h", tokenHash));
         using var reader = command.ExecuteReader();
-        return reader.Read() ? new SessionRecord(reader.GetInt64(0), reader.GetString(1), ParseDate(reader.GetString(2))) : null;
+        return reader.Read() ? new LoginRecord(reader.GetInt64(0), reader.GetString(1), ParseDate(reader.GetString(2))) : null;
     }
 
-    public bool HasLiveSession(long accountId, string peer, DateTime now) =>
-        Scalar("SELECT 1 FROM sessions WHERE account_id = $a AND peer = $p AND expires_at > $t",
+    public bool HasLiveLogin(long accountId, string peer, DateTime now) =>
+        Scalar("SELECT 1 FROM logins WHERE account_id = $a AND peer = $p AND expires_at > $t",
             ("$a", accountId), ("$p", peer), ("$t", Date(now))) is not null;
 
     // Mail.
