@@ -57,7 +57,14 @@ public sealed class GameServer : IAsyncDisposable
     /// </summary>
     public static async Task<GameServer> StartAsync(ServerOptions options, CancellationToken cancellation = default)
     {
-        Directory.CreateDirectory(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The data folder \"{options.DataDirectory}\" cannot be created: {e.Message}", e);
+        }
         var folderLock = DataFolderLock.Acquire(options.DataDirectory);
         ChatServer? chat = null;
         WebApplication? web = null;

@@ -38,6 +38,7 @@ public sealed class Database
         catch (SqliteException e)
         {
             SqliteConnection.ClearAllPools();
+            if (!exists) throw new ServerStartException($"The database \"{path}\" cannot be created: {e.Message}", e);
             throw Damaged(path, e.Message, e);
         }
         return database;
