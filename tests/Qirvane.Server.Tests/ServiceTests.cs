@@ -45,6 +45,22 @@ public sealed class ServiceTests
         Assert.Equal(player.Snapshot["gold"]!.GetValue<long>() + 100, (await Relogin(server, player))["gold"]!.GetValue<long>());
     }
 
+    [Fact]
+    public async Task A_claim_sent_many_times_at_once_pays_once()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build(), coupons: Coupons);
+        var player = await Player.Create(server.Client, "Hasty");
+        var id = (await server.Client.Post("coupon/used", new { coupon = "WELCOME" }, player.AccessToken))
+            .Data["posts"]![0]!["id"]!.GetValue<long>();
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12)
+            .Select(_ => server.Client.Post("post/rewardPost", new { post_index = id }, player.AccessToken)));
+
+        Assert.Single(answers, a => a.Result == 1);
+        Assert.All(answers.Where(a => a.Result != 1), a => Assert.Equal(820, a.Result));
+        Assert.Equal(player.Snapshot["gold"]!.GetValue<long>() + 100, (await Relogin(server, player))["gold"]!.GetValue<long>());
+    }
+
     [Theory]
     [InlineData("WELCOME", 1054)]
     [InlineData("ONLYONE", 1053)]
