@@ -8,11 +8,12 @@ namespace Qirvane.Engine.Navigation;
 /// </summary>
 public sealed class WalkAgent : Component
 {
-    public float Radius { get; set; } = 0.5f;
+    // Fields rather than properties: templates and copies carry public fields.
+    public float Radius = 0.5f;
 
-    public float Height { get; set; } = 2f;
+    public float Height = 2f;
 
-    public float Acceleration { get; set; } = 8f;
+    public float Acceleration = 8f;
 
     /// <summary>Valid whenever the world has a walkable mesh loaded; units walk straight when it is not.</summary>
     public PathStatus PathStatus => IsAttached && Navigation.Of(World).HasMesh ? PathStatus.Complete : PathStatus.Invalid;

@@ -55,7 +55,15 @@ public sealed class HttpService : IDisposable
         Interlocked.Decrement(ref m_inFlight);
         if (result.Fault is { } fault) Log.Exception(fault, $"HTTP {request}");
         request.Complete(result);
-        if (!request.IsReleased) onDone?.Invoke(request);
+        if (request.IsReleased || onDone is null) return;
+        try
+        {
+            onDone(request);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"answer to {request}");
+        }
     }
 
     async Task<HttpResult> RunAsync(HttpRequest request, CancellationToken aborted)

@@ -2,11 +2,12 @@ using Qirvane.Engine.Maths;
 
 namespace Qirvane.Engine.Physics;
 
+/// <summary>A box along its object's axes. Its numbers are fields, so that templates and copies carry them.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Centre { get; set; }
+    public Vector3 Centre;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size = Vector3.One;
 
     protected override bool IntersectShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {

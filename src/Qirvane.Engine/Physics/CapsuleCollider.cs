@@ -2,16 +2,19 @@ using Qirvane.Engine.Maths;
 
 namespace Qirvane.Engine.Physics;
 
-/// <summary>A capsule along one axis of its object (0 x, 1 y, 2 z); its height includes both caps.</summary>
+/// <summary>
+/// A capsule along one axis of its object (0 x, 1 y, 2 z); its height includes both caps. Its numbers are fields,
+/// so that templates and copies carry them.
+/// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Centre { get; set; }
+    public Vector3 Centre;
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius = 0.5f;
 
-    public float Height { get; set; } = 2f;
+    public float Height = 2f;
 
-    public int Direction { get; set; } = 1;
+    public int Direction = 1;
 
     /// <summary>The ends of the capsule's inner segment, in its object's space.</summary>
     public (Vector3 Bottom, Vector3 Top) Segment

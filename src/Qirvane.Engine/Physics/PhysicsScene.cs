@@ -24,17 +24,20 @@ public sealed class PhysicsScene
 
     public int ColliderCount => m_colliders.Count;
 
+    bool Holds(Collider collider) =>
+        collider.SceneIndex >= 0 && collider.SceneIndex < m_colliders.Count && ReferenceEquals(m_colliders[collider.SceneIndex], collider);
+
     internal void Add(Collider collider)
     {
-        if (collider.SceneIndex >= 0) return;
+        if (Holds(collider)) return;
         collider.SceneIndex = m_colliders.Count;
         m_colliders.Add(collider);
     }
 
     internal void Remove(Collider collider)
     {
+        if (!Holds(collider)) return;
         var index = collider.SceneIndex;
-        if (index < 0) return;
         var last = m_colliders[^1];
         m_colliders[index] = last;
         last.SceneIndex = index;
