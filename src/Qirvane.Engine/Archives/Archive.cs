@@ -106,9 +106,10 @@ public sealed class Archive : IDisposable
         {
             loaded = decode(new AssetSource(kind, ResourceLibrary.NameOf(name), $"{Name}:{name}", Path.GetExtension(name).ToLowerInvariant(), bytes));
         }
-        catch (Exception exception) when (exception is InvalidDataException or FormatException)
+        catch (Exception exception)
         {
-            Log.Error($"{kind} '{name}' in archive '{Name}' could not be decoded: {exception.Message}");
+            // Decoders belong to other subsystems; whatever breaks in one, a damaged asset is a logged miss.
+            Log.Error($"{kind} '{name}' in archive '{Name}' could not be decoded: {exception.GetType().Name}: {exception.Message}");
             return null;
         }
         if (loaded is not null) m_loaded[(kind, name)] = loaded;

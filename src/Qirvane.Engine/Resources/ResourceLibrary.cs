@@ -93,14 +93,24 @@ public sealed class ResourceLibrary
             Log.Warning($"No decoder is registered for {kind} resources; '{file}' cannot be loaded.");
             return null;
         }
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(file);
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Resource '{Path.GetRelativePath(Root, file)}' could not be read: {exception.Message}");
+            return null;
+        }
+        try
+        {
             return decode(new AssetSource(kind, NameOf(file), Path.GetRelativePath(Root, file), Extension(file), bytes));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
+        catch (Exception exception)
         {
-            Log.Error($"Resource '{Path.GetRelativePath(Root, file)}' could not be read as {kind}: {exception.Message}");
+            // Decoders belong to other subsystems; whatever breaks in one, a damaged file is a logged miss.
+            Log.Error($"Resource '{Path.GetRelativePath(Root, file)}' could not be read as {kind}: {exception.GetType().Name}: {exception.Message}");
             return null;
         }
     }
