@@ -62,6 +62,17 @@ public sealed class NavigationTests
         // Grid points less the 34 inside holes, plus the island's.
         Assert.Equal(41 * 31 - 34 + 25, s_field.VertexCount);
         Assert.Equal((40 * 30 - 4 - 48 - 8 + 16) * 2, s_field.TriangleCount);
+
+        // Polygons exported a hair apart still join, across any rounding boundary.
+        var joined = WalkableMesh.FromPolygons([
+            [new Vector3(0f, 0f, 0f), new Vector3(0.9995f, 0f, 0f), new Vector3(0.9995f, 0f, 1f), new Vector3(0f, 0f, 1f)],
+            [new Vector3(1.0004f, 0f, 0f), new Vector3(2f, 0f, 0f), new Vector3(2f, 0f, 1f), new Vector3(1.0004f, 0f, 1f)],
+        ]);
+        Assert.Equal(6, joined.VertexCount);
+        Assert.Equal(1, joined.IslandCount);
+        var corners = new List<Vector3>();
+        Assert.Equal(PathStatus.Complete, joined.CalculatePath(new Vector3(0.2f, 0f, 0.5f), new Vector3(1.8f, 0f, 0.5f), corners));
+        Assert.Equal(2, corners.Count);
     }
 
     [Fact]
