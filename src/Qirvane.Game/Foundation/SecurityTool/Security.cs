@@ -16,7 +16,7 @@ public static class Security
     public static byte[] Encrypt3DEString(byte[] _value, byte[] _secret)
     {
         using var des = TripleDES.Create();
-        des.Key = _secret;
+        des.Key = ThreeKeys(_secret);
         return des.EncryptEcb(_value, PaddingMode.PKCS7);
     }
 
@@ -24,8 +24,18 @@ public static class Security
     public static byte[] Decrypt3DEString(byte[] _value, byte[] _secret)
     {
         using var des = TripleDES.Create();
-        des.Key = _secret;
+        des.Key = ThreeKeys(_secret);
         return des.DecryptEcb(_value, PaddingMode.PKCS7);
+    }
+
+    // Two-key triple DES is three-key triple DES whose third key is the first; spelled out, every cipher backend takes it.
+    static byte[] ThreeKeys(byte[] secret)
+    {
+        if (secret.Length != 16) return secret;
+        var keys = new byte[24];
+        secret.CopyTo(keys, 0);
+        secret.AsSpan(0, 8).CopyTo(keys.AsSpan(16));
+        return keys;
     }
 
     public static byte[]? Encrypt(ref byte[] Src, int inputOffset, int inputCount, byte[] Key, byte[] IV)
