@@ -47,6 +47,9 @@ public sealed class CanvasInput : IFrameSystem
     /// <summary>True when the pointer is over a graphic that counts as interface (a background box does not).</summary>
     public bool IsPointerOverInterface => HitGraphic is { CountsAsInterface: true };
 
+    /// <summary>The text input that takes typed text, if any.</summary>
+    public TextInput? Focused { get; internal set; }
+
     /// <summary>True between a press that hit a canvas and its release.</summary>
     public bool IsPressing => m_pressing;
 
@@ -75,6 +78,12 @@ public sealed class CanvasInput : IFrameSystem
 
         if (hit is not null && (input.Wheel.X != 0f || input.Wheel.Y != 0f) && Find(hit, PointerKinds.Scroll) is { } scroll)
             scroll.OnScroll(info);
+
+        if (Focused is { } focused)
+        {
+            if (Component.Alive(focused) && focused.IsRunning) focused.TakeKeys(input);
+            else Focused = null;
+        }
     }
 
     /// <summary>The topmost graphic under a screen point on the highest-depth canvas that has one.</summary>
@@ -148,6 +157,7 @@ public sealed class CanvasInput : IFrameSystem
         m_press = Find(hit, PointerKinds.Press);
         m_click = Find(hit, PointerKinds.Click | PointerKinds.DoubleClick);
         m_drag = Find(hit, PointerKinds.Drag);
+        if (Focused is { } focused && !ReferenceEquals(m_press, focused)) focused.Blur();
         m_press?.OnPointerDown(info with { PressScreen = screen });
     }
 

@@ -10,12 +10,14 @@ public sealed class CanvasRegistry
 {
     readonly List<Canvas> m_canvases = [];
     readonly List<CanvasLayer> m_visible = [];
+    readonly List<ScrollView> m_scrollViews = [];
 
     CanvasRegistry(World world)
     {
         World = world;
         Input = new CanvasInput(this);
         world.AddSystem(Input);
+        world.AddSystem(new CanvasLateSystem(this));
     }
 
     public World World { get; }
@@ -87,4 +89,29 @@ public sealed class CanvasRegistry
     }
 
     internal void Remove(Canvas canvas) => m_canvases.Remove(canvas);
+
+    internal void AddScrollView(ScrollView view)
+    {
+        if (!m_scrollViews.Contains(view)) m_scrollViews.Add(view);
+    }
+
+    internal void RemoveScrollView(ScrollView view) => m_scrollViews.Remove(view);
+
+    internal void StepScrollViews(float dt)
+    {
+        for (var i = 0; i < m_scrollViews.Count; i++)
+        {
+            var view = m_scrollViews[i];
+            if (!view.IsRunning) continue;
+            try
+            {
+                view.Step(dt);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, view.Name);
+                if (World.Lifecycle.RethrowHookExceptions) throw;
+            }
+        }
+    }
 }
