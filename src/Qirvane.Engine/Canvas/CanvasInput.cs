@@ -23,15 +23,15 @@ public sealed class CanvasInput : IFrameSystem
     readonly List<IPointerHandler> m_nowHovered = [];
     InputState? m_input;
 
-    IPointerHandler? m_press;
-    IPointerHandler? m_click;
-    IPointerHandler? m_drag;
+    SceneObject? m_press;
+    SceneObject? m_click;
+    SceneObject? m_drag;
     Canvas? m_pressCanvas;
     bool m_pressing;
     bool m_dragging;
     Vector2 m_pressScreen;
     Vector2 m_lastScreen;
-    IPointerHandler? m_lastClick;
+    SceneObject? m_lastClick;
     double m_lastClickTime = double.NegativeInfinity;
     int m_clickCount;
 
@@ -76,8 +76,8 @@ public sealed class CanvasInput : IFrameSystem
         else if (m_pressing && input.Held(Key.MouseLeft)) Move(screen, info with { Canvas = m_pressCanvas ?? canvas });
         if (input.Released(Key.MouseLeft) && m_pressing) Release(hit, info with { Canvas = m_pressCanvas ?? canvas });
 
-        if (hit is not null && (input.Wheel.X != 0f || input.Wheel.Y != 0f) && Find(hit, PointerKinds.Scroll) is { } scroll)
-            scroll.OnScroll(info);
+        if (hit is not null && (input.Wheel.X != 0f || input.Wheel.Y != 0f))
+            Send(Find(hit, PointerKinds.Scroll), PointerKinds.Scroll, Step.Scroll, info);
 
         if (Focused is { } focused)
         {
@@ -109,22 +109,64 @@ public sealed class CanvasInput : IFrameSystem
         for (var i = 0; i < m_topFirst.Count; i++) m_topFirst[i].RaycastAll(screen, into);
     }
 
-    /// <summary>The innermost running handler of <paramref name="kind"/> at or above <paramref name="graphic"/>.</summary>
-    public static IPointerHandler? Find(Graphic? graphic, PointerKinds kind)
+    /// <summary>
+    /// The innermost object at or above <paramref name="graphic"/> with a running handler of <paramref name="kind"/>;
+    /// every such handler on it hears the event.
+    /// </summary>
+    public static SceneObject? Find(Graphic? graphic, PointerKinds kind)
     {
         if (graphic is null || !graphic.IsAttached) return null;
         for (Transform? walk = graphic.Transform; walk is not null; walk = walk.Parent)
         {
-            var components = walk.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is IPointerHandler handler and Component { IsRunning: true } && (handler.HandledKinds & kind) != 0)
-                    return handler;
+            if (Handles(walk.SceneObject, kind)) return walk.SceneObject;
             if (walk.SceneObject.GetComponent<Canvas>() is { } canvas && !canvas.IsNested) break;
         }
         return null;
     }
 
-    static bool Running(IPointerHandler? handler) => handler is Component { IsRunning: true };
+    static bool Handles(SceneObject? obj, PointerKinds kind)
+    {
+        if (obj is null || !obj.IsAlive) return false;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPointerHandler handler and Component { IsRunning: true } && (handler.HandledKinds & kind) != 0)
+                return true;
+        return false;
+    }
+
+    enum Step
+    {
+        Down,
+        Up,
+        Click,
+        DoubleClick,
+        BeginDrag,
+        Drag,
+        EndDrag,
+        Scroll,
+    }
+
+    static void Send(SceneObject? obj, PointerKinds kind, Step step, in PointerInfo info)
+    {
+        if (obj is null || !obj.IsAlive) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IPointerHandler handler || components[i] is not Component { IsRunning: true }) continue;
+            if ((handler.HandledKinds & kind) == 0) continue;
+            switch (step)
+            {
+                case Step.Down: handler.OnPointerDown(info); break;
+                case Step.Up: handler.OnPointerUp(info); break;
+                case Step.Click: handler.OnClick(info); break;
+                case Step.DoubleClick: handler.OnDoubleClick(info); break;
+                case Step.BeginDrag: handler.OnBeginDrag(info); break;
+                case Step.Drag: handler.OnDrag(info); break;
+                case Step.EndDrag: handler.OnEndDrag(info); break;
+                case Step.Scroll: handler.OnScroll(info); break;
+            }
+        }
+    }
 
     void UpdateHover(Graphic? hit, in PointerInfo info)
     {
@@ -157,8 +199,8 @@ public sealed class CanvasInput : IFrameSystem
         m_press = Find(hit, PointerKinds.Press);
         m_click = Find(hit, PointerKinds.Click | PointerKinds.DoubleClick);
         m_drag = Find(hit, PointerKinds.Drag);
-        if (Focused is { } focused && !ReferenceEquals(m_press, focused)) focused.Blur();
-        m_press?.OnPointerDown(info with { PressScreen = screen });
+        if (Focused is { } focused && (m_press is null || focused.SceneObject != m_press)) focused.Blur();
+        Send(m_press, PointerKinds.Press, Step.Down, info with { PressScreen = screen });
     }
 
     void Move(Vector2 screen, in PointerInfo info)
@@ -167,33 +209,33 @@ public sealed class CanvasInput : IFrameSystem
         {
             m_dragging = true;
             m_click = null;
-            if (Running(m_drag)) m_drag.OnBeginDrag(info);
+            Send(m_drag, PointerKinds.Drag, Step.BeginDrag, info);
         }
-        else if (m_dragging && Running(m_drag) && (info.ScreenDelta.X != 0f || info.ScreenDelta.Y != 0f))
+        else if (m_dragging && (info.ScreenDelta.X != 0f || info.ScreenDelta.Y != 0f))
         {
-            m_drag!.OnDrag(info);
+            Send(m_drag, PointerKinds.Drag, Step.Drag, info);
         }
     }
 
     void Release(Graphic? hit, in PointerInfo info)
     {
         m_pressing = false;
-        if (m_press is Component { IsDestroyed: false } && Running(m_press)) m_press.OnPointerUp(info);
+        Send(m_press, PointerKinds.Press, Step.Up, info);
 
         if (m_dragging)
         {
             m_dragging = false;
-            if (Running(m_drag)) m_drag!.OnEndDrag(info);
+            Send(m_drag, PointerKinds.Drag, Step.EndDrag, info);
         }
-        else if (m_click is not null && Running(m_click) && ReferenceEquals(Find(hit, PointerKinds.Click | PointerKinds.DoubleClick), m_click))
+        else if (m_click is not null && ReferenceEquals(Find(hit, PointerKinds.Click | PointerKinds.DoubleClick), m_click))
         {
             var now = m_registry.World.Clock.RealTimeSinceStart;
             m_clickCount = ReferenceEquals(m_lastClick, m_click) && now - m_lastClickTime <= DoubleClickSeconds ? m_clickCount + 1 : 1;
             m_lastClick = m_click;
             m_lastClickTime = now;
             var clicked = info with { ClickCount = m_clickCount };
-            if ((m_click.HandledKinds & PointerKinds.Click) != 0) m_click.OnClick(clicked);
-            if (m_clickCount == 2 && Running(m_click) && (m_click.HandledKinds & PointerKinds.DoubleClick) != 0) m_click.OnDoubleClick(clicked);
+            Send(m_click, PointerKinds.Click, Step.Click, clicked);
+            if (m_clickCount == 2) Send(m_click, PointerKinds.DoubleClick, Step.DoubleClick, clicked);
         }
         m_press = null;
         m_click = null;
