@@ -15,6 +15,7 @@ public sealed class ScrollView : Component, IPointerHandler
     public const float UnitsPerNotch = 40f;
 
     CanvasRegistry? m_registry;
+    RectNode? m_content;
     Action<float>? m_onHorizontalBar;
     Action<float>? m_onVerticalBar;
     Scrollbar? m_horizontalBar;
@@ -31,7 +32,16 @@ public sealed class ScrollView : Component, IPointerHandler
     Vector2 m_lastViewSize;
     bool m_moving;
 
-    public RectNode? Content { get; set; }
+    /// <summary>What moves. Its state when set (or at create) is the start the change event compares against.</summary>
+    public RectNode? Content
+    {
+        get => m_content;
+        set
+        {
+            m_content = value;
+            Remember();
+        }
+    }
 
     /// <summary>The clipping area; the scroll view's own node when not set.</summary>
     public RectNode? Viewport { get; set; }
