@@ -1,9 +1,10 @@
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.ContentBuild.Tables;
 
 namespace Qirvane.ContentBuild;
 
 /// <summary>The content build's steps, in the order they run.</summary>
 public static class BuildSteps
 {
-    public static IReadOnlyList<BuildStep> All() => [];
+    public static IReadOnlyList<BuildStep> All() => [new TablesStep(), new TextsStep()];
 }
