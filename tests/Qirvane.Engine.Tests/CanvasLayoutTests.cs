@@ -55,6 +55,27 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
+    public void Re_parenting_keeps_the_layout_or_the_world_position_as_asked()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var left = CanvasFixture.Node(canvas.Transform, "left", -300f, 0f, 200f, 200f);
+        var right = CanvasFixture.Node(canvas.Transform, "right", 300f, 100f, 400f, 200f);
+        var row = RectNode.Create("row", left);
+        row.AnchorMin = row.AnchorMax = new Vector2(0f, 1f);
+        row.AnchoredPosition = new Vector2(10f, -20f);
+
+        row.SetParent(right, keepWorldPosition: false);
+        Assert.Equal(new Vector2(10f, -20f), row.AnchoredPosition);
+        Assert.Equal(new Vector3(-190f, 80f, 0f), row.LocalPosition);
+
+        var world = row.Position;
+        row.SetParent(left, keepWorldPosition: true);
+        Assert.True((row.Position - world).Length < 1e-3f);
+        Assert.Equal(new Vector2(510f, 80f), row.AnchoredPosition);
+    }
+
+    [Fact]
     public void Rectangles_are_valid_at_once_in_create_and_while_hidden()
     {
         using var f = new CanvasFixture();

@@ -251,7 +251,11 @@ public sealed class RectNode : Transform
         if (Parent != m_knownParent)
         {
             m_knownParent = Parent;
-            DeriveAnchored();
+            // Joining a parent without keeping the world position keeps the layout values, as copies of
+            // templates do; keeping the world position keeps the local position instead.
+            var now = LocalPosition;
+            if (now.X.Equals(m_lastLocal.X) && now.Y.Equals(m_lastLocal.Y)) ApplyLocal();
+            else DeriveAnchored();
             RelayoutChildren();
             return;
         }
