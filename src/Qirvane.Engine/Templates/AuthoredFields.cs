@@ -85,7 +85,8 @@ public static class AuthoredFields
         return AuthoredKind.None;
     }
 
-    static bool IsEngineType(Type type) => type.Namespace is { } name && (name == "Qirvane.Engine" || name.StartsWith("Qirvane.Engine.", StringComparison.Ordinal));
+    // Engine classes (textures, meshes, materials, sprites, clips) are assets: shared, never copied.
+    static bool IsEngineType(Type type) => type.Assembly == typeof(SceneObject).Assembly;
 
     static bool IsPlainStruct(Type type, int depth)
     {
