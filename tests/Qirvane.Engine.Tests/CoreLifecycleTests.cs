@@ -78,11 +78,19 @@ public sealed class CoreLifecycleTests
     }
 
     [Fact]
-    public void A_component_is_found_by_type_inside_its_own_create()
+    public void A_component_is_found_by_type_inside_its_own_create_and_a_parent_finds_its_children()
     {
         using var host = new HeadlessHost();
         var single = new SceneObject("s").AddComponent<Singleton>();
         Assert.Same(single, single.FoundInCreate);
+
+        var screen = new SceneObject("screen");
+        screen.SetActive(false);
+        var button = CoreProbe.On("button", CoreProbe.On("row", screen).SceneObject);
+        CoreProbe? found = null;
+        screen.AddComponent(new CoreProbe { Tag = "screen", WhenCreated = self => found = self.Transform.GetChild(0).GetChild(0).SceneObject.GetComponentInChildren<CoreProbe>() });
+        screen.SetActive(true);
+        Assert.Same(button, found);
     }
 
     [Fact]

@@ -114,4 +114,24 @@ public sealed class CoreSceneTests
         Assert.True(load.IsLoaded);
         Assert.Equal(["built.create", "built.activate", "built.first", "built.frame", "built.late"], CoreProbe.Take());
     }
+
+    sealed class Watch(string name, int order, List<string> seen) : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.Begin;
+        public int Order => order;
+        public void Run(World world) => seen.Add($"{name} in {world.ActiveScene.Name}");
+    }
+
+    [Fact]
+    public void Input_is_read_before_the_swap_and_answers_are_delivered_after_it()
+    {
+        using var host = new HeadlessHost();
+        Register(host, "Town");
+        var seen = new List<string>();
+        host.World.AddSystem(new Watch("answers", 0, seen));
+        host.World.AddSystem(new Watch("input", -100, seen));
+        host.World.SceneLoader.Load("Town");
+        host.Step();
+        Assert.Equal(["input in Main", "answers in Town"], seen);
+    }
 }

@@ -87,6 +87,17 @@ public sealed class MathsConventionTests
         Assert.Equal(new RandomSource(9).Range(0, 1000), new RandomSource(9).Range(0, 1000));
     }
 
+    [Theory]
+    [InlineData(15.000001f, "15", "15.000001")]
+    [InlineData(0.57f, "0.57", "0.57")]
+    [InlineData(1234567.9f, "1234568", "1234567.9")]
+    public void Number_labels_use_seven_digits_for_floats_and_files_the_round_trip_form(float value, string label, string roundTrip)
+    {
+        Assert.Equal(label, NumberText.Label(value));
+        Assert.Equal(roundTrip, NumberText.RoundTrip(value));
+        Assert.Equal("0.1", NumberText.Label(0.1 + 0.2 - 0.2));
+    }
+
     [Fact]
     public void Frame_time_is_clamped_after_a_long_frame_while_unscaled_time_stays_real()
     {

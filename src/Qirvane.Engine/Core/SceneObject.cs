@@ -231,8 +231,10 @@ public sealed class SceneObject
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
+        // An active result always runs the pass: an object moved out of a tree that a pass had marked but not yet
+        // reached still needs its create and activate hooks. The pass does nothing for what already runs.
         var now = ComputeHierarchyActive();
-        if (now == wasActive && now == m_hierarchyActive) return;
+        if (!now && !wasActive && !m_hierarchyActive) return;
         World.Lifecycle.PropagateActive(this, now);
     }
 
