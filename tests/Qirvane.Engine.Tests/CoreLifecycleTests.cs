@@ -148,7 +148,7 @@ public sealed class CoreLifecycleTests
         Assert.DoesNotContain("inactive.destroy", calls);
         foreach (var probe in new[] { root, inactiveChild, pooled, grandchild })
         {
-            Assert.False(probe.IsAlive);
+            Assert.False(Component.Alive(probe));
             Assert.False(probe.SceneObject.IsAlive);
             Assert.False(Transform.Alive(probe.Transform));
         }
@@ -163,8 +163,8 @@ public sealed class CoreLifecycleTests
         var other = probe.SceneObject.AddComponent(new CoreProbe { Tag = "q" });
         SceneObject.Destroy(probe);
         host.Step();
-        Assert.False(probe.IsAlive);
-        Assert.True(other.IsAlive);
+        Assert.False(Component.Alive(probe));
+        Assert.True(Component.Alive(other));
         Assert.Same(other, probe.SceneObject.GetComponent<CoreProbe>());
         Assert.Contains("p.destroy", CoreProbe.Take());
     }

@@ -24,13 +24,13 @@ public sealed class CoreSceneTests
         var load = host.World.SceneLoader.Load("Town");
         Assert.False(load.IsDone);
         Assert.Empty(CoreProbe.Take());
-        Assert.True(old.IsAlive);
+        Assert.True(Component.Alive(old));
 
         host.Step();
         Assert.True(load.IsLoaded);
         Assert.Equal(["old.deactivate", "old.destroy", "gate.create", "well.create", "gate.activate", "well.activate",
             "gate.first", "well.first", "gate.frame", "well.frame", "gate.late", "well.late"], CoreProbe.Take());
-        Assert.False(old.IsAlive);
+        Assert.False(Component.Alive(old));
         Assert.Equal("Town", host.World.ActiveScene.Name);
         Assert.Single(host.World.Scenes);
     }

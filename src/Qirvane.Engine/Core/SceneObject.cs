@@ -186,7 +186,7 @@ public sealed class SceneObject
 
     public static void Destroy(Component? component)
     {
-        if (component is null || component.IsDestroyed || component.IsDestroyPending) return;
+        if (component is null || !component.IsAttached || component.IsDestroyed || component.IsDestroyPending) return;
         component.IsDestroyPending = true;
         component.SceneObject.World.Lifecycle.QueueDestroy(component);
     }
