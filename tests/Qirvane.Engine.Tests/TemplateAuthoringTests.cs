@@ -40,6 +40,7 @@ public sealed class TemplateAuthoringTests
         public Transform? m_where;
         public SceneObject? m_prefab;
         public int Property { get; set; }
+        public int Computed { get => m_nIndex; set => m_nIndex = value; }
     }
 
     static Target Fresh(Template template) => template.Root.GetComponent<Target>() ?? (Target)template.Root.AddComponent(new Target());
@@ -71,6 +72,7 @@ public sealed class TemplateAuthoringTests
         Set("m_peer", AuthoredValue.FromReference(other.Transform));
         Set("m_where", AuthoredValue.FromReference(other.GetComponent<Target>()));
         Set("m_prefab", AuthoredValue.FromReference(prefab));
+        Set("Property", AuthoredValue.FromNumber(8));
 
         Assert.Equal((12, (byte)200, 0.57f, true, "5", Kind.Sword), (target.m_nIndex, target.m_byLevel, target.m_fRate, target.m_bOn, target.m_strText, target.m_eKind));
         Assert.Equal(new Vector3(1, 2.5f, -3), target.m_vPos);
@@ -85,6 +87,7 @@ public sealed class TemplateAuthoringTests
         Assert.Same(other.GetComponent<Target>(), target.m_peer);
         Assert.Same(other.Transform, target.m_where);
         Assert.Same(prefab.Root, target.m_prefab);
+        Assert.Equal(8, target.Property);
 
         // What was set is what a copy gets, with the anchor re-pointed.
         var copy = template.Instantiate().GetComponent<Target>()!;
@@ -95,7 +98,7 @@ public sealed class TemplateAuthoringTests
     public static TheoryData<string, AuthoredValue, string> Refusals => new()
     {
         { "m_missing", AuthoredValue.FromNumber(1), "has no authored field 'm_missing'" },
-        { "Property", AuthoredValue.FromNumber(1), "has no authored field 'Property'" },
+        { "Computed", AuthoredValue.FromNumber(1), "has no authored field 'Computed'" },
         { "m_nIndex", AuthoredValue.FromText("ten"), "\"ten\" is not a number" },
         { "m_nIndex", AuthoredValue.FromNumber(1.5), "1.5 is not a whole number" },
         { "m_byLevel", AuthoredValue.FromNumber(300), "out of range for Byte" },

@@ -59,6 +59,12 @@ public sealed class TemplateCopyTests
             set => m_hidden = value;
         }
 
+        public string Caption { get; set; } = "";
+        public int Hovered { get; private set; }
+        [NonAuthored] public int Scroll { get; set; }
+
+        public void Hover() => Hovered = 1;
+
         public int CreatedWithAttack = -1;
 
         // Data before hooks: the whole copy, references included, is in place when create runs.
@@ -91,6 +97,9 @@ public sealed class TemplateCopyTests
         root.m_outside = outside;
         root.m_template = template;
         root.Hidden = 11;
+        root.Caption = "caption";
+        root.Hover();
+        root.Scroll = 4;
         root.m_runtime = 99;
         root.m_built.Add(3);
         root.m_cache[2] = 2;
@@ -141,6 +150,7 @@ public sealed class TemplateCopyTests
         Assert.NotSame(source.m_arrCols, root.m_arrCols);
 
         // Not authored: constructor values.
+        Assert.Equal(("caption", 0, 0), (root.Caption, root.Hovered, root.Scroll));
         Assert.Equal(7, root.m_runtime);
         Assert.Equal([1, 2], root.m_built);
         Assert.Equal([1], root.m_cache.Keys);
@@ -195,5 +205,43 @@ public sealed class TemplateCopyTests
         var snapshot = Template.FromObject(live);
         Assert.True(snapshot.Root.IsDetached);
         Assert.Equal(77, snapshot.GetComponent<Holder>()!.m_stats!.m_nAttack);
+    }
+
+    sealed class Panel : Transform
+    {
+        public static readonly Func<SceneObject, Transform> Factory = static owner => new Panel(owner);
+
+        Vector2 m_size = new(100, 100);
+        Transform? m_cachedParent;
+
+        Panel(SceneObject owner) : base(owner) { }
+
+        public Vector2 Size
+        {
+            get => m_size;
+            set => m_size = value;
+        }
+
+        public Transform? Cached
+        {
+            get => m_cachedParent;
+            set => m_cachedParent = value;
+        }
+    }
+
+    [Fact]
+    public void A_copy_gets_a_transform_of_the_same_kind_with_its_values()
+    {
+        using var host = new HeadlessHost();
+        var template = Template.Create("Window", Panel.Factory);
+        var panel = (Panel)template.Root.Transform;
+        panel.Size = new Vector2(320, 64);
+        panel.Cached = template.Root.Transform;
+        panel.LocalScale = new Vector3(2, 2, 2);
+
+        var copy = Assert.IsType<Panel>(template.Instantiate().Transform);
+        Assert.Equal(new Vector2(320, 64), copy.Size);
+        Assert.Equal(new Vector3(2, 2, 2), copy.LocalScale);
+        Assert.Null(copy.Cached);
     }
 }

@@ -9,8 +9,9 @@ namespace Qirvane.Engine.Templates;
 /// Which fields a template stores and a copy takes.
 /// <list type="bullet">
 /// <item>On a component or a record class marked <see cref="AuthoredAttribute"/>: every public instance field that is not
-/// read-only, and every other instance field marked <see cref="AuthoredAttribute"/> (<c>[field: Authored]</c> for an
-/// auto-property), less those marked <see cref="NonAuthoredAttribute"/>.</item>
+/// read-only, the hidden field of every public auto-property with a public setter, and every other instance field marked
+/// <see cref="AuthoredAttribute"/> (<c>[field: Authored]</c> for an auto-property with a private setter), less those
+/// marked <see cref="NonAuthoredAttribute"/>. A field behind a hand-written property is authored only when marked.</item>
 /// <item>On a struct or a C# record: every instance field, since such a value is plain data.</item>
 /// <item>Only fields of an authored kind (<see cref="KindOf"/>) count; a field of any other type (dictionaries, delegates,
 /// plain game classes) keeps the value its constructor gave it, so copies never share mutable state by accident.</item>
@@ -57,12 +58,21 @@ public static class AuthoredFields
             {
                 if (field.IsDefined(typeof(NonAuthoredAttribute))) continue;
                 var marked = field.IsDefined(typeof(AuthoredAttribute));
-                var authored = wholeValue || marked || (field.IsPublic && !field.IsInitOnly);
+                var authored = wholeValue || marked || (field.IsPublic && !field.IsInitOnly) || IsPublicAutoProperty(level, field);
                 if (!authored || KindOf(field.FieldType) == AuthoredKind.None) continue;
                 fields.Add(field);
             }
         }
         return [.. fields];
+    }
+
+    // The hidden field of a public auto-property with a public setter is as public as a field.
+    static bool IsPublicAutoProperty(Type level, FieldInfo field)
+    {
+        const string suffix = ">k__BackingField";
+        if (!field.Name.StartsWith('<') || !field.Name.EndsWith(suffix, StringComparison.Ordinal)) return false;
+        var property = level.GetProperty(field.Name[1..^suffix.Length], BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly);
+        return property?.SetMethod is { IsPublic: true } && !property.IsDefined(typeof(NonAuthoredAttribute));
     }
 
     static AuthoredKind Classify(Type type)
