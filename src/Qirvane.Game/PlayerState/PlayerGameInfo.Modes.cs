@@ -146,7 +146,8 @@ public sealed partial class PlayerGameInfo
         var minutes = (pvp.m_dateTicketRefreshTime - utcNow).TotalMinutes;
         var count = max - (int)Math.Floor(minutes / 10);
         if (count >= 1 && Math.Floor(minutes % 10) > 0) count--;
-        pvp.m_nPvPPlayCount = count;
+        // A refresh time further away than a full refill would take must not show a negative count.
+        pvp.m_nPvPPlayCount = Math.Max(0, count);
     }
 
     public DateTime GetPVPTicketRefreshTime() => Snapshot.m_PVPInfoManager.m_dateTicketRefreshTime;
