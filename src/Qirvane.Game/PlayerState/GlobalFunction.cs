@@ -2,9 +2,9 @@ using System.Text;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
-using Qirvane.Game.Combat;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using Qirvane.Game.Combat;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.PlayerState;
