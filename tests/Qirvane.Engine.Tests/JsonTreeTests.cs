@@ -173,6 +173,8 @@ public class JsonTreeTests
         Assert.False(JsonParser.TryParse(new string('[', 1_000_000), out _));
         Assert.False(JsonParser.TryParse("[" + new string('1', 5000) + "]", out _));
         Assert.False(JsonParser.TryParse(new string(' ', JsonParser.MaxTextLength + 1), out _));
+        Assert.True(JsonParser.TryParse("[" + string.Join(",", Enumerable.Repeat("0", JsonParser.MaxNodes - 1)) + "]", out _));
+        Assert.False(JsonParser.TryParse("[" + string.Join(",", Enumerable.Repeat("0", JsonParser.MaxNodes)) + "]", out _));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.Tests;
 
+[Collection(FoundationCollection.Name)]
 public class FoundationFunctionTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.Tests;
@@ -7,6 +8,17 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public class FoundationSceneTests
 {
+    sealed class HookLog : Component
+    {
+        public readonly List<string> Calls = [];
+
+        protected override void OnCreate() => Calls.Add("create");
+
+        protected override void OnActivate() => Calls.Add("activate");
+
+        protected override void OnDeactivate() => Calls.Add("deactivate");
+    }
+
     readonly World m_world = new();
 
     SceneObject Make(string name, Transform? parent, bool active = true)
@@ -60,5 +72,33 @@ public class FoundationSceneTests
         QuorinFunction.AttachParentObject(parent, child);
         Assert.True(child.Transform.LocalPosition == Vector3.Zero);
         Assert.True(child.Transform.LocalScale == Vector3.One);
+    }
+
+    [Fact]
+    public void Copies_are_made_first_and_parented_second()
+    {
+        World.Current = m_world;
+        var template = new Template("Row", m_world);
+        template.Root.AddComponent<HookLog>();
+        template.Root.Transform.LocalPosition = new Vector3(4f, 5f, 6f);
+        template.Root.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+
+        var hidden = Make("List", null, active: false);
+        var row = QuorinFunction.CreateObject(template, hidden.Transform);
+        Assert.Equal(["create", "activate", "deactivate"], row.GetComponent<HookLog>()!.Calls);
+        Assert.Contains("Row", row.Name);
+        Assert.True(row.Transform.LocalPosition == Vector3.Zero);
+        Assert.True(row.Transform.LocalScale == Vector3.One);
+
+        var shown = Make("Panel", null);
+        shown.Transform.Position = new Vector3(10f, 0f, 0f);
+        var kept = QuorinFunction.CreateObject(template, shown.Transform, worldPositionStays: true);
+        Assert.True(kept.Transform.Position == new Vector3(4f, 5f, 6f));
+        var local = QuorinFunction.CreateObject(template, shown.Transform, worldPositionStays: false);
+        Assert.True(local.Transform.LocalPosition == new Vector3(4f, 5f, 6f));
+
+        var loose = QuorinFunction.CreateObject(row);
+        Assert.Null(loose.Transform.Parent);
+        Assert.True(loose.Transform.LocalScale == Vector3.One);
     }
 }

@@ -12,7 +12,10 @@ public static class JsonParser
 {
     public const int MaxDepth = 64;
 
-    public const int MaxTextLength = 16 * 1024 * 1024;
+    public const int MaxTextLength = 8 * 1024 * 1024;
+
+    /// <summary>Objects, arrays and values in one document; keeps the tree of a hostile text small.</summary>
+    public const int MaxNodes = 500_000;
 
     const int MaxNumberLength = 400;
 
@@ -80,6 +83,7 @@ public static class JsonParser
     {
         readonly string m_text = text;
         int m_at;
+        int m_nodes;
 
         public readonly int Position => m_at;
 
@@ -105,6 +109,7 @@ public static class JsonParser
         public JsonNode ReadValue(int depth)
         {
             if (AtEnd) throw Fail("Unexpected end");
+            if (++m_nodes > MaxNodes) throw Fail("Too many values");
             var c = m_text[m_at];
             switch (c)
             {

@@ -21,45 +21,47 @@ public sealed class JsonValue : JsonNode
 
     static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 
+    // One eight-byte slot holds whichever number the value is, so a large document stays small in memory.
     readonly Storage m_storage;
     readonly string? m_text;
-    readonly long m_signed;
-    readonly ulong m_unsigned;
-    readonly double m_double;
-    readonly float m_single;
-    readonly bool m_flag;
+    readonly long m_bits;
 
-    JsonValue(Storage storage, string? text = null, long signed = 0, ulong unsigned = 0, double number = 0, float single = 0,
-        bool flag = false)
+    JsonValue(Storage storage, string? text = null, long bits = 0)
     {
         m_storage = storage;
         m_text = text;
-        m_signed = signed;
-        m_unsigned = unsigned;
-        m_double = number;
-        m_single = single;
-        m_flag = flag;
+        m_bits = bits;
     }
+
+    long SignedBits => m_bits;
+
+    ulong UnsignedBits => unchecked((ulong)m_bits);
+
+    double DoubleBits => BitConverter.Int64BitsToDouble(m_bits);
+
+    float SingleBits => BitConverter.Int32BitsToSingle((int)m_bits);
+
+    bool FlagBits => m_bits != 0;
 
     public static JsonValue Null() => new(Storage.Null);
 
     /// <summary>A text value; a null text gives a JSON null.</summary>
     public static JsonValue Create(string? value) => value is null ? Null() : new JsonValue(Storage.Text, text: value);
 
-    public static JsonValue Create(int value) => new(Storage.Signed, signed: value);
+    public static JsonValue Create(int value) => new(Storage.Signed, bits: value);
 
-    public static JsonValue Create(uint value) => new(Storage.Signed, signed: value);
+    public static JsonValue Create(uint value) => new(Storage.Signed, bits: value);
 
-    public static JsonValue Create(long value) => new(Storage.Signed, signed: value);
+    public static JsonValue Create(long value) => new(Storage.Signed, bits: value);
 
     public static JsonValue Create(ulong value) =>
-        value <= long.MaxValue ? new JsonValue(Storage.Signed, signed: (long)value) : new JsonValue(Storage.Unsigned, unsigned: value);
+        new(value <= long.MaxValue ? Storage.Signed : Storage.Unsigned, bits: unchecked((long)value));
 
-    public static JsonValue Create(float value) => new(Storage.Single, single: value);
+    public static JsonValue Create(float value) => new(Storage.Single, bits: BitConverter.SingleToInt32Bits(value));
 
-    public static JsonValue Create(double value) => new(Storage.Double, number: value);
+    public static JsonValue Create(double value) => new(Storage.Double, bits: BitConverter.DoubleToInt64Bits(value));
 
-    public static JsonValue Create(bool value) => new(Storage.Boolean, flag: value);
+    public static JsonValue Create(bool value) => new(Storage.Boolean, bits: value ? 1 : 0);
 
     /// <summary>A date as text in the round-trip form, without any zone conversion.</summary>
     public static JsonValue Create(DateTime value) => Create(value.ToString("o", s_invariant));
@@ -83,40 +85,40 @@ public sealed class JsonValue : JsonNode
     {
         Storage.Text => m_text!,
         Storage.Null => "",
-        Storage.Boolean => m_flag ? "True" : "False",
+        Storage.Boolean => FlagBits ? "True" : "False",
         _ => NumberText(),
     };
 
     /// <summary>A number's digits: shortest round-trip form for floats, without the ".0" the writer adds.</summary>
     internal string NumberText() => m_storage switch
     {
-        Storage.Signed => m_signed.ToString(s_invariant),
-        Storage.Unsigned => m_unsigned.ToString(s_invariant),
-        Storage.Single => m_single.ToString("R", s_invariant),
-        _ => m_double.ToString("R", s_invariant),
+        Storage.Signed => SignedBits.ToString(s_invariant),
+        Storage.Unsigned => UnsignedBits.ToString(s_invariant),
+        Storage.Single => SingleBits.ToString("R", s_invariant),
+        _ => DoubleBits.ToString("R", s_invariant),
     };
 
     internal bool IsFloating => m_storage is Storage.Single or Storage.Double;
 
     internal bool IsText => m_storage == Storage.Text;
 
-    internal bool Flag => m_flag;
+    internal bool Flag => FlagBits;
 
-    public override JsonNode DeepClone() => new JsonValue(m_storage, m_text, m_signed, m_unsigned, m_double, m_single, m_flag);
+    public override JsonNode DeepClone() => new JsonValue(m_storage, m_text, m_bits);
 
     public bool TryGetInt64(out long value)
     {
         switch (m_storage)
         {
             case Storage.Signed:
-                value = m_signed;
+                value = SignedBits;
                 return true;
             case Storage.Boolean:
-                value = m_flag ? 1 : 0;
+                value = FlagBits ? 1 : 0;
                 return true;
             case Storage.Single:
             case Storage.Double:
-                return TryRound(m_storage == Storage.Single ? m_single : m_double, long.MinValue, long.MaxValue, out value);
+                return TryRound(m_storage == Storage.Single ? SingleBits : DoubleBits, long.MinValue, long.MaxValue, out value);
             case Storage.Text:
                 if (long.TryParse(m_text, NumberStyles.Integer, s_invariant, out value)) return true;
                 if (double.TryParse(m_text, NumberStyles.Float, s_invariant, out var parsed))
@@ -132,7 +134,7 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Unsigned:
-                value = m_unsigned;
+                value = UnsignedBits;
                 return true;
             case Storage.Text when ulong.TryParse(m_text, NumberStyles.Integer, s_invariant, out value):
                 return true;
@@ -142,9 +144,9 @@ public sealed class JsonValue : JsonNode
             value = (ulong)signed;
             return true;
         }
-        if (IsFloating && double.IsFinite(m_storage == Storage.Single ? m_single : m_double))
+        if (IsFloating && double.IsFinite(m_storage == Storage.Single ? SingleBits : DoubleBits))
         {
-            var rounded = Math.Round(m_storage == Storage.Single ? m_single : m_double, MidpointRounding.ToEven);
+            var rounded = Math.Round(m_storage == Storage.Single ? SingleBits : DoubleBits, MidpointRounding.ToEven);
             if (rounded >= 0 && rounded < 18446744073709551616.0)
             {
                 value = (ulong)rounded;
@@ -190,19 +192,19 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Signed:
-                value = m_signed;
+                value = SignedBits;
                 return true;
             case Storage.Unsigned:
-                value = m_unsigned;
+                value = UnsignedBits;
                 return true;
             case Storage.Single:
-                value = m_single;
+                value = SingleBits;
                 return true;
             case Storage.Double:
-                value = m_double;
+                value = DoubleBits;
                 return true;
             case Storage.Boolean:
-                value = m_flag ? 1 : 0;
+                value = FlagBits ? 1 : 0;
                 return true;
             case Storage.Text:
                 return double.TryParse(m_text, NumberStyles.Float | NumberStyles.AllowThousands, s_invariant, out value);
@@ -215,7 +217,7 @@ public sealed class JsonValue : JsonNode
     {
         if (m_storage == Storage.Single)
         {
-            value = m_single;
+            value = SingleBits;
             return true;
         }
         var ok = TryGetDouble(out var wide);
@@ -228,17 +230,17 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Boolean:
-                value = m_flag;
+                value = FlagBits;
                 return true;
             case Storage.Signed:
-                value = m_signed != 0;
+                value = SignedBits != 0;
                 return true;
             case Storage.Unsigned:
                 value = true;
                 return true;
             case Storage.Single:
             case Storage.Double:
-                value = (m_storage == Storage.Single ? m_single : m_double) != 0;
+                value = (m_storage == Storage.Single ? SingleBits : DoubleBits) != 0;
                 return true;
             case Storage.Text:
                 return bool.TryParse(m_text!.Trim(), out value);

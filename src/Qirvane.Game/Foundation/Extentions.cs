@@ -14,7 +14,7 @@ namespace Qirvane.Game.Foundation;
 /// Conversions that never fail. Texts are read with the invariant culture, so design data, level files and server
 /// texts mean the same on every device whatever its language.
 /// </summary>
-public static class Extentions
+public static partial class Extentions
 {
     static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
     const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;

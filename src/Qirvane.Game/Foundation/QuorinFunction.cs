@@ -26,8 +26,6 @@ public static partial class QuorinFunction
         return created;
     }
 
-    public static SceneObject CreateObject(SceneObject? parent) => CreateObject(parent?.Transform);
-
     /// <summary>Moves an existing object under the parent and resets its local placement.</summary>
     public static void AttachParentObject(Transform? parent, Transform child)
     {

@@ -1,9 +1,6 @@
-namespace Qirvane.Game.DesignData;
+namespace Qirvane.Engine.Device;
 
-/// <summary>
-/// Device languages by the names the language choice is stored under. The zero value is no language, so a name that
-/// is none of these ends at English.
-/// </summary>
+/// <summary>The language the system runs in. Unknown is zero, so a name that parses to nothing falls back to English.</summary>
 public enum SystemLanguage
 {
     Unknown = 0,
@@ -17,8 +14,10 @@ public enum SystemLanguage
     German,
     Spanish,
     Portuguese,
-    Russian,
     Italian,
+    Russian,
+    Turkish,
+    Arabic,
     Thai,
     Vietnamese,
     Indonesian,
