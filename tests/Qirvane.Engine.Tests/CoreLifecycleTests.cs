@@ -78,11 +78,19 @@ public sealed class CoreLifecycleTests
     }
 
     [Fact]
-    public void A_component_is_found_by_type_inside_its_own_create()
+    public void A_component_is_found_by_type_inside_its_own_create_and_a_parent_finds_its_children()
     {
         using var host = new HeadlessHost();
         var single = new SceneObject("s").AddComponent<Singleton>();
         Assert.Same(single, single.FoundInCreate);
+
+        var screen = new SceneObject("screen");
+        screen.SetActive(false);
+        var button = CoreProbe.On("button", CoreProbe.On("row", screen).SceneObject);
+        CoreProbe? found = null;
+        screen.AddComponent(new CoreProbe { Tag = "screen", WhenCreated = self => found = self.Transform.GetChild(0).GetChild(0).SceneObject.GetComponentInChildren<CoreProbe>() });
+        screen.SetActive(true);
+        Assert.Same(button, found);
     }
 
     [Fact]
@@ -140,7 +148,7 @@ public sealed class CoreLifecycleTests
         Assert.DoesNotContain("inactive.destroy", calls);
         foreach (var probe in new[] { root, inactiveChild, pooled, grandchild })
         {
-            Assert.False(probe.IsAlive);
+            Assert.False(Component.Alive(probe));
             Assert.False(probe.SceneObject.IsAlive);
             Assert.False(Transform.Alive(probe.Transform));
         }
@@ -155,8 +163,8 @@ public sealed class CoreLifecycleTests
         var other = probe.SceneObject.AddComponent(new CoreProbe { Tag = "q" });
         SceneObject.Destroy(probe);
         host.Step();
-        Assert.False(probe.IsAlive);
-        Assert.True(other.IsAlive);
+        Assert.False(Component.Alive(probe));
+        Assert.True(Component.Alive(other));
         Assert.Same(other, probe.SceneObject.GetComponent<CoreProbe>());
         Assert.Contains("p.destroy", CoreProbe.Take());
     }

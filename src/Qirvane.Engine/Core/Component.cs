@@ -50,9 +50,7 @@ public abstract class Component
 
     internal int FrameListIndex { get; set; } = -1;
 
-    /// <summary>False once this component, or its object, has been destroyed.</summary>
-    public bool IsAlive => Alive(this);
-
+    /// <summary>False for null, and once the component or its object has been destroyed.</summary>
     public static bool Alive(Component? component) => component is not null && !component.IsDestroyed && component.m_sceneObject is { IsAlive: true };
 
     internal void Attach(SceneObject owner)

@@ -72,10 +72,24 @@ public sealed class Lifecycle
         }
     }
 
+    // The whole tree is marked active before the first create hook, so a parent's create already finds its children.
     void CreatePass(SceneObject obj)
+    {
+        MarkActive(obj);
+        CreateHooks(obj);
+    }
+
+    void MarkActive(SceneObject obj)
     {
         if (!obj.ComputeHierarchyActive()) return;
         obj.SetHierarchyActiveFlag(true);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) MarkActive(children[i].SceneObject);
+    }
+
+    void CreateHooks(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -84,7 +98,7 @@ public sealed class Lifecycle
         }
         var children = SnapshotChildren(obj);
         for (var i = 0; i < children.Count; i++)
-            if (IsStillChild(children[i], obj)) CreatePass(children[i]);
+            if (IsStillChild(children[i], obj)) CreateHooks(children[i]);
         ReturnChildren(children);
     }
 
@@ -92,7 +106,8 @@ public sealed class Lifecycle
     internal void ActivateRoots(IReadOnlyList<SceneObject> roots)
     {
         var list = new List<SceneObject>(roots);
-        foreach (var root in list) CreatePass(root);
+        foreach (var root in list) MarkActive(root);
+        foreach (var root in list) CreateHooks(root);
         foreach (var root in list) ActivatePass(root);
     }
 

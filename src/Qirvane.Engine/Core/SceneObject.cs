@@ -186,7 +186,7 @@ public sealed class SceneObject
 
     public static void Destroy(Component? component)
     {
-        if (component is null || component.IsDestroyed || component.IsDestroyPending) return;
+        if (component is null || !component.IsAttached || component.IsDestroyed || component.IsDestroyPending) return;
         component.IsDestroyPending = true;
         component.SceneObject.World.Lifecycle.QueueDestroy(component);
     }
@@ -231,8 +231,10 @@ public sealed class SceneObject
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
+        // An active result always runs the pass: an object moved out of a tree that a pass had marked but not yet
+        // reached still needs its create and activate hooks. The pass does nothing for what already runs.
         var now = ComputeHierarchyActive();
-        if (now == wasActive && now == m_hierarchyActive) return;
+        if (!now && !wasActive && !m_hierarchyActive) return;
         World.Lifecycle.PropagateActive(this, now);
     }
 

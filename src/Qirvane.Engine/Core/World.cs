@@ -102,8 +102,11 @@ public sealed class World
     {
         Current = this;
         Clock.Advance(realSeconds);
+        // Input (negative order) is read before the swap so that a new scene's hooks see this frame's input;
+        // outside answers are delivered after it.
+        RunSystems(FramePhase.Begin, int.MinValue, -1);
         SceneLoader.SwapInLoaded();
-        RunSystems(FramePhase.Begin);
+        RunSystems(FramePhase.Begin, 0, int.MaxValue);
         RunSystems(FramePhase.CanvasInput);
         Lifecycle.RunFirstFrames();
         Lifecycle.RunFrames();
@@ -116,12 +119,14 @@ public sealed class World
         Lifecycle.RunDestroys();
     }
 
-    void RunSystems(FramePhase phase)
+    void RunSystems(FramePhase phase, int minOrder = int.MinValue, int maxOrder = int.MaxValue)
     {
         for (var i = 0; i < m_systems.Count; i++)
         {
             var system = m_systems[i];
             if (system.Phase != phase) continue;
+            var order = system.Order;
+            if (order < minOrder || order > maxOrder) continue;
             try
             {
                 system.Run(this);
