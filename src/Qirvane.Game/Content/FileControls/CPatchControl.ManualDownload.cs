@@ -48,6 +48,12 @@ public sealed partial class CPatchControl
             yield break;
         }
 
+        // Every stored archive is about to be rewritten: the stored manifest stops vouching for them first.
+        ReadStoredManifest();
+        var names = new List<string>(manifest.Count);
+        foreach (var (name, _) in manifest.Entries) names.Add(name);
+        if (!ForgetStoredEntries(names)) yield break;
+
         var count = manifest.Count;
         for (var i = 0; i < count; i++)
         {

@@ -53,12 +53,7 @@ public sealed partial class CPatchControl
     {
         SetState(EnumPatchState.ready_collect_patch_info);
         RemovePartialFiles();
-        // A stored manifest that cannot be read counts as absent: every archive is then checked against the server.
-        if (ReadManifest(ContentNames.ManifestFile, quiet: true) is { } stored)
-        {
-            foreach (var (name, hash) in stored.Entries)
-                listBundleInfo.Add(new BundleInfo { bundlename = name, bundlefile = ContentSettings.ToFileName(name), hashCode = hash });
-        }
+        ReadStoredManifest();
         var manifest = new DownloadInfo
         {
             filepath = ContentNames.ManifestFile,
@@ -242,6 +237,15 @@ public sealed partial class CPatchControl
         return archive is not null;
     }
 
+    /// <summary>A stored manifest that cannot be read counts as absent: every archive is then checked against the server.</summary>
+    void ReadStoredManifest()
+    {
+        listBundleInfo.Clear();
+        if (ReadManifest(ContentNames.ManifestFile, quiet: true) is not { } stored) return;
+        foreach (var (name, hash) in stored.Entries)
+            listBundleInfo.Add(new BundleInfo { bundlename = name, bundlefile = ContentSettings.ToFileName(name), hashCode = hash });
+    }
+
     static ArchiveManifest? LoadManifest(Archive archive) =>
         archive.Contains(AssetKind.Manifest, ArchiveManifest.AssetName)
             ? archive.Load<ArchiveManifest>(AssetKind.Manifest, ArchiveManifest.AssetName)
@@ -262,13 +266,22 @@ public sealed partial class CPatchControl
     /// </summary>
     bool ForgetStaleArchives()
     {
-        if (!listBundleInfo.Exists(b => listDownloadInfo.Exists(d => d.filepath == b.bundlename))) return true;
+        var names = new List<string>(listDownloadInfo.Count);
+        foreach (var entry in listDownloadInfo) names.Add(entry.filepath);
+        return ForgetStoredEntries(names);
+    }
+
+    /// <summary>Rewrites the stored manifest without <paramref name="names"/>; false (and the error state) if it cannot.</summary>
+    bool ForgetStoredEntries(List<string> names)
+    {
+        if (!listBundleInfo.Exists(b => names.Contains(b.bundlename))) return true;
         var kept = new ArchiveManifest();
         foreach (var bundle in listBundleInfo)
-            if (!listDownloadInfo.Exists(d => d.filepath == bundle.bundlename)) kept.Add(bundle.bundlename, bundle.hashCode);
+            if (!names.Contains(bundle.bundlename)) kept.Add(bundle.bundlename, bundle.hashCode);
         try
         {
             WriteManifestFile(kept, path_bundle + ContentNames.ManifestFile);
+            listBundleInfo.RemoveAll(b => names.Contains(b.bundlename));
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
