@@ -120,6 +120,28 @@ public sealed class ContentArchiveTests : IDisposable
         Assert.True(again);
     }
 
+    sealed class ModelGroup : PoolGroup
+    {
+        protected override ResourcePool? CreateResourcePool(string strResourceName) => null;
+    }
+
+    [Fact]
+    public void A_model_copy_is_always_a_new_handed_out_instance_of_the_unit_template()
+    {
+        PublishGood();
+        Patch();
+        using var host = m_server.NewDevice();
+        Assert.True(Open(host));
+        Run(host, AssetBundleResourceManager.Instance!.OnLoadUnitAssetBundle("Wolf"));
+        var group = new ModelGroup();
+        var first = group.CopyResource("Wolf")!;
+        var second = group.CopyResource("Wolf")!;
+        Assert.NotSame(first.GetObject(), second.GetObject());
+        Assert.StartsWith("Wolf", first.GetObject()!.Name);
+        Assert.Equal([first, second], group.GetListRes());
+        Assert.Null(group.CopyResource("Dragon"));
+    }
+
     public enum Broken { CatalogueMissing, CatalogueNotJson, CatalogueWithoutList, ArchiveFileMissing, NoTables, DamagedTables }
 
     [Theory]

@@ -141,6 +141,27 @@ public sealed class ContentPatchTests
         server.AssertDeviceCurrent();
     }
 
+    [Fact]
+    public void A_cut_manifest_is_an_error_that_leaves_the_stored_manifest_and_heals()
+    {
+        using var server = new ContentServer();
+        server.Publish(Version1);
+        Update(server);
+        var stored = server.DeviceFile("Android");
+        server.Publish(("hero/all", s_hero2), ("sound/all", s_sound1), ("info/templatedata", s_info1));
+        using (var host = server.NewDevice(failOnError: false))
+        {
+            server.Network.Set("Android", ContentNetwork.Fault.Cut);
+            var patch = Collect(host);
+            Assert.Equal(EnumPatchState.ex_patch_error, patch.enumPatchState);
+            Assert.Equal("file download error", patch.patchControlError.debug);
+            Assert.Equal(EnumPatchState.ready_collect_patch_info, patch.patchControlError.currentPatchState);
+            Assert.Equal(stored, server.DeviceFile("Android"));
+        }
+        Update(server);
+        server.AssertDeviceCurrent();
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
