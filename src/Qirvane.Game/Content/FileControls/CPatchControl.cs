@@ -146,7 +146,6 @@ public sealed partial class CPatchControl
         entry.filesize = ulong.TryParse(request.GetResponseHeader("Content-Length"), out var length) ? length : 0;
         entry.readHeader = true;
         request.Release();
-        if (enumPatchState == EnumPatchState.ex_patch_error) return;
         if (listDownloadInfo.Exists(static e => !e.readHeader)) return;
         CalcTotalSize();
         SetState(EnumPatchState.completed_collect_patch_info);
