@@ -93,6 +93,10 @@ public class UnitActorMove
         agent.Radius = m_fOrgColliderRadius;
         agent.Height = m_fOrgColliderHeight;
         m_nvAgent = agent;
+        // A fresh unit is placed before its agent exists, so its placement could not look for the mesh; a reused one
+        // is brought onto it by its placement. Both must start on the mesh, or a unit set down beside it stays there.
+        if (Nav.Mesh is { } mesh && !mesh.Contains(m_vCurPosition) && Nav.SamplePosition(m_vCurPosition, out var nearest, 500f))
+            SetForceMove(nearest);
     }
 
     public void EnabelNavMesh(bool bEnable)

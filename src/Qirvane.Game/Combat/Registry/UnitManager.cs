@@ -25,6 +25,9 @@ public sealed class UnitManager
     public readonly List<Unit> m_listDeactive = [];
     public bool m_bPause;
 
+    /// <summary>Raised after each unit's frame, in update order; the stage's debug overlay and profiler listen to it.</summary>
+    public event Action<Unit>? UnitUpdated;
+
     static UnitObjectPoolManager? Pool => UnitObjectPoolManager.Instance;
 
     public UnitPlayer? CreatePlayer(ItemInfoCharacter record, Vector3 vPos, Vector3 vDir)
@@ -238,6 +241,7 @@ public sealed class UnitManager
         if (!unit.IsActive() || !unit.IsReady() || unit.IsPause()) return;
         unit.OnUpdate();
         unit.OnPostUpdate();
+        UnitUpdated?.Invoke(unit);
     }
 
     void UpdateList(List<Unit> list)
