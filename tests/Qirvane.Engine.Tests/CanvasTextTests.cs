@@ -126,6 +126,34 @@ public sealed class CanvasTextTests
     }
 
     [Fact]
+    public void Glyphs_are_rasterised_at_the_windows_pixel_scale_and_keep_their_canvas_size()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "label", 0f, 0f, 600f, 40f).SceneObject.AddComponent<Label>();
+        label.Text = "H";
+        var sizes = new List<(float Quad, float Texels)>();
+        try
+        {
+            foreach (var scale in new[] { 1f, 2f })
+            {
+                Rendering.Screen.PixelScale = scale;
+                var list = Assert.Single(f.Registry.BuildDrawLists()).DrawList;
+                var v = list.Vertices;
+                var texture = list.Batches[0].Texture!;
+                sizes.Add((v[2].Position.Y - v[0].Position.Y, (v[2].Uv.Y - v[0].Uv.Y) * texture.Height));
+            }
+        }
+        finally
+        {
+            Rendering.Screen.PixelScale = 1f;
+        }
+        // Same size on screen, give or take the one-pixel margin round each glyph.
+        Assert.InRange(sizes[1].Quad - sizes[0].Quad, -1.5f, 1.5f);
+        Assert.True(sizes[1].Texels > sizes[0].Texels * 1.7f, $"{sizes[0]} {sizes[1]}");
+    }
+
+    [Fact]
     public void Theme_sizes_and_the_minimum()
     {
         var label = new Label();

@@ -204,7 +204,8 @@ public sealed class Canvas : Component
             if (components[i] is not RectClip { IsRunning: true } rectClip) continue;
             var rect = node.Rect;
             var p = rectClip.Padding;
-            var bounds = matrix.Bounds(new PixelRect(rect.X - p, rect.Y - p, rect.Width + 2f * p, rect.Height + 2f * p));
+            var o = rectClip.Offset;
+            var bounds = matrix.Bounds(new PixelRect(rect.X - p + o.X, rect.Y - p + o.Y, rect.Width + 2f * p, rect.Height + 2f * p));
             return clip is { } outer ? outer.Intersect(bounds) : bounds;
         }
         return clip;

@@ -178,8 +178,10 @@ public sealed class Label : Graphic
                     origin = LineOrigin(layout, line, rect);
                 }
                 if (GlyphAtlas.Get(g.Face ?? main, g.Codepoint, pixels) is not { } image) continue;
-                var x = origin.X + g.X + image.Left * unitsPerPixel;
-                var top = origin.Y - layout.BaselineOffset + image.Top * unitsPerPixel;
+                // Glyphs are rasterised with the pen on a whole pixel, so the pen goes on one here too.
+                var pen = painter.SnapToPixel(new Vector2(origin.X + g.X, origin.Y - layout.BaselineOffset));
+                var x = pen.X + image.Left * unitsPerPixel;
+                var top = pen.Y + image.Top * unitsPerPixel;
                 var w = image.Width * unitsPerPixel;
                 var h = image.Height * unitsPerPixel;
                 // Markup replaces the label's hue; opacities still multiply.

@@ -43,6 +43,9 @@ public sealed class ScrollView : Component, IPointerHandler
         }
     }
 
+    /// <summary>Bounds of the content in its own local units, set by code, used instead of its rectangle.</summary>
+    public PixelRect? ContentBounds { get; set; }
+
     /// <summary>The clipping area; the scroll view's own node when not set.</summary>
     public RectNode? Viewport { get; set; }
 
@@ -167,7 +170,7 @@ public sealed class ScrollView : Component, IPointerHandler
         if (Content is not { } node || View is not { } viewNode) return false;
         view = viewNode.Rect;
         var m = RelativeMatrix(viewNode, node);
-        content = m.Bounds(node.Rect);
+        content = m.Bounds(ContentBounds ?? node.Rect);
         return true;
     }
 
