@@ -43,7 +43,7 @@ public sealed class CanvasBindingTests
 
         f.Click(Screen(0f, 0f));
         Assert.Equal(["open", "open 3", "tab skills", "show False", "pick slot", "rate 0.5"], screen.Calls);
-        Assert.Equal(6, button.OnClick.Bindings.Count());
+        Assert.Equal(6, button.OnClick.Bindings.Count);
 
         // Code listeners come and go; bound handlers stay.
         button.OnClick.AddListener(() => screen.Calls.Add("code"));

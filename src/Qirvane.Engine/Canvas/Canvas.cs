@@ -88,6 +88,7 @@ public sealed class Canvas : Component
 
     protected override void OnCreate()
     {
+        if (Node is null) Log.Warning($"Canvas '{Name}' sits on a plain transform and draws nothing; make its object with RectNode.Factory.");
         m_registry = CanvasRegistry.For(World);
         m_registry.Add(this);
         ApplySize();

@@ -50,9 +50,10 @@ public static class EventBinding
         BindingKind.Float => parameter == typeof(float),
         BindingKind.Text => parameter == typeof(string),
         BindingKind.Flag => parameter == typeof(bool),
-        BindingKind.Object => argument.Object is null
-            ? !parameter.IsValueType
-            : parameter.IsInstanceOfType(argument.Object),
+        BindingKind.Component => argument.Component is null
+            ? typeof(Component).IsAssignableFrom(parameter)
+            : parameter.IsInstanceOfType(argument.Component),
+        BindingKind.Object => parameter == typeof(SceneObject),
         _ => false,
     };
 
