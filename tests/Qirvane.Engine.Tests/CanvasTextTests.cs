@@ -154,6 +154,27 @@ public sealed class CanvasTextTests
     }
 
     [Fact]
+    public void The_check_names_overflowing_text_missing_glyphs_and_missing_sprites()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas("Shop");
+        var fits = CanvasFixture.Node(canvas.Transform, "fits", 0f, 0f, 300f, 40f).SceneObject.AddComponent<Label>();
+        fits.Text = "Buy";
+        var tight = CanvasFixture.Node(canvas.Transform, "tight", 0f, 100f, 60f, 24f).SceneObject.AddComponent<Label>();
+        tight.Text = "Purchase everything";
+        var odd = CanvasFixture.Node(canvas.Transform, "odd", 0f, -100f, 300f, 40f).SceneObject.AddComponent<Label>();
+        odd.Text = "x󰀂";
+        CanvasFixture.Box(canvas.Transform, "icon", 200f, 0f, 10f, 10f).SpriteName = "icon_none";
+
+        var problems = new List<string>();
+        CanvasCheck.Collect(canvas.Transform, problems);
+        Assert.Equal(3, problems.Count);
+        Assert.StartsWith("Shop/tight: text overflows its 60x24 box", problems[0]);
+        Assert.StartsWith("Shop/odd: 1 character(s) have no glyph", problems[1]);
+        Assert.Equal("Shop/icon: sprite \"icon_none\" does not exist", problems[2]);
+    }
+
+    [Fact]
     public void Theme_sizes_and_the_minimum()
     {
         var label = new Label();
