@@ -163,7 +163,7 @@ public sealed class CanvasTextTests
         var tight = CanvasFixture.Node(canvas.Transform, "tight", 0f, 100f, 60f, 24f).SceneObject.AddComponent<Label>();
         tight.Text = "Purchase everything";
         var odd = CanvasFixture.Node(canvas.Transform, "odd", 0f, -100f, 300f, 40f).SceneObject.AddComponent<Label>();
-        odd.Text = "x󰀂";
+        odd.Text = "x\U000F0002";
         CanvasFixture.Box(canvas.Transform, "icon", 200f, 0f, 10f, 10f).SpriteName = "icon_none";
 
         var problems = new List<string>();
