@@ -85,6 +85,7 @@ public sealed class Label : Graphic
         get => m_richText;
         set
         {
+            if (m_richText == value) return;
             m_richText = value;
             m_dirty = true;
         }

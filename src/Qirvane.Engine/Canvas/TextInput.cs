@@ -110,6 +110,8 @@ public sealed class TextInput : Widget, IPointerHandler
     {
         if (TextLabel is { } label)
         {
+            // What the player typed is shown as typed, "<" included.
+            label.RichText = false;
             label.Text = m_text;
             var caretOn = IsFocused && (int)(m_blink * 2f) % 2 == 0;
             label.ShowCaret(IsFocused ? (caretOn || SelectionEnd > SelectionStart ? m_caret : -1) : -1, SelectionStart, IsFocused ? SelectionEnd : 0);
