@@ -121,6 +121,22 @@ public sealed class CanvasScrollTests
         Assert.Equal(0f, list.View.Velocity.Y);
     }
 
+    [Theory]
+    // The drag counts from where it began, past the threshold: 80 of the 100 units pulled.
+    [InlineData(ScrollMovement.Unrestricted, -80f, -80f)]
+    [InlineData(ScrollMovement.Elastic, -79f, -1f)]
+    [InlineData(ScrollMovement.Clamped, 0f, 0f)]
+    public void Pulling_past_the_start_follows_the_movement_kind(ScrollMovement movement, float low, float high)
+    {
+        using var list = new List();
+        list.View.Movement = movement;
+        list.View.Inertia = false;
+        list.F.Down(Screen(0f, 50f));
+        for (var i = 1; i <= 5; i++) list.F.MoveTo(Screen(0f, 50f - 20f * i));
+        Assert.InRange(list.Content.AnchoredPosition.Y, low, high);
+        list.F.Up(Screen(0f, -50f));
+    }
+
     [Fact]
     public void A_fling_coasts_slows_down_and_reports_when_it_stops()
     {

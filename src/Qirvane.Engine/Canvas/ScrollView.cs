@@ -251,8 +251,9 @@ public sealed class ScrollView : Component, IPointerHandler
             var offset = Offset(content, view, target - position);
             if (Movement == ScrollMovement.Elastic)
             {
-                if (offset.X != 0f) target.X -= offset.X - Rubber(offset.X, view.Width);
-                if (offset.Y != 0f) target.Y -= offset.Y - Rubber(offset.Y, view.Height);
+                // Past an end the content follows the pointer less and less, up to a view's length.
+                if (offset.X != 0f) target.X += offset.X - Rubber(offset.X, view.Width);
+                if (offset.Y != 0f) target.Y += offset.Y - Rubber(offset.Y, view.Height);
             }
             else if (Movement == ScrollMovement.Clamped)
             {
