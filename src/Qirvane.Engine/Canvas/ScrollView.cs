@@ -20,6 +20,7 @@ public sealed class ScrollView : Component, IPointerHandler
     Action<float>? m_onVerticalBar;
     Scrollbar? m_horizontalBar;
     Scrollbar? m_verticalBar;
+    bool m_listening;
     Vector2 m_velocity;
     bool m_dragging;
     bool m_hasDragTarget;
@@ -89,10 +90,9 @@ public sealed class ScrollView : Component, IPointerHandler
         get => m_horizontalBar;
         set
         {
-            if (m_horizontalBar is not null && m_onHorizontalBar is not null) m_horizontalBar.OnValueChanged.RemoveListener(m_onHorizontalBar);
+            Unlisten();
             m_horizontalBar = value;
-            m_onHorizontalBar ??= v => FromScrollbar(0, v);
-            value?.OnValueChanged.AddListener(m_onHorizontalBar);
+            if (IsCreated) Listen();
         }
     }
 
@@ -101,11 +101,29 @@ public sealed class ScrollView : Component, IPointerHandler
         get => m_verticalBar;
         set
         {
-            if (m_verticalBar is not null && m_onVerticalBar is not null) m_verticalBar.OnValueChanged.RemoveListener(m_onVerticalBar);
+            Unlisten();
             m_verticalBar = value;
-            m_onVerticalBar ??= v => FromScrollbar(1, v);
-            value?.OnValueChanged.AddListener(m_onVerticalBar);
+            if (IsCreated) Listen();
         }
+    }
+
+    // Bars are listened to from create on, so that copies of a template hear their own bars.
+    void Listen()
+    {
+        if (m_listening) return;
+        m_listening = true;
+        m_onHorizontalBar ??= v => FromScrollbar(0, v);
+        m_onVerticalBar ??= v => FromScrollbar(1, v);
+        m_horizontalBar?.OnValueChanged.AddListener(m_onHorizontalBar);
+        m_verticalBar?.OnValueChanged.AddListener(m_onVerticalBar);
+    }
+
+    void Unlisten()
+    {
+        if (!m_listening) return;
+        m_listening = false;
+        if (m_onHorizontalBar is not null) m_horizontalBar?.OnValueChanged.RemoveListener(m_onHorizontalBar);
+        if (m_onVerticalBar is not null) m_verticalBar?.OnValueChanged.RemoveListener(m_onVerticalBar);
     }
 
     public PointerKinds HandledKinds => PointerKinds.Drag | PointerKinds.Scroll;
@@ -150,10 +168,15 @@ public sealed class ScrollView : Component, IPointerHandler
     {
         m_registry = CanvasRegistry.For(World);
         m_registry.AddScrollView(this);
+        Listen();
         Remember();
     }
 
-    protected override void OnDestroy() => m_registry?.RemoveScrollView(this);
+    protected override void OnDestroy()
+    {
+        Unlisten();
+        m_registry?.RemoveScrollView(this);
+    }
 
     protected override void OnDeactivate()
     {

@@ -47,8 +47,12 @@ public sealed class Toggle : Widget, IPointerHandler
 
     protected override void OnCreate()
     {
+        // A copy of a template knows its group before the group knows it.
+        m_group?.Add(this);
         if (Mark is not null) Mark.Enabled = m_isOn;
     }
+
+    protected override void OnDestroy() => m_group?.Remove(this);
 
     void IPointerHandler.OnClick(in PointerInfo pointer)
     {
