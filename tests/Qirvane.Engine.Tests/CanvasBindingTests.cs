@@ -84,6 +84,20 @@ public sealed class CanvasBindingTests
     }
 
     [Fact]
+    public void Notify_calls_the_handler_on_every_component_that_has_it()
+    {
+        using var f = new CanvasFixture();
+        var obj = new SceneObject("panel");
+        var first = obj.AddComponent<Screen>();
+        obj.AddComponent<OpacityGroup>();
+        var second = obj.AddComponent<DerivedScreen>();
+        Assert.Equal(2, EventBinding.Notify(obj, "OnShow", BindingArgument.Of(true)));
+        Assert.Equal(["show True"], first.Calls);
+        Assert.Equal(["show True"], second.Calls);
+        Assert.Equal(0, EventBinding.Notify(obj, "OnNothing"));
+    }
+
+    [Fact]
     public void The_click_list_is_one_replaceable_object()
     {
         using var f = new CanvasFixture();
