@@ -103,6 +103,12 @@ public sealed class Label : Graphic
 
     public TextAlign Alignment { get; set; } = TextAlign.TopLeft;
 
+    /// <summary>A drop shadow under the glyphs; fully transparent (the default) draws none.</summary>
+    public Colour ShadowColour { get; set; } = Colour.Clear;
+
+    /// <summary>Where the shadow falls, in canvas units (y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(1.5f, -1.5f);
+
     /// <summary>The height of all lines, wrapped at the box's current width.</summary>
     public float PreferredHeight => Layout().Height;
 
@@ -160,39 +166,47 @@ public sealed class Label : Graphic
         var layout = Layout();
         var colour = DrawColour;
         if (m_caret >= 0 && m_selectionEnd > m_selectionStart) DrawSelection(painter, layout, rect);
-        if (layout.GlyphCount > 0)
+        if (layout.GlyphCount > 0 && ShadowColour.A > 0f)
         {
-            var fontSize = layout.FontSize;
-            var pixels = Math.Max(1, (int)MathF.Round(fontSize * painter.PixelsPerUnit));
-            var unitsPerPixel = fontSize / pixels;
-            var main = FontLibrary.Main(m_bold);
-            var glyphs = layout.Glyphs;
-            var line = -1;
-            var origin = Vector2.Zero;
-            for (var i = 0; i < glyphs.Length; i++)
-            {
-                ref readonly var g = ref glyphs[i];
-                if (g.Codepoint is ' ' or '\t' or '\n' || FontLibrary.IsInvisible(g.Codepoint)) continue;
-                if (g.Line != line)
-                {
-                    line = g.Line;
-                    origin = LineOrigin(layout, line, rect);
-                }
-                if (GlyphAtlas.Get(g.Face ?? main, g.Codepoint, pixels) is not { } image) continue;
-                // Glyphs are rasterised with the pen on a whole pixel, so the pen goes on one here too.
-                var pen = painter.SnapToPixel(new Vector2(origin.X + g.X, origin.Y - layout.BaselineOffset));
-                var x = pen.X + image.Left * unitsPerPixel;
-                var top = pen.Y + image.Top * unitsPerPixel;
-                var w = image.Width * unitsPerPixel;
-                var h = image.Height * unitsPerPixel;
-                // Markup replaces the label's hue; opacities still multiply.
-                var c = g.HasColour
-                    ? new Colour(g.Colour.R / 255f * Tint.R, g.Colour.G / 255f * Tint.G, g.Colour.B / 255f * Tint.B, g.Colour.A / 255f * colour.A)
-                    : colour;
-                painter.AddRect(image.Texture, CanvasBatchKind.Text, new PixelRect(x, top - h, w, h), image.Uv, c);
-            }
+            var shadow = ShadowColour;
+            shadow.A *= colour.A;
+            DrawGlyphs(painter, layout, rect, shadow, ShadowOffset, markup: false);
         }
+        if (layout.GlyphCount > 0) DrawGlyphs(painter, layout, rect, colour, Vector2.Zero, markup: true);
         if (m_caret >= 0) DrawCaret(painter, layout, rect, colour);
+    }
+
+    void DrawGlyphs(in CanvasPainter painter, TextLayout layout, PixelRect rect, Colour colour, Vector2 offset, bool markup)
+    {
+        var fontSize = layout.FontSize;
+        var pixels = Math.Max(1, (int)MathF.Round(fontSize * painter.PixelsPerUnit));
+        var unitsPerPixel = fontSize / pixels;
+        var main = FontLibrary.Main(m_bold);
+        var glyphs = layout.Glyphs;
+        var line = -1;
+        var origin = Vector2.Zero;
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            ref readonly var g = ref glyphs[i];
+            if (g.Codepoint is ' ' or '\t' or '\n' || FontLibrary.IsInvisible(g.Codepoint)) continue;
+            if (g.Line != line)
+            {
+                line = g.Line;
+                origin = LineOrigin(layout, line, rect) + offset;
+            }
+            if (GlyphAtlas.Get(g.Face ?? main, g.Codepoint, pixels) is not { } image) continue;
+            // Glyphs are rasterised with the pen on a whole pixel, so the pen goes on one here too.
+            var pen = painter.SnapToPixel(new Vector2(origin.X + g.X, origin.Y - layout.BaselineOffset));
+            var x = pen.X + image.Left * unitsPerPixel;
+            var top = pen.Y + image.Top * unitsPerPixel;
+            var w = image.Width * unitsPerPixel;
+            var h = image.Height * unitsPerPixel;
+            // Markup replaces the label's hue; opacities still multiply.
+            var c = markup && g.HasColour
+                ? new Colour(g.Colour.R / 255f * Tint.R, g.Colour.G / 255f * Tint.G, g.Colour.B / 255f * Tint.B, g.Colour.A / 255f * colour.A)
+                : colour;
+            painter.AddRect(image.Texture, CanvasBatchKind.Text, new PixelRect(x, top - h, w, h), image.Uv, c);
+        }
     }
 
     /// <summary>Where the caret before character <paramref name="index"/> of the text stands: x and the line's top.</summary>
