@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -9,7 +10,9 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Button : Widget, IPointerHandler
 {
+    [Authored]
     UiEvent m_onClick = new();
+    [Authored]
     float m_multiplier = 1f;
     bool m_hovered;
     bool m_pressed;

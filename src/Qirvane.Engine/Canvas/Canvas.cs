@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -13,7 +14,9 @@ public sealed class Canvas : Component
     /// <summary>World units per canvas unit when the camera shows 10 world units in 720 canvas units.</summary>
     public const float DefaultPlaneDistance = 100f;
 
+    [Authored]
     Vector2 m_referenceSize = new(Screen.Width, Screen.Height);
+    [Authored]
     float m_match = 1f;
     CanvasRegistry? m_registry;
 

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -13,9 +14,14 @@ public sealed class Image : Graphic
 {
     const int DialSegments = 48;
 
+    [Authored]
     Sprite? m_sprite;
+    [Authored]
     string? m_spriteName;
-    bool m_nameResolved = true;
+    // Not authored: a copy looks its sprite up again in its own world.
+    bool m_nameResolved;
+    bool m_missing;
+    [Authored]
     float m_fill = 1f;
 
     public Sprite? Sprite
@@ -30,7 +36,7 @@ public sealed class Image : Graphic
             m_sprite = value;
             m_spriteName = value?.Name;
             m_nameResolved = true;
-            IsSpriteMissing = false;
+            m_missing = false;
         }
     }
 
@@ -42,14 +48,21 @@ public sealed class Image : Graphic
         {
             m_spriteName = value;
             m_sprite = null;
-            IsSpriteMissing = false;
+            m_missing = false;
             m_nameResolved = false;
             if (IsAttached) ResolveName();
         }
     }
 
     /// <summary>True when the sprite was asked for by a name no atlas has.</summary>
-    public bool IsSpriteMissing { get; private set; }
+    public bool IsSpriteMissing
+    {
+        get
+        {
+            ResolveName();
+            return m_missing;
+        }
+    }
 
     public ImageKind Kind { get; set; } = ImageKind.Simple;
 
@@ -80,15 +93,15 @@ public sealed class Image : Graphic
     {
         if (m_nameResolved || !IsAttached) return;
         m_nameResolved = true;
-        if (string.IsNullOrEmpty(m_spriteName)) return;
+        if (m_sprite is not null || string.IsNullOrEmpty(m_spriteName)) return;
         m_sprite = SpriteLibrary.For(World).Find(m_spriteName);
-        IsSpriteMissing = m_sprite is null;
+        m_missing = m_sprite is null;
     }
 
     protected internal override void Populate(in CanvasPainter painter, PixelRect rect)
     {
         var sprite = Sprite;
-        if (IsSpriteMissing) return;
+        if (m_missing) return;
         var colour = DrawColour;
         var texture = sprite?.Texture;
         var uv = sprite?.Uv ?? new PixelRect(0f, 0f, 1f, 1f);

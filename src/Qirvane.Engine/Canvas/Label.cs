@@ -1,5 +1,6 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Templates;
 using Qirvane.Engine.Text;
 
 namespace Qirvane.Engine.Canvas;
@@ -11,12 +12,19 @@ namespace Qirvane.Engine.Canvas;
 public sealed class Label : Graphic
 {
     readonly TextLayout m_layout = new();
+    [Authored]
     string m_text = string.Empty;
+    [Authored]
     TextSize m_size = TextSize.Normal;
+    [Authored]
     float? m_fontSize;
+    [Authored]
     bool m_bold;
+    [Authored]
     bool m_wrap = true;
+    [Authored]
     bool m_richText = true;
+    [Authored]
     float m_lineSpacing = 1f;
     bool m_dirty = true;
     float m_laidWidth = float.NaN;

@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -15,10 +16,13 @@ public sealed class ScrollView : Component, IPointerHandler
     public const float UnitsPerNotch = 40f;
 
     CanvasRegistry? m_registry;
+    [Authored]
     RectNode? m_content;
     Action<float>? m_onHorizontalBar;
     Action<float>? m_onVerticalBar;
+    [Authored]
     Scrollbar? m_horizontalBar;
+    [Authored]
     Scrollbar? m_verticalBar;
     bool m_listening;
     Vector2 m_velocity;

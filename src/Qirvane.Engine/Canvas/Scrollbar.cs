@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -9,7 +10,9 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Scrollbar : Widget, IPointerHandler
 {
+    [Authored]
     float m_value;
+    [Authored]
     float m_size = 1f;
     float m_grab;
 

@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -9,9 +10,13 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Slider : Widget, IPointerHandler
 {
+    [Authored]
     float m_min;
+    [Authored]
     float m_max = 1f;
+    [Authored]
     float m_value;
+    [Authored]
     bool m_wholeNumbers;
 
     public UiEvent<float> OnValueChanged { get; set; } = new();

@@ -1,6 +1,7 @@
-using System.Text;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
+using Qirvane.Engine.Templates;
+using System.Text;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -12,6 +13,7 @@ namespace Qirvane.Engine.Canvas;
 public sealed class TextInput : Widget, IPointerHandler
 {
     readonly StringBuilder m_edit = new();
+    [Authored]
     string m_text = string.Empty;
     int m_caret;
     int m_anchor;

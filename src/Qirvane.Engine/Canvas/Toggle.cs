@@ -1,11 +1,14 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
 /// <summary>An on/off control: a click flips it; its mark shows when on. In a group, turning one on turns the others off.</summary>
 public sealed class Toggle : Widget, IPointerHandler
 {
+    [Authored]
     bool m_isOn;
+    [Authored]
     ToggleGroup? m_group;
 
     public UiEvent<bool> OnValueChanged { get; set; } = new();

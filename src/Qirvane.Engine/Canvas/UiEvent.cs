@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -8,8 +9,10 @@ namespace Qirvane.Engine.Canvas;
 /// handler may be added more than once. A handler that throws is logged with its object's name and the others run.
 /// Bindings are kept as data and resolved on first use, so a copy of a template calls its own components.
 /// </summary>
+[Authored]
 public sealed class UiEvent
 {
+    [Authored]
     readonly List<HandlerBinding> m_bindings = [];
     readonly List<Action> m_listeners = [];
     Action[] m_snapshot = [];

@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -7,8 +8,10 @@ namespace Qirvane.Engine.Canvas;
 /// have a parameter of its type and no constant was given, or the constant, or nothing. Ordering, re-entrancy and
 /// errors are as for <see cref="UiEvent"/>.
 /// </summary>
+[Authored]
 public sealed class UiEvent<T>
 {
+    [Authored]
     readonly List<HandlerBinding> m_bindings = [];
     readonly List<Action<T>> m_listeners = [];
     Action<T>[] m_snapshot = [];

@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -6,6 +7,7 @@ namespace Qirvane.Engine.Canvas;
 /// it is interactable and no opacity group above it says otherwise.</summary>
 public abstract class Widget : Component
 {
+    [Authored]
     bool m_interactable = true;
 
     public bool Interactable
