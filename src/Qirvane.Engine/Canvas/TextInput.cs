@@ -1,7 +1,7 @@
+using System.Text;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Templates;
-using System.Text;
 
 namespace Qirvane.Engine.Canvas;
 
