@@ -93,6 +93,21 @@ public sealed class CanvasTemplateTests
     }
 
     [Fact]
+    public void Label_and_image_settings_are_authored_by_their_names()
+    {
+        using var f = new CanvasFixture();
+        var template = Template.Create("Row", RectNode.Factory);
+        TemplateAuthoring.SetField(template.Root, typeof(Label), "Text", AuthoredValue.FromText("Gold"));
+        TemplateAuthoring.SetField(template.Root, typeof(Label), "Size", AuthoredValue.FromText("Small"));
+        TemplateAuthoring.SetField(template.Root, typeof(Label), "RichText", AuthoredValue.FromFlag(false));
+        var label = template.Instantiate().GetComponent<Label>()!;
+        Assert.Equal("Gold", label.Text);
+        Assert.Equal(16f, label.FontSize);
+        Assert.False(label.RichText);
+        Assert.True(label.PreferredHeight > 0f);
+    }
+
+    [Fact]
     public void Copies_of_a_list_hear_their_own_scrollbar_and_toggles_join_their_own_group()
     {
         using var f = new CanvasFixture();

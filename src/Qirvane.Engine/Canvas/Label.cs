@@ -1,6 +1,5 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
-using Qirvane.Engine.Templates;
 using Qirvane.Engine.Text;
 
 namespace Qirvane.Engine.Canvas;
@@ -12,102 +11,48 @@ namespace Qirvane.Engine.Canvas;
 public sealed class Label : Graphic
 {
     readonly TextLayout m_layout = new();
-    [Authored]
-    string m_text = string.Empty;
-    [Authored]
-    TextSize m_size = TextSize.Normal;
-    [Authored]
-    float? m_fontSize;
-    [Authored]
-    bool m_bold;
-    [Authored]
-    bool m_wrap = true;
-    [Authored]
-    bool m_richText = true;
-    [Authored]
-    float m_lineSpacing = 1f;
-    bool m_dirty = true;
+    string? m_laidText;
+    float m_laidSize;
+    bool m_laidBold;
+    bool m_laidRichText;
+    float m_laidSpacing;
     float m_laidWidth = float.NaN;
+    bool m_laidOnce;
     int m_caret = -1;
     int m_selectionStart;
     int m_selectionEnd;
 
+    // The text settings are plain properties, so that templates author them by name; the layout notices changes
+    // itself when it is next asked for.
+
+    /// <summary>Null reads as empty.</summary>
     public string Text
     {
-        get => m_text;
-        set
-        {
-            value ??= string.Empty;
-            if (m_text == value) return;
-            m_text = value;
-            m_dirty = true;
-        }
-    }
+        get => field ?? string.Empty;
+        set => field = value;
+    } = string.Empty;
 
-    /// <summary>One of the theme's three sizes; <see cref="FontSize"/> overrides it.</summary>
-    public TextSize Size
-    {
-        get => m_size;
-        set
-        {
-            m_size = value;
-            m_fontSize = null;
-            m_dirty = true;
-        }
-    }
+    /// <summary>One of the theme's three sizes, used unless <see cref="CustomSize"/> is above zero.</summary>
+    public TextSize Size { get; set; } = TextSize.Normal;
 
-    /// <summary>Canvas units; never below the theme's minimum.</summary>
+    /// <summary>A size of its own in canvas units, or 0 for the theme's; never drawn below the theme's minimum.</summary>
+    public float CustomSize { get; set; }
+
+    /// <summary>The size drawn. Setting it sets <see cref="CustomSize"/>.</summary>
     public float FontSize
     {
-        get => m_fontSize ?? TextTheme.SizeOf(m_size);
-        set
-        {
-            m_fontSize = MathF.Max(TextTheme.Minimum, value);
-            m_dirty = true;
-        }
+        get => CustomSize > 0f ? MathF.Max(TextTheme.Minimum, CustomSize) : TextTheme.SizeOf(Size);
+        set => CustomSize = MathF.Max(TextTheme.Minimum, value);
     }
 
-    public bool Bold
-    {
-        get => m_bold;
-        set
-        {
-            m_bold = value;
-            m_dirty = true;
-        }
-    }
+    public bool Bold { get; set; }
 
-    public bool Wrap
-    {
-        get => m_wrap;
-        set
-        {
-            m_wrap = value;
-            m_dirty = true;
-        }
-    }
+    public bool Wrap { get; set; } = true;
 
     /// <summary>Off for chat and nicknames: every "&lt;" is shown as typed.</summary>
-    public bool RichText
-    {
-        get => m_richText;
-        set
-        {
-            if (m_richText == value) return;
-            m_richText = value;
-            m_dirty = true;
-        }
-    }
+    public bool RichText { get; set; } = true;
 
-    public float LineSpacing
-    {
-        get => m_lineSpacing;
-        set
-        {
-            m_lineSpacing = value;
-            m_dirty = true;
-        }
-    }
+    public float LineSpacing { get; set; } = 1f;
 
     public TextAlign Alignment { get; set; } = TextAlign.TopLeft;
 
@@ -139,15 +84,25 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>The lines and glyphs for the current text, settings and box width; laid out again only after a change.</summary>
     public TextLayout Layout()
     {
-        var width = m_wrap ? Node?.Size.X ?? float.PositiveInfinity : float.PositiveInfinity;
-        if (m_dirty || !width.Equals(m_laidWidth))
+        var width = Wrap ? Node?.Size.X ?? float.PositiveInfinity : float.PositiveInfinity;
+        var text = Text;
+        var size = FontSize;
+        if (!m_laidOnce || !ReferenceEquals(text, m_laidText) && text != m_laidText || !size.Equals(m_laidSize) || Bold != m_laidBold
+            || RichText != m_laidRichText || !LineSpacing.Equals(m_laidSpacing) || !width.Equals(m_laidWidth))
         {
-            m_layout.Build(m_text, FontSize, m_bold, m_richText, width, m_lineSpacing);
+            m_layout.Build(text, size, Bold, RichText, width, LineSpacing);
+            m_laidOnce = true;
+            m_laidSize = size;
+            m_laidBold = Bold;
+            m_laidRichText = RichText;
+            m_laidSpacing = LineSpacing;
             m_laidWidth = width;
-            m_dirty = false;
         }
+        // Remember the instance even when equal, so the next check is a reference test.
+        m_laidText = text;
         return m_layout;
     }
 
@@ -189,7 +144,7 @@ public sealed class Label : Graphic
         var fontSize = layout.FontSize;
         var pixels = Math.Max(1, (int)MathF.Round(fontSize * painter.PixelsPerUnit));
         var unitsPerPixel = fontSize / pixels;
-        var main = FontLibrary.Main(m_bold);
+        var main = FontLibrary.Main(Bold);
         var glyphs = layout.Glyphs;
         var line = -1;
         var origin = Vector2.Zero;
@@ -246,8 +201,8 @@ public sealed class Label : Graphic
     {
         get
         {
-            var main = FontLibrary.Main(m_bold);
-            return (main.Ascent + main.Descent) * FontSize * m_lineSpacing;
+            var main = FontLibrary.Main(Bold);
+            return (main.Ascent + main.Descent) * FontSize * LineSpacing;
         }
     }
 
