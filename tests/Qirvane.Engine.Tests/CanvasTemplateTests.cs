@@ -93,18 +93,31 @@ public sealed class CanvasTemplateTests
     }
 
     [Fact]
-    public void Label_and_image_settings_are_authored_by_their_names()
+    public void Widget_settings_are_authored_by_their_property_names()
     {
         using var f = new CanvasFixture();
         var template = Template.Create("Row", RectNode.Factory);
         TemplateAuthoring.SetField(template.Root, typeof(Label), "Text", AuthoredValue.FromText("Gold"));
         TemplateAuthoring.SetField(template.Root, typeof(Label), "Size", AuthoredValue.FromText("Small"));
         TemplateAuthoring.SetField(template.Root, typeof(Label), "RichText", AuthoredValue.FromFlag(false));
-        var label = template.Instantiate().GetComponent<Label>()!;
+        var icon = template.AddObject("icon", template.Root, RectNode.Factory);
+        TemplateAuthoring.SetField(icon, typeof(Image), "SpriteName", AuthoredValue.FromText("icon_gold"));
+        TemplateAuthoring.SetField(icon, typeof(Image), "FillAmount", AuthoredValue.FromNumber(0.25));
+        TemplateAuthoring.SetField(icon, typeof(Button), "Interactable", AuthoredValue.FromFlag(false));
+        TemplateAuthoring.SetField(template.Root, typeof(ScrollView), "Horizontal", AuthoredValue.FromFlag(true));
+
+        var copy = template.Instantiate();
+        var label = copy.GetComponent<Label>()!;
         Assert.Equal("Gold", label.Text);
         Assert.Equal(16f, label.FontSize);
         Assert.False(label.RichText);
         Assert.True(label.PreferredHeight > 0f);
+        var copyIcon = copy.Transform.Find("icon")!.SceneObject;
+        Assert.Equal("icon_gold", copyIcon.GetComponent<Image>()!.SpriteName);
+        Assert.True(copyIcon.GetComponent<Image>()!.IsSpriteMissing);
+        Assert.Equal(0.25f, copyIcon.GetComponent<Image>()!.FillAmount);
+        Assert.False(copyIcon.GetComponent<Button>()!.Interactable);
+        Assert.True(copy.GetComponent<ScrollView>()!.Horizontal);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
-using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -14,33 +13,29 @@ public sealed class Canvas : Component
     /// <summary>World units per canvas unit when the camera shows 10 world units in 720 canvas units.</summary>
     public const float DefaultPlaneDistance = 100f;
 
-    [Authored]
-    Vector2 m_referenceSize = new(Screen.Width, Screen.Height);
-    [Authored]
-    float m_match = 1f;
     CanvasRegistry? m_registry;
 
     /// <summary>The size the layout was made for; the canvas keeps the height and widens with the screen.</summary>
     public Vector2 ReferenceSize
     {
-        get => m_referenceSize;
+        get;
         set
         {
-            m_referenceSize = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
+            field = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
             ApplySize();
         }
-    }
+    } = new(Screen.Width, Screen.Height);
 
     /// <summary>0 keeps the reference width, 1 (the default) the reference height; between blends the two.</summary>
     public float MatchWidthOrHeight
     {
-        get => m_match;
+        get;
         set
         {
-            m_match = Math.Clamp(value, 0f, 1f);
+            field = Math.Clamp(value, 0f, 1f);
             ApplySize();
         }
-    }
+    } = 1f;
 
     /// <summary>The camera that shows this canvas; its depth orders the canvas and the canvas follows it.</summary>
     public Camera? Camera { get; set; }
@@ -56,9 +51,10 @@ public sealed class Canvas : Component
     {
         get
         {
-            var w = MathF.Log2(Screen.Width / m_referenceSize.X);
-            var h = MathF.Log2(Screen.Height / m_referenceSize.Y);
-            return MathF.Pow(2f, w + (h - w) * m_match);
+            var reference = ReferenceSize;
+            var w = MathF.Log2(Screen.Width / reference.X);
+            var h = MathF.Log2(Screen.Height / reference.Y);
+            return MathF.Pow(2f, w + (h - w) * MatchWidthOrHeight);
         }
     }
 

@@ -1,6 +1,5 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
-using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -16,14 +15,8 @@ public sealed class ScrollView : Component, IPointerHandler
     public const float UnitsPerNotch = 40f;
 
     CanvasRegistry? m_registry;
-    [Authored]
-    RectNode? m_content;
     Action<float>? m_onHorizontalBar;
     Action<float>? m_onVerticalBar;
-    [Authored]
-    Scrollbar? m_horizontalBar;
-    [Authored]
-    Scrollbar? m_verticalBar;
     bool m_listening;
     Vector2 m_velocity;
     bool m_dragging;
@@ -40,10 +33,10 @@ public sealed class ScrollView : Component, IPointerHandler
     /// <summary>What moves. Its state when set (or at create) is the start the change event compares against.</summary>
     public RectNode? Content
     {
-        get => m_content;
+        get;
         set
         {
-            m_content = value;
+            field = value;
             Remember();
         }
     }
@@ -91,22 +84,22 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public Scrollbar? HorizontalScrollbar
     {
-        get => m_horizontalBar;
+        get;
         set
         {
             Unlisten();
-            m_horizontalBar = value;
+            field = value;
             if (IsCreated) Listen();
         }
     }
 
     public Scrollbar? VerticalScrollbar
     {
-        get => m_verticalBar;
+        get;
         set
         {
             Unlisten();
-            m_verticalBar = value;
+            field = value;
             if (IsCreated) Listen();
         }
     }
@@ -118,16 +111,16 @@ public sealed class ScrollView : Component, IPointerHandler
         m_listening = true;
         m_onHorizontalBar ??= v => FromScrollbar(0, v);
         m_onVerticalBar ??= v => FromScrollbar(1, v);
-        m_horizontalBar?.OnValueChanged.AddListener(m_onHorizontalBar);
-        m_verticalBar?.OnValueChanged.AddListener(m_onVerticalBar);
+        HorizontalScrollbar?.OnValueChanged.AddListener(m_onHorizontalBar);
+        VerticalScrollbar?.OnValueChanged.AddListener(m_onVerticalBar);
     }
 
     void Unlisten()
     {
         if (!m_listening) return;
         m_listening = false;
-        if (m_onHorizontalBar is not null) m_horizontalBar?.OnValueChanged.RemoveListener(m_onHorizontalBar);
-        if (m_onVerticalBar is not null) m_verticalBar?.OnValueChanged.RemoveListener(m_onVerticalBar);
+        if (m_onHorizontalBar is not null) HorizontalScrollbar?.OnValueChanged.RemoveListener(m_onHorizontalBar);
+        if (m_onVerticalBar is not null) VerticalScrollbar?.OnValueChanged.RemoveListener(m_onVerticalBar);
     }
 
     public PointerKinds HandledKinds => PointerKinds.Drag | PointerKinds.Scroll;
@@ -351,8 +344,8 @@ public sealed class ScrollView : Component, IPointerHandler
     void UpdateScrollbars()
     {
         if (!Bounds(out var content, out var view)) return;
-        UpdateBar(m_horizontalBar, 0, content.Width, view.Width);
-        UpdateBar(m_verticalBar, 1, content.Height, view.Height);
+        UpdateBar(HorizontalScrollbar, 0, content.Width, view.Width);
+        UpdateBar(VerticalScrollbar, 1, content.Height, view.Height);
     }
 
     void UpdateBar(Scrollbar? bar, int axis, float contentSize, float viewSize)

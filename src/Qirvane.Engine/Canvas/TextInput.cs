@@ -1,7 +1,6 @@
 using System.Text;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
-using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -13,8 +12,6 @@ namespace Qirvane.Engine.Canvas;
 public sealed class TextInput : Widget, IPointerHandler
 {
     readonly StringBuilder m_edit = new();
-    [Authored]
-    string m_text = string.Empty;
     int m_caret;
     int m_anchor;
     float m_blink;
@@ -46,21 +43,22 @@ public sealed class TextInput : Widget, IPointerHandler
 
     public int SelectionEnd => Math.Max(m_anchor, m_caret);
 
+    /// <summary>Cut to <see cref="CharacterLimit"/>; every change raises <see cref="OnValueChanged"/>.</summary>
     public string Text
     {
-        get => m_text;
+        get => field ?? string.Empty;
         set
         {
             value ??= string.Empty;
             if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
-            if (m_text == value) return;
-            m_text = value;
+            if (Text == value) return;
+            field = value;
             m_caret = Math.Min(m_caret, value.Length);
             m_anchor = Math.Min(m_anchor, value.Length);
             ShowText();
             OnValueChanged.Invoke(value);
         }
-    }
+    } = string.Empty;
 
     public PointerKinds HandledKinds => PointerKinds.Press | PointerKinds.Click;
 
@@ -73,7 +71,7 @@ public sealed class TextInput : Widget, IPointerHandler
         if (!IsFocused)
         {
             IsFocused = true;
-            m_caret = m_anchor = m_text.Length;
+            m_caret = m_anchor = Text.Length;
         }
         m_blink = 0f;
         ShowText();
@@ -85,13 +83,13 @@ public sealed class TextInput : Widget, IPointerHandler
         IsFocused = false;
         if (m_registry is not null && m_registry.Input.Focused == this) m_registry.Input.Focused = null;
         ShowText();
-        OnEndEdit.Invoke(m_text);
+        OnEndEdit.Invoke(Text);
     }
 
     public void SelectAll()
     {
         m_anchor = 0;
-        m_caret = m_text.Length;
+        m_caret = Text.Length;
         ShowText();
     }
 
@@ -114,11 +112,11 @@ public sealed class TextInput : Widget, IPointerHandler
         {
             // What the player typed is shown as typed, "<" included.
             label.RichText = false;
-            label.Text = m_text;
+            label.Text = Text;
             var caretOn = IsFocused && (int)(m_blink * 2f) % 2 == 0;
             label.ShowCaret(IsFocused ? (caretOn || SelectionEnd > SelectionStart ? m_caret : -1) : -1, SelectionStart, IsFocused ? SelectionEnd : 0);
         }
-        if (PromptLabel is { } prompt) prompt.Enabled = m_text.Length == 0;
+        if (PromptLabel is { } prompt) prompt.Enabled = Text.Length == 0;
     }
 
     /// <summary>Takes this frame's keys and typed text; the canvas input calls it while the field has focus.</summary>
@@ -131,14 +129,14 @@ public sealed class TextInput : Widget, IPointerHandler
         }
         var shift = input.Held(Key.LeftShift);
         if (input.Pressed(Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
-        if (input.Pressed(Key.Right)) MoveCaret(Math.Min(m_text.Length, m_caret + 1), shift);
+        if (input.Pressed(Key.Right)) MoveCaret(Math.Min(Text.Length, m_caret + 1), shift);
         if (input.Pressed(Key.Home)) MoveCaret(0, shift);
         if (input.Pressed(Key.Backspace)) Erase(back: true);
         if (input.Pressed(Key.Delete)) Erase(back: false);
         if (input.TypedText.Length > 0) Insert(input.TypedText);
         if (input.Pressed(Key.Enter) && !MultiLine)
         {
-            OnSubmit.Invoke(m_text);
+            OnSubmit.Invoke(Text);
             Blur();
         }
     }
@@ -153,13 +151,13 @@ public sealed class TextInput : Widget, IPointerHandler
 
     void Erase(bool back)
     {
-        m_edit.Clear().Append(m_text);
+        m_edit.Clear().Append(Text);
         var start = SelectionStart;
         var end = SelectionEnd;
         if (end == start)
         {
             if (back && start > 0) start--;
-            else if (!back && end < m_text.Length) end++;
+            else if (!back && end < Text.Length) end++;
             else return;
         }
         m_edit.Remove(start, end - start);
@@ -170,7 +168,7 @@ public sealed class TextInput : Widget, IPointerHandler
 
     void Insert(string typed)
     {
-        m_edit.Clear().Append(m_text);
+        m_edit.Clear().Append(Text);
         var start = SelectionStart;
         m_edit.Remove(start, SelectionEnd - start);
         var at = start;
@@ -179,9 +177,9 @@ public sealed class TextInput : Widget, IPointerHandler
             if (c == '\u0001')
             {
                 // Control-A from hosts that pass it through as a character.
-                m_edit.Clear().Append(m_text);
+                m_edit.Clear().Append(Text);
                 m_anchor = 0;
-                m_caret = m_text.Length;
+                m_caret = Text.Length;
                 ShowText();
                 return;
             }
