@@ -10,7 +10,7 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Canvas : Component
 {
-    /// <summary>World units per canvas unit when the camera shows 10 world units in 720 canvas units.</summary>
+    /// <summary>How far in front of its camera a canvas stands unless told otherwise, in world units.</summary>
     public const float DefaultPlaneDistance = 100f;
 
     CanvasRegistry? m_registry;
