@@ -123,6 +123,20 @@ public sealed class CoreLifecycleTests
         Assert.DoesNotContain("unit.first", CoreProbe.Take());
     }
 
+    sealed class AddsInFirstFrame : Component
+    {
+        protected override void OnFirstFrame() => SceneObject.AddComponent(new CoreProbe { Tag = "mode" });
+    }
+
+    [Fact]
+    public void A_component_added_by_a_first_frame_hook_gets_its_first_frame_in_the_same_step()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("manager").AddComponent<AddsInFirstFrame>();
+        host.Step();
+        Assert.Equal(["mode.create", "mode.activate", "mode.first", "mode.frame", "mode.late"], CoreProbe.Take());
+    }
+
     [Fact]
     public void Destruction_is_deferred_takes_inactive_children_and_leaves_every_reference_dead()
     {

@@ -88,7 +88,7 @@ public sealed class DelayedCalls
             catch (TargetInvocationException exception) when (exception.InnerException is { } inner)
             {
                 Log.Exception(inner, $"delayed call {call.Name} on '{call.Owner.Name}'");
-                if (m_world.Lifecycle.RethrowHookExceptions) throw inner;
+                if (m_world.Lifecycle.RethrowHookExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
             }
         }
         m_pending.RemoveAll(static c => c.Cancelled);

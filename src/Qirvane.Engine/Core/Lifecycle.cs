@@ -254,7 +254,7 @@ public sealed class Lifecycle
 
     void DestroyTree(SceneObject obj)
     {
-        // Marked first, so that a hook below that looks up this object already finds it dead.
+        // Marked first, so that a hook below that asks for this object's destruction does not queue it again.
         obj.IsDestroyPending = true;
         var children = SnapshotChildren(obj);
         for (var i = children.Count - 1; i >= 0; i--)

@@ -6,8 +6,8 @@ namespace Qirvane.Engine.Core;
 /// </summary>
 public sealed class World
 {
-    // Flows with the caller, so tests that run side by side each see their own world.
-    static readonly AsyncLocal<World?> s_current = new();
+    // One process-wide value: a host runs one world on the main thread, and engine tests run one at a time.
+    static World? s_current;
 
     readonly List<Scene> m_scenes = [];
     readonly List<IFrameSystem> m_systems = [];
@@ -27,24 +27,20 @@ public sealed class World
         m_scenes.Add(ActiveScene);
         SceneLoader = new SceneLoader(this);
         SetService(new DeviceClock(TimeProvider.System));
-        if (becomeCurrent) s_current.Value ??= this;
+        if (becomeCurrent) s_current ??= this;
     }
 
     /// <summary>The world that new objects join when none is named. Hosts set it; tests make one per test.</summary>
     public static World Current
     {
-        get => s_current.Value ?? throw new InvalidOperationException("No world is running.");
-        set
-        {
-            // Setting the same value again would still cost a new execution context.
-            if (s_current.Value != value) s_current.Value = value;
-        }
+        get => s_current ?? throw new InvalidOperationException("No world is running.");
+        set => s_current = value;
     }
 
-    public static bool HasCurrent => s_current.Value is not null;
+    public static bool HasCurrent => s_current is not null;
 
     /// <summary>The current world, or null when none runs here.</summary>
-    public static World? CurrentOrNull => s_current.Value;
+    public static World? CurrentOrNull => s_current;
 
     public Clock Clock { get; } = new();
 

@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<string> Errors => m_errors;
 
-    // Only errors logged while this host's world is current count: other hosts may run side by side in one process.
+    // Only errors logged while this host's world is current count: a host left undisposed by another test must not fail this one.
     void OnLog(LogLevel level, string message)
     {
         if (level == LogLevel.Error && World.CurrentOrNull == World) lock (m_errors) m_errors.Add(message);

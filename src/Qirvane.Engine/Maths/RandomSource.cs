@@ -11,18 +11,8 @@ public sealed class RandomSource
 
     public RandomSource() => m_random = new Random();
 
-    static readonly RandomSource s_process = new();
-    static readonly AsyncLocal<RandomSource?> s_shared = new();
-
-    /// <summary>
-    /// The generator the game uses; the host seeds it, tests replace it. A replacement holds for the code that set it and
-    /// what it calls, so tests that run side by side keep their own seeded sequences.
-    /// </summary>
-    public static RandomSource Shared
-    {
-        get => s_shared.Value ?? s_process;
-        set => s_shared.Value = value;
-    }
+    /// <summary>The generator the game uses; the host seeds it, tests replace it.</summary>
+    public static RandomSource Shared { get; set; } = new();
 
     public void Reseed(int seed) => m_random = new Random(seed);
 
