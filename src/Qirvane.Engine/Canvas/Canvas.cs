@@ -38,7 +38,15 @@ public sealed class Canvas : Component
     } = 1f;
 
     /// <summary>The camera that shows this canvas; its depth orders the canvas and the canvas follows it.</summary>
-    public Camera? Camera { get; set; }
+    public Camera? Camera
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsCreated) Place();
+        }
+    }
 
     /// <summary>Depth when there is no camera. Never written by the canvas.</summary>
     public int SortOrder { get; set; }
@@ -91,6 +99,7 @@ public sealed class Canvas : Component
         m_registry = CanvasRegistry.For(World);
         m_registry.Add(this);
         ApplySize();
+        Place();
     }
 
     protected override void OnDestroy()
