@@ -108,9 +108,12 @@ public sealed class Canvas : Component
         Node?.ReleaseSize();
     }
 
+    // A canvas inside another canvas's tree is laid out by that tree, so it neither sizes nor places its node.
     void ApplySize()
     {
-        if (IsAttached) Node?.DriveSize(Size);
+        if (!IsAttached) return;
+        if (IsNested) Node?.ReleaseSize();
+        else Node?.DriveSize(Size);
     }
 
     /// <summary>Canvas root to screen units.</summary>
@@ -137,7 +140,7 @@ public sealed class Canvas : Component
     /// </summary>
     public void Place()
     {
-        if (!IsAttached) return;
+        if (!IsAttached || IsNested) return;
         Vector3 position;
         Rotation rotation;
         float worldPerUnit;
