@@ -166,12 +166,22 @@ public sealed class CanvasTextTests
         odd.Text = "x\U000F0002";
         CanvasFixture.Box(canvas.Transform, "icon", 200f, 0f, 10f, 10f).SpriteName = "icon_none";
 
+        // Two captions side by side whose text runs into each other, and one well clear of both.
+        var left = CanvasFixture.Node(canvas.Transform, "left", -300f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
+        left.Text = "Attack";
+        left.Alignment = TextAlign.Right;
+        var right = CanvasFixture.Node(canvas.Transform, "right", -150f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
+        right.Text = "Defence";
+        var clear = CanvasFixture.Node(canvas.Transform, "clear", 300f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
+        clear.Text = "HP";
+
         var problems = new List<string>();
         CanvasCheck.Collect(canvas.Transform, problems);
-        Assert.Equal(3, problems.Count);
+        Assert.Equal(4, problems.Count);
         Assert.StartsWith("Shop/tight: text overflows its 60x24 box", problems[0]);
         Assert.StartsWith("Shop/odd: 1 character(s) have no glyph", problems[1]);
-        Assert.Equal("Shop/icon: sprite \"icon_none\" does not exist", problems[2]);
+        Assert.Equal("Shop/left: text overlaps Shop/right", problems[2]);
+        Assert.Equal("Shop/icon: sprite \"icon_none\" does not exist", problems[3]);
     }
 
     [Fact]

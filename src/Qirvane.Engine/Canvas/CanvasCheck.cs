@@ -3,8 +3,8 @@ using Qirvane.Engine.Core;
 namespace Qirvane.Engine.Canvas;
 
 /// <summary>
-/// Finds what a player would see as broken in a tree of canvas nodes: text that does not fit its box, characters no
-/// face can draw, sprites named and absent. Tests and the content check fail on what it reports.
+/// Finds what a player would see as broken in a tree of canvas nodes: text that does not fit its box, text drawn over
+/// other text, characters no face can draw, sprites named and absent. Tests and the content check fail on what it reports.
 /// </summary>
 public static class CanvasCheck
 {
@@ -25,12 +25,36 @@ public static class CanvasCheck
             if (label.MissingGlyphs > 0) problems.Add($"{PathOf(label.Transform)}: {label.MissingGlyphs} character(s) have no glyph: \"{label.Text}\"");
         }
 
+        if (!includeHidden) FindOverlaps(labels, problems);
+
         var images = new List<Image>();
         root.SceneObject.GetComponentsInChildren(images, includeHidden);
         foreach (var image in images)
         {
             _ = image.Sprite;
             if (image.IsSpriteMissing) problems.Add($"{PathOf(image.Transform)}: sprite \"{image.SpriteName}\" does not exist");
+        }
+    }
+
+    // Shown text only: two labels whose lines cover the same part of the screen, by more than a sliver.
+    static void FindOverlaps(List<Label> labels, List<string> problems)
+    {
+        var boxes = new List<(Label Label, Maths.PixelRect Box)>();
+        foreach (var label in labels)
+        {
+            if (label.Text.Length == 0 || !label.IsRunning || label.Node is not { Canvas: { } canvas } node) continue;
+            var bounds = canvas.MatrixOf(node).Bounds(label.TextBounds);
+            if (bounds.Width > 0f && bounds.Height > 0f) boxes.Add((label, bounds));
+        }
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                if (boxes[i].Label.Node!.Canvas != boxes[j].Label.Node!.Canvas) continue;
+                var shared = boxes[i].Box.Intersect(boxes[j].Box);
+                if (shared.Width < 2f || shared.Height < 2f) continue;
+                problems.Add($"{PathOf(boxes[i].Label.Transform)}: text overlaps {PathOf(boxes[j].Label.Transform)}");
+            }
         }
     }
 

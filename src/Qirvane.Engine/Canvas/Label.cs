@@ -106,6 +106,27 @@ public sealed class Label : Graphic
         return m_layout;
     }
 
+    /// <summary>The box the laid-out lines take, aligned in the node's rectangle, in local units (empty for no text).</summary>
+    public PixelRect TextBounds
+    {
+        get
+        {
+            var layout = Layout();
+            var rect = Node?.Rect ?? default;
+            if (layout.LineCount == 0) return new PixelRect(rect.Center.X, rect.Center.Y, 0f, 0f);
+            var minX = float.MaxValue;
+            var maxX = float.MinValue;
+            for (var line = 0; line < layout.LineCount; line++)
+            {
+                var origin = LineOrigin(layout, line, rect);
+                minX = MathF.Min(minX, origin.X);
+                maxX = MathF.Max(maxX, origin.X + layout.LineWidth(line));
+            }
+            var top = LineOrigin(layout, 0, rect).Y;
+            return new PixelRect(minX, top - layout.Height, MathF.Max(0f, maxX - minX), layout.Height);
+        }
+    }
+
     /// <summary>Shows a caret before the character at <paramref name="index"/> (-1 hides it) and a selection.</summary>
     internal void ShowCaret(int index, int selectionStart, int selectionEnd)
     {
