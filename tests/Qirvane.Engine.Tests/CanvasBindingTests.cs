@@ -162,6 +162,16 @@ public sealed class CanvasBindingTests
         f.Input.SetKey(Input.Key.Backspace, true);
         f.Host.Step();
         f.Input.SetKey(Input.Key.Backspace, false);
+        f.Host.Step();
+        Assert.Equal("hi가나다라마", input.Text);
+        // Held, it repeats after a moment (0.45 s, then every 0.05 s): half a second takes two characters.
+        f.Input.SetKey(Input.Key.Backspace, true);
+        f.Host.StepSeconds(0.5);
+        f.Input.SetKey(Input.Key.Backspace, false);
+        f.Host.Step();
+        Assert.Equal("hi가나다", input.Text);
+        f.Input.AddText("라마");
+        f.Host.Step();
         f.Input.SetKey(Input.Key.Enter, true);
         f.Host.Step();
         Assert.Equal("hi가나다라마", submitted);

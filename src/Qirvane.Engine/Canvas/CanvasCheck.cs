@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -39,7 +40,7 @@ public static class CanvasCheck
     // Shown text only: two labels whose lines cover the same part of the screen, by more than a sliver.
     static void FindOverlaps(List<Label> labels, List<string> problems)
     {
-        var boxes = new List<(Label Label, Maths.PixelRect Box)>();
+        var boxes = new List<(Label Label, PixelRect Box)>();
         foreach (var label in labels)
         {
             if (label.Text.Length == 0 || !label.IsRunning || label.Node is not { Canvas: { } canvas } node) continue;

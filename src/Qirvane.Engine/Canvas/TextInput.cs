@@ -11,7 +11,12 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class TextInput : Widget, IPointerHandler
 {
+    const float RepeatDelay = 0.45f;
+    const float RepeatInterval = 0.05f;
+
     readonly StringBuilder m_edit = new();
+    Key m_repeatKey = Key.Escape;
+    float m_repeatAt;
     int m_caret;
     int m_anchor;
     float m_blink;
@@ -128,17 +133,33 @@ public sealed class TextInput : Widget, IPointerHandler
             return;
         }
         var shift = input.Held(Key.LeftShift);
-        if (input.Pressed(Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
-        if (input.Pressed(Key.Right)) MoveCaret(Math.Min(Text.Length, m_caret + 1), shift);
+        if (Fires(input, Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
+        if (Fires(input, Key.Right)) MoveCaret(Math.Min(Text.Length, m_caret + 1), shift);
         if (input.Pressed(Key.Home)) MoveCaret(0, shift);
-        if (input.Pressed(Key.Backspace)) Erase(back: true);
-        if (input.Pressed(Key.Delete)) Erase(back: false);
+        if (Fires(input, Key.Backspace)) Erase(back: true);
+        if (Fires(input, Key.Delete)) Erase(back: false);
         if (input.TypedText.Length > 0) Insert(input.TypedText);
         if (input.Pressed(Key.Enter) && !MultiLine)
         {
             OnSubmit.Invoke(Text);
             Blur();
         }
+    }
+
+    /// <summary>Pressed this frame, or held long enough to repeat.</summary>
+    bool Fires(InputState input, Key key)
+    {
+        if (input.Pressed(key))
+        {
+            m_repeatKey = key;
+            m_repeatAt = RepeatDelay;
+            return true;
+        }
+        if (m_repeatKey != key || !input.Held(key)) return false;
+        m_repeatAt -= Clock.UnscaledDeltaTime;
+        if (m_repeatAt > 0f) return false;
+        m_repeatAt += RepeatInterval;
+        return true;
     }
 
     void MoveCaret(int to, bool extend)
