@@ -35,6 +35,7 @@ public sealed class CombatSkillsFighter : Component, ISkillUnit, IUnitAnimation,
     public readonly List<CommDefine.AttackDamageType> Reactions = [];
     public readonly List<(string Name, string Bone)> EffectsAdded = [];
     public readonly List<CombatSkillsFighter> Summoned = [];
+    public readonly List<LoggedEffect> LiveEffects = [];
     public ISkillWorld? WorldHooks;
     public bool Stopped, Hidden, AttackPlaying = true, Idle;
     public int Kills, MovesToward;
@@ -190,7 +191,9 @@ public sealed class CombatSkillsFighter : Component, ISkillUnit, IUnitAnimation,
     {
         if (string.IsNullOrEmpty(strEffectName)) return null;
         EffectsAdded.Add((strEffectName, strEffectBoneName));
-        return new LoggedEffect(strEffectName);
+        var effect = new LoggedEffect(strEffectName);
+        LiveEffects.Add(effect);
+        return effect;
     }
 
     public void Rotation(Vector3 vDir) => SetRotation(vDir);
