@@ -30,7 +30,7 @@ public sealed class CombatSkillsFighter : Component, ISkillUnit, IUnitAnimation,
     public List<SkillInfo> PassiveSkills = [];
     public readonly Dictionary<int, SkillInfo> NextCombo = [];
     public readonly List<string> Animation = [], Marks = [];
-    public readonly List<stHitInfo> Received = [];
+    public readonly List<stHitInfo> Received = [], Queued = [];
     public readonly List<double> Damage = [];
     public readonly List<CommDefine.AttackDamageType> Reactions = [];
     public readonly List<(string Name, string Bone)> EffectsAdded = [];
@@ -83,6 +83,7 @@ public sealed class CombatSkillsFighter : Component, ISkillUnit, IUnitAnimation,
         if (IsDead() || !IsActive()) return;
         if (hitInfo.fDelayTime > 0f)
         {
+            Queued.Add(hitInfo);
             Hits.AddHit(hitInfo);
             return;
         }
