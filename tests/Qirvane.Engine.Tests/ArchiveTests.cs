@@ -171,6 +171,23 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void Opening_a_file_reads_only_its_index()
+    {
+        var writer = new ArchiveWriter();
+        writer.Add(AssetKind.Scene, "Stage_Forest", new byte[4 << 20]);
+        writer.Add(AssetKind.Clip, "BGM_Title", new byte[1 << 20]);
+        var path = Path.Combine(m_folder, "scene_stage_forest");
+        writer.WriteFile(path);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var archive = Archive.Open(path);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 * 1024);
+        Assert.Equal(1 << 20, archive.Entries[1].Length);
+        Assert.Equal(1 << 20, archive.ReadBytes(AssetKind.Clip, "BGM_Title")!.Length);
+        Assert.True(archive.Verify());
+    }
+
+    [Fact]
     public void Writer_refuses_twice_the_same_entry()
     {
         var writer = new ArchiveWriter();

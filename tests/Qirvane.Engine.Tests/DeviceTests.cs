@@ -187,5 +187,6 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal("you ******!", filter.ReplaceAll("you grumbo!"));
         Assert.Equal("a**b", filter.ReplaceAll("a𝔁𝔂b"));
         Assert.False(filter.Contains("fuck"));
+        Assert.Equal("Ой, ****!", ProfanityFilter.FromList("блин").ReplaceAll("Ой, БЛИН!"));
     }
 }

@@ -38,6 +38,12 @@ public sealed class MathsConventionTests
         Assert.Equal(18f, angles.X, 3);
         Assert.Equal(37f, angles.Y, 3);
         Assert.Equal(5f, angles.Z, 3);
+
+        // Read, changed and written back; a tilt up reads as a large angle or, signed, as a negative pitch.
+        var tilted = Rotation.Euler(-11.44f, 0f, 0f);
+        Assert.Equal(348.56f, tilted.EulerAngles.X, 3);
+        Assert.Equal(-11.44f, tilted.SignedEulerAngles.X, 3);
+        Assert.True(Rotation.Euler(tilted.EulerAngles) == tilted);
     }
 
     [Fact]

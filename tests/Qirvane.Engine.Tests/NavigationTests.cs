@@ -62,6 +62,17 @@ public sealed class NavigationTests
         // Grid points less the 34 inside holes, plus the island's.
         Assert.Equal(41 * 31 - 34 + 25, s_field.VertexCount);
         Assert.Equal((40 * 30 - 4 - 48 - 8 + 16) * 2, s_field.TriangleCount);
+
+        // Polygons exported a hair apart still join, across any rounding boundary.
+        var joined = WalkableMesh.FromPolygons([
+            [new Vector3(0f, 0f, 0f), new Vector3(0.9995f, 0f, 0f), new Vector3(0.9995f, 0f, 1f), new Vector3(0f, 0f, 1f)],
+            [new Vector3(1.0004f, 0f, 0f), new Vector3(2f, 0f, 0f), new Vector3(2f, 0f, 1f), new Vector3(1.0004f, 0f, 1f)],
+        ]);
+        Assert.Equal(6, joined.VertexCount);
+        Assert.Equal(1, joined.IslandCount);
+        var corners = new List<Vector3>();
+        Assert.Equal(PathStatus.Complete, joined.CalculatePath(new Vector3(0.2f, 0f, 0.5f), new Vector3(1.8f, 0f, 0.5f), corners));
+        Assert.Equal(2, corners.Count);
     }
 
     [Fact]
@@ -96,6 +107,70 @@ public sealed class NavigationTests
             else turning++;
         }
         Assert.True(turning > 50, "the holes should make many paths turn");
+    }
+
+    const float LatticeStep = 0.25f;
+    const int LatticeColumns = 161, LatticeRows = 121;
+
+    /// <summary>Which lattice points, and which midpoints between diagonal neighbours, lie on the field.</summary>
+    static readonly bool[] s_latticeOn = Enumerable.Range(0, (2 * LatticeColumns) * (2 * LatticeRows))
+        .Select(k => s_field.Contains(new Vector3(k / (2 * LatticeRows) * LatticeStep / 2f, 0f, k % (2 * LatticeRows) * LatticeStep / 2f)))
+        .ToArray();
+
+    static bool LatticeOn(int halfI, int halfJ) => s_latticeOn[halfI * 2 * LatticeRows + halfJ];
+
+    /// <summary>Shortest walk over an 8-connected lattice of quarter units on the field: never shorter than the true one.</summary>
+    static float LatticeDistance(Vector3 from, Vector3 to)
+    {
+        const int rows = LatticeRows;
+        var distance = new float[LatticeColumns * rows];
+        Array.Fill(distance, float.MaxValue);
+        var queue = new PriorityQueue<int, float>();
+        int Node(Vector3 p) => (int)MathF.Round(p.X / LatticeStep) * rows + (int)MathF.Round(p.Z / LatticeStep);
+        float Offset(Vector3 p, int node) => Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(node / rows * LatticeStep, node % rows * LatticeStep));
+        var start = Node(from);
+        var goal = Node(to);
+        distance[start] = Offset(from, start);
+        queue.Enqueue(start, distance[start]);
+        while (queue.TryDequeue(out var node, out var d))
+        {
+            if (d > distance[node]) continue;
+            if (node == goal) return d + Offset(to, goal);
+            int i = node / rows, j = node % rows;
+            for (var di = -1; di <= 1; di++)
+                for (var dj = -1; dj <= 1; dj++)
+                {
+                    int ni = i + di, nj = j + dj;
+                    if ((di == 0 && dj == 0) || ni < 0 || nj < 0 || ni >= LatticeColumns || nj >= rows || !LatticeOn(2 * ni, 2 * nj)) continue;
+                    // A diagonal step must not cut a hole's corner.
+                    if (!LatticeOn(i + ni, j + nj)) continue;
+                    var next = ni * rows + nj;
+                    var nd = d + (di != 0 && dj != 0 ? LatticeStep * 1.41421356f : LatticeStep);
+                    if (nd >= distance[next]) continue;
+                    distance[next] = nd;
+                    queue.Enqueue(next, nd);
+                }
+        }
+        return float.MaxValue;
+    }
+
+    [Fact]
+    public void Paths_go_round_holes_the_short_way()
+    {
+        var random = new Random(19);
+        var corners = new List<Vector3>();
+        for (var run = 0; run < 200; run++)
+        {
+            var start = RandomPointOn(s_field, random);
+            var end = RandomPointOn(s_field, random);
+            s_field.CalculatePath(start, end, corners);
+            var length = 0f;
+            for (var i = 0; i + 1 < corners.Count; i++)
+                length += Vector2.Distance(new Vector2(corners[i].X, corners[i].Z), new Vector2(corners[i + 1].X, corners[i + 1].Z));
+            var lattice = LatticeDistance(start, end);
+            // The lattice walk is up to 8% longer than the true shortest one, plus the steps to and from the lattice.
+            Assert.True(length <= lattice * 1.03f + 0.4f, $"{start} to {end}: {length} against {lattice} on the lattice");
+        }
     }
 
     [Fact]

@@ -142,6 +142,31 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void Copies_of_a_template_carry_their_shapes_and_are_hit()
+    {
+        using var host = new HeadlessHost();
+        var template = new Templates.Template("Monster");
+        var capsule = template.Root.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.8f;
+        capsule.Height = 3f;
+        capsule.Centre = new Vector3(0f, 1.5f, 0f);
+        template.Root.AddComponent<MeshCollider>().SetTriangles([new(-1f, 0f, -1f), new(1f, 0f, -1f), new(0f, 0f, 1f)], [0, 1, 2]);
+        var agent = template.Root.AddComponent<Navigation.WalkAgent>();
+        agent.Radius = 0.8f;
+
+        var copy = template.Instantiate(new Vector3(5f, 0f, 0f), Rotation.Identity);
+        var copied = copy.GetComponent<CapsuleCollider>()!;
+        Assert.Equal(0.8f, copied.Radius);
+        Assert.Equal(3f, copied.Height);
+        Assert.Equal(new Vector3(0f, 1.5f, 0f), copied.Centre);
+        Assert.Equal(1, copy.GetComponent<MeshCollider>()!.TriangleCount);
+        Assert.Equal(0.8f, copy.GetComponent<Navigation.WalkAgent>()!.Radius);
+        Assert.True(PhysicsScene.Current.Raycast(new Vector3(0f, 1.5f, 0f), Vector3.Right, 20f, Layers.Everything, out var hit));
+        Assert.Same(copied, hit.Collider);
+        Assert.Equal(4.2f, hit.Distance, 4);
+    }
+
+    [Fact]
     public void A_screen_point_casts_from_the_camera_into_the_world()
     {
         using var host = new HeadlessHost();

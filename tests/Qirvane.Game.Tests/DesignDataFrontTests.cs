@@ -1,5 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 
@@ -35,7 +36,7 @@ public sealed class DesignDataFrontTests : IDisposable
         Log.WriteToConsole = true;
         Log.Written -= Record;
         LanguageCode.SdkLanguageSet -= m_sdk.Add;
-        LanguageCode.Preferences = new MemoryPreferenceStore();
+        LanguageCode.Preferences = new DevicePreferenceStore();
         DesignDataSettings.Resources = m_savedResources;
         qirDataManager.ResetForRestart();
     }
@@ -198,5 +199,35 @@ public sealed class DesignDataFrontTests : IDisposable
         qirDataManager.LoadLanguageData(DesignDataContainers.Language(English,
             ("$strKey_UI_Year", "y"), ("$strKey_UI_Month", "m"), ("$strKey_UI_Day", "d")), English);
         Assert.Equal("2020y 06m 01d", QuorinFunction.FormatDateTimeString(new DateTime(2020, 6, 1)));
+    }
+
+    [Fact]
+    public void The_choice_lives_in_the_device_preferences_and_files_in_the_resource_library()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"device-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path.Combine(folder, "Info", "Level"));
+        try
+        {
+            var world = new World();
+            World.Current = world;
+            var device = DeviceServices.Of(world);
+            device.Preferences = new Preferences(Path.Combine(folder, "preferences.json"));
+            device.Language = SystemLanguage.Japanese;
+            LanguageCode.Preferences = new DevicePreferenceStore();
+            LanguageCode.DeviceLanguage = () => DeviceServices.Current.Language;
+            Assert.Equal(rtDataEnum.TABLE.LanguageJapanese, LanguageCode.GetToTable());
+            Assert.Equal("Japanese", device.Preferences.GetString("LanguageCode"));
+
+            File.WriteAllText(Path.Combine(folder, "Info", "Level", "Stage_1.bytes"), "{}");
+            world.SetService(new Qirvane.Engine.Resources.ResourceLibrary(folder));
+            var resources = new EngineResources(m_resources);
+            Assert.Equal("{}"u8.ToArray(), resources.Load("Info/Level/Stage_1"));
+            File.WriteAllText(Path.Combine(folder, "Info", "Level", "Stage_1.bytes"), "{ }");
+            Assert.Equal("{ }"u8.ToArray(), resources.Load("Info/Level/Stage_1"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

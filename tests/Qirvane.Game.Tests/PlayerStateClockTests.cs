@@ -1,3 +1,5 @@
+using Qirvane.Engine.Device;
+using Qirvane.Engine.Hosting;
 using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Tests;
@@ -117,7 +119,9 @@ public sealed class PlayerStateClockTests
         ClientPrefs.Store = store;
         ClientPrefs.SetInt("Flag", 2);
         Assert.True(ClientPrefs.GetBool("Flag"));
-        Assert.Equal(1, store.SaveCount);
+        ClientPrefs.SetFloat("Rate", 0.5f);
+        Assert.Equal((0.5f, 0), (ClientPrefs.GetFloat("Rate"), ClientPrefs.GetInt("Rate")));
+        Assert.Equal(2, store.SaveCount);
         Assert.True(store.HasKey("Qirvane/Flag"));
 
         ClientPrefs.ProductName = "Other";
@@ -132,7 +136,7 @@ public sealed class PlayerStateClockTests
         }
         ClientPrefs.DeleteKey("Flag");
         Assert.False(ClientPrefs.HasKey("Flag"));
-        Assert.Equal(1, store.SaveCount);
+        Assert.Equal(2, store.SaveCount);
     }
 
     [Fact]
@@ -143,7 +147,7 @@ public sealed class PlayerStateClockTests
         var date = new DateTime(2030, 12, 31, 23, 59, 58, DateTimeKind.Utc);
         ClientPrefs.SetDateTime("QirvanePvPStart", date);
         ClientPrefs.SetDateTime("Never", DateTime.MinValue);
-        Assert.Equal("2030-12-31T23:59:58.0000000Z", store.GetString("Qirvane/QirvanePvPStart"));
+        Assert.Equal("2030-12-31T23:59:58.0000000Z", store.GetString("Qirvane/QirvanePvPStart", ""));
         Assert.Equal(date, ClientPrefs.GetDateTime("QirvanePvPStart"));
         Assert.Equal(DateTime.MinValue, ClientPrefs.GetDateTime("Never"));
         Assert.Equal(DateTime.MinValue, ClientPrefs.GetDateTime("Absent"));
@@ -154,6 +158,33 @@ public sealed class PlayerStateClockTests
         {
             ClientPrefs.SetString("QirvanePvPStart", text);
             Assert.Equal(fallback, ClientPrefs.GetDateTime("QirvanePvPStart", fallback));
+        }
+    }
+
+    [Fact]
+    public void In_a_running_world_the_clock_follows_real_frame_time_and_options_reach_the_device_store()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"prefs-{Guid.NewGuid():N}.json");
+        try
+        {
+            using var host = new HeadlessHost();
+            var start = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            TimeManager.Instance!.SetUtcTime(start);
+            host.Step(40);
+            Assert.Equal(1.0, (TimeManager.GetGameUtcNow() - start).TotalSeconds, 2);
+
+            var device = DeviceServices.Of(host.World);
+            device.Preferences = new Preferences(path);
+            ClientPrefs.Store = new DeviceClientPrefsStore();
+            OptionManager.SetGraphicQuality(2);
+            OptionManager.SetSkillAuto(true);
+            Assert.Equal(2, device.Preferences.GetInt("Qirvane/QirvaneGraphicQuality"));
+            Assert.Equal(1, new Preferences(path).GetInt("Qirvane/QirvaneSkillAuto"));
+        }
+        finally
+        {
+            ClientPrefs.Store = new DeviceClientPrefsStore();
+            File.Delete(path);
         }
     }
 }

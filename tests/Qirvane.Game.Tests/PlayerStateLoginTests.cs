@@ -37,6 +37,8 @@ public sealed class PlayerStateLoginTests
       "quest_mission": [{ "index": 31, "indexList": 3, "complete": true, "rewarded": true }],
       "quest_daily_mission": [{ "index": 41, "complete": false, "rewarded": false }],
       "pvp_character": [{ "UID": {{HeroUid}}, "nDataIndex": {{Hero}}, "SeasonTierScore": 1200 }],
+      "attendance": [1, 2], "attendance_last_reward_date": "2030-03-09 12:00:00",
+      "attendance_event": [1], "attendance_event_last_reward_date": "2030-03-09 20:00:00",
       "tutorials": [1, 2]
     }
     """;
@@ -74,7 +76,10 @@ public sealed class PlayerStateLoginTests
         Assert.Equal((80f, 30f, 300f, 100f), (total.AtkPower, total.DefPower, total.HP, total.MP));
         Assert.Equal(0.05f, total.CriRateUp, 5);
         Assert.Equal(0.15f, total.Lucky, 5);
-        Assert.Same(holder.GetItem(SwordUid), hero.GetEquipedItemInfo(CommDefine.EquipType.ET_Sword));
+        var sword = Assert.IsType<ItemInfoEquip>(holder.GetItem(SwordUid));
+        Assert.Same(sword, hero.GetEquipedItemInfo(CommDefine.EquipType.ET_Sword));
+        Assert.Equal(CommDefine.EquipGradeType.EGT_Legend, sword.GetEquipGradeType());
+        Assert.Equal(CommDefine.EquipGradeType.EGT_Normal, holder.GetItem(NecklaceUid)!.GetEquipGradeType());
 
         // 250 experience lies in level 2 (accrued 300 at its end, 200 of its own): (200 - 300 + 250) / 200.
         Assert.Equal(0.75f, hero.GetExpRate(), 5);
@@ -101,6 +106,13 @@ public sealed class PlayerStateLoginTests
         Assert.Equal(e_GuardianGrade.Normal, guardian.GetGuardianGradeInfo().nGradeValue);
 
         Assert.False(holder.IsQuestAlram());
+        // Regular calendar rewarded 1 day ago: due; the event one 16 hours ago: not yet, and due again a day later.
+        var now = new DateTime(2030, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        Assert.True(holder.IsAttendanceAlram(now));
+        Assert.Equal([1, 2], holder.GetAttendanceInfo().m_listRewardedIndex);
+        holder.OnUpdateGameDataInfo("""{ "attendance_last_reward_date": "2030-03-10 11:00:00" }""");
+        Assert.False(holder.IsAttendanceAlram(now));
+        Assert.True(holder.IsAttendanceAlram(now.AddDays(1)));
     }
 
     [Fact]
@@ -137,6 +149,15 @@ public sealed class PlayerStateLoginTests
         Assert.Equal(0.1f, total.DefPower_P, 5);
         Assert.Equal((80f, 100f, 0f), (total.AtkPower, total.HP, total.Lucky));
         Assert.Null(holder.GetItem(NecklaceUid));
+
+        // A skill upgrade reply raises the attack level to 3; the hero's skill objects follow when asked to update.
+        holder.OnUpdateGameDataInfo($$"""
+            { "item": [{ "ItemType": 1, "UID": {{HeroUid}}, "nDataIndex": {{Hero}}, "nLevel": 7, "Exp": 250, "AtkPowerLevel": 2, "DefPowerLevel": 3,
+              "MPLevel": 4, "ActiveSkill": [{ "m_nSkillIndex": {{ActiveSkill}}, "AbilityLevel": [3, 0, 0, 0, 0, 1, 2] }],
+              "EquipItemUID": [{{SwordUid}}, 0] }] }
+            """);
+        Assert.False(hero.OnUpdateActiveSkillInfo(false));
+        Assert.Equal(1.8f, hero.GetActiveSkillInfo(ActiveSkill)!.GetAttackPower(), 5);
         Assert.DoesNotContain(holder.GetEquipItemList(), item => item.GetItemUID() == NecklaceUid);
 
         Assert.True(holder.GetItem(PotionUid)!.IsNew());

@@ -106,6 +106,18 @@ public sealed class PlayerStateRulesTests
         value.AddAbilityInfo(CommDefine.AbilityType.AT_HP, -5f);
         value.LimitAbilityInfo(limit);
         Assert.Equal((0.5f, 0.3f, 1e6f, -5f), (value.Lucky, value.CriRateUp, value.AtkPower, value.HP));
+
+        // The caps are summed once per process: a later call leaves them, whatever the table holds by then.
+        GlobalFunction.InitGlobalInfo();
+        var once = GlobalFunction.g_LimitAbilityInfo;
+        var tables = new PlayerStateTables();
+        tables.Add<Qirvane.DesignData.Tables.rtDataUnitLimitAbilityValue>(rtDataEnum.TABLE.UnitLimitAbilityValue, 4, r =>
+        {
+            r.m_eAbilityType = CommDefine.AbilityType.AT_Lucky;
+            r.m_AbilityValueLimit = 1f;
+        });
+        GlobalFunction.InitGlobalInfo();
+        Assert.Equal(once, GlobalFunction.g_LimitAbilityInfo);
     }
 
     [Fact]

@@ -33,15 +33,15 @@ public sealed class JsonValue : JsonNode
         m_bits = bits;
     }
 
-    long SignedBits => m_bits;
+    long AsSigned => m_bits;
 
-    ulong UnsignedBits => unchecked((ulong)m_bits);
+    ulong AsUnsigned => unchecked((ulong)m_bits);
 
-    double DoubleBits => BitConverter.Int64BitsToDouble(m_bits);
+    double AsDouble => BitConverter.Int64BitsToDouble(m_bits);
 
-    float SingleBits => BitConverter.Int32BitsToSingle((int)m_bits);
+    float AsSingle => BitConverter.Int32BitsToSingle((int)m_bits);
 
-    bool FlagBits => m_bits != 0;
+    bool AsFlag => m_bits != 0;
 
     public static JsonValue Null() => new(Storage.Null);
 
@@ -85,24 +85,24 @@ public sealed class JsonValue : JsonNode
     {
         Storage.Text => m_text!,
         Storage.Null => "",
-        Storage.Boolean => FlagBits ? "True" : "False",
+        Storage.Boolean => AsFlag ? "True" : "False",
         _ => NumberText(),
     };
 
     /// <summary>A number's digits: shortest round-trip form for floats, without the ".0" the writer adds.</summary>
     internal string NumberText() => m_storage switch
     {
-        Storage.Signed => SignedBits.ToString(s_invariant),
-        Storage.Unsigned => UnsignedBits.ToString(s_invariant),
-        Storage.Single => SingleBits.ToString("R", s_invariant),
-        _ => DoubleBits.ToString("R", s_invariant),
+        Storage.Signed => AsSigned.ToString(s_invariant),
+        Storage.Unsigned => AsUnsigned.ToString(s_invariant),
+        Storage.Single => AsSingle.ToString("R", s_invariant),
+        _ => AsDouble.ToString("R", s_invariant),
     };
 
     internal bool IsFloating => m_storage is Storage.Single or Storage.Double;
 
     internal bool IsText => m_storage == Storage.Text;
 
-    internal bool Flag => FlagBits;
+    internal bool Flag => AsFlag;
 
     public override JsonNode DeepClone() => new JsonValue(m_storage, m_text, m_bits);
 
@@ -111,14 +111,14 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Signed:
-                value = SignedBits;
+                value = AsSigned;
                 return true;
             case Storage.Boolean:
-                value = FlagBits ? 1 : 0;
+                value = AsFlag ? 1 : 0;
                 return true;
             case Storage.Single:
             case Storage.Double:
-                return TryRound(m_storage == Storage.Single ? SingleBits : DoubleBits, long.MinValue, long.MaxValue, out value);
+                return TryRound(m_storage == Storage.Single ? AsSingle : AsDouble, long.MinValue, long.MaxValue, out value);
             case Storage.Text:
                 if (long.TryParse(m_text, NumberStyles.Integer, s_invariant, out value)) return true;
                 if (double.TryParse(m_text, NumberStyles.Float, s_invariant, out var parsed))
@@ -134,7 +134,7 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Unsigned:
-                value = UnsignedBits;
+                value = AsUnsigned;
                 return true;
             case Storage.Text when ulong.TryParse(m_text, NumberStyles.Integer, s_invariant, out value):
                 return true;
@@ -144,9 +144,9 @@ public sealed class JsonValue : JsonNode
             value = (ulong)signed;
             return true;
         }
-        if (IsFloating && double.IsFinite(m_storage == Storage.Single ? SingleBits : DoubleBits))
+        if (IsFloating && double.IsFinite(m_storage == Storage.Single ? AsSingle : AsDouble))
         {
-            var rounded = Math.Round(m_storage == Storage.Single ? SingleBits : DoubleBits, MidpointRounding.ToEven);
+            var rounded = Math.Round(m_storage == Storage.Single ? AsSingle : AsDouble, MidpointRounding.ToEven);
             if (rounded >= 0 && rounded < 18446744073709551616.0)
             {
                 value = (ulong)rounded;
@@ -192,19 +192,19 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Signed:
-                value = SignedBits;
+                value = AsSigned;
                 return true;
             case Storage.Unsigned:
-                value = UnsignedBits;
+                value = AsUnsigned;
                 return true;
             case Storage.Single:
-                value = SingleBits;
+                value = AsSingle;
                 return true;
             case Storage.Double:
-                value = DoubleBits;
+                value = AsDouble;
                 return true;
             case Storage.Boolean:
-                value = FlagBits ? 1 : 0;
+                value = AsFlag ? 1 : 0;
                 return true;
             case Storage.Text:
                 return double.TryParse(m_text, NumberStyles.Float | NumberStyles.AllowThousands, s_invariant, out value);
@@ -217,7 +217,7 @@ public sealed class JsonValue : JsonNode
     {
         if (m_storage == Storage.Single)
         {
-            value = SingleBits;
+            value = AsSingle;
             return true;
         }
         var ok = TryGetDouble(out var wide);
@@ -230,17 +230,17 @@ public sealed class JsonValue : JsonNode
         switch (m_storage)
         {
             case Storage.Boolean:
-                value = FlagBits;
+                value = AsFlag;
                 return true;
             case Storage.Signed:
-                value = SignedBits != 0;
+                value = AsSigned != 0;
                 return true;
             case Storage.Unsigned:
                 value = true;
                 return true;
             case Storage.Single:
             case Storage.Double:
-                value = (m_storage == Storage.Single ? SingleBits : DoubleBits) != 0;
+                value = (m_storage == Storage.Single ? AsSingle : AsDouble) != 0;
                 return true;
             case Storage.Text:
                 return bool.TryParse(m_text!.Trim(), out value);

@@ -11,10 +11,9 @@ internal sealed class PathFinder
     const double SameSquared = 1e-8;
     const double CollinearDistance = 1e-4;
 
-    // Costs between edge midpoints zigzag, so they run well above the straight-line distance the estimate uses.
-    // Weighing the estimate up by about that much keeps the search narrow; the string pull and the corner cutting
-    // straighten what it finds.
-    const float HeuristicWeight = 1.3f;
+    // Steps between crossing points still run a little above the straight-line distance the estimate uses;
+    // weighing the estimate up by about that much keeps the search narrow without picking the long way round.
+    const float HeuristicWeight = 1.15f;
 
     readonly WalkableMesh m_mesh;
     readonly float[] m_cost;
@@ -73,12 +72,12 @@ internal sealed class PathFinder
         if (length < 0) return PathStatus.Invalid;
         var portals = BuildPortals(length, from, to);
         PullString(portals, corners);
-        Simplify(corners);
         CutCorners(corners);
+        Simplify(corners);
         return status;
     }
 
-    /// <summary>A* over triangles, moving between edge midpoints. Returns the corridor's length, or -1.</summary>
+    /// <summary>A* over triangles, moving between crossing points of their edges. Returns the corridor's length, or -1.</summary>
     int Search(int start, int goal, Vector3 from, Vector3 to)
     {
         if (++m_stamp == int.MaxValue)
@@ -108,15 +107,15 @@ internal sealed class PathFinder
             {
                 var next = m_mesh.Neighbour(current, e);
                 if (next < 0 || m_closed[next] == m_stamp) continue;
-                var middle = (m_mesh.Corner(current, e) + m_mesh.Corner(current, (e + 1) % 3)) * 0.5f;
-                var cost = m_cost[current] + Vector3.Distance(m_position[current], middle);
-                if (next == goal) cost += Vector3.Distance(middle, to);
+                var crossing = Crossing(m_position[current], m_mesh.Corner(current, e), m_mesh.Corner(current, (e + 1) % 3));
+                var cost = m_cost[current] + Vector3.Distance(m_position[current], crossing);
+                if (next == goal) cost += Vector3.Distance(crossing, to);
                 if (m_seen[next] == m_stamp && cost >= m_cost[next]) continue;
                 m_seen[next] = m_stamp;
                 m_cost[next] = cost;
                 m_parent[next] = current;
-                m_position[next] = middle;
-                Push(next, next == goal ? cost : cost + HeuristicWeight * Vector3.Distance(middle, to));
+                m_position[next] = crossing;
+                Push(next, next == goal ? cost : cost + HeuristicWeight * Vector3.Distance(crossing, to));
             }
         }
         if (!found) return -1;
@@ -125,6 +124,18 @@ internal sealed class PathFinder
         var at = length;
         for (var t = goal; t >= 0; t = m_parent[t]) m_corridor[--at] = t;
         return length;
+    }
+
+    /// <summary>
+    /// Where the search crosses an edge: the point of it nearest the last crossing, kept off the very ends. Costs
+    /// between such points follow a taut walk far better than edge midpoints, which zigzag and favour one side of
+    /// an obstacle.
+    /// </summary>
+    static Vector3 Crossing(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared, 0.1f, 0.9f);
+        return a + ab * t;
     }
 
     /// <summary>Portal 0 is the start, the last the end; between them the shared edges, left and right seen walking.</summary>

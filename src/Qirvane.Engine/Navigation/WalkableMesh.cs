@@ -71,21 +71,20 @@ public sealed class WalkableMesh
         if (indices.Count % 3 != 0) throw new ArgumentException("Triangle indices must come in threes.", nameof(indices));
         var cell = Math.Max(weldDistance, 1e-6f);
         var welded = new List<Vector3>();
-        var byCell = new Dictionary<(long, long, long), int>();
+        var byCell = new Dictionary<(long, long, long), List<int>>();
         var remap = new int[vertices.Count];
         for (var i = 0; i < vertices.Count; i++)
         {
             var v = vertices[i];
             if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z))
                 throw new ArgumentException($"Vertex {i} is not a finite point.", nameof(vertices));
-            var key = ((long)MathF.Round(v.X / cell), (long)MathF.Round(v.Y / cell), (long)MathF.Round(v.Z / cell));
-            if (!byCell.TryGetValue(key, out var index))
-            {
-                index = welded.Count;
-                welded.Add(v);
-                byCell[key] = index;
-            }
-            remap[i] = index;
+            var key = ((long)MathF.Floor(v.X / cell), (long)MathF.Floor(v.Y / cell), (long)MathF.Floor(v.Z / cell));
+            remap[i] = FindWelded(welded, byCell, key, v, cell);
+            if (remap[i] >= 0) continue;
+            remap[i] = welded.Count;
+            if (!byCell.TryGetValue(key, out var list)) byCell[key] = list = [];
+            list.Add(welded.Count);
+            welded.Add(v);
         }
         var triangles = new List<int>(indices.Count);
         for (var t = 0; t < indices.Count; t += 3)
@@ -103,6 +102,20 @@ public sealed class WalkableMesh
             else triangles.AddRange([a, c, b]);
         }
         return new WalkableMesh([.. welded], [.. triangles]);
+    }
+
+    /// <summary>A vertex already kept within <paramref name="distance"/> of <paramref name="v"/>, looked for in the cells around it.</summary>
+    static int FindWelded(List<Vector3> welded, Dictionary<(long, long, long), List<int>> byCell, (long X, long Y, long Z) key, Vector3 v, float distance)
+    {
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+                for (var dz = -1; dz <= 1; dz++)
+                {
+                    if (!byCell.TryGetValue((key.X + dx, key.Y + dy, key.Z + dz), out var list)) continue;
+                    foreach (var index in list)
+                        if ((welded[index] - v).LengthSquared <= distance * distance) return index;
+                }
+        return -1;
     }
 
     /// <summary>Builds a mesh from convex polygons (each a loop of corners), split into fans.</summary>

@@ -13,7 +13,10 @@ public static class DesignDataSettings
     public static string PassPhrase { get; set; } =
         Environment.GetEnvironmentVariable("QIRVANE_FILE_PASS_PHRASE") is { Length: > 0 } phrase ? phrase : DefaultPassPhrase;
 
-    /// <summary>Where packaged resources come from; by default the "Resources" folder beside the program.</summary>
+    /// <summary>
+    /// Where packaged resources come from: the world's resource library, or without one the "Resources" folder beside
+    /// the program.
+    /// </summary>
     public static IPackagedResources Resources { get; set; } =
-        new PackagedResourceFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        new EngineResources(new PackagedResourceFolder(Path.Combine(AppContext.BaseDirectory, "Resources")));
 }

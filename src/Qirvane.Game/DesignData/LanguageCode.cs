@@ -1,4 +1,6 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 
 namespace Qirvane.Game.DesignData;
 
@@ -10,11 +12,12 @@ public static class LanguageCode
 {
     public const string PP_KEY = "LanguageCode";
 
-    /// <summary>Where the choice is kept; the host puts the device's store here.</summary>
-    public static IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
+    /// <summary>Where the choice is kept: the device's preference store.</summary>
+    public static IPreferenceStore Preferences { get; set; } = new DevicePreferenceStore();
 
-    /// <summary>The device's system language; the host supplies it.</summary>
-    public static Func<SystemLanguage> DeviceLanguage { get; set; } = () => SystemLanguage.English;
+    /// <summary>The device's system language.</summary>
+    public static Func<SystemLanguage> DeviceLanguage { get; set; } = static () =>
+        World.HasCurrent ? DeviceServices.Current.Language : DeviceServices.DetectLanguage(Environment.GetEnvironmentVariable);
 
     /// <summary>Receives the SDK's language code ("ko", "en", "zh_cn", "ja") whenever the choice is set.</summary>
     public static event Action<string>? SdkLanguageSet;
@@ -40,10 +43,7 @@ public static class LanguageCode
 
     public static rtDataEnum.TABLE CodeToTable(string? strCode)
     {
-        var language = !string.IsNullOrEmpty(strCode) && Enum.IsDefined(typeof(SystemLanguage), strCode)
-            ? Enum.Parse<SystemLanguage>(strCode)
-            : SystemLanguage.Unknown;
-        return language switch
+        return DeviceServices.ParseLanguage(strCode) switch
         {
             SystemLanguage.Korean => rtDataEnum.TABLE.LanguageKorean,
             SystemLanguage.Japanese => rtDataEnum.TABLE.LanguageJapanese,

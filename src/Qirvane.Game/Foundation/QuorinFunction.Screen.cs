@@ -1,5 +1,6 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 
@@ -36,15 +37,15 @@ public static partial class QuorinFunction
         node.SizeDelta = new Vector2(width, node.SizeDelta.Y);
     }
 
-    public static void SetSleepTimeOut(int nTimeOut) => DeviceRequests.SleepTimeOut = nTimeOut;
+    public static void SetSleepTimeOut(int nTimeOut) => DeviceServices.Current.SleepTimeout = nTimeOut;
 
     public static void SetRunInBackground(bool bUse) => DeviceRequests.RunInBackground = bUse;
 
-    public static void SetFrameRate(int nRate) => DeviceRequests.FrameRate = nRate;
+    public static void SetFrameRate(int nRate) => DeviceServices.Current.TargetFrameRate = nRate;
 
     public static void PlayVibrate(bool bUsable)
     {
-        if (bUsable) DeviceRequests.Vibrations++;
+        if (bUsable) DeviceServices.Current.Vibrate();
     }
 
     static readonly System.Text.RegularExpressions.Regex s_email = new(

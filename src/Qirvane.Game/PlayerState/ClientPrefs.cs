@@ -1,19 +1,26 @@
 using System.Globalization;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 
 namespace Qirvane.Game.PlayerState;
 
 /// <summary>
-/// The option store: every key under the product name, numbers and dates in invariant text, and a save on every write.
-/// A value that does not read as its type gives the default, so a damaged store never stops the game.
+/// The option store: every key under the product name and a save on every write. Numbers are the store's numbers, a
+/// flag is 1 or 0, and a date is its round-trip invariant text, so it reads back the same on any device culture.
 /// </summary>
 public static class ClientPrefs
 {
     static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
+    static string? s_productName;
 
-    /// <summary>The build's product name; two builds with different names keep separate option sets.</summary>
-    public static string ProductName { get; set; } = "Qirvane";
+    /// <summary>The build's product name (the device's, unless set); builds with different names keep separate options.</summary>
+    public static string ProductName
+    {
+        get => s_productName ?? (World.HasCurrent ? DeviceServices.Current.ProductName : "Qirvane");
+        set => s_productName = value;
+    }
 
-    public static IClientPrefsStore Store { get; set; } = new MemoryClientPrefsStore();
+    public static IClientPrefsStore Store { get; set; } = new DeviceClientPrefsStore();
 
     public static string ConvertKey(string key) => ProductName + "/" + key;
 
@@ -21,17 +28,15 @@ public static class ClientPrefs
 
     public static int GetInt(string key) => GetInt(key, 0);
 
-    public static int GetInt(string key, int nDefault) =>
-        TryGet(key, out var text) && int.TryParse(text, NumberStyles.Integer, s_invariant, out var value) ? value : nDefault;
+    public static int GetInt(string key, int nDefault) => Store.GetInt(ConvertKey(key), nDefault);
 
     public static float GetFloat(string key) => GetFloat(key, 0f);
 
-    public static float GetFloat(string key, float fDefault) =>
-        TryGet(key, out var text) && float.TryParse(text, NumberStyles.Float, s_invariant, out var value) ? value : fDefault;
+    public static float GetFloat(string key, float fDefault) => Store.GetFloat(ConvertKey(key), fDefault);
 
     public static string GetString(string key) => GetString(key, "");
 
-    public static string GetString(string key, string strDefault) => TryGet(key, out var text) ? text : strDefault;
+    public static string GetString(string key, string strDefault) => Store.GetString(ConvertKey(key), strDefault);
 
     public static bool GetBool(string key) => GetBool(key, false);
 
@@ -42,13 +47,19 @@ public static class ClientPrefs
 
     /// <summary>The stored date; the default when the key is absent or its text is no date this store wrote.</summary>
     public static DateTime GetDateTime(string key, DateTime dateDefault) =>
-        TryGet(key, out var text) && DateTime.TryParseExact(text, "o", s_invariant, DateTimeStyles.RoundtripKind, out var value)
-            ? value
-            : dateDefault;
+        HasKey(key) && DateTime.TryParseExact(GetString(key), "o", s_invariant, DateTimeStyles.RoundtripKind, out var value) ? value : dateDefault;
 
-    public static void SetInt(string key, int nValue) => SetString(key, nValue.ToString(s_invariant));
+    public static void SetInt(string key, int nValue)
+    {
+        Store.SetInt(ConvertKey(key), nValue);
+        Save();
+    }
 
-    public static void SetFloat(string key, float fValue) => SetString(key, fValue.ToString("R", s_invariant));
+    public static void SetFloat(string key, float fValue)
+    {
+        Store.SetFloat(ConvertKey(key), fValue);
+        Save();
+    }
 
     public static void SetBool(string key, bool bValue) => SetInt(key, bValue ? 1 : 0);
 
@@ -58,22 +69,9 @@ public static class ClientPrefs
         Save();
     }
 
-    /// <summary>Stores the round-trip invariant form, so the date reads back the same on any device culture.</summary>
     public static void SetDateTime(string key, DateTime dateValue) => SetString(key, dateValue.ToString("o", s_invariant));
 
     public static void Save() => Store.Save();
 
     public static void DeleteKey(string key) => Store.DeleteKey(ConvertKey(key));
-
-    static bool TryGet(string key, out string text)
-    {
-        var stored = ConvertKey(key);
-        if (!Store.HasKey(stored))
-        {
-            text = "";
-            return false;
-        }
-        text = Store.GetString(stored);
-        return true;
-    }
 }
