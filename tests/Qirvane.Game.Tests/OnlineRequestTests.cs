@@ -207,4 +207,16 @@ public sealed class OnlineRequestTests : IDisposable
         Assert.Equal(["coupon:WNRS_COUPON_USED_DISPOSAL", "done"], m_calls);
         Assert.Empty(m_game.Boxes.Opened);
     }
+
+    [Fact]
+    public void A_reply_handler_that_throws_is_logged_and_its_kind_is_free_again()
+    {
+        m_game.Host.FailOnError = false;
+        Assert.True(Net.OnSendPostGet(_ => throw new InvalidOperationException("broken screen"), Done()));
+        m_game.Until(() => m_calls.Contains("done"));
+
+        Assert.Contains(m_game.Host.Errors, e => e.Contains("broken screen"));
+        Assert.False(Net.IsDoingNetworkDataPacket(P.NDTP_PostGet));
+        Assert.True(Net.OnSendPostGet(null, null));
+    }
 }
