@@ -35,6 +35,9 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
 
     public bool IsConnected => cSSocket?.IsConnected() == true;
 
+    /// <summary>The room accepted this connection; for the screens, which show chat only in a room.</summary>
+    public bool IsInRoom { get; private set; }
+
     public void Initialize(string strUserID, string strToken, string strNickName, CommDefine.StageType eStageType)
     {
         gameStageType = eStageType;
@@ -48,6 +51,7 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
     public void Connect(string strUserID, string strToken, string strNickName)
     {
         if (!OptionManager.GetAlramItemGet() && !OptionManager.GetAlramItemEnchant()) return;
+        IsInRoom = false;
         if (cSSocket is null || !cSSocket.Connect(IP_ADDRESS, PORT)) return;
         cSSocket.InitRecive(EventReceive);
         Post(PACKETID.REQ_LOGIN, new PKTReqLogin { UserID = strUserID, UserNick = strNickName, AuthToken = strToken });
@@ -95,6 +99,7 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
         {
             cSSocket?.Close();
             SetDisconnect();
+            IsInRoom = false;
             return;
         }
         if (!PacketBuffer.Write(receive.ReceiveBuffer, 0, receive.ReceiveSize))
@@ -146,7 +151,7 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
                 CSAlarmSystem.DisplayOnLineMessage(alarm);
                 break;
             case PACKETID.RES_ROOM_ENTER:
-                PacketDeserialize<PKTResRoomEnter>(packet.BodyData);
+                IsInRoom = PacketDeserialize<PKTResRoomEnter>(packet.BodyData).Result == (short)ERROR_CODE.NONE;
                 break;
             case PACKETID.RES_LOGIN:
                 if (PacketDeserialize<PKTResLogin>(packet.BodyData).Result == (short)ERROR_CODE.NONE) SendRoomEnter();
@@ -185,5 +190,6 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
         Log.Warning($"The chat connection is dropped: {reason}.");
         cSSocket?.Close();
         SetDisconnect();
+        IsInRoom = false;
     }
 }
