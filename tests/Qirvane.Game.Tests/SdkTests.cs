@@ -18,20 +18,14 @@ public sealed class SdkTests : IDisposable
 {
     readonly string m_folder = Path.Combine(Path.GetTempPath(), "qirvane-sdk-" + Guid.NewGuid().ToString("n"));
     readonly HeadlessHost m_host;
-    readonly AnalyticsStandIn m_analytics = new();
+    readonly AnalyticsStandIn m_analytics;
     int m_restarts;
 
     public SdkTests()
     {
         SceneSingletonStatics.ResetAll();
         m_host = new HeadlessHost();
-        var world = m_host.World;
-        var pages = new WebViewStandIn(world);
-        world.SetService<IWebView>(pages);
-        world.SetService<IPublisherSdk>(new PublisherSdkStandIn(world, m_folder, () => m_restarts++, pages));
-        world.SetService<IRewardedVideo>(new RewardedVideoStandIn(world));
-        world.SetService<IVideoAds>(new VideoAdsStandIn(world));
-        world.SetService<IAnalytics>(m_analytics);
+        m_analytics = LocalServices.Install(m_host.World, m_folder, () => m_restarts++).Analytics;
     }
 
     public void Dispose()
