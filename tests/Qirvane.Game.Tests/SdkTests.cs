@@ -166,4 +166,28 @@ public sealed class SdkTests : IDisposable
         manager.PvPTierLoad();
         Assert.Equal(qirDataManager.GetMethod()!.GetTable(rtDataEnum.TABLE.Tier)!.Count, manager.m_rtDataPVPTierInfo.Count);
     }
+
+    [Fact]
+    public void The_editor_s_key_state_takes_the_first_tool_key_and_the_first_mouse_event()
+    {
+        var input = new Engine.Input.InputState();
+        m_host.World.SetService(input);
+        var keys = Online.Sdk.OndrelTool.CheckerKeyState.Instance!;
+        input.SetKey(Engine.Input.Key.MouseRight, true);
+        input.SetKey(Engine.Input.Key.LeftAlt, true);
+        input.BeginFrame();
+        keys.UpdateKeyMouseControl();
+        Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_RIGHT, true), (keys.m_MouseBtnDown, keys.m_LeftAltKeyDown));
+
+        input.SetKey(Engine.Input.Key.E, true);
+        input.SetKey(Engine.Input.Key.W, true);
+        input.SetKey(Engine.Input.Key.MouseLeft, true);
+        input.SetKey(Engine.Input.Key.MouseRight, false);
+        input.BeginFrame();
+        keys.UpdateKeyMouseControl();
+        Assert.Equal(Engine.Input.Key.W, keys.m_KeyDown);
+        Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_LEFT, Online.Sdk.OndrelTool.MouseButtonCode.MBC_NONE, true),
+            (keys.m_MouseBtnDown, keys.m_MouseBtnUp, keys.m_LeftAltKeyDown));
+        Assert.Equal(Online.Sdk.OndrelTool.AndroidKeyReult.AKR_None, Online.Sdk.OndrelTool.AndroidKeyManager.CheckKey());
+    }
 }
