@@ -68,12 +68,14 @@ public sealed class PublisherIdentity
         if (!File.Exists(path)) return null;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-            var token = root["token"]!.GetValue<string>();
+            var root = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new InvalidDataException("it holds no object");
+            var token = root["token"]?.GetValue<string>() ?? throw new InvalidDataException("it holds no token");
             if (token.Length is < 32 or > 512) throw new InvalidDataException("the token has a bad length");
-            return new PublisherIdentity(path, token, root["push"]!.GetValue<bool>(), root["night"]!.GetValue<bool>());
+            var push = root["push"]?.GetValue<bool>() ?? true;
+            var night = root["night"]?.GetValue<bool>() ?? true;
+            return new PublisherIdentity(path, token, push, night);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or NullReferenceException
+        catch (Exception e) when (e is JsonException or InvalidOperationException
                                       or InvalidDataException or IOException or UnauthorizedAccessException or FormatException)
         {
             // A new identity is a new account on the server; the old file is kept so that nobody loses it for good.

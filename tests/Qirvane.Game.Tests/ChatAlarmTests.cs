@@ -4,6 +4,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Hosting;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.Online;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
@@ -40,7 +41,7 @@ public sealed class ChatAlarmTests : IDisposable
         CSAlarmSystem.Screens = m_screens;
         m_host = new HeadlessHost();
         m_listener.Start();
-        CSConnect.PORT = ((IPEndPoint)m_listener.LocalEndpoint).Port;
+        ChatAt("127.0.0.1:" + ((IPEndPoint)m_listener.LocalEndpoint).Port);
 
         var info = PlayerGameInfo.Instance!;
         info.m_GameData = new GameData();
@@ -56,6 +57,8 @@ public sealed class ChatAlarmTests : IDisposable
         m_tables.Method.SetLanguage(rtDataEnum.TABLE.LanguageEnglish);
     }
 
+    static void ChatAt(string address) => OnlineSettings.Current = new OnlineSettings { ChatAddress = address };
+
     public void Dispose()
     {
         CSConnect.Instance?.cSSocket?.Close();
@@ -63,7 +66,7 @@ public sealed class ChatAlarmTests : IDisposable
         CSAlarmSystem.SetEvent(null, null);
         m_host.Dispose();
         m_listener.Stop();
-        CSConnect.PORT = 8411;
+        OnlineSettings.Current = new OnlineSettings();
     }
 
     static string Item(int index, int grade, int level) =>

@@ -5,6 +5,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Hosting;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.Online;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 
@@ -24,6 +25,8 @@ public sealed class ChatTests : IDisposable
         CSAlarmSystem.Screens = null;
     }
 
+    static void ChatAt(string address) => OnlineSettings.Current = new OnlineSettings { ChatAddress = address };
+
     public void Dispose()
     {
         foreach (var host in m_hosts)
@@ -32,8 +35,7 @@ public sealed class ChatTests : IDisposable
             foreach (var client in host.World.FindAll<CSConnect>()) client.cSSocket?.Close();
             host.Dispose();
         }
-        CSConnect.IP_ADDRESS = "127.0.0.1";
-        CSConnect.PORT = 8411;
+        OnlineSettings.Current = new OnlineSettings();
     }
 
     CSConnect NewClient()
@@ -63,8 +65,7 @@ public sealed class ChatTests : IDisposable
         await using var server = await ChatServerPlayers.Start();
         var alice = await server.NewPlayer("Alice");
         var bruno = await server.NewPlayer("Bruno");
-        CSConnect.IP_ADDRESS = server.Server.ChatEndPoint.Address.ToString();
-        CSConnect.PORT = server.Server.ChatEndPoint.Port;
+        ChatAt(server.Server.ChatEndPoint.ToString());
         var a = NewClient();
         var b = NewClient();
         a.Initialize(alice.Uid, alice.Token, "Alice", CommDefine.StageType.ST_Adventure);
@@ -166,7 +167,7 @@ public sealed class ChatTests : IDisposable
                 }
             }
             var client = NewClient();
-            CSConnect.PORT = port;
+            ChatAt("127.0.0.1:" + port);
             var clock = Stopwatch.StartNew();
             client.Initialize("uid", "token", "Nick", CommDefine.StageType.ST_Adventure);
             Assert.False(client.IsConnected);
@@ -186,7 +187,7 @@ public sealed class ChatTests : IDisposable
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        CSConnect.PORT = ((IPEndPoint)listener.LocalEndpoint).Port;
+        ChatAt("127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port);
         var client = NewClient();
         client.Initialize("uid", "token", "Nick", CommDefine.StageType.ST_Adventure);
         using var peer = listener.AcceptTcpClient();
@@ -207,7 +208,7 @@ public sealed class ChatTests : IDisposable
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        CSConnect.PORT = ((IPEndPoint)listener.LocalEndpoint).Port;
+        ChatAt("127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port);
         var client = NewClient();
         client.Initialize("uid", "token", "Nick", CommDefine.StageType.ST_Adventure);
         using var peer = listener.AcceptTcpClient();

@@ -18,11 +18,11 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
     const float NormalDelay = 0.1f;
     const float AlarmDelay = 2.1f;
 
-    /// <summary>The chat server's IPv4 address; a setting of the host.</summary>
-    public static string IP_ADDRESS { get; set; } = "127.0.0.1";
+    /// <summary>The chat server's IPv4 address, from the online settings' "host:port".</summary>
+    public static string IP_ADDRESS => ChatAddress().Host;
 
-    /// <summary>The chat server's TCP port; a setting of the host.</summary>
-    public static int PORT { get; set; } = 8411;
+    /// <summary>The chat server's TCP port, from the online settings.</summary>
+    public static int PORT => ChatAddress().Port;
 
     public CSSocket? cSSocket;
     public readonly PacketBufferManager PacketBuffer = new();
@@ -183,6 +183,13 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
         }
         PostSendPacket(PacketToBytes.Make((int)id, body));
         return true;
+    }
+
+    static (string Host, int Port) ChatAddress()
+    {
+        var address = OnlineSettings.Current.ChatAddress;
+        var colon = address.LastIndexOf(':');
+        return colon > 0 && int.TryParse(address.AsSpan(colon + 1), out var port) ? (address[..colon], port) : (address, 0);
     }
 
     void Drop(string reason)
