@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Qirvane.Server;
 
@@ -10,14 +9,14 @@ sealed class ChatServerPlayers : IAsyncDisposable
     readonly string m_folder = Path.Combine(Path.GetTempPath(), "qirvane-chat-" + Guid.NewGuid().ToString("n"));
     readonly HttpClient m_http = new();
 
-    ChatServerPlayers(GameServer server) => Server = server;
+    GameServer? m_server;
 
-    public GameServer Server { get; private set; } = null!;
+    public GameServer Server => m_server ?? throw new InvalidOperationException("The server has not started.");
 
     public static async Task<ChatServerPlayers> Start()
     {
-        var players = new ChatServerPlayers(null!);
-        players.Server = await GameServer.StartAsync(new ServerOptions { DataDirectory = players.m_folder },
+        var players = new ChatServerPlayers();
+        players.m_server = await GameServer.StartAsync(new ServerOptions { DataDirectory = players.m_folder },
             TestContext.Current.CancellationToken);
         return players;
     }
