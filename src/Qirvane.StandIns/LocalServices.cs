@@ -15,6 +15,7 @@ public sealed class LocalServices
         ShopVideos = new RewardedVideoStandIn(world);
         GemVideos = new VideoAdsStandIn(world);
         Analytics = new AnalyticsStandIn(Path.Combine(dataDirectory, AnalyticsFileName));
+        Leaderboards = new LeaderboardsStandIn(world);
     }
 
     public WebViewStandIn Pages { get; }
@@ -22,6 +23,7 @@ public sealed class LocalServices
     public RewardedVideoStandIn ShopVideos { get; }
     public VideoAdsStandIn GemVideos { get; }
     public AnalyticsStandIn Analytics { get; }
+    public LeaderboardsStandIn Leaderboards { get; }
 
     /// <param name="dataDirectory">The installation's data folder: the publisher identity and the analytics log live there.</param>
     /// <param name="restart">Starts the game as a new process and ends this one.</param>
@@ -34,6 +36,7 @@ public sealed class LocalServices
         world.SetService<IRewardedVideo>(services.ShopVideos);
         world.SetService<IVideoAds>(services.GemVideos);
         world.SetService<IAnalytics>(services.Analytics);
+        world.SetService<ILeaderboards>(services.Leaderboards);
         world.SetService(services);
         return services;
     }

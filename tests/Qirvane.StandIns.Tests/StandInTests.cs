@@ -137,5 +137,14 @@ public sealed class StandInTests : IDisposable
         Assert.Contains("not kept", unknown.Text, StringComparison.Ordinal);
         page.Close();
         Assert.Equal([unknown], view.OpenPages);
+
+        var boards = new LeaderboardsStandIn(m_host.World, "Me");
+        boards.ReportScore("duel", 30);
+        boards.ReportScore("duel", 10);
+        IReadOnlyList<LeaderboardScore>? scores = null;
+        boards.LoadScores("duel", s => scores = s);
+        Assert.Null(scores);
+        m_host.Step();
+        Assert.Equal([new LeaderboardScore(1, "Me", 30)], scores);
     }
 }
