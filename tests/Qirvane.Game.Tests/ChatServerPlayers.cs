@@ -28,7 +28,11 @@ sealed class ChatServerPlayers : IAsyncDisposable
         var uid = status["uid"]!.GetValue<string>();
         var login = await Post("auth/login", new JsonObject
         {
-            ["uid"] = uid, ["paltform"] = 1, ["device"] = 1, ["device_model"] = "test", ["nickname"] = nickname,
+            ["uid"] = uid,
+            ["paltform"] = 1,
+            ["device"] = 1,
+            ["device_model"] = "test",
+            ["nickname"] = nickname,
         });
         return (uid, login["access_token_key"]!.GetValue<string>());
     }

@@ -95,7 +95,9 @@ public sealed class ChatTests : IDisposable
         {
             var body = i % 7 == 0 ? [] : CSConnect.PacketSerialize(new PKTNtfRoomChat
             {
-                UserID = "u" + i, UserNick = "n" + i, ChatMessage = new string('x', random.Next(0, 3000)),
+                UserID = "u" + i,
+                UserNick = "n" + i,
+                ChatMessage = new string('x', random.Next(0, 3000)),
             });
             frames.Add(((short)(1000 + i), body));
         }

@@ -12,17 +12,35 @@ public sealed partial class AttributionManager
     // Skill index -> (position 1-7, the skill's own effect type, the ability type that counts as "ability").
     static readonly Dictionary<int, (int Position, int EffectType, int AbilityType)> s_warriorSkills = new()
     {
-        [1053] = (1, 2, 1), [1054] = (2, 3, 1), [1055] = (3, 5, 1), [1056] = (4, 4, 1), [1057] = (5, 4, 1), [1058] = (6, 5, 1), [1059] = (7, 5, 1),
+        [1053] = (1, 2, 1),
+        [1054] = (2, 3, 1),
+        [1055] = (3, 5, 1),
+        [1056] = (4, 4, 1),
+        [1057] = (5, 4, 1),
+        [1058] = (6, 5, 1),
+        [1059] = (7, 5, 1),
     };
 
     static readonly Dictionary<int, (int Position, int EffectType, int AbilityType)> s_gladiatorSkills = new()
     {
-        [1003] = (1, 3, 1), [1004] = (2, 4, 1), [1005] = (3, 4, 3), [1006] = (4, 4, 1), [1007] = (5, 4, 1), [1008] = (6, 4, 1), [1009] = (7, 4, 1),
+        [1003] = (1, 3, 1),
+        [1004] = (2, 4, 1),
+        [1005] = (3, 4, 3),
+        [1006] = (4, 4, 1),
+        [1007] = (5, 4, 1),
+        [1008] = (6, 4, 1),
+        [1009] = (7, 4, 1),
     };
 
     static readonly Dictionary<int, (int Position, int EffectType, int AbilityType)> s_magicknightSkills = new()
     {
-        [1103] = (1, 3, 1), [1106] = (2, 4, 1), [1105] = (3, 5, 1), [1104] = (4, 4, 1), [1107] = (5, 4, 1), [1108] = (6, 5, 1), [1109] = (7, 4, 1),
+        [1103] = (1, 3, 1),
+        [1106] = (2, 4, 1),
+        [1105] = (3, 5, 1),
+        [1104] = (4, 4, 1),
+        [1107] = (5, 4, 1),
+        [1108] = (6, 5, 1),
+        [1109] = (7, 4, 1),
     };
 
     static readonly E[] s_goldEvents = [E.buy_gold_01, E.buy_gold_03, E.buy_gold_05, E.buy_gold_02, E.buy_gold_04, E.buy_gold_06];
