@@ -165,6 +165,9 @@ public sealed class SdkTests : IDisposable
         manager.PvPTierLoad();
         manager.PvPTierLoad();
         Assert.Equal(qirDataManager.GetMethod()!.GetTable(rtDataEnum.TABLE.Tier)!.Count, manager.m_rtDataPVPTierInfo.Count);
+        // Thresholds 0, 100 and 300: a score on a threshold belongs to the row below, except at the top.
+        Assert.Equal([0, 0, 100, 300, 300], new[] { 0, 100, 101, 300, 900 }.Select(score => manager.GetTier(score)!.m_AccruePoint));
+        Assert.Null(manager.GetTier(-5));
     }
 
     [Fact]
