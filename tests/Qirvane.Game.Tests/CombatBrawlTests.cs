@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
+using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Units;
 
@@ -12,10 +13,9 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
     [Fact]
     public void The_registry_updates_hero_monsters_guardians_opponent_summons_then_chests()
     {
-        using var world = new CombatWorld();
+        using var world = new CombatStage();
         world.Phase = Combat.InGamePhaseType.IGPT_Ready;
         var chest = world.Units.CreatDropItem(null, new Vector3(5f, 0f, 5f), Vector3.Forward)!;
-        chest.m_fLifeTime = 60f;
         var summon = world.Units.CreateSpawn(world.Summon, world.Mob(new Vector3(-5f, 0f, 0f)))!;
         var hero = world.Hero(Vector3.Zero);
         var guardian = world.Units.CreateGuardian(world.GuardianRecord(), new Vector3(1f, 0f, 0f), Vector3.Forward, hero)!;
@@ -41,7 +41,7 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
     [InlineData(23)]
     public void Seeded_brawls_end_with_nobody_stuck_off_the_mesh_or_out_of_its_pool(int seed)
     {
-        using var world = new CombatWorld(seed);
+        using var world = new CombatStage(seed);
         var hero = world.Hero(Vector3.Zero);
         hero.SetUseAutoActiveSkill(true);
         var guardian = world.Units.CreateGuardian(world.GuardianRecord(), new Vector3(1f, 0f, -1f), Vector3.Forward, hero)!;
@@ -61,12 +61,14 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
             frames++;
             foreach (var unit in world.Units.GetAllUnits())
             {
-                if (CombatWorld.OnMesh(unit)) onMesh.Add(unit);
+                if (CombatStage.OnMesh(unit)) onMesh.Add(unit);
                 else Assert.False(onMesh.Contains(unit), $"{unit.Name} left the mesh at {unit.GetPosition()}");
             }
         }
         Assert.Contains(stray, onMesh);
         output.WriteLine($"seed {seed}: {frames} frames, hero HP {hero.GetHP()}, deaths {world.Deaths.Count}");
+        foreach (var unit in world.Units.GetAllUnits())
+            output.WriteLine($"  {unit.Name} {unit.GetPosition()} HP {unit.GetHP()} {((UnitActor)unit).m_FSMManager.GetFSMDoingType()} target {((UnitActor)unit).m_AI?.m_unitAttackTarget?.Name} skill {((UnitActor)unit).m_FSMManager.m_SkillManager.IsSkillActive()} ani {((UnitActor)unit).m_FSMManager.m_AnimationManager.GetCurPlayAnimationName()} able {((UnitActor)unit).m_AI?.IsActive()} pend {((UnitActor)unit).m_AI?.m_skillAttack?.GetSkillIndex()} delay {((UnitActor)unit).m_AI?.m_fAttackDelayTime} gap {Combat.Queries.FindUnitFuntion.GetDistanceUnit(unit, hero)}");
         Assert.True(world.Units.GetMonsters().Count == 0 || hero.IsDead(), "the fight did not end");
         world.Frame(40 * 5);
         foreach (var unit in world.Units.GetAllUnits())
@@ -83,7 +85,7 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
     [Fact]
     public void Thirty_fighting_units_cost_well_under_a_millisecond_of_logic_a_frame()
     {
-        using var world = new CombatWorld(5);
+        using var world = new CombatStage(5);
         var hero = world.Hero(Vector3.Zero);
         for (var i = 0; i < 29; i++) world.Mob(new Vector3(-14f + i, 0f, (i % 2 == 0 ? 6f : -6f)));
         world.Frame(40);

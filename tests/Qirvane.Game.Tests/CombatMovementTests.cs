@@ -1,5 +1,6 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
+using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Queries;
 using Qirvane.Game.Combat.Units;
 
@@ -8,7 +9,7 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public sealed class CombatMovementTests : IDisposable
 {
-    readonly CombatWorld m_world = new();
+    readonly CombatStage m_world = new();
 
     public void Dispose() => m_world.Dispose();
 
@@ -46,13 +47,13 @@ public sealed class CombatMovementTests : IDisposable
         m_world.Frame();
         mob.m_UnitActorMove.Move(new Vector3(50f, 0f, 0f), 6f);
         m_world.Frame(80);
-        Assert.True(CombatWorld.OnMesh(mob), $"walked off to {mob.GetPosition()}");
+        Assert.True(CombatStage.OnMesh(mob), $"walked off to {mob.GetPosition()}");
 
         mob.m_UnitActorMove.ForceMoveStop();
         mob.m_UnitActorMove.HitMove(Vector3.Right, 10f, true, 0.2f);
         m_world.Frame(12);
         Assert.False(mob.m_UnitActorMove.IsHitMove());
-        Assert.True(mob.GetPosition().X <= CombatWorld.Half - mob.GetColRadius() + 0.05f, $"slid to {mob.GetPosition()}");
+        Assert.True(mob.GetPosition().X <= CombatStage.Half - mob.GetColRadius() + 0.05f, $"slid to {mob.GetPosition()}");
     }
 
     [Fact]

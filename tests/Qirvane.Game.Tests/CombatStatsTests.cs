@@ -9,7 +9,7 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public sealed class CombatStatsTests : IDisposable
 {
-    readonly CombatWorld m_world = new();
+    readonly CombatStage m_world = new();
 
     public void Dispose() => m_world.Dispose();
 

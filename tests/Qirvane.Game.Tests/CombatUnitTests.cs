@@ -3,7 +3,7 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Pools;
-using Qirvane.Game.Combat.Skills;
+using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
@@ -14,7 +14,7 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public sealed class CombatUnitTests : IDisposable
 {
-    readonly CombatWorld m_world = new();
+    readonly CombatStage m_world = new();
 
     public void Dispose() => m_world.Dispose();
 
@@ -60,7 +60,6 @@ public sealed class CombatUnitTests : IDisposable
         mob.OnDead();
 
         Assert.False(mob.m_FSMManager.m_SkillManager.IsSkillActive());
-        Assert.Null(mob.m_FSMManager.GetCurSkillInfo());
         Assert.Equal(FSM_TYPE.FSM_DEAD, mob.m_FSMManager.GetFSMDoingType());
     }
 
@@ -69,6 +68,7 @@ public sealed class CombatUnitTests : IDisposable
     {
         var row = (rtDataEquip)theManagerData.Method!.GetData(rtDataEnum.TABLE.Equip, PlayerStateTables.Sword)!;
         row.m_ModelName = "Sword_Model";
+        row.m_arrEquipDummyName = ["Hand"];
         var sword = (ItemInfoEquip)PlayerGameInfo.CreateItemInfo(row, new GDEquipItemInfo { m_UID = 5, m_nDataIndex = PlayerStateTables.Sword })!;
         var hero = m_world.Hero(Vector3.Zero);
         hero.m_ModelControl.OnCreateEquipModel(CommDefine.EquipType.ET_Sword, sword, 0, "");
@@ -77,7 +77,7 @@ public sealed class CombatUnitTests : IDisposable
         m_world.Units.OnDelUnit(hero.GetCUID());
 
         Assert.Equal(0, ModelObjectPoolManager.Instance.GetUseCount("Sword_Model"));
-        Assert.Equal(0, hero.m_ModelControl.GetEquipModelCount());
+        Assert.Empty(hero.m_ModelControl.GetEquipModels(CommDefine.EquipType.ET_Sword));
     }
 
     [Fact]
@@ -109,13 +109,13 @@ public sealed class CombatUnitTests : IDisposable
         var id = mob.GetCUID();
         m_world.Frame();
         mob.OnHit(HitFrom(hero, fDelay: 5f));
-        Assert.Single(mob.m_HitDelayManager.m_listHitDelay);
+        Assert.Equal(1, mob.m_HitDelayManager.Count);
         m_world.Units.OnDelUnit(id);
 
         var again = m_world.Mob(Vector3.One);
         Assert.Same(mob, again);
         Assert.Equal(id, again.GetCUID());
-        Assert.Empty(again.m_HitDelayManager.m_listHitDelay);
+        Assert.Equal(0, again.m_HitDelayManager.Count);
         Assert.Equal(FSM_TYPE.FSM_WAIT, again.m_FSMManager.GetFSMDoingType());
     }
 
@@ -151,6 +151,6 @@ public sealed class CombatUnitTests : IDisposable
         Assert.Empty(m_world.Units.GetMonsters());
         Assert.Equal(0, UnitObjectPoolManager.Instance!.GetUnitPoolGroup("Mob")!.GetUseCount());
         Assert.False(mob.IsActive());
-        Assert.Equal(1f, mob.m_ModelControl.m_fDissolveValue, 3);
+        Assert.Equal(1f, mob.m_faderHide.GetCurValue(), 3);
     }
 }

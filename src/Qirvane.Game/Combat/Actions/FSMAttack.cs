@@ -1,5 +1,9 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;
@@ -58,5 +62,5 @@ public class FSMAttack : FSM
 
     public CommDefine.SkillType GetCurSkillType() => m_getSkillManager!.GetCurSkillInfo()?.GetSkillType() ?? CommDefine.SkillType.ST_Normal;
 
-    public Unit? GetCurSkillUnitTarget() => m_getSkillManager!.GetCurSkillUnitTarget();
+    public Unit? GetCurSkillUnitTarget() => m_getSkillManager!.GetCurSkillUnitTarget() as Unit;
 }

@@ -3,7 +3,12 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
+using Qirvane.Game.Combat.Projectiles;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState.Items;
@@ -14,7 +19,7 @@ namespace Qirvane.Game.Combat.Actions;
 /// A fighting unit's action state machine: it owns the animation player, the skill runner, the buffs and the hit rule,
 /// keeps one object per state and falls back to Wait when the current one is over.
 /// </summary>
-public class FSMManager
+public class FSMManager : IActionState
 {
     public Unit? m_unitOwner;
     public readonly AnimationManager m_AnimationManager = new();
@@ -28,8 +33,8 @@ public class FSMManager
     {
         m_unitOwner = owner;
         m_AnimationManager.Init(owner, modelInfo, aniEvent);
-        m_SkillManager.Init(owner, m_AnimationManager, move);
-        m_BuffManager.Init(owner, m_AnimationManager, effects);
+        m_SkillManager.Init(owner, m_AnimationManager, move, CombatWorld.Shared, GetFSMDoingType);
+        m_BuffManager.Init(owner, m_AnimationManager, effects, CombatWorld.Shared);
         m_HitRule.Init(owner, this, m_BuffManager, m_SkillManager);
         CreateFSM(owner, move);
     }
@@ -47,8 +52,12 @@ public class FSMManager
 
     public virtual void SetAnimationEvent(AnimationEventControl control)
     {
-        control.SetAttackHitEvent(m_SkillManager.OnAttackHitEvent);
-        control.SetDashStartEvent(m_SkillManager.OnDashStartEvent);
+        control.SetAttackHitEvent(info =>
+        {
+            var hit = info as AniEvent_AttackHit;
+            m_SkillManager.OnAttackHitEvent(new AttackHitEvent(hit?.m_fDelayAttack ?? 0f, hit?.m_strBoneName ?? ""));
+        });
+        control.SetDashStartEvent(_ => m_SkillManager.OnDashStartEvent());
     }
 
     public void OnUpdate()
@@ -164,7 +173,7 @@ public class FSMManager
     public int GetNormalAttackCount() => m_SkillManager.GetNormalAttackCount();
     public float OnHitBuff(float fDamage) => m_BuffManager.OnHit(fDamage);
     public Buff? OnAddBuff(rtDataBuff row, float fAddValue) => m_BuffManager.AddBuff(row, null, fAddValue);
-    public List<Buff> GetActiveBuffList() => m_BuffManager.GetActiveBuffList();
+    public IReadOnlyList<Buff> GetActiveBuffList() => m_BuffManager.GetActiveBuffList();
     public void OnDelBuff(int nBuffIndex) => m_BuffManager.DelBuff(nBuffIndex);
     public void OnDelPassveBuff(CommDefine.BuffType eType) => m_BuffManager.DelPassiveBuff(eType);
     public void OnEnemyDead() => m_BuffManager.OnEnemyDead();

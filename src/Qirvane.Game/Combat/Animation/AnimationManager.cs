@@ -1,5 +1,10 @@
 using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
+using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;
 
 namespace Qirvane.Game.Combat.Animation;
@@ -8,7 +13,7 @@ namespace Qirvane.Game.Combat.Animation;
 /// Plays a model's animation records on the unit's controller by logical name: an immediate switch or a cross-fade, a
 /// request held back while a transition runs, the play speed (0 while paused) and the event dispatch.
 /// </summary>
-public class AnimationManager
+public class AnimationManager : ISkillAnimation, IUnitAnimation
 {
     public AnimationController? m_Animator;
     public Unit? m_unitOwner;
@@ -102,6 +107,10 @@ public class AnimationManager
         Play(record, true);
         return record.m_AniState;
     }
+
+    void ISkillAnimation.Play(string strName, bool bCheckPlaying, bool bForceNoBlend) => Play(strName, bCheckPlaying, bForceNoBlend);
+    void IUnitAnimation.Play(string strName, bool bCheckPlaying, bool bForceNoBlend) => Play(strName, bCheckPlaying, bForceNoBlend);
+    void IUnitAnimation.PlayIdle() => PlayIdle();
 
     public virtual int PlaySpawn() => Play("Spawn", true, false);
     public virtual int PlayDespawn() => Play("DeSpawn", true, false);

@@ -2,6 +2,11 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Engine.Physics;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
+using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Foundation;
 
@@ -11,7 +16,7 @@ namespace Qirvane.Game.Combat.Movement;
 /// Places a unit in the level. The navigation agent never moves the unit: this part computes each frame's position,
 /// asks the walkable mesh for paths, walls and the nearest valid point, snaps to the ground and writes the result back.
 /// </summary>
-public class UnitActorMove
+public class UnitActorMove : ISkillMovement
 {
     public Unit m_ownerUnit = null!;
     public Vector3 m_vPrePosition;
@@ -145,6 +150,14 @@ public class UnitActorMove
         var dir = QuorinMath.NomalizeYZero(target.GetPosition() - m_vCurPosition);
         if (dir.LengthSquared > 0f) m_vMoveDirection = dir;
     }
+
+    void ISkillMovement.Rotation(Vector3 vDir)
+    {
+        var dir = QuorinMath.NomalizeYZero(vDir);
+        if (dir.LengthSquared > 0f) m_vMoveDirection = dir;
+    }
+
+    void ISkillMovement.Move(ICombatUnit target) => Move(target as Unit);
 
     public virtual void RotationTargetGO(SceneObject? target)
     {

@@ -1,10 +1,14 @@
 using Qirvane.Engine.Core;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Content;
 
 namespace Qirvane.Game.Combat.Pools;
 
 /// <summary>The pools of equipment models (swords, wings, capes) that units wear.</summary>
-public sealed class ModelObjectPoolManager : ObjectPoolManager<ModelObjectPoolManager>
+public sealed class ModelObjectPoolManager : ObjectPoolManager<ModelObjectPoolManager>, IModelPool
 {
     protected override PoolGroup CreatePoolGroup(string strResourceName, int nMaxCount, bool bOverCreate, bool bNonDestroy) =>
         RegisterGroup(new ModelPoolGroup(), strResourceName, "POOL_Model_", nMaxCount, bOverCreate, bNonDestroy);

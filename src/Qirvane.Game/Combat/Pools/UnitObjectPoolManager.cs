@@ -4,11 +4,15 @@ using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
-using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;
+using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Combat.Pools;
 
@@ -19,6 +23,13 @@ namespace Qirvane.Game.Combat.Pools;
 public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObjectPoolManager>, IUnitObjectPoolPreload
 {
     public readonly CharacterModelInfoManager m_ModelInfoManager = new();
+
+    /// <summary>Units wear equipment from the model pools; the unit pools come up first, so they connect the two.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ModelControl.ModelPools = static () => ModelObjectPoolManager.Instance;
+    }
 
     /// <summary>Where templates come from; the loaded unit archives unless a host or test supplies its own.</summary>
     public static Func<string, Template?>? TemplateSource { get; set; }

@@ -1,137 +1,89 @@
 using Qirvane.DesignData.Engine;
-using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Movement;
-using Qirvane.Game.Combat.Queries;
-using Qirvane.Game.Combat.Units;
-using Qirvane.Game.PlayerState;
+using Qirvane.Engine.Core;
+using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Skills;
 
-/// <summary>
-/// Runs a unit's current skill: plays its animation, hits its targets at the animation's attack moments and ends when
-/// the animation is over.
-/// </summary>
-public sealed class SkillManager
+/// <summary>A fighting unit's skill executors, one per detail type; runs the current one and forwards its animation events.</summary>
+public sealed class SkillManager : IActionState
 {
-    public Unit? m_ownerUnit;
-    public AnimationManager? m_getAnimationManager;
-    public UnitActorMove? m_getMove;
-    public SkillInfo? m_curSkillInfo;
-    public Unit? m_unitTarget;
-    public Unit? m_unitForceTarget;
-    public int m_nNormalAttackCount;
-    public int m_nAniHash;
-    public bool m_bSkillActive;
-    public bool m_bAniStarted;
-    public float m_fExceptionTime;
+    ISkillUnit? m_unitOwner;
+    readonly List<Skill> m_listSkill = [];
+    Skill? m_curSkill;
+    int m_nNormalAttackCount;
 
-    public void Init(Unit owner, AnimationManager animation, UnitActorMove move)
+    /// <summary>The state machine's current state, which the hit rule asks through this manager when it is given one.</summary>
+    Func<FSM_TYPE>? m_getFSMDoingType;
+
+    public void Init(ISkillUnit ownerUnit, ISkillAnimation aniMgr, ISkillMovement? actorMove, ISkillWorld? world, Func<FSM_TYPE>? fsmState = null)
     {
-        m_ownerUnit = owner;
-        m_getAnimationManager = animation;
-        m_getMove = move;
-        EndSkill();
+        m_unitOwner = ownerUnit;
+        m_getFSMDoingType = fsmState;
+        CreateSkill();
+        foreach (var skill in m_listSkill) skill.Init(ownerUnit, aniMgr, actorMove, world);
     }
 
-    public void UseSkill(SkillInfo skill, Unit? target)
+    void CreateSkill()
     {
-        EndSkill();
-        m_curSkillInfo = skill;
-        m_unitTarget = target;
-        if (skill.GetSkillType() == CommDefine.SkillType.ST_Normal) m_nNormalAttackCount++;
-        else m_nNormalAttackCount = 0;
-        m_nAniHash = m_getAnimationManager?.PlayAttack(skill.GetSkillAniName(), false) ?? 0;
-        m_bSkillActive = true;
+        if (m_listSkill.Count > 0) return;
+        m_listSkill.Add(new SkillMelee());
+        m_listSkill.Add(new SKillProjectile());
+        m_listSkill.Add(new SkillBuff());
+        m_listSkill.Add(new SkillWhirlWind());
+        m_listSkill.Add(new SkillSlash());
+        m_listSkill.Add(new SkillMagic());
+        m_listSkill.Add(new SkillMagicTimeAttack());
+        foreach (var skill in m_listSkill) skill.SetEvent(AddCountNormalAttack);
     }
 
-    public void OnUpdate()
+    public void UseSkill(SkillInfo skillInfo, ICombatUnit? unitTarget)
     {
-        if (!m_bSkillActive || m_getAnimationManager is null) return;
-        if (m_nAniHash == 0)
+        m_curSkill?.End();
+        var detail = skillInfo.GetSkillDetailType();
+        foreach (var skill in m_listSkill)
         {
-            EndSkill();
-            return;
+            if (skill.GetSkillDetailType() != detail) continue;
+            skill.Start(skillInfo, unitTarget);
+            m_curSkill = skill;
+            break;
         }
-        if (m_getAnimationManager.IsPlaying(m_nAniHash))
-        {
-            m_bAniStarted = true;
-            return;
-        }
-        if (m_bAniStarted)
-        {
-            EndSkill();
-            return;
-        }
-        // An animation that never shows up must not hold the unit in its attack for ever.
-        m_fExceptionTime += CombatTime.Delta;
-        if (m_fExceptionTime >= 1f) EndSkill();
+        if (skillInfo.GetSkillType() != CommDefine.SkillType.ST_Normal) m_nNormalAttackCount = 0;
     }
 
-    void EndSkill()
+    public void OnUpdate() => OnUpdate(World.HasCurrent ? World.Current.Clock.DeltaTime : 0f);
+
+    public void OnUpdate(float fDeltaTime)
     {
-        m_bSkillActive = false;
-        m_bAniStarted = false;
-        m_fExceptionTime = 0f;
-        m_nAniHash = 0;
-        m_curSkillInfo = null;
-        m_unitTarget = null;
+        if (m_curSkill is null) return;
+        m_curSkill.OnUpdate(fDeltaTime);
+        if (!m_curSkill.IsActive()) m_curSkill = null;
     }
 
-    /// <summary>A dead unit's skill ends with it: a corpse must not go on whirling or dashing.</summary>
-    public void OnDead() => EndSkill();
+    public void OnDead() => m_curSkill?.End();
 
-    public void OnAttackHitEvent(AniEventInfo info)
-    {
-        if (!m_bSkillActive || m_curSkillInfo is not { } skill || m_ownerUnit is not { } owner) return;
-        var fDelay = info is AniEvent_AttackHit hitEvent ? hitEvent.m_fDelayAttack : 0f;
-        var bDouble = skill.GetSkillType() == CommDefine.SkillType.ST_Normal && GlobalFunction.CheckProb(owner.GetAbilityInfo().DoubleHitRate);
-        foreach (var target in FindTargets(owner, skill))
-        {
-            target.OnHit(MakeHit(owner, skill, fDelay, bDouble));
-            if (bDouble) target.OnHit(MakeHit(owner, skill, fDelay + 0.1f, true));
-        }
-    }
+    public void OnAttackHitEvent(AttackHitEvent eventInfo) => m_curSkill?.OnAttackHitEvent(eventInfo);
 
-    List<Unit> FindTargets(Unit owner, SkillInfo skill)
-    {
-        if (skill.GetAttackTargetType() != CommDefine.AttackTargetType.ATT_Enemy)
-            return m_unitTarget is { } single && !single.IsDead() ? [single] : [];
-        var range = skill.GetWideAttackRange() > 0f ? skill.GetWideAttackRange() : skill.GetAttackRange();
-        var found = FindUnitFuntion.GetSortFindNearUnitsInAngle(owner.GetEnemyUnitList(), owner, owner.GetDirection(), range,
-            skill.GetAttackAngle(), null, 0, true, true, false);
-        var count = skill.GetTargetCount();
-        if (count > 0 && found.Count > count) found.RemoveRange(count, found.Count - count);
-        if (found.Count == 0 && m_unitTarget is { } target && !target.IsDead() && target.IsActive()
-            && FindUnitFuntion.GetDistanceUnit(owner, target) <= range)
-            found.Add(target);
-        return found;
-    }
+    public void OnDashStartEvent() => m_curSkill?.OnDashStartEvent();
 
-    static stHitInfo MakeHit(Unit owner, SkillInfo skill, float fDelay, bool bDouble) => new()
-    {
-        attackerCUID = owner.GetCUID(),
-        attackAbilityInfo = owner.GetAbilityInfo(),
-        attackerMobGrade = owner.GetMonsterGrade(),
-        skillInfo = skill,
-        vAttackerPos = owner.GetPosition(),
-        vAttackerDir = owner.GetDirection(),
-        strAttackHitEffectName = owner.GetAttackHitEffectName(),
-        fUnitHeight = owner.GetColHeight(),
-        fDelayTime = fDelay,
-        bDoubleAttack = bDouble,
-    };
+    public SkillInfo? GetCurSkillInfo() => m_curSkill?.GetSkillInfo();
 
-    /// <summary>The dash of a dashing skill; the skills without a dash have nothing to start.</summary>
-    public void OnDashStartEvent(AniEventInfo info) { }
+    public FSM_TYPE GetFSMDoingType() => m_getFSMDoingType?.Invoke() ?? FSM_TYPE.FSM_UNKNOWN;
 
-    public bool IsSkillActive() => m_bSkillActive;
+    public ICombatUnit? GetCurSkillUnitTarget() => m_curSkill?.GetUnitTarget();
 
-    public SkillInfo? GetCurSkillInfo() => m_curSkillInfo;
-
-    public Unit? GetCurSkillUnitTarget() => m_unitTarget;
+    public void SetForceTarget(ICombatUnit? unit) => m_curSkill?.SetForceTarget(unit);
 
     public int GetNormalAttackCount() => m_nNormalAttackCount;
 
-    public void SetForceTarget(Unit? target) => m_unitForceTarget = target;
+    public void AddCountNormalAttack() => m_nNormalAttackCount++;
+
+    public bool IsSkillActive() => m_curSkill is not null && m_curSkill.IsActive();
+
+    public Skill? GetSkill(CommDefine.SkillDetailType eType)
+    {
+        foreach (var skill in m_listSkill)
+            if (skill.GetSkillDetailType() == eType) return skill;
+        return null;
+    }
 }

@@ -1,3 +1,8 @@
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
+
 namespace Qirvane.Game.Combat.Units;
 
 /// <summary>Damage marks a unit asks its screen to show.</summary>

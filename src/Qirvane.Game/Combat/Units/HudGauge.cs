@@ -1,3 +1,8 @@
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
+
 namespace Qirvane.Game.Combat.Units;
 
 /// <summary>The HUD HP gauge rule shared by guardians and monsters: shown below full HP, hidden back at full.</summary>

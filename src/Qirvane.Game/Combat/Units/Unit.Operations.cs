@@ -2,6 +2,10 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.PlayerState.Items;
 
@@ -27,7 +31,20 @@ public partial class Unit
     public EffectPool? OnAddEffect(string strName, string strBone, bool bFollow) =>
         m_EffectManager.OnAddEffect(strName, strBone, Vector3.Zero, Vector3.Zero, bFollow);
 
-    public void OnStopEffect(EffectPool? effect) => m_EffectManager.OnStopEffect(effect);
+    public void OnStopEffect(EffectPool? effect)
+    {
+        if (effect is not null) m_EffectManager.OnStopEffect(effect);
+    }
+
+    public Vector3 GetForward() => GetDirection();
+
+    IReadOnlyList<ICombatUnit>? ICombatUnit.GetEnemyUnitList() => GetEnemyUnitList();
+    IReadOnlyList<ICombatUnit>? ICombatUnit.GetAllyUnitList() => GetAllyUnitList();
+    ICombatUnit? ICombatUnit.OnUnitSpawn(rtDataUnit unitData) => OnUnitSpawn(unitData);
+    ICombatUnit? ICombatUnit.OnCloneSelfSpawn(rtDataUnit unitData) => OnCloneSelfSpawn(unitData);
+    IReadOnlyList<SkillInfo>? ICombatUnit.GetPassiveSkills() => GetPassiveSkills();
+    IUnitEffect? ISkillUnit.OnAddEffect(string strEffectName, string strBoneName, bool bFollow) => OnAddEffect(strEffectName, strBoneName, bFollow);
+    void ISkillUnit.OnStopEffect(IUnitEffect? effect) => OnStopEffect(effect as EffectPool);
 
     public void SetActive(bool bActive) => m_obj.SetActive(bActive);
 

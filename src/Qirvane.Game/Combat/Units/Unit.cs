@@ -4,11 +4,15 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Physics;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Stats;
-using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Combat.Units;
 
@@ -16,7 +20,7 @@ namespace Qirvane.Game.Combat.Units;
 /// An actor of a stage, a model shown in a screen or a dropped chest. It never knows its game mode: all it reports goes
 /// out through the callbacks, and what it asks of other units comes back through them.
 /// </summary>
-public partial class Unit : Component
+public partial class Unit : Component, ISkillUnit
 {
     public long m_CUID;
     public Transform m_tran = null!;
@@ -48,7 +52,8 @@ public partial class Unit : Component
         m_tran = Transform;
         m_obj = SceneObject;
         m_ModelControl = GetComponent<ModelControl>() ?? AddComponent<ModelControl>();
-        m_EffectManager = new EffectManager(this);
+        m_ModelControl.SetInfo(this);
+        m_EffectManager = new EffectManager(m_tran);
         CreateComponent();
         m_UnitInfo = CreateUnitInfo();
     }
@@ -226,7 +231,7 @@ public partial class Unit : Component
 
     public virtual List<Unit>? GetEnemyUnitList() => null;
 
-    public virtual Actions.FSM_TYPE GetCurFSMType() => Actions.FSM_TYPE.FSM_UNKNOWN;
+    public virtual FSM_TYPE GetCurFSMType() => FSM_TYPE.FSM_UNKNOWN;
 
     public virtual Unit? GetUnitAttackTarget() => null;
 

@@ -1,10 +1,14 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
-using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Combat.Units;
 
@@ -28,7 +32,8 @@ public partial class UnitActor
             OnDamageTextEvent?.Invoke(this, HUDDamageTextType.HDTT_Miss);
             return;
         }
-        var fDamage = HitDamage.CalHitDamage(hitInfo, this, out var bCritical);
+        var bCritical = false;
+        var fDamage = (float)HitDamage.CalHitDamage(hitInfo, this, out bCritical);
         if (bCritical) OnDamageTextEvent?.Invoke(this, HUDDamageTextType.HDTT_Critical);
         if (hitInfo.bDoubleAttack) OnDamageTextEvent?.Invoke(this, HUDDamageTextType.HDTT_Double);
         Damage(hitInfo, fDamage);

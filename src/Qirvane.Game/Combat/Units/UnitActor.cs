@@ -1,8 +1,12 @@
 using System.Collections;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.AI;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
@@ -65,12 +69,12 @@ public partial class UnitActor : Unit
         control.SetCameraShakingEvent(OnCameraShaking);
         control.SetSoundPlayEvent(info => AudioManager.Instance?.OnEvent_SoundPlay((info as AniEvent_String)?.m_strValue) ?? false);
         control.SetSoundStopEvent(info => AudioManager.Instance?.OnEvent_SoundStop((info as AniEvent_String)?.m_strValue));
-        control.SetShowEffectEvent(m_EffectManager.OnAddEffect);
-        control.SetHideEffectEvent(m_EffectManager.OnStopEffect);
+        control.SetShowEffectEvent(ShowEffectEvent);
+        control.SetHideEffectEvent(HideEffectEvent);
         control.SetShowSkillEffectEvent(OnShowSkillEffect);
-        control.SetHideSkillEffectEvent(m_EffectManager.OnStopEffect);
-        control.SetWeaponTrailStart(m_ModelControl.OnWeaponTrailStart);
-        control.SetWeaponTrailEnd(m_ModelControl.OnWeaponTrailEnd);
+        control.SetHideSkillEffectEvent(HideEffectEvent);
+        control.SetWeaponTrailStart(info => m_ModelControl.OnWeaponTrailStart((info as AniEvent_Trail)?.m_strTrailName ?? ""));
+        control.SetWeaponTrailEnd(info => m_ModelControl.OnWeaponTrailEnd((info as AniEvent_Trail)?.m_strTrailName ?? ""));
         return control;
     }
 
@@ -87,7 +91,7 @@ public partial class UnitActor : Unit
     /// </summary>
     public void ClearCarriedCombatState()
     {
-        m_FSMManager.m_BuffManager.ClearAll();
+        m_FSMManager.m_BuffManager.OnClear();
         m_HitDelayManager.Clear();
     }
 
@@ -196,7 +200,7 @@ public partial class UnitActor : Unit
 
     public override bool IsAutoActiveSkill() => m_AI?.IsAutoActiveSkill() ?? false;
 
-    public List<Buff> GetActiveBuffList() => m_FSMManager.GetActiveBuffList();
+    public IReadOnlyList<Buff> GetActiveBuffList() => m_FSMManager.GetActiveBuffList();
 
     public Buff? GetUseBuff(Qirvane.DesignData.Engine.CommDefine.BuffType eType) => m_FSMManager.GetUseBuff(eType);
 

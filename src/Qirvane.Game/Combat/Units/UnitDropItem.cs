@@ -1,5 +1,9 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.PlayerState.Records;
@@ -83,7 +87,7 @@ public sealed class UnitDropItem : Unit
         m_UnitActorMove.SetTargetPositionOffset(Vector3.Up * (looter.GetColHeight() * 0.5f));
         m_UnitActorMove.Move(looter);
         m_bLootingMove = true;
-        m_EffectManager.OnStopEffect(m_effect);
+        OnStopEffect(m_effect);
         m_effect = m_EffectManager.OnAddEffect(EffectName("FX_Tresure_Box_Take_"), "", Vector3.Zero, Vector3.Forward, true);
     }
 
@@ -102,7 +106,7 @@ public sealed class UnitDropItem : Unit
 
     void DropItemDone()
     {
-        m_EffectManager.OnStopEffect(m_effect);
+        OnStopEffect(m_effect);
         m_effect = null;
         m_bDead = true;
         m_bDeadAniDone = true;

@@ -1,5 +1,9 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Units;
@@ -18,10 +22,10 @@ public sealed class UnitModel : Unit
     public override AnimationEventControl CreateAniEvent()
     {
         var control = base.CreateAniEvent();
-        control.SetShowEffectEvent(m_EffectManager.OnAddEffect);
-        control.SetShowSkillEffectEvent(m_EffectManager.OnAddEffect);
-        control.SetHideEffectEvent(m_EffectManager.OnStopEffect);
-        control.SetHideSkillEffectEvent(m_EffectManager.OnStopEffect);
+        control.SetShowEffectEvent(ShowEffectEvent);
+        control.SetShowSkillEffectEvent(ShowEffectEvent);
+        control.SetHideEffectEvent(HideEffectEvent);
+        control.SetHideSkillEffectEvent(HideEffectEvent);
         return control;
     }
 

@@ -4,6 +4,10 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Appearance;
+using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Combat.Damage;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Stats;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
@@ -87,7 +91,7 @@ public class UnitPlayer : UnitActor
         if (level.m_dataSkillLevel is { } row && !string.IsNullOrEmpty(row.m_strSkillChangeEffectName))
             m_EffectManager.OnAddEffect(row.m_strSkillChangeEffectName, show.m_strBoneName ?? "", Vector3.Zero, Vector3.Zero, show.m_bFollow);
         else
-            m_EffectManager.OnAddEffect(show);
+            ShowEffectEvent(show);
     }
 
     public void OnUpdateCharacterAbilityInfo()
