@@ -59,7 +59,7 @@ public static class GltfImporter
         {
             return ModelRoot.Load(file);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or ArgumentException or SharpGLTF.Validation.DataException or System.Text.Json.JsonException)
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or ArgumentException or SharpGLTF.Validation.ModelException or System.Text.Json.JsonException)
         {
             throw new ModelImportException(file, $"the file cannot be read: {e.Message}", e);
         }
@@ -79,7 +79,7 @@ public static class GltfImporter
         var obj = template.AddObject(NodeName(node), parent);
         var path = parentPath.Length == 0 ? obj.Name : $"{parentPath}/{obj.Name}";
         paths[node.LogicalIndex] = path;
-        var local = node.LocalTransform;
+        var local = node.LocalTransform.GetDecomposed();
         obj.Transform.LocalPosition = Position(local.Translation);
         obj.Transform.LocalRotation = Turn(local.Rotation);
         obj.Transform.LocalScale = new Vector3(local.Scale.X, local.Scale.Y, local.Scale.Z);

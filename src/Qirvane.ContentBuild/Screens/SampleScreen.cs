@@ -16,6 +16,7 @@ public sealed class SampleScreen : Component
     public int m_nLastTab = -1;
     public int m_nTabClicks;
     public bool m_bClosed;
+    public string m_strClickSound = string.Empty;
 
     public void Close() => m_bClosed = true;
 

@@ -206,6 +206,8 @@ public sealed class ScreenCompiler
         var stretchY = preset[1] != preset[3];
         if (size is null && !(stretchX && stretchY)) Report(node, "a widget that is not stretched both ways needs a size");
         if (size is not null && stretchX && stretchY) Report(node["size"]!, "a widget stretched both ways takes margins, not a size");
+        if ((!stretchX && (margin[0] != 0f || margin[2] != 0f)) || (!stretchY && (margin[1] != 0f || margin[3] != 0f)))
+            Report(node["margin"]!, "a margin applies to stretched sides only; place a fixed side with pos");
 
         // On a stretched side the margins set the size; on a fixed one the size and position stand as written.
         var sizeDelta = new Vector2(
