@@ -66,7 +66,7 @@ public sealed class AtlasStep : BuildStep
             }
             for (var i = 0; i < pages.Count; i++)
                 BuildContext.WriteAtomically(Path.Combine(outputs, PageFile(atlas, i)), EncodePng(pages[i].Size, pages[i].Pixels()));
-            BuildContext.WriteAtomically(Path.Combine(outputs, atlas + ".json"), SpriteList(atlas, pages));
+            BuildContext.WriteAtomically(Path.Combine(outputs, atlas + Engine.Canvas.Atlases.AtlasFile.Extension), SpriteList(atlas, pages));
         }
     }
 

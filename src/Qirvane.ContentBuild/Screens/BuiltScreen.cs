@@ -18,8 +18,8 @@ public sealed class BuiltScreen(string name, string folder)
 
     public List<BuiltEvent> Events { get; } = [];
 
-    /// <summary>The resource path under the build output: "UI/Popup/name.json" or "UI/Prefabs/name.json".</summary>
-    public string ResourcePath => $"UI/{Folder}/{Name}.json";
+    /// <summary>The resource path under the build output: "UI/Popup/name.template" or "UI/Prefabs/name.template".</summary>
+    public string ResourcePath => $"UI/{Folder}/{Name}{Engine.Templates.Serialization.BuiltTemplateReader.Extension}";
 
     public byte[] ToJson()
     {

@@ -46,7 +46,7 @@ public sealed class AtlasTests
         Assert.Empty(context.Problems.All);
 
         var dir = Path.Combine(sample.Output, "UI", "AtlasSprite");
-        var ui = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "ui.json")), page => File.ReadAllBytes(Path.Combine(dir, page))).Single();
+        var ui = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "ui.atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
         Assert.Equal("ui_0", ui.Name);
         var panel = ui.Find("ui_panel")!;
         var button = ui.Find("ui_button")!;
@@ -61,7 +61,7 @@ public sealed class AtlasTests
         Assert.Equal([255, 255, 255, 255], texture.Pixels.AsSpan(centre * 4, 4).ToArray());
         Assert.Equal(0, Alpha(0, 0));
 
-        var icons = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "icons.json")), page => File.ReadAllBytes(Path.Combine(dir, page))).Single();
+        var icons = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "icons.atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
         Assert.NotNull(icons.Find("icon_star"));
         Assert.False(icons.Find("icon_star")!.HasBorder);
     }

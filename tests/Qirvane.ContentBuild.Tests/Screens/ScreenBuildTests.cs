@@ -6,6 +6,9 @@ using Qirvane.Engine.Canvas.Atlases;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Resources;
+using Qirvane.Engine.Templates;
 using Qirvane.Engine.Templates.Serialization;
 
 namespace Qirvane.ContentBuild.Tests.Screens;
@@ -24,12 +27,14 @@ public sealed class ScreenBuildTests
         var input = new InputState();
         host.World.SetService(input);
         host.World.AddSystem(new InputSystem(input));
-        var atlasDir = Path.Combine(sample.Output, "UI", "AtlasSprite");
-        foreach (var list in Directory.GetFiles(atlasDir, "*.json"))
-            foreach (var atlas in AtlasFile.Read(File.ReadAllBytes(list), page => File.ReadAllBytes(Path.Combine(atlasDir, page))))
-                SpriteLibrary.For(host.World).Add(atlas);
-
-        var template = BuiltTemplateReader.Read(File.ReadAllBytes(Path.Combine(sample.Output, "UI", "Prefabs", "UISample.json")));
+        // Loaded the way the game loads them: through a resource library over the build output.
+        var decoders = new AssetDecoders();
+        var library = new ResourceLibrary(sample.Output, decoders);
+        BuiltTemplateReader.Register(decoders);
+        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
+        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
+            foreach (var atlas in pages) SpriteLibrary.For(host.World).Add(atlas);
+        var template = library.Load<Template>(AssetKind.Template, "UI/Prefabs/UISample")!;
         var screen = template.Instantiate<SampleScreen>();
         host.Step();
 

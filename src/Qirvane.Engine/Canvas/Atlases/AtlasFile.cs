@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Resources;
 using SkiaSharp;
 
 namespace Qirvane.Engine.Canvas.Atlases;
@@ -8,11 +9,24 @@ namespace Qirvane.Engine.Canvas.Atlases;
 /// Reads an atlas written by the content build: a sprite list
 /// <c>{ "format": 1, "name": "ui", "pages": [ { "file": "ui_0.png", "size": 256, "sprites": [ [name, x, y, w, h, left, bottom, right, top] ] } ] }</c>
 /// (rectangles in texels from the top left, nine-slice borders in texels) and its PNG pages. Each page becomes one
-/// <see cref="SpriteAtlas"/>, named after its file.
+/// <see cref="SpriteAtlas"/>, named after its file. Sprite lists are stored as ".atlas", pages as ".png".
 /// </summary>
 public static class AtlasFile
 {
-    public static List<SpriteAtlas> Read(ReadOnlySpan<byte> spriteList, Func<string, byte[]> readPage)
+    public const string Extension = ".atlas";
+
+    /// <summary>
+    /// Lets a resource library load pages as textures and sprite lists as atlases (a list of pages);
+    /// <paramref name="page"/> finds a page's texture by its file name, e.g. through the same library.
+    /// </summary>
+    public static void Register(AssetDecoders decoders, Func<string, Texture?> page)
+    {
+        decoders.Register(AssetKind.Texture, static source => Decode(source.Name, source.Bytes), ".png");
+        decoders.Register(AssetKind.Atlas, source => Read(source.Bytes, file =>
+            page(file) ?? throw new InvalidDataException($"Atlas '{source.Name}' has no page '{file}'.")), Extension);
+    }
+
+    public static List<SpriteAtlas> Read(ReadOnlySpan<byte> spriteList, Func<string, Texture> pageTexture)
     {
         using var document = JsonDocument.Parse(spriteList.ToArray());
         var root = document.RootElement;
@@ -22,7 +36,7 @@ public static class AtlasFile
         foreach (var page in root.GetProperty("pages").EnumerateArray())
         {
             var file = page.GetProperty("file").GetString() ?? string.Empty;
-            var texture = Decode(Path.GetFileNameWithoutExtension(file), readPage(file));
+            var texture = pageTexture(file);
             var rects = new List<SpriteRect>();
             foreach (var sprite in page.GetProperty("sprites").EnumerateArray())
             {
@@ -33,7 +47,7 @@ public static class AtlasFile
                     throw new InvalidDataException($"Atlas '{name}': sprite '{sprite[0].GetString()}' lies outside its page.");
                 rects.Add(new SpriteRect(sprite[0].GetString() ?? string.Empty, n[0], n[1], n[2], n[3], n[4], n[5], n[6], n[7]));
             }
-            atlases.Add(new SpriteAtlas(texture.Name, texture, rects));
+            atlases.Add(new SpriteAtlas(Path.GetFileNameWithoutExtension(file), texture, rects));
         }
         return atlases;
     }

@@ -4,11 +4,12 @@ using System.Text.Json;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Resources;
 
 namespace Qirvane.Engine.Templates.Serialization;
 
 /// <summary>
-/// Reads a template written by the content build. The form is UTF-8 JSON:
+/// Reads a template written by the content build (".template" files). The form is UTF-8 JSON:
 /// <code>
 /// { "format": 1, "name": "UISample", "screen": "Game.UISample",
 ///   "objects": [ { "name": "panel", "parent": 0, "active": true,
@@ -26,6 +27,13 @@ namespace Qirvane.Engine.Templates.Serialization;
 public static class BuiltTemplateReader
 {
     public const int Format = 1;
+
+    /// <summary>The extension of built templates in resource folders and archives.</summary>
+    public const string Extension = ".template";
+
+    /// <summary>Lets a resource library load built templates.</summary>
+    public static void Register(AssetDecoders decoders) =>
+        decoders.Register(AssetKind.Template, static source => Read(source.Bytes), Extension);
 
     public static Template Read(ReadOnlySpan<byte> json)
     {
