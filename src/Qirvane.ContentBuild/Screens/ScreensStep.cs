@@ -61,6 +61,19 @@ public sealed class ScreensStep : BuildStep
                 context.Problems.Add(e.File, e.Line, e.Reason);
             }
         }
+        RemoveStale(context, built);
+    }
+
+    /// <summary>Templates built before from sources since removed or renamed would otherwise still load.</summary>
+    static void RemoveStale(BuildContext context, Dictionary<string, string> built)
+    {
+        foreach (var folder in (string[])["Popup", "Prefabs"])
+        {
+            var dir = context.Output("UI", folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*" + Engine.Templates.Serialization.BuiltTemplateReader.Extension))
+                if (!built.ContainsKey($"UI/{folder}/{Path.GetFileName(file)}")) File.Delete(file);
+        }
     }
 
     // Loaded by name so that the screen classes are found among the loaded assemblies.

@@ -95,5 +95,10 @@ public sealed class ScreenBuildTests
         File.AppendAllText(Path.Combine(sample.Content, "art", "icons", "icon_star.svg"), "\n");
         var changed = new ContentPipeline(BuildSteps.All()).Run(sample.Context());
         Assert.Equal(2, changed.Ran);
+
+        // A removed screen source takes its built template with it.
+        File.Delete(Path.Combine(sample.Content, "screens", "sample.yaml"));
+        Assert.Empty(new ContentPipeline(BuildSteps.All()).Run(sample.Context()).Problems);
+        Assert.False(File.Exists(Path.Combine(sample.Output, "UI", "Prefabs", "UISample.template")));
     }
 }
