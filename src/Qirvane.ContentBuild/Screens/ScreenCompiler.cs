@@ -23,7 +23,8 @@ namespace Qirvane.ContentBuild.Screens;
 /// <item>behaviour: <c>button</c>, <c>click: Handler</c> or <c>click: Handler(2)</c>, <c>on: {Widget.Event: Handler}</c>,
 /// <c>add: [Component]</c>, <c>set: {Component.Field: value}</c> (a value tagged <c>!sound</c>, <c>!effect</c>,
 /// <c>!sprite</c>, <c>!text</c>, <c>!bone</c> or <c>!state</c> is checked to exist);</item>
-/// <item>bindings to the root's screen component: <c>field: m_btnClose</c>, <c>labels: m_textLocalize[3]</c>;</item>
+/// <item>bindings to the root's screen component: <c>field: m_btnClose</c>, <c>labels: m_textLocalize[3]</c> (or
+/// <c>labels: m_textLocalize</c> for the next element);</item>
 /// <item><c>include: parts/x.yaml</c> with <c>with: {name: value}</c> takes that file's widget, "${name}" replaced,
 /// and the keys given here over it; <c>children</c>.</item>
 /// </list>
@@ -51,6 +52,7 @@ public sealed class ScreenCompiler
     readonly ContentProblems m_problems;
     readonly List<ContentReference> m_references = [];
     readonly Dictionary<string, Dictionary<int, (string File, int Line)>> m_arrays = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<Type>> m_types = new(StringComparer.Ordinal);
     BuiltScreen m_screen = null!;
     Type? m_screenType;
 
@@ -463,8 +465,16 @@ public sealed class ScreenCompiler
             Report(path, $"field '{path.Text}' is bound, but the root names no screen class");
             return;
         }
-        var open = path.Text.IndexOf('[');
-        var name = open < 0 ? path.Text : path.Text[..open];
+        var text = path.Text;
+        var open = text.IndexOf('[');
+        var name = open < 0 ? text : text[..open];
+        if (isLabel && open < 0)
+        {
+            // A label array named without an index takes the next element after those bound so far.
+            var next = m_arrays.TryGetValue(name, out var taken) && taken.Count > 0 ? taken.Keys.Max() + 1 : 0;
+            text = $"{name}[{next}]";
+            open = name.Length;
+        }
         var field = AuthoredFields.Find(m_screenType, name);
         if (field is null)
         {
@@ -474,10 +484,10 @@ public sealed class ScreenCompiler
         var type = field.FieldType;
         if (open >= 0)
         {
-            if (!path.Text.EndsWith(']') || !int.TryParse(path.Text.AsSpan(open + 1, path.Text.Length - open - 2), NumberStyles.None,
+            if (!text.EndsWith(']') || !int.TryParse(text.AsSpan(open + 1, text.Length - open - 2), NumberStyles.None,
                     CultureInfo.InvariantCulture, out var element))
             {
-                Report(path, $"'{path.Text}' is not field[index]");
+                Report(path, $"'{text}' is not field[index]");
                 return;
             }
             type = type.IsArray ? type.GetElementType()! :
@@ -501,7 +511,7 @@ public sealed class ScreenCompiler
             Report(path, $"{m_screenType.Name}.{name} does not hold an object");
             return;
         }
-        m_screen.Fields.Add(new(path.Text, index));
+        m_screen.Fields.Add(new(text, index));
     }
 
     /// <summary>Fields of the screen class that hold an object and are bound nowhere; label arrays too short or with holes.</summary>
@@ -544,7 +554,8 @@ public sealed class ScreenCompiler
 
     Type? FindComponentType(SourceNode node)
     {
-        var matches = TypeNames.Matching(node.Text).Where(static t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract).ToList();
+        if (!m_types.TryGetValue(node.Text, out var matches))
+            m_types[node.Text] = matches = TypeNames.Matching(node.Text).Where(static t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract).ToList();
         if (matches.Count == 1) return matches[0];
         Report(node, matches.Count == 0
             ? $"no component class '{node.Text}'"
