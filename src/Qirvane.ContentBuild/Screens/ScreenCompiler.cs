@@ -290,6 +290,8 @@ public sealed class ScreenCompiler
             if (node["wrap"] is { } wrap) label.Set(nameof(Label.Wrap), Flag(wrap).ToString());
             if (node["rich"] is { } rich) label.Set(nameof(Label.RichText), Flag(rich).ToString());
             if (node["colour"] is { } colour) label.Set(nameof(Graphic.Colour), ColourText(colour));
+            else if (m_theme.Colours.ContainsKey(Theme.TextColour))
+                label.Set(nameof(Graphic.Colour), ColourText(new SourceNode { Text = Theme.TextColour, File = node.File, Line = node.Line }));
             if (node["hit"] is { } hit) label.Set(nameof(Graphic.HitTarget), Flag(hit).ToString());
             return;
         }

@@ -6,11 +6,14 @@ namespace Qirvane.ContentBuild.Screens;
 
 /// <summary>
 /// The one theme file: named colours, the three text sizes and named styles. A style is a set of widget keys that a
-/// widget saying <c>style: name</c> takes unless it gives them itself.
+/// widget saying <c>style: name</c> takes unless it gives them itself. Texts without a colour take the colour "text".
 /// </summary>
 public sealed class Theme
 {
     public const string FileName = "theme.yaml";
+
+    /// <summary>The colour a text takes when it names none.</summary>
+    public const string TextColour = "text";
 
     public Dictionary<string, Colour> Colours { get; } = new(StringComparer.Ordinal);
 

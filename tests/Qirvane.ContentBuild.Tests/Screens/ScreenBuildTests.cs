@@ -53,6 +53,7 @@ public sealed class ScreenBuildTests
         Assert.Same(screen.Transform.Find("panel/title_bar/close")!.SceneObject.GetComponent<Button>(), screen.m_btnClose);
         Assert.Equal("Sample", screen.m_textTitle!.Text);
         Assert.Equal(["Heroes", "Items"], screen.m_textLocalize.Select(l => l.Text));
+        Assert.Equal(new Colour32(0xC1, 0xC1, 0xC1), (Colour32)screen.m_textLocalize[0].Colour);
         var panelImage = panel.SceneObject.GetComponent<Image>()!;
         Assert.Equal(ImageKind.Sliced, panelImage.Kind);
         Assert.Equal(new Vector4(14f, 14f, 14f, 14f), panelImage.Sprite!.Border);
