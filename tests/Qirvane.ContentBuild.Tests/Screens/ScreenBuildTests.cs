@@ -65,6 +65,19 @@ public sealed class ScreenBuildTests
         Assert.True(screen.m_bClosed);
     }
 
+    [Theory]
+    [InlineData("{ \"format\": 1, \"name\": \"A\" ")]
+    [InlineData("{ \"format\": 1, \"name\": \"A\" }")]
+    [InlineData("{ \"format\": 2, \"name\": \"A\", \"objects\": [] }")]
+    [InlineData("{ \"format\": 1, \"name\": \"A\", \"objects\": [ { \"name\": \"r\", \"parent\": 3 } ] }")]
+    [InlineData("{ \"format\": 1, \"name\": \"A\", \"objects\": [ { \"name\": \"r\", \"parent\": -1, \"components\": [ { \"type\": \"No.Such\" } ] } ] }")]
+    [InlineData("{ \"format\": 1, \"name\": \"A\", \"objects\": [ { \"name\": \"r\", \"parent\": -1, \"rect\": [1, 2] } ] }")]
+    public void A_damaged_built_template_is_refused_with_a_clear_error(string json)
+    {
+        var refused = Assert.Throws<InvalidDataException>(() => BuiltTemplateReader.Read(json));
+        Assert.False(string.IsNullOrEmpty(refused.Message));
+    }
+
     static void Click(HeadlessHost host, InputState input, Vector2 at)
     {
         input.SetPointer(at);

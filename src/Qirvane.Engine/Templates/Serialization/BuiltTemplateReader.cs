@@ -35,16 +35,22 @@ public static class BuiltTemplateReader
     public static void Register(AssetDecoders decoders) =>
         decoders.Register(AssetKind.Template, static source => Read(source.Bytes), Extension);
 
-    public static Template Read(ReadOnlySpan<byte> json)
-    {
-        using var document = JsonDocument.Parse(json.ToArray());
-        return Read(document.RootElement);
-    }
+    /// <summary>Reads a built template; a damaged or foreign file throws <see cref="InvalidDataException"/>.</summary>
+    public static Template Read(ReadOnlySpan<byte> json) => Guarded(json.ToArray());
 
-    public static Template Read(string json)
+    public static Template Read(string json) => Guarded(System.Text.Encoding.UTF8.GetBytes(json));
+
+    static Template Guarded(byte[] json)
     {
-        using var document = JsonDocument.Parse(json);
-        return Read(document.RootElement);
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return Read(document.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            throw new InvalidDataException($"A built template is damaged: {e.Message}", e);
+        }
     }
 
     static Template Read(JsonElement root)
