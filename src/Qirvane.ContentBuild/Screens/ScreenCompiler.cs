@@ -33,7 +33,7 @@ namespace Qirvane.ContentBuild.Screens;
 /// (least lengths of label arrays).
 /// Problems that leave the file readable are reported and the build goes on; others throw <see cref="ScreenSourceException"/>.
 /// </summary>
-public sealed class ScreenCompiler
+public sealed partial class ScreenCompiler
 {
     const int MaxIncludeDepth = 8;
 
@@ -53,6 +53,7 @@ public sealed class ScreenCompiler
     readonly List<ContentReference> m_references = [];
     readonly Dictionary<string, Dictionary<int, (string File, int Line)>> m_arrays = new(StringComparer.Ordinal);
     readonly Dictionary<string, List<Type>> m_types = new(StringComparer.Ordinal);
+    readonly WidgetPlacement m_placement;
     BuiltScreen m_screen = null!;
     Type? m_screenType;
 
@@ -62,6 +63,7 @@ public sealed class ScreenCompiler
         m_theme = theme;
         m_index = index;
         m_problems = problems;
+        m_placement = new WidgetPlacement(Report);
     }
 
     /// <summary>The names the last compiled screen used, to check against the index.</summary>
@@ -96,7 +98,7 @@ public sealed class ScreenCompiler
                     switch (key)
                     {
                         case "sort": canvas.Set(nameof(ScreenCanvas.SortOrder), ((int)Theme.Number(value)).ToString(CultureInfo.InvariantCulture)); break;
-                        case "reference": canvas.Set(nameof(ScreenCanvas.ReferenceSize), Text(Pair(value))); break;
+                        case "reference": canvas.Set(nameof(ScreenCanvas.ReferenceSize), Text(WidgetPlacement.Pair(value))); break;
                         default: Report(value, $"the canvas has no setting '{key}'"); break;
                     }
                 }
@@ -115,7 +117,7 @@ public sealed class ScreenCompiler
                 Report(value, $"a widget has no key '{key}'");
 
         if (node["active"] is { } active) obj.Active = Flag(active);
-        obj.Rect = isRoot ? [0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f] : placed ?? Place(node);
+        obj.Rect = isRoot ? [0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f] : placed ?? m_placement.Place(node);
         Looks(node, obj);
         Behaviour(node, obj, index);
 
@@ -139,7 +141,7 @@ public sealed class ScreenCompiler
             var childIndex = m_screen.Objects.Count;
             m_screen.Objects.Add(childObject);
             float[]? rect = null;
-            if (layout is "row" or "column" or "grid") rect = Arrange(node, layout, child, count, ref cursor);
+            if (layout is "row" or "column" or "grid") rect = m_placement.Arrange(node, layout, child, count, ref cursor);
             count++;
             Widget(child, childObject, childIndex, rect, isRoot: false, depth);
         }
@@ -188,76 +190,6 @@ public sealed class ScreenCompiler
         if (depth > 0 && result["children"] is { } children)
             for (var i = 0; i < children.Items.Count; i++) children.Items[i] = Resolve(children.Items[i], depth);
         return result;
-    }
-
-    float[] Place(SourceNode node)
-    {
-        var anchorName = node["anchor"]?.Text ?? "centre";
-        var preset = AnchorPresets.Find(anchorName);
-        if (preset is null)
-        {
-            Report(node["anchor"]!, $"'{anchorName}' is not an anchor ({string.Join(", ", AnchorPresets.Names)})");
-            preset = AnchorPresets.Find("centre")!;
-        }
-        var pivot = node["pivot"] is { } p ? Pair(p) : new Vector2(preset[4], preset[5]);
-        var pos = node["pos"] is { } q ? Pair(q) : Vector2.Zero;
-        var size = node["size"] is { } s ? Pair(s) : (Vector2?)null;
-        Span<float> margin = stackalloc float[4];
-        if (node["margin"] is { } m) Margin(m, margin);
-        var stretchX = preset[0] != preset[2];
-        var stretchY = preset[1] != preset[3];
-        if (size is null && !(stretchX && stretchY)) Report(node, "a widget that is not stretched both ways needs a size");
-        if (size is not null && stretchX && stretchY) Report(node["size"]!, "a widget stretched both ways takes margins, not a size");
-        if ((!stretchX && (margin[0] != 0f || margin[2] != 0f)) || (!stretchY && (margin[1] != 0f || margin[3] != 0f)))
-            Report(node["margin"]!, "a margin applies to stretched sides only; place a fixed side with pos");
-
-        // On a stretched side the margins set the size; on a fixed one the size and position stand as written.
-        var sizeDelta = new Vector2(
-            stretchX ? -(margin[0] + margin[2]) : size?.X ?? 0f,
-            stretchY ? -(margin[1] + margin[3]) : size?.Y ?? 0f);
-        var anchored = new Vector2(
-            stretchX ? margin[0] * (1f - pivot.X) - margin[2] * pivot.X + pos.X : pos.X,
-            stretchY ? margin[1] * (1f - pivot.Y) - margin[3] * pivot.Y + pos.Y : pos.Y);
-        return [preset[0], preset[1], preset[2], preset[3], pivot.X, pivot.Y, anchored.X, anchored.Y, sizeDelta.X, sizeDelta.Y];
-    }
-
-    /// <summary>A child of a row, column or grid, placed from the parent's top left by its top left.</summary>
-    float[] Arrange(SourceNode parent, string layout, SourceNode child, int count, ref float cursor)
-    {
-        foreach (var key in (ReadOnlySpan<string>)["anchor", "pos", "pivot", "margin"])
-            if (child[key] is { } given) Report(given, $"a child of a {layout} is placed by it; '{key}' is not used");
-        var spacing = parent["spacing"] is { } sp ? (sp.Kind == SourceNodeKind.List ? Pair(sp) : new Vector2(Theme.Number(sp), Theme.Number(sp))) : Vector2.Zero;
-        var padding = parent["padding"] is { } pd ? Theme.Number(pd) : 0f;
-        var cell = parent["cell"] is { } c ? Pair(c) : (Vector2?)null;
-        var size = child["size"] is { } s ? Pair(s) : cell;
-        if (size is null)
-        {
-            Report(child, $"a child of a {layout} needs a size or the {layout}'s cell");
-            size = Vector2.Zero;
-        }
-        Vector2 at;
-        switch (layout)
-        {
-            case "row":
-                at = new Vector2(padding + cursor, -padding);
-                cursor += size.Value.X + spacing.X;
-                break;
-            case "column":
-                at = new Vector2(padding, -(padding + cursor));
-                cursor += size.Value.Y + spacing.Y;
-                break;
-            default:
-                var columns = parent["columns"] is { } col ? (int)Theme.Number(col) : 1;
-                if (columns < 1 || cell is null)
-                {
-                    Report(parent, "a grid needs a cell size and at least one column");
-                    columns = Math.Max(1, columns);
-                    cell ??= size.Value;
-                }
-                at = new Vector2(padding + count % columns * (cell.Value.X + spacing.X), -(padding + count / columns * (cell.Value.Y + spacing.Y)));
-                break;
-        }
-        return [0f, 1f, 0f, 1f, 0f, 1f, at.X, at.Y, size.Value.X, size.Value.Y];
     }
 
     void Looks(SourceNode node, BuiltObject obj)
@@ -386,174 +318,6 @@ public sealed class ScreenCompiler
         obj.Component(type).Set(key[(dot + 1)..], text);
     }
 
-    void BindEvent(BuiltObject obj, int index, Type widgetType, string eventName, SourceNode handler)
-    {
-        var property = widgetType.GetProperty(eventName, BindingFlags.Instance | BindingFlags.Public);
-        if (property is null || property.PropertyType.GetMethod("Bind", [typeof(Component), typeof(string), typeof(BindingArgument)]) is null)
-        {
-            Report(handler, $"{widgetType.Name} has no event '{eventName}'");
-            return;
-        }
-        if (!ParseHandler(handler, out var method, out var kind, out var text, out var argument)) return;
-        if (m_screenType is null)
-        {
-            Report(handler, $"handler '{method}' is bound, but the root names no screen class");
-            return;
-        }
-        var eventValue = property.PropertyType.IsGenericType ? property.PropertyType.GetGenericArguments()[0] : null;
-        if (EventBinding.Find(m_screenType, method, argument, eventValue, out var error) is null)
-        {
-            Report(handler, error);
-            return;
-        }
-        obj.Component(widgetType);
-        m_screen.Events.Add(new BuiltEvent(index, widgetType.FullName!, eventName, method, kind, text));
-    }
-
-    bool ParseHandler(SourceNode node, out string method, out string kind, out string text, out BindingArgument argument)
-    {
-        var source = node.Text.Trim();
-        kind = "None";
-        text = string.Empty;
-        argument = BindingArgument.None;
-        var open = source.IndexOf('(');
-        method = open < 0 ? source : source[..open].Trim();
-        if (method.Length == 0 || !method.All(static c => char.IsLetterOrDigit(c) || c == '_'))
-        {
-            Report(node, $"'{source}' is not Handler or Handler(argument)");
-            return false;
-        }
-        if (open < 0) return true;
-        if (!source.EndsWith(')'))
-        {
-            Report(node, $"'{source}' does not close its argument");
-            return false;
-        }
-        text = source[(open + 1)..^1].Trim();
-        if (text.Length >= 2 && text[0] == '"' && text[^1] == '"')
-        {
-            text = text[1..^1];
-            kind = "Text";
-            argument = BindingArgument.Of(text);
-        }
-        else if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
-        {
-            kind = "Int";
-            argument = BindingArgument.Of(whole);
-        }
-        else if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real))
-        {
-            kind = "Float";
-            argument = BindingArgument.Of(real);
-        }
-        else if (bool.TryParse(text, out var flag))
-        {
-            kind = "Flag";
-            text = flag.ToString();
-            argument = BindingArgument.Of(flag);
-        }
-        else
-        {
-            Report(node, $"'{text}' is not a number, true, false or a quoted text");
-            return false;
-        }
-        return true;
-    }
-
-    void BindField(BuiltObject obj, int index, SourceNode path, bool isLabel)
-    {
-        if (m_screenType is null)
-        {
-            Report(path, $"field '{path.Text}' is bound, but the root names no screen class");
-            return;
-        }
-        var text = path.Text;
-        var open = text.IndexOf('[');
-        var name = open < 0 ? text : text[..open];
-        if (isLabel && open < 0)
-        {
-            // A label array named without an index takes the next element after those bound so far.
-            var next = m_arrays.TryGetValue(name, out var taken) && taken.Count > 0 ? taken.Keys.Max() + 1 : 0;
-            text = $"{name}[{next}]";
-            open = name.Length;
-        }
-        var field = AuthoredFields.Find(m_screenType, name);
-        if (field is null)
-        {
-            Report(path, $"{m_screenType.Name} has no field '{name}'");
-            return;
-        }
-        var type = field.FieldType;
-        if (open >= 0)
-        {
-            if (!text.EndsWith(']') || !int.TryParse(text.AsSpan(open + 1, text.Length - open - 2), NumberStyles.None,
-                    CultureInfo.InvariantCulture, out var element))
-            {
-                Report(path, $"'{text}' is not field[index]");
-                return;
-            }
-            type = type.IsArray ? type.GetElementType()! :
-                type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : typeof(void);
-            if (type == typeof(void))
-            {
-                Report(path, $"{m_screenType.Name}.{name} is not an array or a list");
-                return;
-            }
-            if (!m_arrays.TryGetValue(name, out var elements)) m_arrays[name] = elements = [];
-            if (!elements.TryAdd(element, (path.File, path.Line))) Report(path, $"{name}[{element}] is bound twice");
-        }
-        if (isLabel && !obj.Has(typeof(Label))) Report(path, $"'{obj.Name}' is bound as a label but shows no text");
-        if (typeof(Component).IsAssignableFrom(type) && !obj.Has(type))
-        {
-            Report(path, $"{m_screenType.Name}.{name} takes a {type.Name}, which '{obj.Name}' has not");
-            return;
-        }
-        if (!typeof(Component).IsAssignableFrom(type) && type != typeof(SceneObject) && !typeof(Transform).IsAssignableFrom(type))
-        {
-            Report(path, $"{m_screenType.Name}.{name} does not hold an object");
-            return;
-        }
-        m_screen.Fields.Add(new(text, index));
-    }
-
-    /// <summary>Fields of the screen class that hold an object and are bound nowhere; label arrays too short or with holes.</summary>
-    void CheckScreen(SourceNode root, string file)
-    {
-        if (m_screenType is null) return;
-        var empty = new HashSet<string>(StringComparer.Ordinal);
-        if (root["empty"] is { } allowed)
-            foreach (var item in allowed.Kind == SourceNodeKind.List ? allowed.Items : [allowed])
-            {
-                if (AuthoredFields.Find(m_screenType, item.Text) is null) Report(item, $"{m_screenType.Name} has no field '{item.Text}'");
-                empty.Add(item.Text);
-            }
-        var bound = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (path, _) in m_screen.Fields) bound.Add(path.Split('[')[0]);
-
-        foreach (var field in AuthoredFields.Of(m_screenType))
-        {
-            if (field.DeclaringType == typeof(Component) || field.DeclaringType!.Assembly == typeof(Component).Assembly) continue;
-            var name = field.Name;
-            var holdsObject = typeof(Component).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(SceneObject) ||
-                              typeof(Transform).IsAssignableFrom(field.FieldType);
-            if (holdsObject && !bound.Contains(name) && !empty.Contains(name))
-                m_problems.Add(file, root.Line, $"field '{name}' of {m_screenType.Name} is left empty (bind it, or list it under 'empty')");
-
-            var least = field.GetCustomAttribute<LeastLengthAttribute>()?.Length ?? 0;
-            if (root["least"]?[name] is { } declared) least = Math.Max(least, (int)Theme.Number(declared));
-            m_arrays.TryGetValue(name, out var elements);
-            if (least == 0 && elements is null) continue;
-            var length = elements is null ? 0 : elements.Keys.Max() + 1;
-            if (length < least)
-                m_problems.Add(file, root["least"]?[name]?.Line ?? root.Line, $"{name} has {length} elements bound; {m_screenType.Name} needs {least}");
-            for (var i = 0; i < length; i++)
-                if (!elements!.ContainsKey(i)) m_problems.Add(file, root.Line, $"{name}[{i}] is not bound");
-        }
-        if (root["least"] is { } leastMap)
-            foreach (var (name, value) in leastMap.Entries)
-                if (AuthoredFields.Find(m_screenType, name) is null) Report(value, $"{m_screenType.Name} has no field '{name}'");
-    }
-
     Type? FindComponentType(SourceNode node)
     {
         if (!m_types.TryGetValue(node.Text, out var matches))
@@ -566,24 +330,6 @@ public sealed class ScreenCompiler
     }
 
     void Report(SourceNode node, string message) => m_problems.Add(node.File, node.Line, message);
-
-    static void Margin(SourceNode node, Span<float> margin)
-    {
-        if (node.Kind == SourceNodeKind.Scalar)
-        {
-            margin.Fill(Theme.Number(node));
-            return;
-        }
-        if (node.Items.Count != 4) throw new ScreenSourceException(node.File, node.Line, "a margin is one number or [left, bottom, right, top]");
-        for (var i = 0; i < 4; i++) margin[i] = Theme.Number(node.Items[i]);
-    }
-
-    static Vector2 Pair(SourceNode node)
-    {
-        if (node.Kind != SourceNodeKind.List || node.Items.Count != 2)
-            throw new ScreenSourceException(node.File, node.Line, "two numbers are written [x, y]");
-        return new Vector2(Theme.Number(node.Items[0]), Theme.Number(node.Items[1]));
-    }
 
     static bool Flag(SourceNode node) =>
         node.Kind == SourceNodeKind.Scalar && bool.TryParse(node.Text, out var flag) ? flag
