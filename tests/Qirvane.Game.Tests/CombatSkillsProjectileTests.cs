@@ -183,9 +183,12 @@ public sealed class CombatSkillsProjectileTests : IDisposable
         Assert.Same(arrow, effects.GetEffectList().Single());
         Assert.Single(EffectObjectPoolManager.Instance!.GetPoolGroupDic()["FX_Spark"].GetStackRes());
 
+        var second = effects.OnAddEffect("FX_Arrow", string.Empty, Vector3.Zero, Vector3.Zero, false)!;
         effects.OnStopEffect("FX_Arrow");
-        Assert.Empty(effects.GetEffectList());
+        Assert.Same(second, effects.GetEffectList().Single());
         Assert.Equal(1, IdleArrows());
+        EffectManager.DelEffectInPool(second);
+        Assert.Equal(2, IdleArrows());
     }
 
     [Fact]
