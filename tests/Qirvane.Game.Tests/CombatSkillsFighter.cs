@@ -138,7 +138,7 @@ public sealed class CombatSkillsFighter : Component, ISkillUnit, IUnitAnimation,
     public float GetColHeight() => Height;
     public float GetColRadius() => Radius;
     public Vector3 GetPosition() => Transform.Position;
-    public Vector3 GetForward() => Transform.Forward;
+    public Vector3 GetDirection() => Transform.Forward;
     public bool IsDead() => State == FSM_TYPE.FSM_DEAD;
     public bool IsActive() => SceneObject.ActiveInHierarchy;
     public void OnHeal(float fHP) => HP = MathF.Min(MaxHP, HP + fHP);

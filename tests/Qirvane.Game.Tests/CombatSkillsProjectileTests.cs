@@ -27,7 +27,7 @@ public sealed class CombatSkillsProjectileTests : IDisposable
         EffectObjectPoolManager.TemplateSource = name => m_templates.GetValueOrDefault(name);
         m_templates["FX_Arrow"] = Effect("FX_Arrow", looping: true);
         m_templates["FX_Spark"] = Effect("FX_Spark", looping: false);
-        m_archer = CombatSkillsFighter.Spawn("Archer", Vector3.Zero, CombatWorld.Shared);
+        m_archer = CombatSkillsFighter.Spawn("Archer", Vector3.Zero, StageCombatPlacement.Shared);
         m_archer.Base.AddAbilityInfo(Type.AbilityType.AT_AtkPower, 50f);
     }
 
@@ -146,7 +146,7 @@ public sealed class CombatSkillsProjectileTests : IDisposable
     public void A_counter_buff_shoots_back_from_the_middle_of_its_owner()
     {
         var attacker = Foe("Attacker", 0, 4);
-        m_archer.Buffs.Init(m_archer, m_archer, m_archer, CombatWorld.Shared);
+        m_archer.Buffs.Init(m_archer, m_archer, m_archer, StageCombatPlacement.Shared);
         m_tables.Skill(Type.SkillDetailType.SDT_Projectile, fill: r =>
         {
             r.m_strProjectileEffectName = "FX_Arrow";
@@ -183,9 +183,12 @@ public sealed class CombatSkillsProjectileTests : IDisposable
         Assert.Same(arrow, effects.GetEffectList().Single());
         Assert.Single(EffectObjectPoolManager.Instance!.GetPoolGroupDic()["FX_Spark"].GetStackRes());
 
+        var second = effects.OnAddEffect("FX_Arrow", string.Empty, Vector3.Zero, Vector3.Zero, false)!;
         effects.OnStopEffect("FX_Arrow");
-        Assert.Empty(effects.GetEffectList());
+        Assert.Same(second, effects.GetEffectList().Single());
         Assert.Equal(1, IdleArrows());
+        EffectManager.DelEffectInPool(second);
+        Assert.Equal(2, IdleArrows());
     }
 
     [Fact]

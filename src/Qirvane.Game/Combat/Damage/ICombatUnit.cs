@@ -22,7 +22,7 @@ public interface ICombatUnit
     float GetColHeight();
     float GetColRadius();
     Vector3 GetPosition();
-    Vector3 GetForward();
+    Vector3 GetDirection();
     bool IsDead();
 
     /// <summary>True while the unit's scene object is active in the hierarchy.</summary>

@@ -45,7 +45,7 @@ public sealed class Projectile : Component
         if (eventInfo is { } e && !string.IsNullOrEmpty(e.m_strBoneName) && QuorinFunction.FindChildTransform(ownerTransform, e.m_strBoneName) is { } bone)
             start = bone.Position;
         m_vStartPos = m_vPos = m_vPrePos = start;
-        m_vMoveDir = owner.GetForward();
+        m_vMoveDir = owner.GetDirection();
         m_fMoveMaxDistance = skillInfo.GetProjectileMoveMaxDistance();
         m_bMoveMax = m_fMoveMaxDistance > 0f;
         m_bActive = true;

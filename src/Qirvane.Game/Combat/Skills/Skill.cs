@@ -74,7 +74,7 @@ public abstract class Skill
     public virtual List<ICombatUnit> FindNearUnits(IReadOnlyList<ICombatUnit>? listTagettable, SkillInfo skillInfo)
     {
         if (m_unitOwner is { } owner)
-            CombatTargets.FindNearUnits(listTagettable, owner.GetPosition(), owner.GetForward(), skillInfo.GetWideAttackRange(),
+            CombatTargets.FindNearUnits(listTagettable, owner.GetPosition(), owner.GetDirection(), skillInfo.GetWideAttackRange(),
                 skillInfo.GetAttackAngle(), owner, m_listTargets);
         return m_listTargets;
     }
@@ -114,6 +114,6 @@ public abstract class Skill
     protected stHitInfo GetHitInfo(SkillInfo skill, float fDelay, bool bDouble)
     {
         var owner = m_unitOwner!;
-        return stHitInfo.From(owner, skill, owner.GetPosition(), owner.GetForward(), fDelay, bDouble);
+        return stHitInfo.From(owner, skill, owner.GetPosition(), owner.GetDirection(), fDelay, bDouble);
     }
 }

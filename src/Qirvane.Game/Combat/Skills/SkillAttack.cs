@@ -65,7 +65,7 @@ public abstract class SkillAttack : Skill
         for (var i = 0; i < passes; i++)
         {
             // The targets' handlers may change lists, so the record is made once per pass and the count read each time.
-            var hit = stHitInfo.From(owner, skill, owner.GetPosition(), owner.GetForward(), fDelay + i * 0.1f, isDouble);
+            var hit = stHitInfo.From(owner, skill, owner.GetPosition(), owner.GetDirection(), fDelay + i * 0.1f, isDouble);
             for (var t = 0; t < targets.Count; t++) targets[t].OnHit(hit);
         }
     }

@@ -22,7 +22,7 @@ public class SkillMagic : SkillAttack
     public override List<ICombatUnit> FindNearUnits(IReadOnlyList<ICombatUnit>? listTagettable, SkillInfo skillInfo)
     {
         if (m_unitOwner is { } owner)
-            CombatTargets.FindNearUnits(listTagettable, m_vTargetPos, owner.GetForward(), skillInfo.GetWideAttackRange(),
+            CombatTargets.FindNearUnits(listTagettable, m_vTargetPos, owner.GetDirection(), skillInfo.GetWideAttackRange(),
                 skillInfo.GetAttackAngle(), owner, m_listTargets);
         return m_listTargets;
     }

@@ -20,7 +20,7 @@ public sealed class SkillMagicTimeAttack : SkillMagic
                 targets[k].OnHit(GetHitInfo(skill, delay, false));
             }
         }
-        m_world?.AddEffectInPool(skill.GetProjectileEffectName(), m_vTargetPos, RotationOf(owner.GetForward()));
+        m_world?.AddEffectInPool(skill.GetProjectileEffectName(), m_vTargetPos, RotationOf(owner.GetDirection()));
     }
 
     static Rotation RotationOf(Vector3 vDir) => vDir.LengthSquared > Vector3.Epsilon ? Rotation.LookRotation(vDir) : Rotation.Identity;

@@ -7,9 +7,9 @@ using Qirvane.Game.PlayerState.Items;
 namespace Qirvane.Game.Combat.Projectiles;
 
 /// <summary>What skills and counter-attacks place in a stage, through the projectile manager and the effect pool.</summary>
-public sealed class CombatWorld : ISkillWorld, IProjectileLauncher
+public sealed class StageCombatPlacement : ISkillWorld, IProjectileLauncher
 {
-    public static readonly CombatWorld Shared = new();
+    public static readonly StageCombatPlacement Shared = new();
 
     public void AddProjectile(SkillInfo skillInfo, AttackHitEvent? eventInfo, ICombatUnit owner, ICombatUnit? target, float fFireDelayTime) =>
         ProjectileManager.Instance?.AddProjectile(skillInfo, eventInfo, owner, target, fFireDelayTime);
