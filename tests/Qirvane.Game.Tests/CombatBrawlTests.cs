@@ -51,6 +51,8 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
             world.Mob(new Vector3(random.Range(-20f, 20f), 0f, random.Range(-20f, 20f)));
         // One monster starts outside the walkable square and has to come back onto it.
 
+        var hpChanges = 0;
+        hero.SetUIEvent((_, _) => hpChanges++, null, null);
         var stray = world.Mob(new Vector3(45f, 0f, 3f));
         var onMesh = new HashSet<Unit>();
 
@@ -66,9 +68,7 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
             }
         }
         Assert.Contains(stray, onMesh);
-        output.WriteLine($"seed {seed}: {frames} frames, hero HP {hero.GetHP()}, deaths {world.Deaths.Count}");
-        foreach (var unit in world.Units.GetAllUnits())
-            output.WriteLine($"  {unit.Name} {unit.GetPosition()} HP {unit.GetHP()} {((UnitActor)unit).m_FSMManager.GetFSMDoingType()} target {((UnitActor)unit).m_AI?.m_unitAttackTarget?.Name} skill {((UnitActor)unit).m_FSMManager.m_SkillManager.IsSkillActive()} ani {((UnitActor)unit).m_FSMManager.m_AnimationManager.GetCurPlayAnimationName()} able {((UnitActor)unit).m_AI?.IsActive()} pend {((UnitActor)unit).m_AI?.m_skillAttack?.GetSkillIndex()} delay {((UnitActor)unit).m_AI?.m_fAttackDelayTime} gap {Combat.Queries.FindUnitFuntion.GetDistanceUnit(unit, hero)}");
+        output.WriteLine($"seed {seed}: {frames} frames, hero HP {hero.GetHP()}, deaths {world.Deaths.Count} hits on the hero {hpChanges}");
         Assert.True(world.Units.GetMonsters().Count == 0 || hero.IsDead(), "the fight did not end");
         world.Frame(40 * 5);
         foreach (var unit in world.Units.GetAllUnits())

@@ -57,9 +57,9 @@ public sealed class CombatStage : IDisposable
         {
             r.m_eSkillType = Type.SkillType.ST_Normal;
             r.m_eSkillDetailType = Type.SkillDetailType.SDT_Melee;
-            r.m_AttackRange = 1f;
+            r.m_AttackRange = 2f;
             r.m_WideAttackRange = 1.5f;
-            r.m_AttackAngle = 360f;
+            r.m_AttackAngle = 120f;
             r.m_TargetCount = 1;
             r.m_strAnimationName = "Attack";
             r.m_eAttackDamageType = Type.AttackDamageType.ADT_Hit;

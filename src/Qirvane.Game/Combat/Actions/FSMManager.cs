@@ -33,8 +33,8 @@ public class FSMManager : IActionState
     {
         m_unitOwner = owner;
         m_AnimationManager.Init(owner, modelInfo, aniEvent);
-        m_SkillManager.Init(owner, m_AnimationManager, move, CombatWorld.Shared, GetFSMDoingType);
-        m_BuffManager.Init(owner, m_AnimationManager, effects, CombatWorld.Shared);
+        m_SkillManager.Init(owner, m_AnimationManager, move, StageCombatPlacement.Shared, GetFSMDoingType);
+        m_BuffManager.Init(owner, m_AnimationManager, effects, StageCombatPlacement.Shared);
         m_HitRule.Init(owner, this, m_BuffManager, m_SkillManager);
         CreateFSM(owner, move);
     }

@@ -36,8 +36,6 @@ public partial class Unit
         if (effect is not null) m_EffectManager.OnStopEffect(effect);
     }
 
-    public Vector3 GetForward() => GetDirection();
-
     IReadOnlyList<ICombatUnit>? ICombatUnit.GetEnemyUnitList() => GetEnemyUnitList();
     IReadOnlyList<ICombatUnit>? ICombatUnit.GetAllyUnitList() => GetAllyUnitList();
     ICombatUnit? ICombatUnit.OnUnitSpawn(rtDataUnit unitData) => OnUnitSpawn(unitData);
