@@ -1,10 +1,7 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Queries;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState.Items;

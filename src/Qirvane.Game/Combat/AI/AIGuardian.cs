@@ -1,7 +1,3 @@
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Units;
 
 namespace Qirvane.Game.Combat.AI;

@@ -1,9 +1,5 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Foundation;
 

@@ -3,7 +3,6 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Appearance;
 using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Effects;

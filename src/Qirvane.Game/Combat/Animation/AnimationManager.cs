@@ -1,9 +1,6 @@
 using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
-using Qirvane.Game.Combat.Appearance;
 using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;
 

@@ -1,8 +1,4 @@
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 
 namespace Qirvane.Game.Combat.Movement;
 

@@ -1,8 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Content;
 
 namespace Qirvane.Game.Combat.Pools;

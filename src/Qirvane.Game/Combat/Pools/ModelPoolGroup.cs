@@ -1,7 +1,4 @@
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Content;
 
 namespace Qirvane.Game.Combat.Pools;

@@ -2,11 +2,6 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
-using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState.Items;
 

@@ -1,9 +1,6 @@
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 

@@ -1,14 +1,10 @@
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 
 namespace Qirvane.Game.Combat.Units;
 
 /// <summary>The HUD HP gauge rule shared by guardians and monsters: shown below full HP, hidden back at full.</summary>
 static class HudGauge
 {
-    public static void Update(UnitActor unit, ref bool bShown, Action<UnitActor>? onShow, Action<Unit>? onHide)
+    public static void Update(UnitActor unit, ref bool bShown, Action<UnitActor>? onShow, Action<Unit>? onHide, Action<UnitActor>? onHideActor = null)
     {
         if (onShow is not null && !bShown && unit.GetHP() < unit.GetMaxHP())
         {
@@ -16,9 +12,10 @@ static class HudGauge
             bShown = true;
             return;
         }
-        if (onHide is not null && bShown && unit.GetHP() >= unit.GetMaxHP())
+        if ((onHide is not null || onHideActor is not null) && bShown && unit.GetHP() >= unit.GetMaxHP())
         {
-            onHide(unit);
+            onHide?.Invoke(unit);
+            onHideActor?.Invoke(unit);
             bShown = false;
         }
     }

@@ -1,8 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;

@@ -1,7 +1,3 @@
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 
 namespace Qirvane.Game.Combat.Units;
 

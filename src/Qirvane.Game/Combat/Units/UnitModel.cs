@@ -1,9 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Units;

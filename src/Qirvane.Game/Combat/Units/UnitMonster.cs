@@ -1,10 +1,7 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.AI;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Stats;
 using Qirvane.Game.PlayerState;
@@ -47,7 +44,7 @@ public sealed class UnitMonster : UnitActor
     public override void OnUpdate()
     {
         base.OnUpdate();
-        HudGauge.Update(this, ref m_bShowHUD, OnShowHUDHPGageEvent, OnHideHUDHPGageEvent is null ? null : u => OnHideHUDHPGageEvent((UnitActor)u));
+        HudGauge.Update(this, ref m_bShowHUD, OnShowHUDHPGageEvent, null, OnHideHUDHPGageEvent);
     }
 
     public override void UpdateDead()

@@ -1,8 +1,4 @@
 using Qirvane.Game.Combat.AI;
-using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Stats;
 
 namespace Qirvane.Game.Combat.Units;
