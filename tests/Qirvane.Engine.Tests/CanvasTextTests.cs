@@ -185,6 +185,27 @@ public sealed class CanvasTextTests
     }
 
     [Fact]
+    public void Shrink_to_fit_steps_down_to_the_minimum_and_no_further()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var node = CanvasFixture.Node(canvas.Transform, "caption", 0f, 0f, 160f, 28f);
+        var label = node.SceneObject.AddComponent<Label>();
+        label.Text = "Enchant everything";
+        label.Wrap = false;
+        Assert.True(label.Overflows);
+
+        label.ShrinkToFit = true;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.Layout().FontSize, TextTheme.Minimum, 19f);
+        Assert.Equal(20f, label.FontSize);
+
+        node.SizeDelta = new Vector2(40f, 28f);
+        Assert.Equal(TextTheme.Minimum, label.Layout().FontSize);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
     public void Theme_sizes_and_the_minimum()
     {
         var label = new Label();

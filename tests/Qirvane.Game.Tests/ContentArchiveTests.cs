@@ -1,5 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Resources;
 using Qirvane.Game.Content;

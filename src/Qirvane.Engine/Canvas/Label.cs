@@ -18,6 +18,8 @@ public sealed class Label : Graphic
     float m_laidSpacing;
     float m_laidWidth = float.NaN;
     bool m_laidOnce;
+    bool m_laidShrink;
+    Vector2 m_laidBox;
     int m_caret = -1;
     int m_selectionStart;
     int m_selectionEnd;
@@ -54,6 +56,9 @@ public sealed class Label : Graphic
 
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Steps the size down, not below the theme's minimum, until the text fits its box.</summary>
+    public bool ShrinkToFit { get; set; }
+
     public TextAlign Alignment { get; set; } = TextAlign.TopLeft;
 
     /// <summary>A drop shadow under the glyphs; fully transparent (the default) draws none.</summary>
@@ -87,14 +92,20 @@ public sealed class Label : Graphic
     /// <summary>The lines and glyphs for the current text, settings and box width; laid out again only after a change.</summary>
     public TextLayout Layout()
     {
-        var width = Wrap ? Node?.Size.X ?? float.PositiveInfinity : float.PositiveInfinity;
+        var box = Node?.Size ?? new Vector2(float.PositiveInfinity, float.PositiveInfinity);
+        var width = Wrap ? box.X : float.PositiveInfinity;
         var text = Text;
         var size = FontSize;
         if (!m_laidOnce || !ReferenceEquals(text, m_laidText) && text != m_laidText || !size.Equals(m_laidSize) || Bold != m_laidBold
-            || RichText != m_laidRichText || !LineSpacing.Equals(m_laidSpacing) || !width.Equals(m_laidWidth))
+            || RichText != m_laidRichText || !LineSpacing.Equals(m_laidSpacing) || !width.Equals(m_laidWidth) || ShrinkToFit != m_laidShrink
+            || ShrinkToFit && !box.Equals(m_laidBox))
         {
             m_layout.Build(text, size, Bold, RichText, width, LineSpacing);
+            for (var smaller = size - 1f; ShrinkToFit && smaller >= TextTheme.Minimum && !Fits(box); smaller -= 1f)
+                m_layout.Build(text, smaller, Bold, RichText, width, LineSpacing);
             m_laidOnce = true;
+            m_laidShrink = ShrinkToFit;
+            m_laidBox = box;
             m_laidSize = size;
             m_laidBold = Bold;
             m_laidRichText = RichText;
@@ -126,6 +137,8 @@ public sealed class Label : Graphic
             return new PixelRect(minX, top - layout.Height, MathF.Max(0f, maxX - minX), layout.Height);
         }
     }
+
+    bool Fits(Vector2 box) => m_layout.Height <= box.Y + 0.5f && m_layout.Width <= box.X + 0.5f;
 
     /// <summary>Shows a caret before the character at <paramref name="index"/> (-1 hides it) and a selection.</summary>
     internal void ShowCaret(int index, int selectionStart, int selectionEnd)
