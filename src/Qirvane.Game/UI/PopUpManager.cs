@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Online;
 
 namespace Qirvane.Game.UI;
 
@@ -30,6 +31,13 @@ public class PopUpManager : PopUpSystem
 
     /// <summary>The shared listener of a button that only closes its box.</summary>
     public static Action<UIMessageBox> MessageBoxCancleEvent => s_onMessageBoxCancle ??= OnMessageBoxCancle;
+
+    // The server requests show their result codes in this stack's box.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        WebNetwork.MessageBox ??= UINetworkMessageBox.Shared;
+    }
 
     public void SetEvent(Action<UIPopUp>? onFirstOpen, Action<UIPopUp>? onAllClose)
     {
