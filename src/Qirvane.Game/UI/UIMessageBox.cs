@@ -60,7 +60,7 @@ public sealed class UIMessageBox : UIPopUp
         m_nIntegerData = 0;
         SetDisableAndroidKey(false);
         IUITools.SetLabelText(m_textTitle, strTitle);
-        var text = QuorinFunction.SettingTextStringDefaultColor(strText ?? string.Empty, m_colorDefault);
+        var text = DefaultColoured(strText ?? string.Empty);
         IUITools.SetLabelText(m_textDescription, text);
         IUITools.SetLabelText(m_textDescription2, text);
         IUITools.SetLabelText(m_textWarningMsg, strWarning);
@@ -108,6 +108,13 @@ public sealed class UIMessageBox : UIPopUp
     {
         if (OnCancleEvent is { } onCancel) onCancel(this);
         else Close();
+    }
+
+    // White is the label's own colour, so a white default leaves the text untouched.
+    string DefaultColoured(string strText)
+    {
+        var c = m_colorDefault.ToColor32();
+        return c.R == 255 && c.G == 255 && c.B == 255 ? strText : QuorinFunction.SettingTextStringDefaultColor(strText, m_colorDefault);
     }
 
     Label? Label(int nIndex) => nIndex < m_textLocalize.Length ? m_textLocalize[nIndex] : null;
