@@ -67,7 +67,10 @@ public sealed class UIFunctionTests
         Assert.Equal("Mon,Wed only", UIFunction.GetDayOfWeekString([1, 3]));
         var goal = new rtDataQuest(rtDataEnum.TABLE.Quest, 1)
         {
-            m_strDescriptionName = "LevelGoal", m_eConditionType = Type.QuestConditionType.QCT_HeroLevelUp, m_ConditionValue_1 = 1, m_ConditionCount = 9,
+            m_strDescriptionName = "LevelGoal",
+            m_eConditionType = Type.QuestConditionType.QCT_HeroLevelUp,
+            m_ConditionValue_1 = 1,
+            m_ConditionCount = 9,
         };
         Assert.Equal("Warrior to level 10", UIFunction.GetQuestDescription(goal));
         goal.m_eConditionType = (Type.QuestConditionType)18;

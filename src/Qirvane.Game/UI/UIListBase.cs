@@ -82,37 +82,31 @@ public class UIListBase : Component
             m_vScrollSize = m_rectTrans.Size;
             m_vScrollPosition = new Vector2(m_rectTrans.LocalPosition.X, m_rectTrans.LocalPosition.Y);
         }
-        var count = GetDataCount();
-        switch (GetScrollViewMovement())
-        {
-            case ScrollMovement.Vertical:
-            {
-                var lines = count / m_nHorizontalCount + (count % m_nHorizontalCount > 0 ? 1 : 0);
-                var gridY = m_Grid?.Rect.Y ?? 0f;
-                var margin = Math.Abs((int)(gridY + m_nItemHeight * 0.5f));
-                var height = lines * m_nItemHeight + 2 * margin;
-                if (ViewSize().Y < height)
-                {
-                    m_vScrollSize.Y = height;
-                    m_vScrollPosition.Y = 0f;
-                }
-                break;
-            }
-            case ScrollMovement.Horizontal:
-            {
-                var columns = count / m_nVerticalCount + (count % m_nVerticalCount > 0 ? 1 : 0);
-                var gridX = m_Grid?.LocalPosition.X ?? 0f;
-                var margin = (int)(gridX - m_nItemWidth * 0.5f);
-                var width = columns * m_nItemWidth + 2 * margin;
-                if (ViewSize().X < width)
-                {
-                    m_vScrollSize.X = width;
-                    m_vScrollPosition.X = 0f;
-                }
-                break;
-            }
-        }
+        var movement = GetScrollViewMovement();
+        if (movement == ScrollMovement.Vertical) FitHeight(GetDataCount());
+        else if (movement == ScrollMovement.Horizontal) FitWidth(GetDataCount());
         SetContentRect();
+    }
+
+    void FitHeight(int count)
+    {
+        var lines = count / m_nHorizontalCount + (count % m_nHorizontalCount > 0 ? 1 : 0);
+        var margin = Math.Abs((int)((m_Grid?.Rect.Y ?? 0f) + m_nItemHeight * 0.5f));
+        var height = lines * m_nItemHeight + 2 * margin;
+        if (ViewSize().Y >= height) return;
+        m_vScrollSize.Y = height;
+        m_vScrollPosition.Y = 0f;
+    }
+
+    // The horizontal margin is not made positive: a grid left of the half-cell mark narrows the content.
+    void FitWidth(int count)
+    {
+        var columns = count / m_nVerticalCount + (count % m_nVerticalCount > 0 ? 1 : 0);
+        var margin = (int)((m_Grid?.LocalPosition.X ?? 0f) - m_nItemWidth * 0.5f);
+        var width = columns * m_nItemWidth + 2 * margin;
+        if (ViewSize().X >= width) return;
+        m_vScrollSize.X = width;
+        m_vScrollPosition.X = 0f;
     }
 
     /// <summary>Advances the layout cursor past a cell: rows left to right then down, or columns top to bottom then right.</summary>
