@@ -173,4 +173,24 @@ public sealed class UIListTests : IDisposable
         list.InitSelectItem();
         Assert.DoesNotContain(list.Pool, c => c.IsSelectItem());
     }
+
+    [Theory]
+    [InlineData(500f, 6)]
+    [InlineData(540f, 6)]
+    [InlineData(550f, 7)]
+    public void A_sideways_pool_rounds_the_cells_in_view_to_the_even_neighbour(float viewWidth, int pool)
+    {
+        var t = Template.Create("Sideways", RectNode.Factory);
+        var view = Node(t, "View", t.Root, new Vector2(viewWidth, 120f), new Vector2(0.5f, 0.5f), new Vector2(0f, 1f));
+        var scroll = view.SceneObject.AddComponent<ScrollView>();
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
+        var list = view.SceneObject.AddComponent<TestList>();
+        TemplateAuthoring.SetField(list, "m_ScrollRect", AuthoredValue.FromReference(scroll));
+        TemplateAuthoring.SetField(list, "m_nItemWidth", AuthoredValue.FromNumber(120));
+        TemplateAuthoring.SetField(list, "m_nItemHeight", AuthoredValue.FromNumber(120));
+        var copy = t.Instantiate().GetComponentInChildren<TestList>()!;
+        Assert.Equal(Qirvane.Game.UI.ScrollMovement.Horizontal, copy.GetScrollViewMovement());
+        Assert.Equal(pool, copy.m_nShowFullCount);
+    }
 }

@@ -15,6 +15,7 @@ public sealed class UIStackTests : IDisposable
         public bool m_bPause = true;
         public int m_nClicks;
         public int m_nCloseSounds;
+        public int m_nLocalized;
 
         protected override void OnCreate()
         {
@@ -24,14 +25,15 @@ public sealed class UIStackTests : IDisposable
 
         public override int GetPopUIID() => m_nScreenId;
 
-        public override void SetLocalize()
-        {
-        }
+        public override void SetLocalize() => m_nLocalized++;
 
         public override void CloseSound() => m_nCloseSounds++;
 
         public void OnClickButton() => m_nClicks++;
     }
+
+    /// <summary>A bloom-like effect on a screen, switched by the player's screen-effect option.</summary>
+    public sealed class TestPostEffect : Component, IScreenPostEffect;
 
     readonly UIFixture m_f = new();
     readonly List<string> m_events = [];
@@ -199,5 +201,29 @@ public sealed class UIStackTests : IDisposable
         page.UpdateAndroidKey(AndroidKeyReult.AKR_Back);
         Assert.False(page.IsOpened());
         Assert.False(m_f.Main.UpdateAndroidKey(AndroidKeyReult.AKR_Back));
+    }
+
+    [Fact]
+    public void Opening_switches_the_screen_effects_by_the_option_and_a_language_change_visits_one_screen_a_frame()
+    {
+        var withEffect = new UIScreenBuilder("Effects", typeof(TestPage)).Set("m_nScreenId", (int)UI_ID.UI_INVENTORY);
+        withEffect.Node("Glow", 0f, 0f, 10f, 10f).AddComponent<TestPostEffect>();
+        m_f.Add(withEffect.Template, Page(UI_ID.UI_WORLD_INFO));
+        var page = Open(UI_ID.UI_INVENTORY);
+        var effect = page.SceneObject.GetComponentInChildren<TestPostEffect>()!;
+        Assert.False(effect.Enabled);
+        effect.Enabled = true;
+        page.Close();
+        Open(UI_ID.UI_INVENTORY);
+        Assert.False(effect.Enabled);
+
+        var other = Open(UI_ID.UI_WORLD_INFO);
+        var before = (page.m_nLocalized, other.m_nLocalized);
+        m_f.Main.StartResetLang();
+        Assert.Equal((before.Item1 + 1, before.Item2), (page.m_nLocalized, other.m_nLocalized));
+        m_f.Host.Step();
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1), (page.m_nLocalized, other.m_nLocalized));
+        m_f.Host.Step(3);
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1), (page.m_nLocalized, other.m_nLocalized));
     }
 }
