@@ -29,7 +29,8 @@ public sealed class UIMenuIcon : Component
         if (bAutoNew) m_fAutoNewTime = AutoNewSeconds;
     }
 
-    public bool IsNew() => SceneObject.Alive(m_objNew) && m_objNew!.ActiveSelf && m_objNew.ActiveInHierarchy;
+    // Its own switch: the badge keeps its state while the menu that holds it is hidden.
+    public bool IsNew() => SceneObject.Alive(m_objNew) && m_objNew!.ActiveSelf;
 
     protected override void OnFrame()
     {

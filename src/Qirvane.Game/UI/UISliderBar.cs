@@ -13,7 +13,7 @@ public sealed class UISliderBar : Component
     public Label? m_textValue;
     public string m_strValueFormat = "{0}";
 
-    int m_nStep = 1;
+    int m_nStep;
 
     public Action<int>? OnChangeValueEvent;
 
