@@ -226,4 +226,21 @@ public sealed class UIStackTests : IDisposable
         m_f.Host.Step(3);
         Assert.Equal((before.Item1 + 1, before.Item2 + 1), (page.m_nLocalized, other.m_nLocalized));
     }
+
+    [Fact]
+    public void The_pop_out_animation_shrinks_the_panel_over_a_fifth_of_a_second_and_then_closes_the_screen()
+    {
+        m_f.Add(Page(UI_ID.UI_INVENTORY));
+        Listen();
+        var page = Open(UI_ID.UI_INVENTORY);
+        page.StartRoutine(page.ScaleMinAnimation());
+        Assert.Equal(Vector3.One, page.GetLocalScale());
+        m_f.Host.StepSeconds(0.1);
+        Assert.True(page.IsOpened());
+        Assert.NotEqual(1f, page.GetLocalScale().X);
+        m_f.Host.StepSeconds(0.125);
+        Assert.False(page.IsOpened());
+        Assert.Equal(0.1f, page.GetLocalScale().X, 4);
+        Assert.Equal(["pause 1", "resume 1"], m_events);
+    }
 }
