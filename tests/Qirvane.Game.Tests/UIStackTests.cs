@@ -233,7 +233,8 @@ public sealed class UIStackTests : IDisposable
         m_f.Add(Page(UI_ID.UI_INVENTORY));
         Listen();
         var page = Open(UI_ID.UI_INVENTORY);
-        page.StartRoutine(page.ScaleMinAnimation());
+        // Run by the stack: a routine on the screen itself would end with the screen it hides.
+        m_f.Main.StartRoutine(page.ScaleMinAnimation());
         Assert.Equal(Vector3.One, page.GetLocalScale());
         m_f.Host.StepSeconds(0.1);
         Assert.True(page.IsOpened());
