@@ -193,4 +193,13 @@ public sealed class UIListTests : IDisposable
         Assert.Equal(Qirvane.Game.UI.ScrollMovement.Horizontal, copy.GetScrollViewMovement());
         Assert.Equal(pool, copy.m_nShowFullCount);
     }
+
+    [Fact]
+    public void Empty_slots_asked_of_a_list_that_makes_none_end_the_pass_instead_of_hanging_it()
+    {
+        var list = ListScreen().Instantiate().GetComponentInChildren<TestList>()!;
+        list.m_bShowEmptySlotCount = true;
+        list.SetInfo(3);
+        Assert.Equal(3, list.GetItemCount());
+    }
 }
