@@ -111,4 +111,17 @@ public sealed class UIBoxTests : IDisposable
         Assert.Equal(1, bought);
         Assert.False(buy.IsOpened());
     }
+
+    [Fact]
+    public void Server_requests_show_their_result_codes_in_the_shared_box()
+    {
+        m_f.Add(MessageBox());
+        m_f.Register();
+        var answered = new List<object>();
+        var shown = Assert.IsType<UIMessageBox>(Qirvane.Game.Online.WebNetwork.MessageBox!.Open("Notice", "Try again", answered.Add, null));
+        Assert.Equal("Try again", shown.m_textDescription!.Text);
+        Assert.False(shown.m_objYesNo!.ActiveSelf);
+        m_f.Click(0f, -120f);
+        Assert.Equal([shown], answered);
+    }
 }

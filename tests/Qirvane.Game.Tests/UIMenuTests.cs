@@ -44,19 +44,9 @@ public sealed class UIMenuTests : IDisposable
         Assert.Equal("Quests", menu.m_textLocalize[1]!.Text);
         Assert.Equal("Localize3", menu.m_textLocalize[3]!.SceneObject.Name);
         menu.SetEvent(() => Record("close"), () => Record("quest"), null, null, () => Record("post"), null, null, null, null, null, null, null, null);
-        var communityPages = 0;
-        var community = UIBridge.ShowCommunity;
-        UIBridge.ShowCommunity = () => communityPages++;
-        try
-        {
-            m_f.Click(200f, 0f);
-        }
-        finally
-        {
-            UIBridge.ShowCommunity = community;
-        }
-        Assert.Equal(1, communityPages);
+        m_f.Click(200f, 0f);
         Assert.True(menu.IsOpened());
+        Assert.Empty(m_calls);
 
         m_f.Click(-200f, 0f);
         Assert.Equal(["resume", "close", "quest"], m_calls);

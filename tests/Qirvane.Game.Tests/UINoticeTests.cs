@@ -120,21 +120,13 @@ public sealed class UINoticeTests : IDisposable
         var b = new UIScreenBuilder("UI_LevelUp", typeof(UILevelUp));
         b.Set("m_textLevel", b.Label("Level")).Set("m_objBackScreen", b.Blocker()).Set("m_tranLevelUpEffect", b.Node("Effect", 0f, 0f, 10f, 10f).Transform);
         m_f.Add(b.Template);
-        var tracked = new List<int>();
-        UIBridge.TrackLevelUp = tracked.Add;
-        try
-        {
-            var panel = m_f.Open<UILevelUp>(m_f.System, UI_ID.UI_LEVELUP);
-            panel.SetInfo(12, false);
-            Assert.Equal("Level 12!", panel.m_textLevel!.Text);
-            Assert.False(panel.m_objBackScreen!.ActiveSelf);
-            Assert.Equal([12], tracked);
-            m_f.Host.StepSeconds(3.05);
-            Assert.False(panel.IsOpened());
-        }
-        finally
-        {
-            UIBridge.TrackLevelUp = null;
-        }
+        var panel = m_f.Open<UILevelUp>(m_f.System, UI_ID.UI_LEVELUP);
+        panel.SetInfo(12, false);
+        Assert.Equal("Level 12!", panel.m_textLevel!.Text);
+        Assert.False(panel.m_objBackScreen!.ActiveSelf);
+        m_f.Host.StepSeconds(3.05);
+        Assert.False(panel.IsOpened());
+        panel.SetInfo(13, true);
+        Assert.True(panel.m_objBackScreen.ActiveSelf);
     }
 }

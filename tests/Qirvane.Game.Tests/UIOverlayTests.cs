@@ -1,4 +1,5 @@
 using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Device;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.UI;
 
@@ -58,16 +59,8 @@ public sealed class UIOverlayTests : IDisposable
         Assert.True(loading.m_objLoading.ActiveSelf);
 
         var restarts = 0;
-        var restart = UIBridge.RestartApp;
-        UIBridge.RestartApp = () => restarts++;
-        try
-        {
-            m_f.Click(0f, -40f);
-        }
-        finally
-        {
-            UIBridge.RestartApp = restart;
-        }
+        DeviceServices.Of(m_f.World).RestartHandler = () => restarts++;
+        m_f.Click(0f, -40f);
         Assert.Equal((1, 0), (restarts, page.m_nClicks));
 
         PopUpManager.HideLoading();

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online;
+using Qirvane.Game.Online.Chat;
 
 namespace Qirvane.Game.UI;
 
@@ -32,11 +33,12 @@ public class PopUpManager : PopUpSystem
     /// <summary>The shared listener of a button that only closes its box.</summary>
     public static Action<UIMessageBox> MessageBoxCancleEvent => s_onMessageBoxCancle ??= OnMessageBoxCancle;
 
-    // The server requests show their result codes in this stack's box.
+    // The server requests show their result codes in this stack's box, and the chat its alarms on these screens.
     protected override void OnCreate()
     {
         base.OnCreate();
         WebNetwork.MessageBox ??= UINetworkMessageBox.Shared;
+        CSAlarmSystem.Screens ??= UIChatScreens.Shared;
     }
 
     public void SetEvent(Action<UIPopUp>? onFirstOpen, Action<UIPopUp>? onAllClose)

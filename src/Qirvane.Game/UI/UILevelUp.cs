@@ -3,6 +3,7 @@ using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Online.Sdk;
 
 namespace Qirvane.Game.UI;
 
@@ -33,7 +34,7 @@ public sealed class UILevelUp : UIPopUp
     {
         IUITools.SetLabelText(m_textLevel, string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_Result_LevelUp"), nLevel));
         IUITools.SetActive(m_objBackScreen, bBlock);
-        UIBridge.TrackLevelUp?.Invoke(nLevel);
+        MirqSDKManaer.Instance?.Mirq_Tracking_Levelup(nLevel);
     }
 
     public void SetEvent()

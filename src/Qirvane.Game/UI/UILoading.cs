@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Online.Sdk;
 
 namespace Qirvane.Game.UI;
 
@@ -39,5 +40,5 @@ public sealed class UILoading : UIPopUp
         IUITools.SetActive(m_objLoading, m_fWaitLoadingEmpty <= 0f);
     }
 
-    public void OnClckGoTitle() => UIBridge.RestartApp?.Invoke();
+    public void OnClckGoTitle() => MirqSDKManaer.Instance?.RestartApp();
 }

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Online.Sdk;
 
 namespace Qirvane.Game.UI;
 
@@ -127,7 +128,7 @@ public sealed class UIMenu : UIPopUp
     public void OnClickDailyDungeon() => CloseThen(OnClickDailyDungeonEvent);
 
     /// <summary>Opens the community page and leaves the menu open.</summary>
-    public void OnClickNotice() => UIBridge.ShowCommunity?.Invoke();
+    public void OnClickNotice() => MirqSDKManaer.Instance?.ShowNaverCafe();
 
     void CloseThen(Action? onClick)
     {
