@@ -24,7 +24,6 @@ sealed class UIScreenBuilder
         Camera = cameraObject.AddComponent<Camera>();
         Camera.Orthographic = true;
         Camera.Clear = CameraClear.Depth;
-        Canvas.Camera = Camera;
         Set("m_PopupCamera", Camera);
     }
 

@@ -45,6 +45,8 @@ public abstract class UIPopUp : UIWindowBase, IUIPopUpId
     {
         base.OnCreate();
         m_CanvasScaler = GetComponent<ScreenCanvas>();
+        // The canvas draws and takes taps at its camera's depth, so a screen file need only name the two.
+        if (m_Canvas is not null && m_PopupCamera is not null && m_Canvas.Camera is null) m_Canvas.Camera = m_PopupCamera;
         SetLocalize();
         if (m_UIClickSound is null) m_UIClickSound = GetComponent<UIClickSound>() ?? AddComponent<UIClickSound>();
     }
