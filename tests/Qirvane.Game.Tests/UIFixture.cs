@@ -12,7 +12,7 @@ namespace Qirvane.Game.Tests;
 
 /// <summary>
 /// A headless world with the two screen stacks, pointer input and the screen-template registry filled from
-/// <see cref="UIScreenBuilder"/> templates, with helpers to click like a player.
+/// <see cref="UIScreenBuilder"/> templates, and a click that presses and releases like a player.
 /// </summary>
 sealed class UIFixture : IDisposable
 {
