@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests.Heroes;
+
+/// <summary>
+/// The stage tables plus what the hero and equipment rules read: training prices, a promotion goal, a second hero
+/// of another class, a helmet only that class may wear, and coupons that hand a test player whatever it needs.
+/// </summary>
+public static class HeroTables
+{
+    public const int SecondHero = 2100;
+    public const int HelmetIndex = 30201;
+    public const int GladiatorHelmetIndex = 30202;
+    public const int HpPotion = 4001;
+
+    public static readonly CouponSettings[] Coupons =
+    [
+        new() { Code = "HERO", RewardItemIndex = SecondHero },
+        new() { Code = "SWORDS", RewardItemIndex = StageTables.SwordIndex, RewardCount = 3 },
+        new() { Code = "HELMETS", RewardItemIndex = HelmetIndex, RewardCount = 2 },
+        new() { Code = "GLADIATOR", RewardItemIndex = GladiatorHelmetIndex },
+        new() { Code = "GOLD", RewardItemIndex = 1002, RewardCount = 100_000 },
+        new() { Code = "EXP", RewardItemIndex = 1100, RewardCount = 150 },
+    ];
+
+    public static rtDataMethod Build()
+    {
+        var m = StageTables.Build();
+        T Add<T>(rtDataEnum.TABLE table, int index) where T : rtData =>
+            (T)(m.Alloc(table, index, out var error) ?? throw new InvalidOperationException(error.ToString()));
+
+        var warrior = (rtDataPlayer)m.GetData(rtDataEnum.TABLE.Player, 10001)!;
+        (warrior.m_ADLevelUpStartCost, warrior.m_ADLevelUpCostRate) = (10.5f, 1.3f);
+        (warrior.m_HMLevelUpStartCost, warrior.m_HMLevelUpCostRate) = (7f, 2f);
+        warrior.m_eClassType = CommDefine.ClassType.CT_Warrior;
+        var goal = Add<rtDataUpgradeMission>(rtDataEnum.TABLE.UpgradeMission, 9001);
+        (goal.m_eConditionType, goal.m_ConditionCount) = (CommDefine.QuestConditionType.QCT_HeroLevelUp, 2);
+        warrior.AppendLinkData("linkUpgradeMission", goal);
+
+        var gladiator = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, 10002);
+        (gladiator.m_LimiteLevel, gladiator.m_eClassType) = (3, CommDefine.ClassType.CT_Gladiator);
+        Add<rtDataCharacter>(rtDataEnum.TABLE.Character, SecondHero).AppendLinkData("linkPlayerUnit", gladiator);
+
+        var helmet = Add<rtDataEquip>(rtDataEnum.TABLE.Equip, HelmetIndex);
+        (helmet.m_eEquipType, helmet.m_BaseAbilityMin, helmet.m_BaseAbilityMax) = (CommDefine.EquipType.ET_Helmet, 3, 3);
+        var gladiatorHelmet = Add<rtDataEquip>(rtDataEnum.TABLE.Equip, GladiatorHelmetIndex);
+        (gladiatorHelmet.m_eEquipType, gladiatorHelmet.m_eClassType) = (CommDefine.EquipType.ET_Helmet, CommDefine.ClassType.CT_Gladiator);
+        return m;
+    }
+
+    /// <summary>Enters a coupon and claims its mail; the answer is the claim's update.</summary>
+    public static async Task<Answer> Redeem(TestServer server, string token, string code)
+    {
+        var used = await server.Client.Post("coupon/used", new { coupon = code }, token);
+        Assert.Equal(1, used.Result);
+        var id = used.Data["posts"]!.AsArray().Last()!["id"]!.GetValue<long>();
+        var claimed = await server.Client.Post("post/rewardPost", new { post_index = id }, token);
+        Assert.Equal(1, claimed.Result);
+        return claimed;
+    }
+
+    public static IEnumerable<JsonObject> Items(Answer answer, int itemType) =>
+        answer.Data["item"]!.AsArray().Select(i => i!.AsObject()).Where(i => i["ItemType"]!.GetValue<int>() == itemType);
+
+    public static JsonObject Hero(Answer answer) => Assert.Single(Items(answer, 1));
+
+    public static async Task<JsonObject> Relogin(TestServer server, Player player)
+    {
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        return (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data;
+    }
+}
