@@ -15,6 +15,8 @@ public static class HeroTables
     public const int HelmetIndex = 30201;
     public const int GladiatorHelmetIndex = 30202;
     public const int HpPotion = 4001;
+    public const int FireSeedIndex = 3001;
+    public const int ScrollIndex = 3006;
 
     public static readonly CouponSettings[] Coupons =
     [
@@ -24,6 +26,9 @@ public static class HeroTables
         new() { Code = "GLADIATOR", RewardItemIndex = GladiatorHelmetIndex },
         new() { Code = "GOLD", RewardItemIndex = 1002, RewardCount = 100_000 },
         new() { Code = "EXP", RewardItemIndex = 1100, RewardCount = 150 },
+        new() { Code = "SCROLLS", RewardItemIndex = ScrollIndex, RewardCount = 2 },
+        new() { Code = "SEEDS", RewardItemIndex = FireSeedIndex, RewardCount = 1000 },
+        new() { Code = "RINGS", RewardItemIndex = StageTables.RingIndex, RewardCount = 1 },
     ];
 
     public static rtDataMethod Build()
@@ -48,6 +53,37 @@ public static class HeroTables
         (helmet.m_eEquipType, helmet.m_BaseAbilityMin, helmet.m_BaseAbilityMax) = (CommDefine.EquipType.ET_Helmet, 3, 3);
         var gladiatorHelmet = Add<rtDataEquip>(rtDataEnum.TABLE.Equip, GladiatorHelmetIndex);
         (gladiatorHelmet.m_eEquipType, gladiatorHelmet.m_eClassType) = (CommDefine.EquipType.ET_Helmet, CommDefine.ClassType.CT_Gladiator);
+
+        // Swords and helmets always take levels 1-5; a sword's sixth level always fails and breaks it into
+        // three fire seeds, a helmet's always succeeds. A ring's first level always fails and keeps the ring.
+        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, ScrollIndex).m_eGameItemType = CommDefine.GameItemType.GIT_Material;
+        var seeds = m.GetData(rtDataEnum.TABLE.GameItem, FireSeedIndex)!;
+        var sword = m.GetData(rtDataEnum.TABLE.Equip, StageTables.SwordIndex)!;
+        var ring = m.GetData(rtDataEnum.TABLE.Equip, StageTables.RingIndex)!;
+        var index = 600;
+        void Step(rtData equip, int level, int rate, CommDefine.FailType fail = CommDefine.FailType.FT_None)
+        {
+            var row = Add<rtDataEquipEnchant>(rtDataEnum.TABLE.EquipEnchant, ++index);
+            (row.m_byEnchantCount, row.m_nEnchantRate, row.m_eUpgradeType, row.m_fEnchantAbilityRateValue, row.m_eFailType, row.m_nFailRewardItemCount) =
+                ((byte)level, rate, CommDefine.EquipUpgradeType.EUT_Base, 0.25f, fail, 3);
+            row.AppendLinkData("linkEnchantEquip", equip);
+            row.AppendLinkData("linkFailRewardItem", seeds);
+        }
+        for (var level = 1; level <= 5; level++)
+        {
+            Step(sword, level, 10000);
+            Step(helmet, level, 10000);
+        }
+        Step(sword, 6, 0, CommDefine.FailType.FT_Break);
+        Step(helmet, 6, 10000);
+        Step(ring, 1, 0);
+        for (var grade = 1; grade <= 7; grade++)
+        {
+            var pay = Add<rtDataEquipEnchantPay>(rtDataEnum.TABLE.EquipEnchantPay, 650 + grade);
+            (pay.m_eGradeType, pay.m_nStartFixedPayCount, pay.m_fPayRate) = ((CommDefine.EquipGradeType)grade, 100, 0.15f);
+            var breakPay = Add<rtDataEquipBreakPay>(rtDataEnum.TABLE.EquipBreakPay, 670 + grade);
+            (breakPay.m_eGradeType, breakPay.m_nBreakPayCount) = ((CommDefine.EquipGradeType)grade, 50);
+        }
         return m;
     }
 
