@@ -17,6 +17,10 @@ public static class HeroTables
     public const int HpPotion = 4001;
     public const int FireSeedIndex = 3001;
     public const int ScrollIndex = 3006;
+    public const int HolyStoneIndex = 3003;
+    public const int MaterialIndex = 3004;
+    public const int GuardianIndex = 20001;
+    public const int GuardianSkill = 12001;
 
     public static readonly CouponSettings[] Coupons =
     [
@@ -28,6 +32,9 @@ public static class HeroTables
         new() { Code = "EXP", RewardItemIndex = 1100, RewardCount = 150 },
         new() { Code = "SCROLLS", RewardItemIndex = ScrollIndex, RewardCount = 2 },
         new() { Code = "SEEDS", RewardItemIndex = FireSeedIndex, RewardCount = 1000 },
+        new() { Code = "STONES", RewardItemIndex = HolyStoneIndex, RewardCount = 30 },
+        new() { Code = "STONES2", RewardItemIndex = HolyStoneIndex, RewardCount = 30 },
+        new() { Code = "MATERIAL", RewardItemIndex = MaterialIndex, RewardCount = 10 },
         new() { Code = "RINGS", RewardItemIndex = StageTables.RingIndex, RewardCount = 1 },
     ];
 
@@ -56,7 +63,7 @@ public static class HeroTables
 
         // Swords and helmets always take levels 1-5; a sword's sixth level always fails and breaks it into
         // three fire seeds, a helmet's always succeeds. A ring's first level always fails and keeps the ring.
-        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, ScrollIndex).m_eGameItemType = CommDefine.GameItemType.GIT_Material;
+        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, ScrollIndex).m_eGameItemType = CommDefine.GameItemType.GIT_Enchant_Ston;
         var seeds = m.GetData(rtDataEnum.TABLE.GameItem, FireSeedIndex)!;
         var sword = m.GetData(rtDataEnum.TABLE.Equip, StageTables.SwordIndex)!;
         var ring = m.GetData(rtDataEnum.TABLE.Equip, StageTables.RingIndex)!;
@@ -83,6 +90,33 @@ public static class HeroTables
             (pay.m_eGradeType, pay.m_nStartFixedPayCount, pay.m_fPayRate) = ((CommDefine.EquipGradeType)grade, 100, 0.15f);
             var breakPay = Add<rtDataEquipBreakPay>(rtDataEnum.TABLE.EquipBreakPay, 670 + grade);
             (breakPay.m_eGradeType, breakPay.m_nBreakPayCount) = ((CommDefine.EquipGradeType)grade, 50);
+        }
+
+        // One guardian: level 3 before its first evolution, 5 after; one skill open at first, two after.
+        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, HolyStoneIndex).m_eGameItemType = CommDefine.GameItemType.GIT_HolySton;
+        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, MaterialIndex).m_eGameItemType = CommDefine.GameItemType.GIT_Material;
+        var guardian = Add<rtDataGuardian>(rtDataEnum.TABLE.Guardian, 11001);
+        (guardian.m_LevelUpStartCost, guardian.m_LevelUpCostRate) = (10f, 1.5f);
+        var skills = new[] { Add<rtDataSkill>(rtDataEnum.TABLE.Skill, GuardianSkill), Add<rtDataSkill>(rtDataEnum.TABLE.Skill, GuardianSkill + 1) };
+        foreach (var skill in skills) guardian.AppendLinkData("linkSkillActive", skill);
+        var summonable = Add<rtDataGuardianItem>(rtDataEnum.TABLE.GuardianItem, GuardianIndex);
+        (summonable.m_AttackValueMin, summonable.m_AttackValueMax, summonable.m_HPValueMin, summonable.m_HPValueMax) = (10, 20, 100, 100);
+        summonable.AppendLinkData("linkGuardian", guardian);
+        foreach (var (evolve, limit, open) in new[] { (0, 3, 1), (1, 5, 2) })
+        {
+            var step = Add<rtDataGuardianEvolution>(rtDataEnum.TABLE.GuardianEvolution, 1100 + evolve);
+            (step.m_EvolutionCount, step.m_LimiteLevel, step.m_SkillOpenIndex, step.m_ReUseTime, step.m_EvolutionPayCount, step.m_RevivalPayCount) =
+                ((byte)evolve, limit, (byte)open, 600, 5, 2);
+            step.AppendLinkData("linkGuardian", guardian);
+            var wait = Add<rtDataGuardianRevivalWaitTime>(rtDataEnum.TABLE.GuardianRevivalWaitTime, 1200 + evolve);
+            (wait.m_EvolutionCount, wait.m_nRevivalWaitTime, wait.m_CureUseItem, wait.m_CureHpRate, wait.m_CureUseCount,
+                wait.m_RemoveUseItem, wait.m_RemoveUseCount) = ((byte)evolve, 3600, 1, 30, 4, 2, 100);
+        }
+        foreach (var (row, cost) in new[] { (1301, 5), (1302, 7) })
+        {
+            var level = Add<rtDataGuardianSkillLevel>(rtDataEnum.TABLE.GuardianSkillLevel, row);
+            (level.m_eSkillAbilityType, level.m_LevelUpCost) = (CommDefine.SkillAbilityType.SAT_AttackPower, cost);
+            level.AppendLinkData("linkSkill", skills[0]);
         }
         return m;
     }
