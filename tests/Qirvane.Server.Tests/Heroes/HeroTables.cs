@@ -21,6 +21,8 @@ public static class HeroTables
     public const int MaterialIndex = 3004;
     public const int GuardianIndex = 20001;
     public const int GuardianSkill = 12001;
+    public const int WingIndex = 30301;
+    public const int WingPieceIndex = 3008;
 
     public static readonly CouponSettings[] Coupons =
     [
@@ -34,6 +36,7 @@ public static class HeroTables
         new() { Code = "SEEDS", RewardItemIndex = FireSeedIndex, RewardCount = 1000 },
         new() { Code = "STONES", RewardItemIndex = HolyStoneIndex, RewardCount = 30 },
         new() { Code = "STONES2", RewardItemIndex = HolyStoneIndex, RewardCount = 30 },
+        new() { Code = "PIECES", RewardItemIndex = WingPieceIndex, RewardCount = 15 },
         new() { Code = "MATERIAL", RewardItemIndex = MaterialIndex, RewardCount = 10 },
         new() { Code = "RINGS", RewardItemIndex = StageTables.RingIndex, RewardCount = 1 },
     ];
@@ -117,6 +120,16 @@ public static class HeroTables
             var level = Add<rtDataGuardianSkillLevel>(rtDataEnum.TABLE.GuardianSkillLevel, row);
             (level.m_eSkillAbilityType, level.m_LevelUpCost) = (CommDefine.SkillAbilityType.SAT_AttackPower, cost);
             level.AppendLinkData("linkSkill", skills[0]);
+        }
+
+        // A wing of attack worth 1.5 a level: summoned for 5 pieces, level 2 for 8 pieces, level 3 for 10 gold.
+        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, WingPieceIndex).m_eGameItemType = CommDefine.GameItemType.GIT_Wing_Piece;
+        var wing = Add<rtDataEquip>(rtDataEnum.TABLE.Equip, WingIndex);
+        (wing.m_eEquipType, wing.m_eAbilityType, wing.m_BaseAbilityMin) = (CommDefine.EquipType.ET_Wing, CommDefine.AbilityType.AT_AtkPower, 150);
+        foreach (var (level, item, count) in new[] { (1, WingPieceIndex, 5), (2, WingPieceIndex, 8), (3, 1002, 10) })
+        {
+            var pay = Add<rtDataEquipEnchantWingPay>(rtDataEnum.TABLE.EquipEnchantWingPay, 1400 + level);
+            (pay.m_btLevel, pay.m_nUseItem, pay.m_sPayCount) = ((byte)level, item, (short)count);
         }
         return m;
     }
