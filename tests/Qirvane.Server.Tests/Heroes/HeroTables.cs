@@ -21,6 +21,10 @@ public static class HeroTables
     public const int MaterialIndex = 3004;
     public const int GuardianIndex = 20001;
     public const int GuardianSkill = 12001;
+    public const int FirstSkill = 13001;
+    public const int HighSkill = 13002;
+    public const int PromotedSkill = 13003;
+    public const int PassiveSkill = 13101;
     public const int WingIndex = 30301;
     public const int WingPieceIndex = 3008;
 
@@ -131,6 +135,28 @@ public static class HeroTables
             var pay = Add<rtDataEquipEnchantWingPay>(rtDataEnum.TABLE.EquipEnchantWingPay, 1400 + level);
             (pay.m_btLevel, pay.m_nUseItem, pay.m_sPayCount) = ((byte)level, item, (short)count);
         }
+
+        // The starting hero's skills: one from level 1, one from level 3, one of its promoted form, one passive.
+        var promoted = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, 10003);
+        (promoted.m_LimiteLevel, promoted.m_eClassType) = (3, CommDefine.ClassType.CT_Warrior);
+        warrior.AppendLinkData("linkUpgradeUnit", promoted);
+        foreach (var (skillIndex, level, owner) in new[] { (FirstSkill, 1, warrior), (HighSkill, 3, warrior), (PromotedSkill, 1, promoted) })
+        {
+            var skill = Add<rtDataSkill>(rtDataEnum.TABLE.Skill, skillIndex);
+            skill.m_ActiveLevel = level;
+            owner.AppendLinkData("linkSkillActive", skill);
+        }
+        var passiveSkill = Add<rtDataSkill>(rtDataEnum.TABLE.Skill, PassiveSkill);
+        warrior.AppendLinkData("linkSkillPassive", passiveSkill);
+        foreach (var (row, cost) in new[] { (1501, 2), (1502, 3) })
+        {
+            var level = Add<rtDataPlayerSkillLevel>(rtDataEnum.TABLE.PlayerSkillLevel, row);
+            (level.m_eSkillAbilityType, level.m_LevelUpCost) = (CommDefine.SkillAbilityType.SAT_AttackPower, cost);
+            level.AppendLinkData("linkSkill", m.GetData(rtDataEnum.TABLE.Skill, FirstSkill));
+        }
+        var passiveLevel = Add<rtDataSkillLevel>(rtDataEnum.TABLE.PlayerSkillpassiveLevel, 1601);
+        passiveLevel.m_LevelUpCost = 4;
+        passiveLevel.AppendLinkData("linkSkill", passiveSkill);
         return m;
     }
 
