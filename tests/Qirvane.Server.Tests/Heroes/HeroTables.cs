@@ -136,15 +136,16 @@ public static class HeroTables
             (pay.m_btLevel, pay.m_nUseItem, pay.m_sPayCount) = ((byte)level, item, (short)count);
         }
 
-        // The starting hero's skills: one from level 1, one from level 3, one of its promoted form, one passive.
-        var promoted = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, 10003);
-        (promoted.m_LimiteLevel, promoted.m_eClassType) = (3, CommDefine.ClassType.CT_Warrior);
-        warrior.AppendLinkData("linkUpgradeUnit", promoted);
-        foreach (var (skillIndex, level, owner) in new[] { (FirstSkill, 1, warrior), (HighSkill, 3, warrior), (PromotedSkill, 1, promoted) })
+        // The starting hero's skills: one from level 1, one from level 3, one for promoted heroes, one passive.
+        foreach (var (skillIndex, level, condition) in new[]
+                 {
+                     (FirstSkill, 1, CommDefine.SkillActiveCondition.SAC_None), (HighSkill, 3, CommDefine.SkillActiveCondition.SAC_None),
+                     (PromotedSkill, 1, CommDefine.SkillActiveCondition.SAC_Upgrade_Unit),
+                 })
         {
             var skill = Add<rtDataSkill>(rtDataEnum.TABLE.Skill, skillIndex);
-            skill.m_ActiveLevel = level;
-            owner.AppendLinkData("linkSkillActive", skill);
+            (skill.m_ActiveLevel, skill.m_eSkillActiveCondition) = (level, condition);
+            warrior.AppendLinkData("linkSkillActive", skill);
         }
         var passiveSkill = Add<rtDataSkill>(rtDataEnum.TABLE.Skill, PassiveSkill);
         warrior.AppendLinkData("linkSkillPassive", passiveSkill);

@@ -34,10 +34,16 @@ public sealed class SkillsTests
                  })
             Assert.Equal(code, (await server.Client.Post("skill/equipSkill", new { skill_index = skill, skill_slot = slot }, token)).Result);
 
+        // Promotion opens the skill that asks for it.
+        await HeroTables.Redeem(server, token, "EXP");
+        Assert.Equal(1, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
+        var promoted = await server.Client.Post("skill/equipSkill", new { skill_index = HeroTables.PromotedSkill, skill_slot = 0 }, token);
+        Assert.Equal([HeroTables.PromotedSkill, 0, HeroTables.FirstSkill], Slots(promoted));
+
         var off = await server.Client.Post("skill/unequipSkill", new { skill_index = HeroTables.FirstSkill }, token);
-        Assert.Equal([0, 0, 0], Slots(off));
+        Assert.Equal([HeroTables.PromotedSkill, 0, 0], Slots(off));
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal([0, 0, 0], login["item_character"]![0]!["SlotSkill"]!.AsArray().Select(s => s!.GetValue<int>()));
+        Assert.Equal([HeroTables.PromotedSkill, 0, 0], login["item_character"]![0]!["SlotSkill"]!.AsArray().Select(s => s!.GetValue<int>()));
     }
 
     [Fact]

@@ -11,12 +11,12 @@ public static class HeroRules
     /// <summary>The hero in play, or null when the selected index names no owned hero.</summary>
     public static ItemRecord? Selected(Accounts.Account account) => account.FindHero(account.State.CharacterSelectId);
 
-    /// <summary>The hero's unit row: the upgraded form once promoted, when the tables have one.</summary>
-    public static rtDataPlayer? Unit(ItemRecord hero, DesignTables tables)
-    {
-        var unit = tables.Row<rtDataCharacter>(rtDataEnum.TABLE.Character, hero.DataIndex)?.linkPlayerUnit.GetData();
-        return Promoted(hero) && unit?.linkUpgradeUnit.GetData() is { } upgraded ? upgraded : unit;
-    }
+    /// <summary>
+    /// The hero's unit row. A promoted hero keeps it: the promoted form changes only the model, so prices, caps and
+    /// skills stay those the hero screens read from this row.
+    /// </summary>
+    public static rtDataPlayer? Unit(ItemRecord hero, DesignTables tables) =>
+        tables.Row<rtDataCharacter>(rtDataEnum.TABLE.Character, hero.DataIndex)?.linkPlayerUnit.GetData();
 
     public static CommDefine.ClassType Class(ItemRecord hero, DesignTables tables) =>
         Unit(hero, tables)?.m_eClassType ?? CommDefine.ClassType.CT_Common;

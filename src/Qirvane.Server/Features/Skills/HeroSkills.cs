@@ -8,18 +8,18 @@ using Qirvane.Server.Features.Heroes;
 namespace Qirvane.Server.Features.Skills;
 
 /// <summary>
-/// A hero's skills: every active and passive skill of its class, the promoted form's included, each with its level
-/// rows. No request learns a skill, so every hero lists them all; a skill of too high a level, or of the promoted
-/// form before promotion, is locked.
+/// A hero's skills: every active and passive skill of its unit row, each with its level rows. No request learns a
+/// skill, so every hero lists them all; a skill above the hero's level, or one that asks for promotion before it, is
+/// locked.
 /// </summary>
 public sealed class HeroSkills(DesignTables tables)
 {
     /// <summary>Ability types an active skill levels, by position: 1 to 7.</summary>
     public const int AbilityTypes = 7;
 
-    readonly ILookup<int, rtDataPlayerSkillLevel> m_levels = tables.Method.GetTable(rtDataEnum.TABLE.PlayerSkillLevel)?.Values
-        .OfType<rtDataPlayerSkillLevel>().OrderBy(l => l.Index).ToLookup(l => l.linkSkill.GetData()?.Index ?? 0)
-        ?? Enumerable.Empty<rtDataPlayerSkillLevel>().ToLookup(l => 0);
+    readonly ILookup<int, rtDataSkillLevel> m_levels = tables.Method.GetTable(rtDataEnum.TABLE.PlayerSkillLevel)?.Values
+        .OfType<rtDataSkillLevel>().OrderBy(l => l.Index).ToLookup(l => l.linkSkill.GetData()?.Index ?? 0)
+        ?? Enumerable.Empty<rtDataSkillLevel>().ToLookup(l => 0);
 
     readonly ILookup<int, rtDataSkillLevel> m_passiveLevels = tables.Method.GetTable(rtDataEnum.TABLE.PlayerSkillpassiveLevel)?.Values
         .OfType<rtDataSkillLevel>().OrderBy(l => l.Index).ToLookup(l => l.linkSkill.GetData()?.Index ?? 0)
@@ -32,7 +32,7 @@ public sealed class HeroSkills(DesignTables tables)
     public DesignTables Tables => tables;
 
     /// <summary>The level rows of an active skill for one ability type, in order.</summary>
-    public IReadOnlyList<rtDataPlayerSkillLevel> Levels(int skillIndex, int abilityType) =>
+    public IReadOnlyList<rtDataSkillLevel> Levels(int skillIndex, int abilityType) =>
         [.. m_levels[skillIndex].Where(l => (int)l.m_eSkillAbilityType == abilityType)];
 
     public IReadOnlyList<rtDataSkillLevel> PassiveLevels(int skillIndex) => [.. m_passiveLevels[skillIndex]];
@@ -41,14 +41,10 @@ public sealed class HeroSkills(DesignTables tables)
 
     public List<rtDataSkill> Passive(ItemRecord hero) => Skills(hero, u => u.linkSkillPassive.ToList());
 
-    /// <summary>Whether a skill of the hero's class may be used yet: its level reached and, for the promoted form's, promoted.</summary>
-    public bool Unlocked(ItemRecord hero, rtDataSkill skill)
-    {
-        if (HeroRules.Level(hero, tables) < skill.m_ActiveLevel) return false;
-        var unit = BaseUnit(hero);
-        var own = unit is not null && (unit.linkSkillActive.ToList().Contains(skill) || unit.linkSkillPassive.ToList().Contains(skill));
-        return own || HeroRules.Promoted(hero);
-    }
+    /// <summary>Whether a skill of the hero's class may be used yet: its level reached and, if it asks for it, promoted.</summary>
+    public bool Unlocked(ItemRecord hero, rtDataSkill skill) =>
+        HeroRules.Level(hero, tables) >= skill.m_ActiveLevel &&
+        (skill.m_eSkillActiveCondition != CommDefine.SkillActiveCondition.SAC_Upgrade_Unit || HeroRules.Promoted(hero));
 
     /// <summary>Lists every skill of the hero's class in its record; true when entries were added.</summary>
     public bool Fill(ItemRecord hero)
@@ -76,13 +72,6 @@ public sealed class HeroSkills(DesignTables tables)
     public static JsonObject? Entry(JsonArray entries, int skillIndex) =>
         entries.OfType<JsonObject>().FirstOrDefault(e => e["m_nSkillIndex"]?.GetValue<int>() == skillIndex);
 
-    rtDataPlayer? BaseUnit(ItemRecord hero) =>
-        tables.Row<rtDataCharacter>(rtDataEnum.TABLE.Character, hero.DataIndex)?.linkPlayerUnit.GetData();
-
-    List<rtDataSkill> Skills(ItemRecord hero, Func<rtDataPlayer, List<rtDataSkill>> of)
-    {
-        var unit = BaseUnit(hero);
-        var upgraded = unit?.linkUpgradeUnit.GetData();
-        return [.. (unit is null ? [] : of(unit)).Concat(upgraded is null ? [] : of(upgraded)).Distinct()];
-    }
+    List<rtDataSkill> Skills(ItemRecord hero, Func<rtDataPlayer, List<rtDataSkill>> of) =>
+        HeroRules.Unit(hero, tables) is { } unit ? [.. of(unit).Distinct()] : [];
 }
