@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Hosting;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
@@ -30,6 +32,10 @@ public sealed class OnlineHarness : IDisposable
     public OnlineHarness(string serverAddress, string? logAddress = null)
     {
         SceneSingletonStatics.ResetAll();
+        // Box texts come from the current language; give every harness the same known one, whatever ran before.
+        var tables = new PlayerStateTables();
+        tables.Add<rtDataLanguageEnglish>(rtDataEnum.TABLE.LanguageEnglish, 1, r => { r.m_strKey = "$strKey_Test"; r.m_strValue = "Test"; });
+        tables.Method.SetLanguage(rtDataEnum.TABLE.LanguageEnglish);
         OnlineSettings.Current = new OnlineSettings { ServerAddress = serverAddress, ErrorLogAddress = logAddress ?? serverAddress + "handler/logHandler" };
         Host = new HeadlessHost();
         WebNetwork.MessageBox = Boxes;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Qirvane.Engine.Json;
 using Qirvane.Game.Online;
 using Qirvane.Game.Online.Records;
@@ -55,17 +56,27 @@ public sealed class OnlineTransportTests
     }
 
     [Fact]
-    public void A_server_error_is_tried_three_times_and_each_attempt_is_logged()
+    public void A_server_error_is_tried_three_times_a_tenth_of_a_second_apart_and_each_attempt_is_logged()
     {
-        using var listener = new OnlineFakeListener(_ => (500, "oops"));
-        using var game = new OnlineHarness(listener.BaseAddress, listener.LogAddress);
+        // Game time at each attempt's arrival: every failed attempt, the last one too, is followed by the pause.
+        var arrivals = new ConcurrentQueue<double>();
+        OnlineHarness? harness = null;
+        using var listener = new OnlineFakeListener(_ =>
+        {
+            arrivals.Enqueue(harness!.Host.World.Clock.Time);
+            return (500, "oops");
+        });
+        using var game = harness = new OnlineHarness(listener.BaseAddress, listener.LogAddress);
 
         var outcome = Transfer(listener, game);
+        var endedAt = game.Host.World.Clock.Time;
 
         Assert.True(outcome.Failed);
         Assert.Equal(-1, outcome.Code);
         Assert.Contains("500", outcome.Text);
         Assert.Equal(3, listener.Requests.Count);
+        double[] times = [.. arrivals, endedAt];
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.1 - 1e-9, $"{pair.First} -> {pair.Second}"));
         game.Until(() => listener.Logs.Count == 3);
         Assert.All(listener.Requests, r => Assert.Equal("test/path", r.Path));
     }

@@ -15,6 +15,8 @@ namespace Qirvane.Game.Online;
 public sealed partial class WebNetwork : SceneSingleton<WebNetwork>
 {
     const string MessageKeyPrefix = "$strKey_NetworkError_Message_";
+    const string NoAnswerKey = "$strKey_NetworkError_Message_Error";
+    const string UnknownKey = "$strKey_NetworkError_Message_Unknown";
 
     readonly Dictionary<NetworkDataPacketType, bool> m_dicDoingNetwrokDataPacket = [];
 
@@ -53,7 +55,7 @@ public sealed partial class WebNetwork : SceneSingleton<WebNetwork>
         {
             var builder = GlobalFunction.strLocal;
             Extentions.Clear(builder);
-            builder.Append(qirDataManager.ToLocalize(MessageKeyPrefix + "Error")).Append('(').Append(strError).Append(')');
+            builder.Append(qirDataManager.ToLocalize(NoAnswerKey)).Append('(').Append(strError).Append(')');
             text = builder.ToString();
             okListener = OnGotoAppExit;
         }
@@ -73,7 +75,7 @@ public sealed partial class WebNetwork : SceneSingleton<WebNetwork>
 
     static string Fallback(string text, string key, int type) =>
         text.Length == 0 || text == key
-            ? qirDataManager.ToLocalize(MessageKeyPrefix + "Unknown") + "(" + type.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")"
+            ? qirDataManager.ToLocalize(UnknownKey) + "(" + type.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")"
             : text;
 
     /// <summary>The access token of the current login, read when a record is built; empty before the first login.</summary>
