@@ -69,8 +69,12 @@ public sealed class HeroesTests
         var token = player.AccessToken;
 
         Assert.Equal(321, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
+        var lobby = await server.Client.Post("hero_change/changeLobby", new { index_hero = 2000 }, token);
+        var goal = lobby.Data["upgrade_mission"]![0]!["upgrade_mission"]![0]!;
+        Assert.Equal((9001, 1, false), (goal["index"]!.GetValue<int>(), goal["count"]!.GetValue<int>(), goal["complete"]!.GetValue<bool>()));
         await HeroTables.Redeem(server, token, "EXP");
         var promoted = await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token);
+        Assert.True(promoted.Data["upgrade_mission"]![0]!["upgrade_mission"]![0]!["complete"]!.GetValue<bool>());
         Assert.Equal(1, promoted.Result);
         var hero = HeroTables.Hero(promoted);
         Assert.Equal((true, 2000), (hero["UpgradeUnit"]!.GetValue<bool>(), hero["nDataIndex"]!.GetValue<int>()));

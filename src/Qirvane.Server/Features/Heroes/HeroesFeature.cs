@@ -26,13 +26,13 @@ public sealed class HeroesFeature(ServerServices services) : Feature(services)
             routes.NotAvailable(Paths);
             return;
         }
-        routes.Player<HeroRequest>(Paths[0], (context, account, request) => Change(context, account, request));
-        routes.Player<HeroRequest>(Paths[1], (account, request) => ChangeLobby(account, request));
+        routes.Player<HeroRequest>(Paths[0], (context, account, request) => Change(context, account, request, tables));
+        routes.Player<HeroRequest>(Paths[1], (account, request) => ChangeLobby(account, request, tables));
         routes.Player<HeroEnchantRequest>(Paths[2], (account, request) => Train(account, request, tables));
         routes.Player<EmptyRequest>(Paths[3], (account, _) => Promote(account, tables));
     }
 
-    static Reply Change(RequestContext context, Accounts.Account account, HeroRequest request)
+    static Reply Change(RequestContext context, Accounts.Account account, HeroRequest request, DesignTables tables)
     {
         var s = account.State;
         if (account.FindHero(request.HeroIndex) is null) return Refuse(Result.HeroNoData);
@@ -40,14 +40,14 @@ public sealed class HeroesFeature(ServerServices services) : Feature(services)
         if (s.HeroEquipNextTime is { } next && next > context.Now) return Refuse(Result.HeroChangeNoTime);
         s.CharacterSelectId = request.HeroIndex;
         s.HeroEquipNextTime = context.Now + ChangeWait;
-        return Success(SelectionUpdate(account));
+        return Success(SelectionUpdate(account, tables));
     }
 
-    static Reply ChangeLobby(Accounts.Account account, HeroRequest request)
+    static Reply ChangeLobby(Accounts.Account account, HeroRequest request, DesignTables tables)
     {
         if (account.FindHero(request.HeroIndex) is null) return Refuse(Result.HeroNoData);
         account.State.CharacterSelectId = request.HeroIndex;
-        return Success(SelectionUpdate(account));
+        return Success(SelectionUpdate(account, tables));
     }
 
     static Reply Train(Accounts.Account account, HeroEnchantRequest request, DesignTables tables)
@@ -63,7 +63,9 @@ public sealed class HeroesFeature(ServerServices services) : Feature(services)
         if (!account.TrySpend(Currency.Gold, TrainingCost(unit, level, request.EnchantType))) return Refuse(Result.CurrencyGoldNotEnough);
         hero.Record[member] = level + 1;
         account.Touch(hero);
-        return Changes(account);
+        var update = PartialUpdate.Of(account);
+        update["upgrade_mission"] = UpgradeMissions(account, tables);
+        return Success(update);
     }
 
     /// <summary>
@@ -83,27 +85,47 @@ public sealed class HeroesFeature(ServerServices services) : Feature(services)
         if (HeroRules.Selected(account) is not { } hero || HeroRules.Unit(hero, tables) is not { } unit) return Refuse(Result.HeroNoData);
         // The game applies this reply twice, so a promoted hero answers with itself unchanged.
         if (HeroRules.Promoted(hero)) return Refuse(Result.HeroUpgradeAlready);
-        if (!unit.linkUpgradeMission.ToList().All(goal => GoalMet(account, hero, goal, tables)))
+        if (!unit.linkUpgradeMission.ToList().All(goal => Progress(hero, goal, tables) >= goal.m_ConditionCount))
             return Refuse(Result.HeroUpgradeMissionNotComplete);
         hero.Record["UpgradeUnit"] = true;
         account.Touch(hero);
-        return Changes(account);
+        var update = PartialUpdate.Of(account);
+        update["upgrade_mission"] = UpgradeMissions(account, tables);
+        return Success(update);
     }
 
     /// <summary>
-    /// A promotion goal that the account itself shows is met: the hero's level. Goals that need counted events are
-    /// met once their count is kept for the hero; none is kept yet, so they hold the promotion back.
+    /// How far a hero is along a promotion goal. Only the hero's level is shown by the account itself; goals that
+    /// need counted events stay at 0 until such counts are kept, and so hold the promotion back.
     /// </summary>
-    static bool GoalMet(Accounts.Account account, ItemRecord hero, rtDataUpgradeMission goal, DesignTables tables) =>
-        goal.m_eConditionType switch
-        {
-            DesignData.Engine.CommDefine.QuestConditionType.QCT_HeroLevelUp => HeroRules.Level(hero, tables) >= (long)Math.Min(goal.m_ConditionCount, long.MaxValue),
-            _ => false,
-        };
+    static ulong Progress(ItemRecord hero, rtDataUpgradeMission goal, DesignTables tables) =>
+        goal.m_eConditionType == DesignData.Engine.CommDefine.QuestConditionType.QCT_HeroLevelUp
+            ? Math.Min((ulong)HeroRules.Level(hero, tables), goal.m_ConditionCount)
+            : 0;
 
-    static JsonObject SelectionUpdate(Accounts.Account account)
+    /// <summary>The promotion goals of every owned hero, as the promotion screen shows them.</summary>
+    public static JsonArray UpgradeMissions(Accounts.Account account, DesignTables tables) =>
+        [.. account.Items.Where(i => i.Type == ItemType.Hero).OrderBy(h => h.DataIndex).Select(hero => (JsonNode)new JsonObject
+        {
+            ["index_char"] = hero.DataIndex,
+            ["upgrade_mission"] = new JsonArray([.. (HeroRules.Unit(hero, tables)?.linkUpgradeMission.ToList() ?? []).Select(goal =>
+            {
+                var count = Progress(hero, goal, tables);
+                var done = HeroRules.Promoted(hero) || count >= goal.m_ConditionCount;
+                return (JsonNode)new JsonObject
+                {
+                    ["index"] = goal.Index,
+                    ["count"] = count,
+                    ["rewarded"] = HeroRules.Promoted(hero),
+                    ["complete"] = done,
+                };
+            })]),
+        })];
+
+    static JsonObject SelectionUpdate(Accounts.Account account, DesignTables tables)
     {
         var update = PartialUpdate.Of(account);
+        update["upgrade_mission"] = UpgradeMissions(account, tables);
         update["character_select_id"] = account.State.CharacterSelectId;
         // A past date ends the wait on the game's side as well.
         update["hero_equip_nexttime"] = Wire.Date(account.State.HeroEquipNextTime ?? DateTime.UnixEpoch);
