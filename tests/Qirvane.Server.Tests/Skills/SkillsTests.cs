@@ -12,6 +12,16 @@ public sealed class SkillsTests
         .Single(s => s!["m_nSkillIndex"]!.GetValue<int>() == skill)!.AsObject();
 
     [Fact]
+    public async Task A_new_heros_skills_are_in_the_first_login_snapshot()
+    {
+        await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons);
+        var player = await Player.Create(server.Client, "Fresh");
+        var hero = player.Snapshot["item_character"]!.AsArray().Single()!.AsObject();
+        Assert.Contains(HeroTables.FirstSkill, hero["ActiveSkill"]!.AsArray().Select(s => s!["m_nSkillIndex"]!.GetValue<int>()));
+        Assert.Equal(HeroTables.PassiveSkill, hero["PassiveSkill"]![0]!["m_nSkillIndex"]!.GetValue<int>());
+    }
+
+    [Fact]
     public async Task The_skill_bar_holds_each_unlocked_skill_once()
     {
         await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons);
