@@ -1,0 +1,90 @@
+using Qirvane.Engine.Audio;
+using Raylib_cs;
+
+namespace Qirvane.Desktop.Hosting;
+
+/// <summary>
+/// The sound card as an <see cref="IAudioOutput"/>: the mixer writes each frame's sound into a queue, and the queue
+/// feeds the device stream in fixed blocks, with silence when it runs dry. Without a device there is no output at all
+/// and the game runs silent.
+/// </summary>
+public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
+{
+    const int Rate = 44100;
+    const int BlockFrames = 1024;
+
+    readonly float[] m_queue;
+    readonly float[] m_block = new float[BlockFrames * 2];
+    AudioStream m_stream;
+    int m_head;
+    int m_count;
+    bool m_open;
+
+    DeviceAudioOutput(AudioStream stream)
+    {
+        m_stream = stream;
+        m_open = true;
+        // Half a second of queue: more than that behind is dropped rather than heard late.
+        m_queue = new float[Rate / 2 * 2];
+    }
+
+    public int SampleRate => Rate;
+
+    public int Channels => 2;
+
+    /// <summary>Samples waiting for the device.</summary>
+    public int Queued => m_count;
+
+    /// <summary>Opens the default sound device, or returns null when there is none.</summary>
+    public static DeviceAudioOutput? TryOpen()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady()) return null;
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        var stream = Raylib.LoadAudioStream(Rate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Raylib.CloseAudioDevice();
+            return null;
+        }
+        Raylib.PlayAudioStream(stream);
+        return new DeviceAudioOutput(stream);
+    }
+
+    public void Write(ReadOnlySpan<float> samples)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (m_count == m_queue.Length)
+            {
+                m_head = (m_head + 1) % m_queue.Length;
+                m_count--;
+            }
+            m_queue[(m_head + m_count) % m_queue.Length] = samples[i];
+            m_count++;
+        }
+    }
+
+    /// <summary>Hands queued sound to the device for every block it has finished playing; once a frame.</summary>
+    public void Pump()
+    {
+        if (!m_open) return;
+        while (Raylib.IsAudioStreamProcessed(m_stream))
+        {
+            var take = Math.Min(m_count, m_block.Length);
+            for (var i = 0; i < take; i++) m_block[i] = m_queue[(m_head + i) % m_queue.Length];
+            Array.Clear(m_block, take, m_block.Length - take);
+            m_head = (m_head + take) % m_queue.Length;
+            m_count -= take;
+            fixed (float* p = m_block) Raylib.UpdateAudioStream(m_stream, p, BlockFrames);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_open) return;
+        m_open = false;
+        Raylib.UnloadAudioStream(m_stream);
+        Raylib.CloseAudioDevice();
+    }
+}
