@@ -18,7 +18,7 @@ static class ShaderSources
         {
             float up = dir.y;
             vec3 low = mix(u_fogColour, u_skyHorizon, smoothstep(-0.02, 0.06, up));
-            return mix(low, u_skyTop, smoothstep(0.04, 0.55, up));
+            return mix(low, u_skyTop, smoothstep(0.0, 0.35, up));
         }
 
         vec3 grade(vec3 c)

@@ -38,6 +38,7 @@ public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default sound device, or returns null when there is none.</summary>
     public static DeviceAudioOutput? TryOpen()
     {
+        if (!SoundSystemPresent()) return null;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady()) return null;
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
@@ -49,6 +50,20 @@ public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
         }
         Raylib.PlayAudioStream(stream);
         return new DeviceAudioOutput(stream);
+    }
+
+    /// <summary>
+    /// On Linux, a machine with neither sound cards nor a sound server has nothing to open; asking anyway only fills the
+    /// console with the sound library's complaints.
+    /// </summary>
+    static bool SoundSystemPresent()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     public void Write(ReadOnlySpan<float> samples)
