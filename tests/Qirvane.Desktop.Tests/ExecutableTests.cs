@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>The executable as a user starts it.</summary>
+public class ExecutableTests
+{
+    static (int Code, string Out, string Error) Run(bool withDisplay, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "qirvane.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "The executable did not finish.");
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_fails()
+    {
+        var (code, output, error) = Run(false, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
+        Assert.NotEqual(0, code);
+        Assert.Equal(string.Empty, output);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("No display", lines[0]);
+    }
+
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(2, "--bogus")]
+    [InlineData(3, "character-editor")]
+    public void Help_bad_lines_and_unbuilt_modes_answer_at_once(int expected, string arg)
+    {
+        var (code, output, error) = Run(false, arg);
+        Assert.Equal(expected, code);
+        Assert.NotEmpty(expected == 0 ? output : error);
+    }
+}
