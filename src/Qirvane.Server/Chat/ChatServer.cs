@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using Qirvane.Server.Transport;
+
+namespace Qirvane.Server.Chat;
+
+/// <summary>
+/// The chat server: rooms of logged-in players exchanging lines and item alarms. Players are named to each other
+/// by an opaque id, never by their user id. Idle peers are kept: the game sends no heartbeat.
+/// </summary>
+public sealed class ChatServer : IAsyncDisposable
+{
+    public const int MaxRoomNumber = 100;
+    internal const int MaxFrameLength = 4096;
+
+    readonly TcpListener m_listener;
+    readonly ServerServices m_services;
+    readonly CancellationTokenSource m_stop = new();
+    readonly ConcurrentDictionary<ChatConnection, byte> m_connections = new();
+    readonly byte[] m_userIdKey = RandomNumberGenerator.GetBytes(32);
+    Task m_acceptLoop = Task.CompletedTask;
+
+    ChatServer(TcpListener listener, ServerServices services)
+    {
+        m_listener = listener;
+        m_services = services;
+    }
+
+    public IPEndPoint EndPoint => (IPEndPoint)m_listener.LocalEndpoint;
+
+    internal ServerServices Services => m_services;
+
+    public static ChatServer Start(IPEndPoint endPoint, ServerServices services)
+    {
+        var listener = new TcpListener(endPoint);
+        try
+        {
+            listener.Start();
+        }
+        catch (SocketException e)
+        {
+            throw new ServerStartException($"The chat server cannot listen on {endPoint}: {e.Message}", e);
+        }
+        var server = new ChatServer(listener, services);
+        server.m_acceptLoop = server.AcceptLoop();
+        return server;
+    }
+
+    async Task AcceptLoop()
+    {
+        while (!m_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await m_listener.AcceptTcpClientAsync(m_stop.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                return;
+            }
+            var connection = new ChatConnection(this, client);
+            m_connections[connection] = 0;
+            _ = connection.Run(m_stop.Token).ContinueWith(_ => Forget(connection), TaskScheduler.Default);
+        }
+    }
+
+    internal (long AccountId, string Nickname)? Authenticate(string token) =>
+        m_services.Database.FindLoggedInUser(TokenService.HashAccessToken(token), m_services.Now);
+
+    /// <summary>Registers a login; a second connection of the same player takes over from the first.</summary>
+    internal ChatError Login(ChatConnection connection, long accountId)
+    {
+        var earlier = m_connections.Keys.Where(s => s != connection && s.AccountId == accountId).ToList();
+        if (earlier.Count == 0 && m_connections.Keys.Count(s => s.AccountId is not null) >= m_services.Options.MaxChatUsers)
+            return ChatError.LoginFullUserCount;
+        foreach (var old in earlier) old.Close();
+        return ChatError.None;
+    }
+
+    internal string OpaqueUserId(long accountId) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(m_userIdKey, Encoding.UTF8.GetBytes(accountId.ToString())))[..16];
+
+    internal void Broadcast(int room, byte[] frame, ChatConnection? except)
+    {
+        foreach (var connection in m_connections.Keys)
+            if (connection.Room == room && connection != except) connection.Send(frame);
+    }
+
+    void Forget(ChatConnection connection) => m_connections.TryRemove(connection, out _);
+
+    public async ValueTask DisposeAsync()
+    {
+        m_stop.Cancel();
+        m_listener.Stop();
+        await m_acceptLoop;
+        foreach (var connection in m_connections.Keys) connection.Close();
+        m_stop.Dispose();
+    }
+}

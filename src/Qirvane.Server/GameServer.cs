@@ -1,0 +1,141 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Qirvane.Server.Chat;
+using Qirvane.Server.Content;
+using Qirvane.Server.Design;
+using Qirvane.Server.Features;
+using Qirvane.Server.Storage;
+using Qirvane.Server.Transport;
+
+namespace Qirvane.Server;
+
+/// <summary>
+/// The local game server: game requests, the error log and the content files over HTTP, and the chat server over
+/// TCP. The game's process starts one on free loopback ports; <see cref="ServerCommand"/> runs one alone.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    public const string ErrorLogPath = "handler/logHandler";
+    public const string ContentPath = "content/Android/";
+
+    readonly WebApplication m_web;
+    readonly ChatServer m_chat;
+    readonly DataFolderLock m_lock;
+    int m_stopped;
+
+    GameServer(WebApplication web, ChatServer chat, DataFolderLock folderLock, Uri baseAddress, ServerServices services)
+    {
+        m_web = web;
+        m_chat = chat;
+        m_lock = folderLock;
+        BaseAddress = baseAddress;
+        Services = services;
+    }
+
+    /// <summary>Base of every game request; ends in "/".</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>Where the game posts its error reports.</summary>
+    public Uri ErrorLogAddress => new(BaseAddress, ErrorLogPath);
+
+    /// <summary>Base of the content files; ends in "Android/".</summary>
+    public Uri ContentAddress => new(BaseAddress, ContentPath);
+
+    public IPEndPoint ChatEndPoint => m_chat.EndPoint;
+
+    internal ServerServices Services { get; }
+
+    /// <summary>
+    /// Opens the data folder and starts listening. Throws <see cref="ServerStartException"/> with a message for
+    /// the player when the folder is in use, or its database is damaged or foreign.
+    /// </summary>
+    public static async Task<GameServer> StartAsync(ServerOptions options, CancellationToken cancellation = default)
+    {
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The data folder \"{options.DataDirectory}\" cannot be created: {e.Message}", e);
+        }
+        var folderLock = DataFolderLock.Acquire(options.DataDirectory);
+        ChatServer? chat = null;
+        WebApplication? web = null;
+        try
+        {
+            var tables = DesignTables.Load(options);
+            var database = Database.Open(options.DataDirectory);
+            var services = new ServerServices(options, database,
+                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time), tables);
+            chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
+            web = BuildWeb(options, services);
+            try
+            {
+                await web.StartAsync(cancellation);
+            }
+            catch (IOException e)
+            {
+                throw new ServerStartException(
+                    $"The game server cannot listen on {options.HttpAddress}:{options.HttpPort}: {e.Message}", e);
+            }
+            var bound = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
+                .Addresses.Select(a => new Uri(a)).First();
+            var host = options.HttpAddress.Equals(IPAddress.Any) ? IPAddress.Loopback : options.HttpAddress;
+            var baseAddress = new UriBuilder("http", host.ToString(), bound.Port, "/").Uri;
+            return new GameServer(web, chat, folderLock, baseAddress, services);
+        }
+        catch
+        {
+            if (web is not null) await web.DisposeAsync();
+            if (chat is not null) await chat.DisposeAsync();
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    static WebApplication BuildWeb(ServerOptions options, ServerServices services)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = [],
+            ContentRootPath = options.DataDirectory,
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(options.HttpAddress, options.HttpPort);
+        });
+        var web = builder.Build();
+
+        var routes = FeatureCatalog.Map(services);
+        var dispatcher = new ApiDispatcher(routes, services);
+        var content = new ContentFiles(options.ContentDirectory);
+
+        web.MapMethods("/" + ContentPath + "{**file}", [HttpMethods.Get, HttpMethods.Head],
+            (HttpContext http, string? file) => content.Serve(http, file ?? ""));
+        web.MapPost("/{**path}", (HttpContext http, string? path) => dispatcher.Handle(http, path ?? ""));
+        return web;
+    }
+
+    /// <summary>Stops listening, lets running requests finish and releases the data folder.</summary>
+    public async Task StopAsync()
+    {
+        if (Interlocked.Exchange(ref m_stopped, 1) == 1) return;
+        await m_web.StopAsync();
+        await m_web.DisposeAsync();
+        await m_chat.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        m_lock.Dispose();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+}

@@ -1,0 +1,18 @@
+namespace Qirvane.Server;
+
+/// <summary>What a new account starts with.</summary>
+public sealed class NewAccountSettings
+{
+    /// <summary>Design index of the hero every account starts with.</summary>
+    public int StartingHero { get; init; } = 2000;
+
+    /// <summary>Every hero of the game: their item ids are reserved at creation so that a hero bought later finds its duel record.</summary>
+    public IReadOnlyList<int> AllHeroes { get; init; } = [2000, 2100, 2200];
+
+    public long Gold { get; init; } = 1000;
+    public long Gem { get; init; } = 100;
+    public int InventorySlots { get; init; } = 50;
+
+    /// <summary>HP and MP potions each, when the tables name them.</summary>
+    public int StartingPotions { get; init; } = 20;
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Qirvane.Server.Transport;
+
+/// <summary>
+/// The error log file: reports posted by the game and the server's own failures. Anything shaped like a token is
+/// blanked before it is written, since a reported body may be a reply that carried one.
+/// </summary>
+public sealed partial class ErrorLog(string path, TimeProvider time)
+{
+    public const string FileName = "error.log";
+    const int MaxEntryLength = 4000;
+    const long MaxFileLength = 8 * 1024 * 1024;
+
+    readonly Lock m_lock = new();
+
+    public string Path => path;
+
+    public void Write(string source, string text)
+    {
+        var clean = Redact(text);
+        if (clean.Length > MaxEntryLength) clean = clean[..MaxEntryLength] + "...";
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{time.GetUtcNow():yyyy-MM-dd HH:mm:ss} [{Redact(source)}] {clean.ReplaceLineEndings(" | ")}{Environment.NewLine}");
+        lock (m_lock)
+        {
+            try
+            {
+                // One old file is kept, so the log never grows without bound.
+                if (File.Exists(path) && new FileInfo(path).Length > MaxFileLength) File.Move(path, path + ".1", true);
+                File.AppendAllText(path, line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A log that cannot be written must not fail the request that reports into it.
+                Console.Error.WriteLine($"The error log {path} cannot be written ({e.Message}): {line}");
+            }
+        }
+    }
+
+    public static string Redact(string text) =>
+        TokenRun().Replace(NamedToken().Replace(text, "${name}${sep}\"[hidden]\""), "[hidden]");
+
+    [GeneratedRegex("(?<name>\"?(?:token_key|access_token_key|sdk_token|AuthToken)\"?)(?<sep>\\s*[:=]\\s*)\"[^\"]*\"")]
+    private static partial Regex NamedToken();
+
+    // Our access tokens are 43 characters of base64url; nothing else we log is a run that long.
+    [GeneratedRegex("[A-Za-z0-9_-]{40,}")]
+    private static partial Regex TokenRun();
+}

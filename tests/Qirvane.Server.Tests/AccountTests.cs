@@ -1,0 +1,205 @@
+using System.Text.Json.Nodes;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests;
+
+public sealed class AccountTests
+{
+    [Fact]
+    public async Task A_new_player_gets_an_account_a_starting_hero_and_a_working_token()
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Mira");
+
+        var snapshot = player.Snapshot;
+        Assert.Equal(player.Uid, snapshot["uid"]!.GetValue<string>());
+        Assert.Equal("Mira", snapshot["nickname"]!.GetValue<string>());
+        Assert.Equal(1, snapshot["doing_adventure_stageNumber"]!.GetValue<int>());
+        Assert.Equal(0, snapshot["clear_adventure_stageNumber"]!.GetValue<int>());
+        var hero = Assert.Single(snapshot["item_character"]!.AsArray())!;
+        Assert.Equal(2000, hero["nDataIndex"]!.GetValue<int>());
+        Assert.True(hero["UID"]!.GetValue<long>() >= 1_000_000_000);
+        Assert.Equal(10, hero["EquipItemUID"]!.AsArray().Count);
+        // All three heroes hold a duel record from the start, the owned one under its own item id.
+        var duelHeroes = snapshot["pvp_character"]!.AsArray();
+        Assert.Equal([2000, 2100, 2200], duelHeroes.Select(h => h!["nDataIndex"]!.GetValue<int>()));
+        Assert.Contains(duelHeroes, h => h!["UID"]!.GetValue<long>() == hero["UID"]!.GetValue<long>());
+
+        var again = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        Assert.Equal((1, 1, player.Uid), (again.Result, again.Data["status"]!.GetValue<int>(), again.Data["uid"]!.GetValue<string>()));
+
+        var tutorial = await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 3 }, player.AccessToken);
+        Assert.Equal(1, tutorial.Result);
+        Assert.Equal([3], tutorial.Data["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()));
+    }
+
+    [Fact]
+    public async Task A_restart_keeps_accounts_progress_and_logins()
+    {
+        using var folder = new TempFolder();
+        var time = TestServer.NewClock();
+        Player player;
+        await using (var first = await TestServer.Start(folder.Path, time))
+        {
+            player = await Player.Create(first.Client, "Keeper");
+            Assert.Equal(1, (await first.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 5 }, player.AccessToken)).Result);
+        }
+
+        await using var second = await TestServer.Start(folder.Path, time);
+        Assert.Equal(1, (await second.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 6 }, player.AccessToken)).Result);
+        var status = await second.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        Assert.Equal((1, player.Uid), (status.Data["status"]!.GetValue<int>(), status.Data["uid"]!.GetValue<string>()));
+        var login = await second.Client.Post("auth/login", Player.Login(player.Uid));
+        Assert.Equal(1, login.Result);
+        Assert.Equal("Keeper", login.Data["nickname"]!.GetValue<string>());
+        Assert.Equal([5, 6], login.Data["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()));
+        Assert.Equal(
+            player.Snapshot["item_character"]!.ToJsonString(), login.Data["item_character"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task Login_restore_and_withdrawal_need_the_peer_that_proved_the_user_id()
+    {
+        await using var server = await TestServer.Start();
+        var owner = await Player.Create(server.Client, "Owner");
+        using var stranger = new ApiClient(server.Server.BaseAddress, "127.0.0.2");
+
+        // The stranger knows the user id but never presented its publisher token.
+        Assert.Equal(100, (await stranger.Post("auth/login", Player.Login(owner.Uid))).Result);
+        Assert.Equal(100, (await stranger.Post("status/withdrawPlayer", new { uid = owner.Uid })).Result);
+        Assert.Equal(100, (await stranger.Post("status/restorePlayer", new { uid = owner.Uid })).Result);
+        Assert.Equal(100, (await stranger.Post("status/statusPlayer", new { uid = owner.Uid })).Result);
+
+        // Nothing changed: the owner's login still works and the account is still valid.
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, owner.AccessToken)).Result);
+        var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = owner.SdkToken });
+        Assert.Equal(1, status.Data["status"]!.GetValue<int>());
+
+        // A user id nobody ever presented is refused even from the right machine.
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login("99999999", "Ghost"))).Result);
+    }
+
+    [Fact]
+    public async Task A_withdrawn_account_reports_so_and_can_be_restored()
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Leaver");
+
+        Assert.Equal(1, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid })).Result);
+        // A repeat whose first reply was lost still succeeds.
+        Assert.Equal(1, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid })).Result);
+        Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
+
+        var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        Assert.Equal(3, status.Data["status"]!.GetValue<int>());
+        Assert.Equal(0, status.Data["withdraw"]!["status"]!.GetValue<int>());
+
+        var restored = await server.Client.Post("status/restorePlayer", new { uid = player.Uid });
+        Assert.Equal((1, 1), (restored.Result, restored.Data["status"]!.GetValue<int>()));
+        // Logins from before the withdrawal stay void; a fresh login works.
+        Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
+        var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
+        Assert.Equal(1, login.Result);
+        var token = login.Data["access_token_key"]!.GetValue<string>();
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, token)).Result);
+    }
+
+    [Theory]
+    [InlineData("A", 102)]
+    [InlineData("ThirteenChars", 102)]
+    [InlineData("no space", 102)]
+    [InlineData("", 102)]
+    [InlineData("taken", 103)]
+    [InlineData("TAKEN", 103)]
+    [InlineData("ｔａｋｅｎ", 103)]
+    [InlineData("미라", 1)]
+    [InlineData("Ｍｉｒａ12", 1)]
+    public async Task Nicknames_are_checked_and_a_refused_one_creates_nothing(string nickname, int expected)
+    {
+        await using var server = await TestServer.Start();
+        await Player.Create(server.Client, "Taken");
+        var sdkToken = Player.NewSdkToken();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken })).Data["uid"]!.GetValue<string>();
+
+        Assert.Equal(expected, (await server.Client.Post("auth/login", Player.Login(uid, nickname))).Result);
+
+        var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken });
+        Assert.Equal(expected == 1 ? 1 : 0, status.Data["status"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task Tokens_expire_and_a_new_login_replaces_the_old_token()
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Timer");
+
+        server.Time.Advance(TimeSpan.FromDays(8));
+        Assert.Equal(101, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
+
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        var first = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data["access_token_key"]!.GetValue<string>();
+        var second = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data["access_token_key"]!.GetValue<string>();
+        Assert.NotEqual(first, second);
+        Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, first)).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, second)).Result);
+    }
+
+    [Fact]
+    public async Task Status_requests_answer_without_a_login()
+    {
+        await using var server = await TestServer.Start();
+
+        var status = await server.Client.Post("status/statusServer");
+        Assert.Equal((1, 1, 0), (status.Result, status.Data["release"]!.GetValue<int>(), status.Data["status"]!.GetValue<int>()));
+        Assert.Equal(0, (await server.Client.Post("status/statusAdmin", new { uid = "10000001" })).Data["status"]!.GetValue<int>());
+
+        // The game info is posted with an empty body, no "data" field at all.
+        var info = await server.Client.Send("gameinfo/getGameInfo", new ByteArrayContent([]));
+        Assert.Equal(1, info.Result);
+        Assert.Equal(5, info.Data["guardian_slot_count"]!.GetValue<int>());
+        Assert.True(info.Data["quest_daily_mission_total_count"]!.GetValue<int>() > 0);
+
+        Assert.Equal(1, (await server.Client.Post("shop/onGetEventPackageInfo")).Result);
+    }
+
+    [Fact]
+    public async Task The_requests_after_login_and_at_every_loading_succeed()
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Starter");
+        async Task<JsonObject> Ok(string path)
+        {
+            var answer = await server.Client.Post(path, new { }, player.AccessToken);
+            Assert.True(answer.Result == 1, $"{path} answered {answer.Result}");
+            return answer.Data;
+        }
+
+        Assert.Empty((await Ok("pvp/getPVPReward"))["pvp_rewards"]!.AsArray());
+        var lastTop = (await Ok("pvp/getPVPLastTopRank"))["pvp_last_rank"]!.AsArray();
+        Assert.Equal([1, 2, 3], lastTop.Select(r => r!["rank"]!.GetValue<int>()));
+        Assert.All(lastTop, r => Assert.Contains(r!["character_id"]!.GetValue<int>(), new[] { 2000, 2100, 2200 }));
+        Assert.Empty((await Ok("shop/onGetShopBuyLimitedInfo"))["shop_buy_limited_info"]!.AsArray());
+
+        Assert.Empty((await Ok("post/getPost"))["posts"]!.AsArray());
+        Assert.Empty((await Ok("pvp/getPVPResult"))["pvp_result"]!.AsArray());
+        var ranks = await Ok("pvp/getPVPRankResult");
+        var mine = ranks["pvp_my_rank_result"]!;
+        Assert.Equal((0, 2000, "Starter"), (mine["rank"]!.GetValue<int>(), mine["character_id"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>()));
+        Assert.Equal(ranks["pvp_rank_result"]!.ToJsonString(), (await Ok("pvp/getPVPRankResult"))["pvp_rank_result"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task With_tables_a_new_player_also_wears_a_sword_and_holds_potions()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var snapshot = (await Player.Create(server.Client, "Armed")).Snapshot;
+
+        var stacks = snapshot["item"]!.AsArray().ToDictionary(i => i!["nDataIndex"]!.GetValue<int>(), i => i!["ulCount"]!.GetValue<long>());
+        Assert.Equal(new Dictionary<int, long> { [3001] = 0, [4001] = 20, [4002] = 20 }, stacks);
+        var sword = Assert.Single(snapshot["equiped_weapon"]!.AsArray())!;
+        Assert.Equal((StageTables.SwordIndex, true), (sword["nDataIndex"]!.GetValue<int>(), sword["Equiped"]!.GetValue<bool>()));
+        Assert.Empty(snapshot["item_equip_weapon"]!.AsArray());
+        var hero = snapshot["item_character"]![0]!;
+        Assert.Equal(sword["UID"]!.GetValue<long>(), hero["EquipItemUID"]![0]!.GetValue<long>());
+    }
+}

@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+using Qirvane.Server.Storage;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public async Task A_second_server_on_the_same_folder_is_refused_until_the_first_stops()
+    {
+        using var folder = new TempFolder();
+        var first = await TestServer.Start(folder.Path);
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => TestServer.Start(folder.Path));
+        Assert.Contains("already using the data folder", refused.Message);
+        Assert.Contains(DataFolderLock.FileName, refused.Message);
+        // The refused start left the running server alone.
+        Assert.Equal(1, (await first.Client.Post("status/statusServer")).Result);
+
+        await first.DisposeAsync();
+        await using var again = await TestServer.Start(folder.Path);
+        Assert.Equal(1, (await again.Client.Post("status/statusServer")).Result);
+    }
+
+    [Theory]
+    [InlineData("garbage", "damaged")]
+    [InlineData("foreign", "some other program")]
+    [InlineData("newer", "newer server")]
+    public async Task A_database_that_is_not_ours_as_we_know_it_is_refused_and_left_untouched(string kind, string message)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(Database.FileName);
+        switch (kind)
+        {
+            case "garbage":
+                await File.WriteAllBytesAsync(path, [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 31))],
+                    TestContext.Current.CancellationToken);
+                break;
+            case "foreign":
+                Sql(path, "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');");
+                break;
+            case "newer":
+                await (await TestServer.Start(folder.Path)).DisposeAsync();
+                Sql(path, "UPDATE schema_version SET version = 99;");
+                break;
+        }
+        var before = await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken);
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => TestServer.Start(folder.Path));
+
+        Assert.Contains(message, refused.Message);
+        Assert.Contains(path, refused.Message);
+        Assert.Equal(before, await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken));
+        // The lock was released with the failed start.
+        await using var stream = new FileStream(folder.File(DataFolderLock.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+    }
+
+    [Fact]
+    public void A_claim_pays_once_and_a_rolled_back_claim_can_be_made_again()
+    {
+        using var folder = new TempFolder();
+        var database = Database.Open(folder.Path);
+        var now = new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc);
+        string uid;
+        using (var store = database.Begin(now))
+        {
+            uid = store.CreateIdentity("hash", now);
+            store.CreateAccount(uid, "Claimer", "claimer", now);
+            store.Commit();
+        }
+
+        using (var refused = database.Begin(now))
+            Assert.True(refused.FindAccountByUid(uid)!.TryClaim("stage-result:1"));
+        using (var store = database.Begin(now))
+        {
+            var account = store.FindAccountByUid(uid)!;
+            Assert.True(account.TryClaim("stage-result:1"));
+            Assert.False(account.TryClaim("stage-result:1"));
+            store.Commit();
+        }
+        using (var store = database.Begin(now))
+        {
+            Assert.False(store.FindAccountByUid(uid)!.TryClaim("stage-result:1"));
+            Assert.True(store.FindAccountByUid(uid)!.TryClaim("stage-result:2"));
+        }
+        SqliteConnection.ClearAllPools();
+    }
+
+    static void Sql(string path, string sql)
+    {
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Time.Testing;
+using Qirvane.DesignData.Engine;
+
+namespace Qirvane.Server.Tests.Support;
+
+/// <summary>A real server on free loopback ports over a temporary data folder, with a clock the test drives.</summary>
+public sealed class TestServer : IAsyncDisposable
+{
+    readonly TempFolder? m_ownFolder;
+
+    TestServer(GameServer server, string dataDirectory, FakeTimeProvider time, TempFolder? ownFolder)
+    {
+        Server = server;
+        DataDirectory = dataDirectory;
+        Time = time;
+        m_ownFolder = ownFolder;
+        Client = new ApiClient(server.BaseAddress);
+    }
+
+    public GameServer Server { get; }
+    public string DataDirectory { get; }
+    public FakeTimeProvider Time { get; }
+    public ApiClient Client { get; }
+
+    public static FakeTimeProvider NewClock() => new(new DateTimeOffset(2026, 12, 28, 10, 0, 0, TimeSpan.Zero));
+
+    public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null,
+        string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null,
+        IReadOnlyList<CouponSettings>? coupons = null)
+    {
+        var folder = dataDirectory is null ? new TempFolder() : null;
+        var directory = dataDirectory ?? folder!.Path;
+        time ??= NewClock();
+        var server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataDirectory = directory,
+            ContentDirectory = contentDirectory,
+            Time = time,
+            Dice = new Random(7),
+            DesignData = tables,
+            NewAccount = newAccount ?? new NewAccountSettings(),
+            Coupons = coupons ?? [],
+        }, TestContext.Current.CancellationToken);
+        return new TestServer(server, directory, time, folder);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await Server.DisposeAsync();
+        m_ownFolder?.Dispose();
+    }
+}

@@ -1,0 +1,92 @@
+using System.Net;
+using System.Text;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests;
+
+public sealed class TransportTests
+{
+    public static TheoryData<string, string, int> BadRequests => new()
+    {
+        { "not JSON", "data=%7Bnope", 0 },
+        { "an array", "data=%5B1%2C2%5D", 0 },
+        { "two data fields", "data=%7B%7D&data=%7B%7D", 0 },
+        { "a member of the wrong type", "data=" + Uri.EscapeDataString("{\"token_key\":\"TOKEN\",\"tutorial_id\":\"three\"}"), 0 },
+        { "a null member", "data=" + Uri.EscapeDataString("{\"token_key\":\"TOKEN\",\"tutorial_id\":null}"), 0 },
+        { "no token", "data=" + Uri.EscapeDataString("{\"tutorial_id\":3}"), 100 },
+        { "a token of the wrong type", "data=" + Uri.EscapeDataString("{\"token_key\":7,\"tutorial_id\":3}"), 100 },
+        { "an unknown token", "data=" + Uri.EscapeDataString("{\"token_key\":\"made-up\",\"tutorial_id\":3}"), 100 },
+        { "no body at all", "", 100 },
+        { "an oversized body", "data=" + new string('x', 200_000), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRequests))]
+    public async Task A_bad_request_gets_a_result_code_and_changes_nothing(string why, string body, int expected)
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Tester");
+
+        var answer = await server.Client.Send("tutorial/tutorialEvent",
+            new StringContent(body.Replace("TOKEN", player.AccessToken), Encoding.UTF8, "application/x-www-form-urlencoded"));
+
+        Assert.True(expected == answer.Result, why);
+        Assert.Empty(answer.Data);
+        var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
+        Assert.Empty(login.Data["tutorials"]!.AsArray());
+        // A bad request is the caller's fault, not a failure of ours worth logging.
+        Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
+    }
+
+    [Fact]
+    public async Task A_null_text_in_a_request_is_refused_without_a_failure()
+    {
+        await using var server = await TestServer.Start();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() })).Data["uid"]!.GetValue<string>();
+
+        var answer = await server.Client.Post("auth/login", new { uid, paltform = 1, device = 1, device_model = "x", nickname = (string?)null });
+
+        Assert.Equal(0, answer.Result);
+        Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Every_path_the_game_sends_is_routed_and_the_unbuilt_ones_say_so(bool withTables)
+    {
+        await using var server = await TestServer.Start(tables: withTables ? StageTables.Build() : null);
+        var player = await Player.Create(server.Client, "Router");
+
+        foreach (var path in GamePaths.All)
+        {
+            // An empty record is wrong for most paths: each must still answer with a code of its own, never a failure.
+            var answer = await server.Client.Post(path, new { }, player.AccessToken);
+            Assert.True(answer.Result != 0, $"{path} failed");
+        }
+        Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
+
+        using var unknown = await server.Client.Http.PostAsync("nothing/here", new FormUrlEncodedContent([]), TestContext.Current.CancellationToken);
+        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
+        Assert.Equal(withTables ? 1 : 99, (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Result);
+    }
+
+    [Fact]
+    public async Task The_error_log_keeps_reports_but_never_a_token()
+    {
+        await using var server = await TestServer.Start();
+        var player = await Player.Create(server.Client, "Logger");
+
+        var answer = await server.Client.Post(GameServer.ErrorLogPath, new
+        {
+            url = server.Server.BaseAddress + "auth/login",
+            error = $"timeout; body was {{\"access_token_key\": \"{player.AccessToken}\", \"token_key\":\"short\"}}",
+        });
+
+        Assert.Equal(1, answer.Result);
+        var log = await File.ReadAllTextAsync(Path.Combine(server.DataDirectory, "error.log"), TestContext.Current.CancellationToken);
+        Assert.Contains("auth/login timeout", log);
+        Assert.DoesNotContain(player.AccessToken, log);
+        Assert.DoesNotContain("short", log);
+    }
+}
