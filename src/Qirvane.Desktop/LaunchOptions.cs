@@ -8,7 +8,8 @@ public sealed class LaunchOptions
 
         Modes:
           (none)              play the game
-          server [args...]    run the game server alone
+          server [args...]    run the game server alone (--port N, --chat-port N, --content-dir DIR,
+                              --tables FILE, --host ADDRESS; saves go to the data folder)
           level-editor        open the level editor
           character-editor    open the character editor
 

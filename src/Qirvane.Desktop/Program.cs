@@ -23,8 +23,7 @@ public static class Program
         switch (options.Mode)
         {
             case LaunchMode.Server:
-                Console.Error.WriteLine("The server mode is not built yet.");
-                return 3;
+                return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory]);
             case LaunchMode.LevelEditor:
                 Console.Error.WriteLine("The level editor is not built yet.");
                 return 3;

@@ -6,8 +6,9 @@ namespace Qirvane.Desktop.Graphics;
 /// </summary>
 sealed class DrawItemOrder(bool backToFront) : IComparer<DrawItem>
 {
-    public static readonly DrawItemOrder Opaque = new(false);
-    public static readonly DrawItemOrder Blended = new(true);
+    // Sorting through a cached delegate allocates nothing; sorting through the comparer would wrap it anew each time.
+    public static readonly Comparison<DrawItem> Opaque = new DrawItemOrder(false).Compare;
+    public static readonly Comparison<DrawItem> Blended = new DrawItemOrder(true).Compare;
 
     public int Compare(DrawItem a, DrawItem b)
     {

@@ -276,9 +276,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        Array.Sort(m_opaque, 0, m_opaqueCount, DrawItemOrder.Opaque);
+        m_opaque.AsSpan(0, m_opaqueCount).Sort(DrawItemOrder.Opaque);
         DrawQueue(m_opaque, m_opaqueCount, camera, viewProjection, showsCanvas);
-        Array.Sort(m_blended, 0, m_blendedCount, DrawItemOrder.Blended);
+        m_blended.AsSpan(0, m_blendedCount).Sort(DrawItemOrder.Blended);
         DrawQueue(m_blended, m_blendedCount, camera, viewProjection, showsCanvas);
         Array.Clear(m_opaque, 0, m_opaqueCount);
         Array.Clear(m_blended, 0, m_blendedCount);
