@@ -53,6 +53,8 @@ public static class Program
 
         var world = new World();
         World.Current = world;
+        // Where saves live, for whoever keeps them.
+        world.SetService(options);
         using var host = new DesktopHost(world);
         if (!host.Open("Qirvane"))
         {

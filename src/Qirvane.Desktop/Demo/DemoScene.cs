@@ -14,11 +14,11 @@ public static class DemoScene
     {
         var random = new RandomSource(seed);
         RenderSettings.Ambient = new Colour(0.34f, 0.4f, 0.56f);
-        RenderSettings.SkyTop = new Colour(0.3f, 0.5f, 0.82f);
+        RenderSettings.SkyTop = new Colour(0.22f, 0.42f, 0.8f);
         RenderSettings.SkyHorizon = new Colour(0.93f, 0.8f, 0.66f);
         RenderSettings.FogColour = new Colour(0.86f, 0.78f, 0.7f);
         RenderSettings.FogStart = 14f;
-        RenderSettings.FogEnd = 48f;
+        RenderSettings.FogEnd = 60f;
         RenderSettings.RimColour = new Colour(1f, 0.88f, 0.66f);
         RenderSettings.RimStrength = 0.6f;
         RenderSettings.Saturation = 0f;
@@ -35,7 +35,7 @@ public static class DemoScene
         var cameraObject = new SceneObject("Main Camera", world);
         cameraObject.Transform.SetParent(rig.Transform, false);
         cameraObject.Transform.LocalPosition = new Vector3(1.1f, 5.4f, -9.5f);
-        cameraObject.Transform.LookAt(new Vector3(0.3f, 1.5f, 4f));
+        cameraObject.Transform.LookAt(new Vector3(0.3f, 2.1f, 4f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 42f;
@@ -115,7 +115,7 @@ public static class DemoScene
                 var wx = (x - Cells / 2) * Size;
                 var wz = (z - Cells / 2) * Size + 10f;
                 var far = MathF.Max(0f, MathF.Sqrt(wx * wx + wz * wz) - 14f);
-                heights[x, z] = random.Range(-0.1f, 0.1f) + far * far * 0.012f;
+                heights[x, z] = random.Range(-0.1f, 0.1f) + far * far * 0.006f;
                 jitter[x, z] = new Vector2(random.Range(-0.42f, 0.42f), random.Range(-0.42f, 0.42f)) * Size;
             }
         var builder = new LowPolyBuilder();

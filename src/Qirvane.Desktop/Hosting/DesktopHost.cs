@@ -34,6 +34,8 @@ public sealed unsafe class DesktopHost : IDisposable
             world.AddSystem(new InputSystem(input));
         }
         Input = input;
+        // The game asks its host to quit through the world.
+        world.SetService(this);
     }
 
     public World World { get; }
