@@ -163,12 +163,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    Light? ShadowLight()
+    static Light? ShadowLight(World world)
     {
         if (!RenderSettings.ShadowsEnabled) return null;
         var lights = Light.All;
         for (var i = 0; i < lights.Count; i++)
-            if (lights[i].IsRunning && lights[i].Shadows != LightShadows.None) return lights[i];
+        {
+            var light = lights[i];
+            if (light.IsRunning && light.SceneObject.World == world) return light.Shadows != LightShadows.None ? light : null;
+        }
         return null;
     }
 
@@ -187,8 +190,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void DrawShadows(World world, Camera camera, IScreenLayerSource? source)
     {
-        var light = ShadowLight();
-        if (light is null || light.SceneObject.World != world) return;
+        // The sun that lights the world is the one whose shadows fall.
+        if (ShadowLight(world) is not { } light) return;
 
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;

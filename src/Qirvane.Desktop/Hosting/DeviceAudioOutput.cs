@@ -13,19 +13,16 @@ public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
     const int Rate = 44100;
     const int BlockFrames = 1024;
 
-    readonly float[] m_queue;
+    // Half a second of queue: more than that behind is dropped rather than heard late.
+    readonly SampleQueue m_queue = new(Rate / 2 * 2);
     readonly float[] m_block = new float[BlockFrames * 2];
     AudioStream m_stream;
-    int m_head;
-    int m_count;
     bool m_open;
 
     DeviceAudioOutput(AudioStream stream)
     {
         m_stream = stream;
         m_open = true;
-        // Half a second of queue: more than that behind is dropped rather than heard late.
-        m_queue = new float[Rate / 2 * 2];
     }
 
     public int SampleRate => Rate;
@@ -33,7 +30,7 @@ public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
     public int Channels => 2;
 
     /// <summary>Samples waiting for the device.</summary>
-    public int Queued => m_count;
+    public int Queued => m_queue.Count;
 
     /// <summary>Opens the default sound device, or returns null when there is none.</summary>
     public static DeviceAudioOutput? TryOpen()
@@ -66,19 +63,7 @@ public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
             && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
-    public void Write(ReadOnlySpan<float> samples)
-    {
-        for (var i = 0; i < samples.Length; i++)
-        {
-            if (m_count == m_queue.Length)
-            {
-                m_head = (m_head + 1) % m_queue.Length;
-                m_count--;
-            }
-            m_queue[(m_head + m_count) % m_queue.Length] = samples[i];
-            m_count++;
-        }
-    }
+    public void Write(ReadOnlySpan<float> samples) => m_queue.Write(samples);
 
     /// <summary>Hands queued sound to the device for every block it has finished playing; once a frame.</summary>
     public void Pump()
@@ -86,11 +71,7 @@ public sealed unsafe class DeviceAudioOutput : IAudioOutput, IDisposable
         if (!m_open) return;
         while (Raylib.IsAudioStreamProcessed(m_stream))
         {
-            var take = Math.Min(m_count, m_block.Length);
-            for (var i = 0; i < take; i++) m_block[i] = m_queue[(m_head + i) % m_queue.Length];
-            Array.Clear(m_block, take, m_block.Length - take);
-            m_head = (m_head + take) % m_queue.Length;
-            m_count -= take;
+            m_queue.Read(m_block);
             fixed (float* p = m_block) Raylib.UpdateAudioStream(m_stream, p, BlockFrames);
         }
     }
