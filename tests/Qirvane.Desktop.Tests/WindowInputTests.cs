@@ -106,10 +106,10 @@ public class WindowInputTests
         }));
 
         WhileRunning(session, "mousemove", "--window", window, "640", "360");
-        WhileRunning(session, "type", "--window", window, "Hi");
+        WhileRunning(session, "type", "--window", window, "Hi é한");
         WhileRunning(session, "key", "--window", window, "Escape");
         WhileRunning(session, "click", "5");
-        Assert.Equal("Hi", typed.ToString());
+        Assert.Equal("Hi é한", typed.ToString());
         Assert.True(escapeReleased);
         // Button 5 turns the wheel towards the user.
         Assert.True(wheel < 0f, $"The wheel moved {wheel}.");
