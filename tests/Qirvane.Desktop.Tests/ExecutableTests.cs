@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Qirvane.Desktop.Tests;
 
-/// <summary>The executable as a user starts it.</summary>
+/// <summary>The executable as a user starts it (taking turns with the window tests, whose timing it would disturb).</summary>
+[Collection(WindowCollection.Name)]
 public class ExecutableTests
 {
     static (int Code, string Out, string Error) Run(bool withDisplay, params string[] args)

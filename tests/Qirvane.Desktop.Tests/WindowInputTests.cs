@@ -106,7 +106,7 @@ public class WindowInputTests
         }));
 
         WhileRunning(session, "mousemove", "--window", window, "640", "360");
-        WhileRunning(session, "type", "--window", window, "Hi é한");
+        WhileRunning(session, "type", "--delay", "80", "--window", window, "Hi é한");
         WhileRunning(session, "key", "--window", window, "Escape");
         WhileRunning(session, "click", "5");
         Assert.Equal("Hi é한", typed.ToString());
