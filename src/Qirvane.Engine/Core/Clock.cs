@@ -24,7 +24,8 @@ public sealed class Clock
 
     internal void Advance(double realSeconds)
     {
-        if (realSeconds < 0 || double.IsNaN(realSeconds)) realSeconds = 0;
+        // A clock that jumps back, or a broken reading, makes an empty frame rather than poisoning every later time.
+        if (realSeconds < 0 || !double.IsFinite(realSeconds)) realSeconds = 0;
         UnscaledDeltaTime = (float)realSeconds;
         DeltaTime = MathF.Min(UnscaledDeltaTime, MaxFrameTime);
         Time += DeltaTime;

@@ -50,6 +50,7 @@ public abstract class Component
 
     internal int FrameListIndex { get; set; } = -1;
 
+    /// <summary>False for null, and once the component or its object has been destroyed.</summary>
     public static bool Alive(Component? component) => component is not null && !component.IsDestroyed && component.m_sceneObject is { IsAlive: true };
 
     internal void Attach(SceneObject owner)
@@ -91,21 +92,39 @@ public abstract class Component
 
     internal void RunQuit() => OnQuit();
 
-    /// <summary>Runs the routine's first step now; it then resumes once per frame or after its waits.</summary>
-    public Routine? StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
+    /// <summary>
+    /// Runs the routine's first step now; it then resumes once per frame or after its waits. On an inactive, detached or
+    /// destroyed object nothing starts: it logs a warning and gives null.
+    /// </summary>
+    public Routine? StartRoutine(IEnumerator steps)
+    {
+        if (m_sceneObject is null)
+        {
+            Log.Warning($"Routine not started: {GetType().Name} is not on an object.");
+            return null;
+        }
+        return World.Routines.Start(this, steps);
+    }
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => World.Routines.StopAll(this);
+    public void StopAllRoutines() => m_sceneObject?.World.Routines.StopAll(this);
 
-    /// <summary>Calls the parameterless method of that name once, after <paramref name="seconds"/> of frame time.</summary>
-    public void Invoke(string methodName, float seconds) => World.DelayedCalls.Add(this, methodName, seconds);
+    /// <summary>
+    /// Calls the parameterless method of that name once, after <paramref name="seconds"/> of frame time (0 allowed).
+    /// The call survives deactivation and scene loads, and ends with this component. An unknown name does nothing.
+    /// </summary>
+    public void Invoke(string methodName, float seconds)
+    {
+        if (m_sceneObject is null || IsDestroyed) return;
+        World.DelayedCalls.Add(this, methodName, seconds);
+    }
 
-    public void CancelInvoke(string methodName) => World.DelayedCalls.Cancel(this, methodName);
+    public void CancelInvoke(string methodName) => m_sceneObject?.World.DelayedCalls.Cancel(this, methodName);
 
-    public void CancelInvoke() => World.DelayedCalls.CancelAll(this);
+    public void CancelInvoke() => m_sceneObject?.World.DelayedCalls.CancelAll(this);
 
-    public bool IsInvoking(string methodName) => World.DelayedCalls.IsPending(this, methodName);
+    public bool IsInvoking(string methodName) => m_sceneObject is not null && World.DelayedCalls.IsPending(this, methodName);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

@@ -27,10 +27,21 @@ public sealed class DelayedCalls
 
     internal void Add(Component owner, string name, float seconds)
     {
-        var method = s_methods.GetOrAdd((owner.GetType(), name), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = s_methods.GetOrAdd((owner.GetType(), name), static key => FindMethod(key.Item1, key.Item2));
         if (method is null) return;
         m_pending.Add(new Pending { Owner = owner, Name = name, Method = method, DueAt = m_world.Clock.Time + Math.Max(0f, seconds) });
+    }
+
+    // Private methods of a base class are not seen from the derived type, so each level is asked in turn.
+    static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
+        {
+            var method = level.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
     }
 
     internal void Cancel(Component owner, string name)
@@ -77,7 +88,7 @@ public sealed class DelayedCalls
             catch (TargetInvocationException exception) when (exception.InnerException is { } inner)
             {
                 Log.Exception(inner, $"delayed call {call.Name} on '{call.Owner.Name}'");
-                if (m_world.Lifecycle.RethrowHookExceptions) throw inner;
+                if (m_world.Lifecycle.RethrowHookExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
             }
         }
         m_pending.RemoveAll(static c => c.Cancelled);

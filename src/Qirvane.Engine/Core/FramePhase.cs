@@ -3,7 +3,10 @@ namespace Qirvane.Engine.Core;
 /// <summary>Where in a frame a subsystem runs. Numbers follow the frame's steps.</summary>
 public enum FramePhase
 {
-    /// <summary>Step 1: clocks and input are read, loaded scenes swapped in, outside answers delivered.</summary>
+    /// <summary>
+    /// Step 1: clocks and input are read, loaded scenes swapped in, outside answers delivered. Systems of negative
+    /// order (input) run before the swap, the others after it.
+    /// </summary>
     Begin = 1,
 
     /// <summary>Step 2: pointer and text events reach the canvas.</summary>

@@ -16,6 +16,7 @@ public sealed class Lifecycle
     readonly List<Component> m_frame = [];
     readonly List<Component> m_lateFrame = [];
     readonly List<object> m_destroyQueue = [];
+    readonly Stack<List<SceneObject>> m_childLists = new();
     bool m_frameListDirty;
 
     internal Lifecycle(World world) => m_world = world;
@@ -71,19 +72,62 @@ public sealed class Lifecycle
         }
     }
 
+    // The whole tree is marked active before the first create hook, so a parent's create already finds its children.
     void CreatePass(SceneObject obj)
+    {
+        MarkActive(obj);
+        CreateHooks(obj);
+    }
+
+    void MarkActive(SceneObject obj)
     {
         if (!obj.ComputeHierarchyActive()) return;
         obj.SetHierarchyActiveFlag(true);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) MarkActive(children[i].SceneObject);
+    }
+
+    void CreateHooks(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (!obj.ActiveInHierarchy) return;
             CreateIfNeeded(components[i]);
         }
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) CreatePass(children[i].SceneObject);
+        var children = SnapshotChildren(obj);
+        for (var i = 0; i < children.Count; i++)
+            if (IsStillChild(children[i], obj)) CreateHooks(children[i]);
+        ReturnChildren(children);
     }
+
+    /// <summary>Brings up a freshly loaded scene: every create hook of every root, then the activate hooks.</summary>
+    internal void ActivateRoots(IReadOnlyList<SceneObject> roots)
+    {
+        var list = new List<SceneObject>(roots);
+        foreach (var root in list) MarkActive(root);
+        foreach (var root in list) CreateHooks(root);
+        foreach (var root in list) ActivatePass(root);
+    }
+
+    // Hooks may re-parent, create or destroy children while a pass walks them, so each pass walks a copy of the list.
+    // The copies are pooled: activation is frequent with pooled objects.
+    List<SceneObject> SnapshotChildren(SceneObject obj)
+    {
+        var list = m_childLists.Count > 0 ? m_childLists.Pop() : [];
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) list.Add(children[i].SceneObject);
+        return list;
+    }
+
+    void ReturnChildren(List<SceneObject> list)
+    {
+        list.Clear();
+        m_childLists.Push(list);
+    }
+
+    bool IsStillChild(SceneObject child, SceneObject parent) => child.Transform.Parent == parent.Transform;
 
     void ActivatePass(SceneObject obj)
     {
@@ -94,14 +138,16 @@ public sealed class Lifecycle
             if (!obj.ActiveInHierarchy) return;
             UpdateRunning(components[i]);
         }
-        var children = obj.Transform.Children;
+        var children = SnapshotChildren(obj);
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i].SceneObject;
-            // A child hidden in create and shown again later is handled by that later call.
+            var child = children[i];
+            if (!IsStillChild(child, obj)) continue;
+            // A child that a hook showed again after the create pass had passed it by gets its create now.
             if (!child.ActiveInHierarchy && child.ComputeHierarchyActive()) CreatePass(child);
             ActivatePass(child);
         }
+        ReturnChildren(children);
     }
 
     void DeactivatePass(SceneObject obj)
@@ -111,8 +157,10 @@ public sealed class Lifecycle
         m_world.Routines.KillAll(obj);
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++) UpdateRunning(components[i]);
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) DeactivatePass(children[i].SceneObject);
+        var children = SnapshotChildren(obj);
+        for (var i = 0; i < children.Count; i++)
+            if (IsStillChild(children[i], obj) && !children[i].ComputeHierarchyActive()) DeactivatePass(children[i]);
+        ReturnChildren(children);
     }
 
     void Register(Component component)
@@ -206,8 +254,12 @@ public sealed class Lifecycle
 
     void DestroyTree(SceneObject obj)
     {
-        var children = obj.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject);
+        // Marked first, so that a hook below that asks for this object's destruction does not queue it again.
+        obj.IsDestroyPending = true;
+        var children = SnapshotChildren(obj);
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (children[i].IsAlive) DestroyTree(children[i]);
+        ReturnChildren(children);
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++) FinishComponent(components[i]);
         m_world.Routines.KillAll(obj);

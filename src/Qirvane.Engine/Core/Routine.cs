@@ -61,9 +61,9 @@ public sealed class Routine : IWaitCondition
             case WaitEndOfFrame:
                 return endOfFrame;
             case WaitSeconds:
-                return !endOfFrame && world.Clock.Time >= m_resumeAt;
+                return !endOfFrame && world.Clock.FrameCount > m_yieldFrame && world.Clock.Time >= m_resumeAt;
             case WaitRealSeconds:
-                return !endOfFrame && world.Clock.RealTimeSinceStart >= m_resumeAt;
+                return !endOfFrame && world.Clock.FrameCount > m_yieldFrame && world.Clock.RealTimeSinceStart >= m_resumeAt;
             case IWaitCondition condition:
                 return !endOfFrame && !condition.KeepWaiting;
             default:

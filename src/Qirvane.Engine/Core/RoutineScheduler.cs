@@ -21,7 +21,9 @@ public sealed class RoutineScheduler
             return null;
         }
         var routine = new Routine(owner, steps);
-        if (routine.Advance(m_world)) m_routines.Add(routine);
+        // Listed before the first step runs, so that routines it starts resume after it, in start order.
+        m_routines.Add(routine);
+        routine.Advance(m_world);
         return routine;
     }
 

@@ -32,7 +32,14 @@ public sealed class Scene
     /// <summary>Every component of type <typeparamref name="T"/> on active objects of this scene.</summary>
     public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        foreach (var root in m_roots) root.GetComponentsInChildren(into, includeInactive);
+        for (var i = 0; i < m_roots.Count; i++) m_roots[i].GetComponentsInChildren(into, includeInactive);
+    }
+
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        for (var i = 0; i < m_roots.Count; i++)
+            if (m_roots[i].GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
     }
 
     public SceneObject? FindRoot(string name) => m_roots.FirstOrDefault(root => root.Name == name && root.IsAlive);

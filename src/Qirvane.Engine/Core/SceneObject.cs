@@ -75,13 +75,15 @@ public sealed class SceneObject
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var child in Transform.Children) child.SceneObject.SetLayerRecursively(layer);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.SetLayerRecursively(layer);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Component component)
     {
+        if (!IsAlive) throw new InvalidOperationException($"'{Name}' is destroyed; no component can join it.");
         component.Attach(this);
         m_components.Add(component);
         if (m_hierarchyActive && !IsDetached)
@@ -118,6 +120,22 @@ public sealed class SceneObject
             if (component is T match && !component.IsDestroyed) into.Add(match);
     }
 
+    /// <summary>The first live component of exactly <paramref name="type"/>.</summary>
+    public Component? GetComponentExact(Type type)
+    {
+        foreach (var component in m_components)
+            if (component.GetType() == type && !component.IsDestroyed) return component;
+        return null;
+    }
+
+    /// <summary>The first live component that is a <paramref name="type"/> (a class or an interface).</summary>
+    public Component? GetComponent(Type type)
+    {
+        foreach (var component in m_components)
+            if (type.IsInstanceOfType(component) && !component.IsDestroyed) return component;
+        return null;
+    }
+
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -130,8 +148,9 @@ public sealed class SceneObject
     {
         if (!includeInactive && !m_hierarchyActive) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.SceneObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -139,7 +158,8 @@ public sealed class SceneObject
     {
         if (!includeInactive && !m_hierarchyActive) return;
         GetComponents(into);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(into, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(into, includeInactive);
     }
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -166,14 +186,26 @@ public sealed class SceneObject
 
     public static void Destroy(Component? component)
     {
-        if (component is null || component.IsDestroyed || component.IsDestroyPending) return;
+        if (component is null || !component.IsAttached || component.IsDestroyed || component.IsDestroyPending) return;
         component.IsDestroyPending = true;
         component.SceneObject.World.Lifecycle.QueueDestroy(component);
     }
 
+    /// <summary>
+    /// A deep copy of <paramref name="original"/> (a live object or a template's object) under <paramref name="parent"/>,
+    /// the active scene's root for null, keeping its local placement. Hooks run inside this call, after the whole copy is in place.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
+        Templates.ObjectCopier.Copy(original, parent, null);
+
+    /// <summary>A deep copy placed at a world position and rotation.</summary>
+    public static SceneObject Instantiate(SceneObject original, Maths.Vector3 position, Maths.Rotation rotation, Transform? parent = null) =>
+        Templates.ObjectCopier.Copy(original, parent, (position, rotation));
+
     /// <summary>Keeps this root object, and its children, across scene loads.</summary>
     public void SurviveLoads()
     {
+        if (IsDetached) throw new InvalidOperationException($"'{Name}' belongs to a template.");
         if (Transform.Parent is not null) Transform.SetParent(null);
         MoveToScene(World.SurvivorScene);
     }
@@ -193,20 +225,24 @@ public sealed class SceneObject
     internal void SetSceneRecursively(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children) child.SceneObject.SetSceneRecursively(scene);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.SetSceneRecursively(scene);
     }
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
-        var now = IsDetached ? false : m_activeSelf && (Transform.Parent?.SceneObject.m_hierarchyActive ?? Scene is not null);
-        if (now == wasActive && now == m_hierarchyActive) return;
+        // An active result always runs the pass: an object moved out of a tree that a pass had marked but not yet
+        // reached still needs its create and activate hooks. The pass does nothing for what already runs.
+        var now = ComputeHierarchyActive();
+        if (!now && !wasActive && !m_hierarchyActive) return;
         World.Lifecycle.PropagateActive(this, now);
     }
 
     internal void SetHierarchyActiveFlag(bool value) => m_hierarchyActive = value;
 
+    // A root is active only in a loaded scene: a scene being built runs nothing until it is swapped in.
     internal bool ComputeHierarchyActive() =>
-        IsAlive && !IsDetached && m_activeSelf && (Transform.Parent?.SceneObject.m_hierarchyActive ?? Scene is not null);
+        IsAlive && !IsDetached && m_activeSelf && (Transform.Parent?.SceneObject.m_hierarchyActive ?? Scene is { IsLoaded: true });
 
     internal void RemoveComponent(Component component) => m_components.Remove(component);
 

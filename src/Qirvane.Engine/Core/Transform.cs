@@ -16,6 +16,11 @@ public class Transform
 
     public SceneObject SceneObject { get; }
 
+    /// <summary>False once its object's destruction has taken effect.</summary>
+    public bool IsAlive => SceneObject.IsAlive;
+
+    public static bool Alive(Transform? transform) => transform is not null && transform.SceneObject.IsAlive;
+
     public string Name
     {
         get => SceneObject.Name;
@@ -151,7 +156,11 @@ public class Transform
     /// <summary>Moves this object under <paramref name="parent"/> (the scene root for null).</summary>
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
-        if (parent == Parent) return;
+        if (parent == Parent || !SceneObject.IsAlive) return;
+        if (parent is not null && !parent.SceneObject.IsAlive)
+            throw new InvalidOperationException($"'{Name}' cannot join '{parent.Name}': it is destroyed.");
+        if (parent is not null && parent.SceneObject.IsDetached != SceneObject.IsDetached)
+            throw new InvalidOperationException($"'{Name}' and '{parent.Name}' are not both in a template or both in a scene; copy the template instead.");
         for (var walk = parent; walk is not null; walk = walk.Parent)
             if (walk == this) throw new InvalidOperationException($"'{Name}' cannot become its own descendant.");
 
@@ -169,7 +178,7 @@ public class Transform
             parent.m_children.Add(this);
             SceneObject.MoveToScene(parent.SceneObject.Scene);
         }
-        else
+        else if (!SceneObject.IsDetached)
         {
             (SceneObject.Scene ?? SceneObject.World.ActiveScene).AddRoot(SceneObject);
         }
@@ -235,8 +244,51 @@ public class Transform
         return false;
     }
 
+    /// <summary>Makes the transform for a copy of this object. Kinds whose constructor takes more than the owner override it.</summary>
+    protected internal virtual Transform NewForCopy(SceneObject owner) =>
+        GetType() == typeof(Transform) ? new Transform(owner) : (Transform)Activator.CreateInstance(
+            GetType(), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
+            null, [owner], null)!;
+
+    /// <summary>
+    /// Takes the placement of <paramref name="source"/> for a copy, before any hook runs. The base copies local position,
+    /// rotation and scale, and the value fields that a derived kind declares (anchors, sizes); a kind that keeps other state
+    /// overrides this and calls the base.
+    /// </summary>
+    protected internal virtual void CopyValuesFrom(Transform source)
+    {
+        m_localPosition = source.m_localPosition;
+        m_localRotation = source.m_localRotation;
+        m_localScale = source.m_localScale;
+        for (var type = GetType(); type is not null && type != typeof(Transform); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
+                         System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                if (field.IsInitOnly || !(field.FieldType.IsValueType || field.FieldType == typeof(string))) continue;
+                field.SetValue(this, field.GetValue(source));
+            }
+        }
+    }
+
     /// <summary>Raised after this transform's local values change; world values of descendants follow.</summary>
     protected virtual void OnMoved() { }
+
+    /// <summary>Places a finished copy in the scene without running hooks; the copier activates it afterwards.</summary>
+    internal void AttachForCopy(Transform? parent)
+    {
+        Parent = parent;
+        if (parent is not null)
+        {
+            parent.m_children.Add(this);
+            SceneObject.SetSceneRecursively(parent.SceneObject.Scene);
+        }
+        else
+        {
+            SceneObject.World.ActiveScene.AddRoot(SceneObject);
+        }
+        OnMoved();
+    }
 
     internal void DetachChildForDestroy(Transform child) => m_children.Remove(child);
 

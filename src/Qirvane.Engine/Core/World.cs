@@ -6,13 +6,18 @@ namespace Qirvane.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    // One process-wide value: a host runs one world on the main thread, and engine tests run one at a time.
     static World? s_current;
 
     readonly List<Scene> m_scenes = [];
     readonly List<IFrameSystem> m_systems = [];
     readonly Dictionary<Type, object> m_services = [];
 
-    public World(string firstScene = "Main")
+    public World(string firstScene = "Main") : this(firstScene, becomeCurrent: true)
+    {
+    }
+
+    internal World(string firstScene, bool becomeCurrent)
     {
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -21,7 +26,8 @@ public sealed class World
         ActiveScene = new Scene(this, firstScene);
         m_scenes.Add(ActiveScene);
         SceneLoader = new SceneLoader(this);
-        s_current ??= this;
+        SetService(new DeviceClock(TimeProvider.System));
+        if (becomeCurrent) s_current ??= this;
     }
 
     /// <summary>The world that new objects join when none is named. Hosts set it; tests make one per test.</summary>
@@ -33,9 +39,15 @@ public sealed class World
 
     public static bool HasCurrent => s_current is not null;
 
+    /// <summary>The current world, or null when none runs here.</summary>
+    public static World? CurrentOrNull => s_current;
+
     public Clock Clock { get; } = new();
 
     public Lifecycle Lifecycle { get; }
+
+    /// <summary>The device's wall clock; hosts and tests replace it with <see cref="SetService{T}"/>.</summary>
+    public DeviceClock DeviceClock => GetService<DeviceClock>();
 
     public RoutineScheduler Routines { get; }
 
@@ -66,7 +78,12 @@ public sealed class World
         m_systems.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
     }
 
-    public T? FindSystem<T>() where T : class, IFrameSystem => m_systems.OfType<T>().FirstOrDefault();
+    public T? FindSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var system in m_systems)
+            if (system is T match) return match;
+        return null;
+    }
 
     /// <summary>Host-provided services: input, audio device, HTTP, preferences, device facts.</summary>
     public void SetService<T>(T service) where T : class => m_services[typeof(T)] = service;
@@ -79,36 +96,33 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
     public void Step(double realSeconds)
     {
-        var previous = s_current;
-        s_current = this;
-        try
-        {
-            Clock.Advance(realSeconds);
-            SceneLoader.SwapInLoaded();
-            RunSystems(FramePhase.Begin);
-            RunSystems(FramePhase.CanvasInput);
-            Lifecycle.RunFirstFrames();
-            Lifecycle.RunFrames();
-            DelayedCalls.RunDue();
-            Routines.Resume(endOfFrame: false);
-            RunSystems(FramePhase.Advance);
-            Lifecycle.RunLateFrames();
-            RunSystems(FramePhase.AfterLateFrame);
-            Routines.Resume(endOfFrame: true);
-            Lifecycle.RunDestroys();
-        }
-        finally
-        {
-            s_current = previous ?? this;
-        }
+        Current = this;
+        Clock.Advance(realSeconds);
+        // Input (negative order) is read before the swap so that a new scene's hooks see this frame's input;
+        // outside answers are delivered after it.
+        RunSystems(FramePhase.Begin, int.MinValue, -1);
+        SceneLoader.SwapInLoaded();
+        RunSystems(FramePhase.Begin, 0, int.MaxValue);
+        RunSystems(FramePhase.CanvasInput);
+        Lifecycle.RunFirstFrames();
+        Lifecycle.RunFrames();
+        DelayedCalls.RunDue();
+        Routines.Resume(endOfFrame: false);
+        RunSystems(FramePhase.Advance);
+        Lifecycle.RunLateFrames();
+        RunSystems(FramePhase.AfterLateFrame);
+        Routines.Resume(endOfFrame: true);
+        Lifecycle.RunDestroys();
     }
 
-    void RunSystems(FramePhase phase)
+    void RunSystems(FramePhase phase, int minOrder = int.MinValue, int maxOrder = int.MaxValue)
     {
         for (var i = 0; i < m_systems.Count; i++)
         {
             var system = m_systems[i];
             if (system.Phase != phase) continue;
+            var order = system.Order;
+            if (order < minOrder || order > maxOrder) continue;
             try
             {
                 system.Run(this);
@@ -124,18 +138,29 @@ public sealed class World
     /// <summary>Every component of type <typeparamref name="T"/> on active objects of all loaded scenes, survivors included.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        FindAll(list, includeInactive);
-        return list.Count > 0 ? list[0] : null;
+        for (var i = 0; i < m_scenes.Count; i++)
+            if (m_scenes[i].FindFirst<T>(includeInactive) is { } found) return found;
+        return SurvivorScene.FindFirst<T>(includeInactive);
     }
 
+    /// <summary>Adds to <paramref name="into"/> every match in the loaded scenes, in load order, then the survivors'.</summary>
     public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
     {
+        for (var i = 0; i < m_scenes.Count; i++) m_scenes[i].FindAll(into, includeInactive);
         SurvivorScene.FindAll(into, includeInactive);
-        foreach (var scene in m_scenes) scene.FindAll(into, includeInactive);
     }
 
-    /// <summary>Announces the quit, then destroys every object.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        FindAll(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>
+    /// Announces the quit to every created component and to <see cref="Quitting"/> listeners, then destroys every object.
+    /// From the announcement on <see cref="IsQuitting"/> holds, so destroy hooks can tell that managers are gone.
+    /// </summary>
     public void Quit()
     {
         if (IsQuitting) return;
@@ -143,10 +168,20 @@ public sealed class World
         var all = new List<Component>();
         FindAll(all, includeInactive: true);
         foreach (var component in all)
-            if (component.IsCreated) Lifecycle.Call(component, static c => c.RunQuit(), "OnQuit");
-        Quitting?.Invoke();
-        foreach (var scene in m_scenes.Append(SurvivorScene).ToList())
-            foreach (var root in scene.Roots.ToList()) Lifecycle.DestroyNow(root);
+            if (component.IsCreated && !component.IsDestroyed) Lifecycle.Call(component, static c => c.RunQuit(), "OnQuit");
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "quit listener");
+            if (Lifecycle.RethrowHookExceptions) throw;
+        }
+        var scenes = new List<Scene>(m_scenes) { SurvivorScene };
+        foreach (var scene in scenes)
+            foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        Lifecycle.RunDestroys();
     }
 
     internal void AddScene(Scene scene) => m_scenes.Add(scene);

@@ -12,7 +12,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(string firstScene = "Main", int seed = 1, bool failOnError = true)
     {
-        World = new World(firstScene) { IsHeadless = true };
+        World = new World(firstScene, becomeCurrent: false) { IsHeadless = true };
         World.Current = World;
         World.Lifecycle.RethrowHookExceptions = failOnError;
         Maths.RandomSource.Shared = new Maths.RandomSource(seed);
@@ -29,10 +29,14 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<string> Errors => m_errors;
 
+    // Only errors logged while this host's world is current count: a host left undisposed by another test must not fail this one.
     void OnLog(LogLevel level, string message)
     {
-        if (level == LogLevel.Error) lock (m_errors) m_errors.Add(message);
+        if (level == LogLevel.Error && World.CurrentOrNull == World) lock (m_errors) m_errors.Add(message);
     }
+
+    /// <summary>Replaces the device clock, for tests that need a fixed date or zone.</summary>
+    public void SetDeviceTime(TimeProvider provider) => World.SetService(new DeviceClock(provider));
 
     public void Step(int frames = 1)
     {
@@ -72,7 +76,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
-        World.Quit();
+        World.Current = World;
+        try
+        {
+            World.Quit();
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
     }
 }

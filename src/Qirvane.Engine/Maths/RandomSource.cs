@@ -18,12 +18,13 @@ public sealed class RandomSource
 
     public int Range(int min, int max) => max <= min ? min : m_random.Next(min, max);
 
+    /// <summary>A float in [min, max], both ends reachable; reversed ends give the same range.</summary>
     public float Range(float min, float max)
     {
-        if (max <= min) return min;
-        // Both ends are reachable.
+        if (max == min) return min;
         var unit = (float)(m_random.Next(0, 16777217) / 16777216.0);
-        return min + (max - min) * unit;
+        // Rounding of min + span can step past the far end; the range promises both ends and nothing beyond.
+        return Math.Clamp(min + (max - min) * unit, MathF.Min(min, max), MathF.Max(min, max));
     }
 
     public float Value => Range(0f, 1f);

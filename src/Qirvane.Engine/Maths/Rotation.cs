@@ -63,6 +63,25 @@ public struct Rotation : IEquatable<Rotation>
         }
     }
 
+    /// <summary>Euler angles in degrees, each in (-180, 180]: a camera tilted up reads a negative pitch.</summary>
+    public readonly Vector3 SignedEulerAngles
+    {
+        get
+        {
+            var angles = EulerAngles;
+            return new Vector3(Signed(angles.X), Signed(angles.Y), Signed(angles.Z));
+        }
+    }
+
+    /// <summary>An angle in degrees brought into (-180, 180].</summary>
+    public static float Signed(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees > 180f) degrees -= 360f;
+        else if (degrees <= -180f) degrees += 360f;
+        return degrees;
+    }
+
     static float Wrap(float degrees)
     {
         degrees %= 360f;

@@ -94,9 +94,9 @@ public struct Vector3 : IEquatable<Vector3>
     /// <summary>Unsigned angle in degrees; 0 when either vector is (nearly) Zero.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {
-        var denominator = (float)Math.Sqrt((double)from.LengthSquared * to.LengthSquared);
-        if (denominator < 1e-15f) return 0f;
-        var cos = Math.Clamp(Dot(from, to) / denominator, -1f, 1f);
+        var denominator = Math.Sqrt((double)from.LengthSquared * to.LengthSquared);
+        if (denominator < 1e-15) return 0f;
+        var cos = Math.Clamp(Dot(from, to) / (float)denominator, -1f, 1f);
         return MathF.Acos(cos) * 57.29578f;
     }
 

@@ -1,0 +1,72 @@
+using System.Buffers.Binary;
+using System.Text;
+using Qirvane.Engine.Resources;
+
+namespace Qirvane.Engine.Archives;
+
+/// <summary>Collects assets and writes them as one archive, for the content build.</summary>
+public sealed class ArchiveWriter
+{
+    readonly List<(AssetKind Kind, string Name, byte[] Bytes)> m_entries = [];
+    readonly HashSet<(AssetKind, string)> m_names = [];
+
+    public int Count => m_entries.Count;
+
+    public void Add(AssetKind kind, string name, ReadOnlySpan<byte> bytes)
+    {
+        if (!Enum.IsDefined(kind)) throw new ArgumentOutOfRangeException(nameof(kind));
+        if (string.IsNullOrEmpty(name) || Encoding.UTF8.GetByteCount(name) > ArchiveFormat.MaxNameBytes)
+            throw new ArgumentException($"'{name}' cannot name an archive entry.", nameof(name));
+        if (!m_names.Add((kind, name))) throw new ArgumentException($"{kind} '{name}' is already in the archive.", nameof(name));
+        m_entries.Add((kind, name, bytes.ToArray()));
+    }
+
+    public void Add(AssetKind kind, string name, string text) => Add(kind, name, Encoding.UTF8.GetBytes(text));
+
+    public byte[] ToBytes()
+    {
+        var index = new MemoryStream();
+        var data = new MemoryStream();
+        Span<byte> number = stackalloc byte[4];
+        Span<byte> hash = stackalloc byte[16];
+        foreach (var (kind, name, bytes) in m_entries)
+        {
+            var nameBytes = Encoding.UTF8.GetBytes(name);
+            index.WriteByte((byte)kind);
+            BinaryPrimitives.WriteUInt16LittleEndian(number, (ushort)nameBytes.Length);
+            index.Write(number[..2]);
+            index.Write(nameBytes);
+            BinaryPrimitives.WriteUInt32LittleEndian(number, (uint)data.Length);
+            index.Write(number);
+            BinaryPrimitives.WriteUInt32LittleEndian(number, (uint)bytes.Length);
+            index.Write(number);
+            Hash128.Of(bytes).WriteTo(hash);
+            index.Write(hash);
+            data.Write(bytes);
+            if (data.Length > ArchiveFormat.MaxDataLength) throw new InvalidOperationException("An archive must stay under 2 GiB.");
+        }
+        var indexBytes = index.ToArray();
+        var dataBytes = data.ToArray();
+        var file = new byte[ArchiveFormat.HeaderSize + indexBytes.Length + dataBytes.Length];
+        ArchiveFormat.WriteHeader(file, m_entries.Count, indexBytes.Length, dataBytes.Length, Hash128.Of(indexBytes), Hash128.Of(dataBytes));
+        indexBytes.CopyTo(file, ArchiveFormat.HeaderSize);
+        dataBytes.CopyTo(file, ArchiveFormat.HeaderSize + indexBytes.Length);
+        return file;
+    }
+
+    /// <summary>Writes the archive beside its place and moves it in, and returns the hash of the whole file.</summary>
+    public Hash128 WriteFile(string path)
+    {
+        var bytes = ToBytes();
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+        return Hash128.Of(bytes);
+    }
+}

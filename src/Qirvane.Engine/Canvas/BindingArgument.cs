@@ -1,0 +1,55 @@
+using Qirvane.Engine.Core;
+
+namespace Qirvane.Engine.Canvas;
+
+/// <summary>What a bound handler is called with.</summary>
+public enum BindingKind
+{
+    /// <summary>No argument; or, on an event with a value, the event's value when the handler takes one.</summary>
+    None,
+    Int,
+    Float,
+    Text,
+    Flag,
+
+    /// <summary>A component or scene object (possibly none).</summary>
+    Object,
+}
+
+/// <summary>The constant a bound handler is called with.</summary>
+public readonly record struct BindingArgument(BindingKind Kind, int Int = 0, float Float = 0f, string? Text = null, bool Flag = false, object? Object = null)
+{
+    public static BindingArgument None => default;
+
+    public static BindingArgument Of(int value) => new(BindingKind.Int, Int: value);
+
+    public static BindingArgument Of(float value) => new(BindingKind.Float, Float: value);
+
+    public static BindingArgument Of(string? value) => new(BindingKind.Text, Text: value);
+
+    public static BindingArgument Of(bool value) => new(BindingKind.Flag, Flag: value);
+
+    public static BindingArgument Of(Component? value) => new(BindingKind.Object, Object: value);
+
+    public static BindingArgument Of(SceneObject? value) => new(BindingKind.Object, Object: value);
+
+    internal object? Boxed => Kind switch
+    {
+        BindingKind.Int => Int,
+        BindingKind.Float => Float,
+        BindingKind.Text => Text,
+        BindingKind.Flag => Flag,
+        BindingKind.Object => Object,
+        _ => null,
+    };
+
+    public override string ToString() => Kind switch
+    {
+        BindingKind.None => "no argument",
+        BindingKind.Int => $"an int ({Int})",
+        BindingKind.Float => $"a float ({Float})",
+        BindingKind.Text => $"a text (\"{Text}\")",
+        BindingKind.Flag => $"a flag ({Flag})",
+        _ => $"an object ({Object?.GetType().Name ?? "none"})",
+    };
+}

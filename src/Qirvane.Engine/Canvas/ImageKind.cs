@@ -1,0 +1,22 @@
+namespace Qirvane.Engine.Canvas;
+
+public enum ImageKind
+{
+    /// <summary>The sprite stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Nine-slice: corners keep their size, edges and middle stretch.</summary>
+    Sliced,
+
+    /// <summary>Only a part shows, by <see cref="Image.FillAmount"/>: a bar or a dial.</summary>
+    Filled,
+}
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+
+    /// <summary>A dial sweeping round the centre, from the top, clockwise unless told otherwise.</summary>
+    Radial,
+}

@@ -1,0 +1,10 @@
+using Qirvane.Engine.Core;
+
+namespace Qirvane.Engine.Canvas;
+
+/// <summary>Clips everything below its node to the node's rectangle, for drawing and for the pointer (scroll viewports).</summary>
+public sealed class RectClip : Component
+{
+    /// <summary>Grows (positive) or shrinks the clipped area on each side, in local units.</summary>
+    public float Padding { get; set; }
+}

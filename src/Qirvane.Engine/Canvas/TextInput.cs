@@ -1,0 +1,193 @@
+using System.Text;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Input;
+
+namespace Qirvane.Engine.Canvas;
+
+/// <summary>
+/// A one-line (or multi-line) text field. A press focuses it; typed text (composed input included) goes in at the
+/// caret, replacing a selection; Enter submits. <see cref="OnValueChanged"/> fires on every change, also when code
+/// sets <see cref="Text"/>, even from inside its own handler. The prompt shows while the text is empty.
+/// </summary>
+public sealed class TextInput : Widget, IPointerHandler
+{
+    readonly StringBuilder m_edit = new();
+    string m_text = string.Empty;
+    int m_caret;
+    int m_anchor;
+    float m_blink;
+    CanvasRegistry? m_registry;
+
+    public Label? TextLabel { get; set; }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Label? PromptLabel { get; set; }
+
+    /// <summary>Most characters the text may hold; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool MultiLine { get; set; }
+
+    public UiEvent<string> OnValueChanged { get; set; } = new();
+
+    /// <summary>Enter was pressed while focused.</summary>
+    public UiEvent<string> OnSubmit { get; set; } = new();
+
+    /// <summary>Focus was lost.</summary>
+    public UiEvent<string> OnEndEdit { get; set; } = new();
+
+    public bool IsFocused { get; private set; }
+
+    public int CaretIndex => m_caret;
+
+    public int SelectionStart => Math.Min(m_anchor, m_caret);
+
+    public int SelectionEnd => Math.Max(m_anchor, m_caret);
+
+    public string Text
+    {
+        get => m_text;
+        set
+        {
+            value ??= string.Empty;
+            if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+            if (m_text == value) return;
+            m_text = value;
+            m_caret = Math.Min(m_caret, value.Length);
+            m_anchor = Math.Min(m_anchor, value.Length);
+            ShowText();
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    public PointerKinds HandledKinds => PointerKinds.Press | PointerKinds.Click;
+
+    public void Focus()
+    {
+        if (!IsInteractive) return;
+        m_registry ??= CanvasRegistry.For(World);
+        if (m_registry.Input.Focused is { } other && other != this) other.Blur();
+        m_registry.Input.Focused = this;
+        if (!IsFocused)
+        {
+            IsFocused = true;
+            m_caret = m_anchor = m_text.Length;
+        }
+        m_blink = 0f;
+        ShowText();
+    }
+
+    public void Blur()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        if (m_registry is not null && m_registry.Input.Focused == this) m_registry.Input.Focused = null;
+        ShowText();
+        OnEndEdit.Invoke(m_text);
+    }
+
+    public void SelectAll()
+    {
+        m_anchor = 0;
+        m_caret = m_text.Length;
+        ShowText();
+    }
+
+    protected override void OnCreate() => ShowText();
+
+    protected override void OnDeactivate() => Blur();
+
+    protected override void OnFrame()
+    {
+        if (!IsFocused) return;
+        m_blink += Clock.UnscaledDeltaTime;
+        ShowText();
+    }
+
+    void IPointerHandler.OnPointerDown(in PointerInfo pointer) => Focus();
+
+    void ShowText()
+    {
+        if (TextLabel is { } label)
+        {
+            label.Text = m_text;
+            var caretOn = IsFocused && (int)(m_blink * 2f) % 2 == 0;
+            label.ShowCaret(IsFocused ? (caretOn || SelectionEnd > SelectionStart ? m_caret : -1) : -1, SelectionStart, IsFocused ? SelectionEnd : 0);
+        }
+        if (PromptLabel is { } prompt) prompt.Enabled = m_text.Length == 0;
+    }
+
+    /// <summary>Takes this frame's keys and typed text; the canvas input calls it while the field has focus.</summary>
+    internal void TakeKeys(InputState input)
+    {
+        if (!IsInteractive)
+        {
+            Blur();
+            return;
+        }
+        var shift = input.Held(Key.LeftShift);
+        if (input.Pressed(Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
+        if (input.Pressed(Key.Right)) MoveCaret(Math.Min(m_text.Length, m_caret + 1), shift);
+        if (input.Pressed(Key.Home)) MoveCaret(0, shift);
+        if (input.Pressed(Key.Backspace)) Erase(back: true);
+        if (input.Pressed(Key.Delete)) Erase(back: false);
+        if (input.TypedText.Length > 0) Insert(input.TypedText);
+        if (input.Pressed(Key.Enter) && !MultiLine)
+        {
+            OnSubmit.Invoke(m_text);
+            Blur();
+        }
+    }
+
+    void MoveCaret(int to, bool extend)
+    {
+        m_caret = to;
+        if (!extend) m_anchor = to;
+        m_blink = 0f;
+        ShowText();
+    }
+
+    void Erase(bool back)
+    {
+        m_edit.Clear().Append(m_text);
+        var start = SelectionStart;
+        var end = SelectionEnd;
+        if (end == start)
+        {
+            if (back && start > 0) start--;
+            else if (!back && end < m_text.Length) end++;
+            else return;
+        }
+        m_edit.Remove(start, end - start);
+        m_caret = m_anchor = start;
+        Text = m_edit.ToString();
+        ShowText();
+    }
+
+    void Insert(string typed)
+    {
+        m_edit.Clear().Append(m_text);
+        var start = SelectionStart;
+        m_edit.Remove(start, SelectionEnd - start);
+        var at = start;
+        foreach (var c in typed)
+        {
+            if (c == '\u0001')
+            {
+                // Control-A from hosts that pass it through as a character.
+                m_edit.Clear().Append(m_text);
+                m_anchor = 0;
+                m_caret = m_text.Length;
+                ShowText();
+                return;
+            }
+            if (c is '\r' or '\n' && !MultiLine) continue;
+            if (char.IsControl(c) && c != '\n') continue;
+            if (CharacterLimit > 0 && m_edit.Length >= CharacterLimit) break;
+            m_edit.Insert(at++, c);
+        }
+        m_caret = m_anchor = at;
+        Text = m_edit.ToString();
+        ShowText();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Qirvane.Engine.Json;
+
+public enum JsonKind
+{
+    Object,
+    Array,
+    String,
+    Number,
+    Boolean,
+    Null,
+}

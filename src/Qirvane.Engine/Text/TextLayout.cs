@@ -1,0 +1,174 @@
+using Qirvane.Engine.Maths;
+
+namespace Qirvane.Engine.Text;
+
+/// <summary>
+/// Breaks text into lines and places its characters: line breaks, tabs every four spaces, wrapping at spaces and
+/// between Chinese and Japanese characters, colour markup. The buffers are kept, so laying out again allocates nothing
+/// once they are big enough.
+/// </summary>
+public sealed class TextLayout
+{
+    const int TabSpaces = 4;
+
+    readonly Stack<Colour32> m_colours = new();
+    LaidGlyph[] m_glyphs = new LaidGlyph[64];
+    (int Start, int End, float Width)[] m_lines = new (int, int, float)[8];
+
+    public int GlyphCount { get; private set; }
+
+    public int LineCount { get; private set; }
+
+    public ReadOnlySpan<LaidGlyph> Glyphs => m_glyphs.AsSpan(0, GlyphCount);
+
+    public float FontSize { get; private set; }
+
+    /// <summary>Distance between baselines.</summary>
+    public float LineHeight { get; private set; }
+
+    /// <summary>From the top of a line to its baseline.</summary>
+    public float BaselineOffset { get; private set; }
+
+    /// <summary>The widest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>All lines stacked.</summary>
+    public float Height => LineCount * LineHeight;
+
+    /// <summary>Characters that no installed face can draw.</summary>
+    public int MissingGlyphs { get; private set; }
+
+    public float LineWidth(int line) => m_lines[line].Width;
+
+    /// <summary>Lays out <paramref name="text"/>; <paramref name="wrapWidth"/> of infinity or less than zero does not wrap.</summary>
+    public void Build(string text, float fontSize, bool bold, bool richText, float wrapWidth, float lineSpacing = 1f)
+    {
+        FontSize = fontSize;
+        var main = FontLibrary.Main(bold);
+        var natural = (main.Ascent + main.Descent) * fontSize;
+        LineHeight = natural * lineSpacing;
+        BaselineOffset = (LineHeight - natural) * 0.5f + main.Ascent * fontSize;
+        GlyphCount = 0;
+        LineCount = 0;
+        MissingGlyphs = 0;
+        Width = 0f;
+        if (text.Length == 0) return;
+
+        Collect(text, fontSize, bold, richText, main);
+        var wrap = wrapWidth >= 0f && !float.IsPositiveInfinity(wrapWidth);
+        var tab = main.Advance(' ') * fontSize * TabSpaces;
+        BreakLines(wrap, wrapWidth, tab);
+    }
+
+    void Collect(string text, float fontSize, bool bold, bool richText, FontFace main)
+    {
+        m_colours.Clear();
+        for (var i = 0; i < text.Length;)
+        {
+            if (richText && text[i] == '<' && Markup.TryReadTag(text, ref i, m_colours)) continue;
+            var source = i;
+            int codepoint;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
+                i += 2;
+            }
+            else
+            {
+                codepoint = text[i];
+                i++;
+            }
+
+            FontFace? face = null;
+            var advance = 0f;
+            if (!FontLibrary.IsInvisible(codepoint))
+            {
+                face = FontLibrary.FaceFor(codepoint, bold);
+                if (face is null) MissingGlyphs++;
+                advance = (face ?? main).Advance(codepoint) * fontSize;
+            }
+            if (GlyphCount == m_glyphs.Length) Array.Resize(ref m_glyphs, m_glyphs.Length * 2);
+            m_glyphs[GlyphCount++] = new LaidGlyph
+            {
+                Codepoint = codepoint,
+                Face = face,
+                Advance = advance,
+                SourceIndex = source,
+                HasColour = m_colours.Count > 0,
+                Colour = m_colours.Count > 0 ? m_colours.Peek() : default,
+            };
+        }
+    }
+
+    void BreakLines(bool wrap, float wrapWidth, float tab)
+    {
+        var n = GlyphCount;
+        var start = 0;
+        var x = 0f;
+        var breakAt = -1;
+        var i = 0;
+        while (i < n)
+        {
+            ref var g = ref m_glyphs[i];
+            if (g.Codepoint == '\n')
+            {
+                EndLine(start, i, tab);
+                start = i + 1;
+                x = 0f;
+                breakAt = -1;
+                i++;
+                continue;
+            }
+            var advance = g.Codepoint == '\t' ? TabAdvance(x, tab) : g.Advance;
+            var space = g.Codepoint == ' ';
+            if (wrap && i > start && !space && x + advance > wrapWidth + 0.01f)
+            {
+                var end = breakAt > start ? breakAt : i;
+                EndLine(start, end, tab);
+                start = end;
+                while (start < n && m_glyphs[start].Codepoint == ' ') start++;
+                i = start;
+                x = 0f;
+                breakAt = -1;
+                continue;
+            }
+            if (BreaksAnywhere(g.Codepoint)) breakAt = i;
+            x += advance;
+            i++;
+            if (space || g.Codepoint == '\t' || BreaksAnywhere(g.Codepoint)) breakAt = i;
+        }
+        EndLine(start, n, tab);
+    }
+
+    static float TabAdvance(float x, float tab) => tab <= 0f ? 0f : (MathF.Floor(x / tab + 0.001f) + 1f) * tab - x;
+
+    void EndLine(int start, int end, float tab)
+    {
+        var x = 0f;
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            ref var g = ref m_glyphs[i];
+            g.X = x;
+            g.Line = LineCount;
+            var advance = g.Codepoint == '\t' ? TabAdvance(x, tab) : g.Advance;
+            if (g.Codepoint == '\t') g.Advance = advance;
+            x += advance;
+            if (g.Codepoint != ' ') width = x;
+        }
+        // A line that ends at a break keeps its line number on the break character, so carets find it.
+        if (end < GlyphCount && m_glyphs[end].Codepoint == '\n')
+        {
+            m_glyphs[end].X = x;
+            m_glyphs[end].Line = LineCount;
+        }
+        if (LineCount == m_lines.Length) Array.Resize(ref m_lines, m_lines.Length * 2);
+        m_lines[LineCount++] = (start, end, width);
+        Width = MathF.Max(Width, width);
+    }
+
+    /// <summary>Characters of scripts written without spaces, where a line may break before or after any one.</summary>
+    public static bool BreaksAnywhere(int c) =>
+        c is >= 0x2E80 and <= 0x2FFF or >= 0x3000 and <= 0x30FF or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF
+            or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
+}

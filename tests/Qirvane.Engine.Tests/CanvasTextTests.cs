@@ -1,0 +1,138 @@
+using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Text;
+
+namespace Qirvane.Engine.Tests;
+
+public sealed class CanvasTextTests
+{
+    // Visible text, then the colour of each visible character as RRGGBBAA hex or "-" for none.
+    [Theory]
+    [InlineData("plain", "plain", "-----")]
+    [InlineData("<color=#FF0000>ab</color>c", "abc", "FF0000FF FF0000FF -")]
+    [InlineData("<COLOR=#ff0000>a</COLOR>", "a", "FF0000FF")]
+    [InlineData("<color=#00ff0080>a</color>", "a", "00FF0080")]
+    [InlineData("<color=#FF00>g</color>", "g", "00FF00FF")]
+    [InlineData("<color=#F>b</color>", "b", "00000FFF")]
+    [InlineData("<color=#FF0000>a<color=#0000FF>b</color>c</color>d", "abcd", "FF0000FF 0000FFFF FF0000FF -")]
+    [InlineData("<color=#FF0000>a</color><color=#00FF00>b</color>", "ab", "FF0000FF 00FF00FF")]
+    [InlineData("x<color=#FF0000></color>y", "xy", "--")]
+    [InlineData("<color=#FF0000>open", "open", "FF0000FF FF0000FF FF0000FF FF0000FF")]
+    [InlineData("a</color>b", "ab", "--")]
+    [InlineData("1 < 2 <b>", "1 < 2 <b>", "---------")]
+    [InlineData("<color=#GG0000>x", "<color=#GG0000>x", "----------------")]
+    [InlineData("<color=red>x</color>", "<color=red>x", "------------")]
+    public void Markup_cases(string source, string visible, string colours)
+    {
+        var (text, parsed) = Markup.Parse(source);
+        Assert.Equal(visible, text);
+        var expected = colours.Contains(' ') || colours.Length != visible.Length
+            ? colours.Split(' ')
+            : colours.Select(c => c.ToString()).ToArray();
+        var actual = parsed.Select(c => c is { } k ? $"{k.R:X2}{k.G:X2}{k.B:X2}{k.A:X2}" : "-").ToArray();
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void Markup_off_shows_every_character_and_markup_on_colours_glyphs()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "label", 0f, 0f, 600f, 40f).SceneObject.AddComponent<Label>();
+        label.Colour = new Colour(1f, 1f, 1f, 0.5f);
+        label.Text = "<color=#FF0000>A</color>B";
+        Assert.Equal(2, label.Layout().GlyphCount);
+        var layer = Assert.Single(f.Registry.BuildDrawLists());
+        var first = layer.DrawList.Vertices[0].Colour;
+        var second = layer.DrawList.Vertices[4].Colour;
+        Assert.Equal(new Colour32(255, 0, 0, 128), first);
+        Assert.Equal(new Colour32(255, 255, 255, 128), second);
+
+        label.RichText = false;
+        Assert.Equal("<color=#FF0000>A</color>B".Length, label.Layout().GlyphCount);
+    }
+
+    [Fact]
+    public void Preferred_height_is_right_in_the_call_that_set_the_text_even_while_hidden()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var node = CanvasFixture.Node(canvas.Transform, "chat", 0f, 0f, 200f, 30f);
+        node.SceneObject.SetActive(false);
+        var label = node.SceneObject.AddComponent<Label>();
+        label.Size = TextSize.Normal;
+
+        label.Text = "one";
+        var oneLine = label.PreferredHeight;
+        Assert.True(oneLine > 20f && oneLine < 30f, $"{oneLine}");
+        Assert.Equal(1, label.LineCount);
+
+        label.Text = "several words that cannot possibly fit on one line of two hundred units";
+        Assert.True(label.LineCount >= 3, $"{label.LineCount}");
+        Assert.Equal(label.LineCount * oneLine, label.PreferredHeight, 3);
+        Assert.True(label.PreferredWidth <= 200f);
+        Assert.True(label.Overflows);
+
+        label.Text = "a\nb\n";
+        Assert.Equal(3, label.LineCount);
+        node.SizeDelta = new Vector2(200f, 200f);
+        Assert.False(label.Overflows);
+    }
+
+    [Fact]
+    public void Wrapping_breaks_between_ideographs_and_tabs_stop_every_four_spaces()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "label", 0f, 0f, 100f, 30f).SceneObject.AddComponent<Label>();
+        label.Text = "日本語のテキストは空白なしで折り返す";
+        Assert.True(label.LineCount > 1);
+        Assert.Equal(0, label.MissingGlyphs);
+
+        label.Wrap = false;
+        label.Text = "a\tb";
+        var glyphs = label.Layout().Glyphs;
+        var tab = FontLibrary.Main().Advance(' ') * label.FontSize * 4f;
+        Assert.Equal(tab, glyphs[2].X, 3);
+    }
+
+    [Theory]
+    [InlineData("Sword of Dawn")]
+    [InlineData("새벽의 검")]
+    [InlineData("夜明けの剣")]
+    [InlineData("黎明之剑")]
+    [InlineData("▲ 12 ▼ 3")]
+    [InlineData("Ђорђе Αλέξης")]
+    public void Every_language_of_the_game_has_glyphs(string text)
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "label", 0f, 0f, 600f, 40f).SceneObject.AddComponent<Label>();
+        label.Text = text;
+        Assert.Equal(0, label.MissingGlyphs);
+        var layer = Assert.Single(f.Registry.BuildDrawLists());
+        Assert.True(layer.DrawList.VertexCount >= 4 * text.Count(c => c != ' '));
+    }
+
+    [Fact]
+    public void Characters_no_face_has_are_detected()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "label", 0f, 0f, 600f, 40f).SceneObject.AddComponent<Label>();
+        label.Text = "ok \U000F0001";
+        Assert.Equal(1, label.MissingGlyphs);
+        Assert.Contains(0xF0001, FontLibrary.MissingCharacters);
+    }
+
+    [Fact]
+    public void Theme_sizes_and_the_minimum()
+    {
+        var label = new Label();
+        Assert.Equal(20f, label.FontSize);
+        label.Size = TextSize.Large;
+        Assert.Equal(28f, label.FontSize);
+        label.FontSize = 9f;
+        Assert.Equal(TextTheme.Minimum, label.FontSize);
+    }
+}
