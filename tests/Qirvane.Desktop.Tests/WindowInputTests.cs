@@ -61,25 +61,25 @@ public class WindowInputTests
         var demo = DemoScene.Build(session.World);
         session.Frames(3);
         var window = WindowId(session);
-        var button = DemoOverlay.ButtonRect.Center;
+        var button = DemoInterface.ButtonRect.Center;
         var (x, y) = session.WindowPixel(new Vector3(button.X, button.Y, 0f));
         var input = session.World.GetService<InputState>();
 
         WhileRunning(session, "mousemove", "--window", window, "200", "200");
-        Assert.False(demo.Overlay.Hovered);
+        Assert.False(demo.Interface.Button.IsHovered);
         var pointer = input.Pointer;
         Assert.InRange(pointer.X, 198f, 202f);
         Assert.InRange(pointer.Y, 518f, 522f);
 
         WhileRunning(session, "mousemove", "--window", window, x.ToString(), y.ToString());
-        Assert.True(demo.Overlay.Hovered);
+        Assert.True(demo.Interface.Button.IsHovered);
         // Pressed and released a few frames apart, as a hand does.
         WhileRunning(session, "mousedown", "1");
         Assert.True(input.TouchHeld);
-        Assert.True(demo.Overlay.Pressed);
-        Assert.Equal(0, demo.Overlay.Clicks);
+        Assert.True(demo.Interface.Button.IsPressed);
+        Assert.Equal(0, demo.Interface.Clicks);
         WhileRunning(session, "mouseup", "1");
-        Assert.Equal(1, demo.Overlay.Clicks);
+        Assert.Equal(1, demo.Interface.Clicks);
         Assert.Equal(1f, RenderSettings.Saturation);
 
         // The whole picture but the interface is now grey.

@@ -85,10 +85,11 @@ public static class DemoScene
         var ring = Add(world, "Hero Ring", glow.Build("Ring"), parent: hero, castShadows: false);
         ring.Material = new Material(Shaders.Unlit) { Blend = BlendMode.Additive, Colour = new Colour(1f, 0.8f, 0.5f, 0.45f) };
 
-        var overlayObject = new SceneObject("Demo Interface", world) { Layer = Layers.UI };
-        var overlay = overlayObject.AddComponent<DemoOverlay>();
-        world.SetService<IScreenLayerSource>(overlay);
-        return new DemoHandles(camera, light, heroBody, monsterBody, overlay);
+        var previous = World.HasCurrent ? World.Current : null;
+        World.Current = world;
+        var ui = DemoInterface.Build();
+        if (previous is not null) World.Current = previous;
+        return new DemoHandles(camera, light, heroBody, monsterBody, ui);
     }
 
     static MeshRenderer Add(World world, string name, Mesh mesh, SceneObject? parent = null, bool castShadows = true)

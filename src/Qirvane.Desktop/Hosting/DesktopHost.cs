@@ -36,6 +36,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Input = input;
         // The game asks its host to quit through the world.
         world.SetService(this);
+        if (world.TryGetService<IScreenLayerSource>() is null) world.SetService<IScreenLayerSource>(new CanvasScreenLayers(world));
     }
 
     public World World { get; }
