@@ -74,6 +74,13 @@ public class RenderReadbackTests
         Renderer(world, "Ground", ground, Vector3.Zero).CastShadows = false;
         var slab = Renderer(world, "Slab", Box(new Vector3(2f, 0.2f, 2f), new Colour(0.8f, 0.8f, 0.8f)), new Vector3(3f, 1.5f, 3f));
 
+        // A see-through prop and an additive glow, both flat on the ground.
+        var glass = Renderer(world, "Glass", Box(new Vector3(2f, 0.02f, 2f), Colour.White), new Vector3(-3f, 0.1f, 9f));
+        glass.Material = new Material(Shaders.LitTransparent) { Colour = new Colour(1f, 1f, 1f, 0.5f) };
+        // Effects are single sheets, so the glow is added once.
+        var glow = Renderer(world, "Glow", Quad(new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, 1f), Colour.White), new Vector3(3f, 0.1f, 9f));
+        glow.Material = new Material(Shaders.Unlit) { Blend = BlendMode.Additive, Colour = new Colour(0.5f, 0f, 0f) };
+
         var canvas = new CanvasSource();
         world.SetService<IScreenLayerSource>(canvas);
         return new Scene { Camera = camera, Slab = slab, Ground = ground, Canvas = canvas };
@@ -168,6 +175,11 @@ public class RenderReadbackTests
         Near(Fog, shot.At(far.X, far.Y), 0.06f, "ground past the fog");
         Colour top = shot.At(sky.X, sky.Y);
         Assert.True(top.B > top.R + 0.1f, $"The sky overhead should be blue, drew {top}.");
+
+        var glassPixel = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(-3f, 0.12f, 9f)));
+        var glowPixel = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(3f, 0.12f, 9f)));
+        Near(Colour.Lerp(Grass * 1.3f, Colour.White, 0.5f), shot.At(glassPixel.X, glassPixel.Y), 0.08f, "half see-through prop");
+        Near(Grass * 1.3f + new Colour(0.5f, 0f, 0f), shot.At(glowPixel.X, glowPixel.Y), 0.08f, "additive glow");
 
         // The canvas overlay: an image quad, coverage from a texture's alpha (rows from the top), a clip rectangle.
         Near(new Colour(1f, 0f, 0f), shot.At(session.WindowPixel(new Vector3(130f, 530f, 0f)).X, session.WindowPixel(new Vector3(130f, 530f, 0f)).Y), 0.02f, "red quad");

@@ -22,7 +22,7 @@ sealed class DemoBob : Component
     {
         m_time += SceneObject.World.Clock.DeltaTime;
         Transform.LocalPosition = m_home + new Vector3(0f, MathF.Abs(MathF.Sin(m_time * 2.2f)) * 0.06f, 0f);
-        Transform.LocalRotation = Rotation.Euler(0f, 200f + MathF.Sin(m_time * 0.4f) * TurnSpeed, 0f);
+        Transform.LocalRotation = Rotation.Euler(0f, 15f + MathF.Sin(m_time * 0.4f) * TurnSpeed, 0f);
         if (FlashEvery > 0f && Body is not null)
         {
             var phase = m_time % FlashEvery;

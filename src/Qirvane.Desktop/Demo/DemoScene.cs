@@ -81,9 +81,9 @@ public static class DemoScene
         bob.Body = monsterBody;
 
         var glow = new LowPolyBuilder();
-        glow.Prism(new Vector3(0f, 0.02f, 0f), 1.1f, 1.1f, 0.01f, 24, new Colour(1f, 0.75f, 0.35f, 0.5f));
+        glow.Ring(new Vector3(0f, 0.04f, 0f), 0.72f, 0.9f, 32, Colour.White);
         var ring = Add(world, "Hero Ring", glow.Build("Ring"), parent: hero, castShadows: false);
-        ring.Material = new Material(Shaders.Unlit) { Blend = BlendMode.Additive, Colour = new Colour(1f, 0.8f, 0.5f, 0.45f) };
+        ring.Material = new Material(Shaders.Unlit) { Blend = BlendMode.Additive, Colour = new Colour(1f, 0.78f, 0.42f, 0.55f) };
 
         var previous = World.HasCurrent ? World.Current : null;
         World.Current = world;

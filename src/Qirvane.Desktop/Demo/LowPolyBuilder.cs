@@ -91,6 +91,19 @@ sealed class LowPolyBuilder
         }
     }
 
+    /// <summary>A flat ring lying on <paramref name="centre"/>, facing up: one sheet, as glows and markers are.</summary>
+    public void Ring(Vector3 centre, float inner, float outer, int sides, Colour colour)
+    {
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = i * MathF.Tau / sides;
+            var a1 = (i + 1) * MathF.Tau / sides;
+            Vector3 At(float angle, float radius) => centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
+            UpTriangle(At(a0, inner), At(a0, outer), At(a1, outer), colour);
+            UpTriangle(At(a0, inner), At(a1, outer), At(a1, inner), colour);
+        }
+    }
+
     /// <summary>A rough rock: an octahedron split once, its corners pushed about by <paramref name="random"/>.</summary>
     public void Rock(Vector3 centre, Vector3 size, RandomSource random, Colour colour)
     {

@@ -439,6 +439,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                     }
                     break;
             }
+            // Changing the blend mode flushes the window library's own batch, which unbinds the program.
+            program.Program.Use();
             ShaderProgram.Set(program.Model, item.Model);
             ShaderProgram.Set(program.NormalMatrix, GlMatrix.NormalMatrix(item.Model));
             ShaderProgram.Set(program.Colour, N4(material.Colour));
@@ -450,6 +452,16 @@ public sealed unsafe class SceneRenderer : IDisposable
             ShaderProgram.Set(program.TextMask, material.Shader == Shaders.UnlitText ? 1f : 0f);
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(m_resources.Texture(material.MainTexture));
+            if (material.Shader == Shaders.LitTransparent && material.Blend != Engine.Rendering.BlendMode.Additive)
+            {
+                // A fading prop shows only its nearest surface: its depth goes in first, then the colour blends
+                // where that depth is matched, so inner and back faces do not pile up.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthMask();
+                Submit(item.Mesh);
+                Rlgl.ColorMask(true, true, true, true);
+                Rlgl.DisableDepthMask();
+            }
             Submit(item.Mesh);
         }
         Rlgl.DisableColorBlend();
