@@ -49,15 +49,41 @@ public sealed class CanvasAllocationTests
             f.Registry.BuildDrawLists();
         }
 
+        var changes = 0;
+        scroll.OnValueChanged.AddListener(_ => changes++);
+        void Frame()
+        {
+            f.Host.Step();
+            f.Registry.BuildDrawLists();
+        }
+        // One warm drag, so that every path of a drag has run once.
+        f.Input.SetKey(Input.Key.MouseLeft, true);
+        for (var i = 0; i < 10; i++)
+        {
+            f.Input.SetPointer(Screen(0f, i * 15f));
+            Frame();
+        }
+        f.Input.SetKey(Input.Key.MouseLeft, false);
+        for (var i = 0; i < 60; i++) Frame();
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)
         {
             f.Input.SetPointer(Screen(i * 2f, i));
-            f.Host.Step();
-            f.Registry.BuildDrawLists();
+            Frame();
         }
+        // Hovering, pressing, dragging the list and letting it coast.
+        f.Input.SetKey(Input.Key.MouseLeft, true);
+        for (var i = 0; i < 10; i++)
+        {
+            f.Input.SetPointer(Screen(0f, -100f + i * 15f));
+            Frame();
+        }
+        f.Input.SetKey(Input.Key.MouseLeft, false);
+        for (var i = 0; i < 20; i++) Frame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
+        Assert.True(changes > 0);
         Assert.True(f.Registry.Visible[0].DrawList.VertexCount > 200, $"{f.Registry.Visible[0].DrawList.VertexCount}");
         Assert.NotEmpty(GlyphAtlas.Pages);
     }

@@ -43,7 +43,7 @@ public sealed class CanvasBindingTests
 
         f.Click(Screen(0f, 0f));
         Assert.Equal(["open", "open 3", "tab skills", "show False", "pick slot", "rate 0.5"], screen.Calls);
-        Assert.Equal(6, button.OnClick.Bindings.Count());
+        Assert.Equal(6, button.OnClick.Bindings.Count);
 
         // Code listeners come and go; bound handlers stay.
         button.OnClick.AddListener(() => screen.Calls.Add("code"));
@@ -81,6 +81,20 @@ public sealed class CanvasBindingTests
         Assert.Contains("taking an int (2)", wrongArgument.Message);
         Assert.Null(EventBinding.Find(typeof(Screen), "OnTab", BindingArgument.Of(true), null, out var error));
         Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Notify_calls_the_handler_on_every_component_that_has_it()
+    {
+        using var f = new CanvasFixture();
+        var obj = new SceneObject("panel");
+        var first = obj.AddComponent<Screen>();
+        obj.AddComponent<OpacityGroup>();
+        var second = obj.AddComponent<DerivedScreen>();
+        Assert.Equal(2, EventBinding.Notify(obj, "OnShow", BindingArgument.Of(true)));
+        Assert.Equal(["show True"], first.Calls);
+        Assert.Equal(["show True"], second.Calls);
+        Assert.Equal(0, EventBinding.Notify(obj, "OnNothing"));
     }
 
     [Fact]
@@ -148,6 +162,16 @@ public sealed class CanvasBindingTests
         f.Input.SetKey(Input.Key.Backspace, true);
         f.Host.Step();
         f.Input.SetKey(Input.Key.Backspace, false);
+        f.Host.Step();
+        Assert.Equal("hi가나다라마", input.Text);
+        // Held, it repeats after a moment (0.45 s, then every 0.05 s): half a second takes two characters.
+        f.Input.SetKey(Input.Key.Backspace, true);
+        f.Host.StepSeconds(0.5);
+        f.Input.SetKey(Input.Key.Backspace, false);
+        f.Host.Step();
+        Assert.Equal("hi가나다", input.Text);
+        f.Input.AddText("라마");
+        f.Host.Step();
         f.Input.SetKey(Input.Key.Enter, true);
         f.Host.Step();
         Assert.Equal("hi가나다라마", submitted);

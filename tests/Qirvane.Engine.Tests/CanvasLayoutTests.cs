@@ -162,6 +162,23 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
+    public void A_canvas_inside_another_is_laid_out_and_drawn_by_the_outer_tree()
+    {
+        using var f = new CanvasFixture();
+        var outer = f.MakeCanvas("outer");
+        var panel = CanvasFixture.Node(outer.Transform, "panel", 100f, 0f, 300f, 200f);
+        var inner = panel.SceneObject.AddComponent<Canvas.Canvas>();
+        CanvasFixture.Box(panel, "image", 0f, 0f, 10f, 10f);
+
+        Assert.True(inner.IsNested);
+        Assert.Equal(new Vector2(300f, 200f), panel.Size);
+        Assert.Equal(new Vector3(100f, 0f, 0f), panel.LocalPosition);
+        var layer = Assert.Single(f.Registry.BuildDrawLists());
+        Assert.Same(outer, layer.Canvas);
+        Assert.Equal(new Vector2(735f, 355f), layer.DrawList.Vertices[0].Position);
+    }
+
+    [Fact]
     public void Opacity_groups_multiply_down_and_read_back_exactly()
     {
         using var f = new CanvasFixture();

@@ -121,6 +121,45 @@ public sealed class CanvasScrollTests
         Assert.Equal(0f, list.View.Velocity.Y);
     }
 
+    [Theory]
+    // The drag counts from where it began, past the threshold: 80 of the 100 units pulled.
+    [InlineData(ScrollMovement.Unrestricted, -80f, -80f)]
+    [InlineData(ScrollMovement.Elastic, -79f, -1f)]
+    [InlineData(ScrollMovement.Clamped, 0f, 0f)]
+    public void Pulling_past_the_start_follows_the_movement_kind(ScrollMovement movement, float low, float high)
+    {
+        using var list = new List();
+        list.View.Movement = movement;
+        list.View.Inertia = false;
+        list.F.Down(Screen(0f, 50f));
+        for (var i = 1; i <= 5; i++) list.F.MoveTo(Screen(0f, 50f - 20f * i));
+        Assert.InRange(list.Content.AnchoredPosition.Y, low, high);
+        list.F.Up(Screen(0f, -50f));
+    }
+
+    [Fact]
+    public void A_fling_coasts_slows_down_and_reports_when_it_stops()
+    {
+        using var list = new List();
+        var stopped = 0;
+        list.View.OnStopped.AddListener(() => stopped++);
+        list.F.Drag(Screen(0f, -100f), Screen(0f, 50f), steps: 3);
+        var released = list.Content.AnchoredPosition.Y;
+        list.F.Host.Step(4);
+        var coasted = list.Content.AnchoredPosition.Y;
+        Assert.True(coasted > released + 20f, $"{released} -> {coasted}");
+        list.F.Host.StepSeconds(5.0);
+        Assert.Equal(Vector2.Zero, list.View.Velocity);
+        Assert.InRange(list.Content.AnchoredPosition.Y, 0f, 700f);
+        Assert.Equal(1, stopped);
+
+        list.View.Inertia = false;
+        list.F.Drag(Screen(0f, -100f), Screen(0f, 0f), steps: 3);
+        var still = list.Content.AnchoredPosition.Y;
+        list.F.Host.Step(4);
+        Assert.Equal(still, list.Content.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void Wheel_moves_within_the_ends_and_clipping_hides_cells_from_the_pointer()
     {

@@ -126,6 +126,86 @@ public sealed class CanvasTextTests
     }
 
     [Fact]
+    public void Glyphs_are_rasterised_at_the_windows_pixel_scale_and_keep_their_canvas_size()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "label", 0f, 0f, 600f, 40f).SceneObject.AddComponent<Label>();
+        label.Text = "H";
+        var sizes = new List<(float Quad, float Texels)>();
+        try
+        {
+            foreach (var scale in new[] { 1f, 2f })
+            {
+                Rendering.Screen.PixelScale = scale;
+                var list = Assert.Single(f.Registry.BuildDrawLists()).DrawList;
+                var v = list.Vertices;
+                var texture = list.Batches[0].Texture!;
+                sizes.Add((v[2].Position.Y - v[0].Position.Y, (v[2].Uv.Y - v[0].Uv.Y) * texture.Height));
+            }
+        }
+        finally
+        {
+            Rendering.Screen.PixelScale = 1f;
+        }
+        // Same size on screen, give or take the one-pixel margin round each glyph.
+        Assert.InRange(sizes[1].Quad - sizes[0].Quad, -1.5f, 1.5f);
+        Assert.True(sizes[1].Texels > sizes[0].Texels * 1.7f, $"{sizes[0]} {sizes[1]}");
+    }
+
+    [Fact]
+    public void The_check_names_overflowing_text_missing_glyphs_and_missing_sprites()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas("Shop");
+        var fits = CanvasFixture.Node(canvas.Transform, "fits", 0f, 0f, 300f, 40f).SceneObject.AddComponent<Label>();
+        fits.Text = "Buy";
+        var tight = CanvasFixture.Node(canvas.Transform, "tight", 0f, 100f, 60f, 24f).SceneObject.AddComponent<Label>();
+        tight.Text = "Purchase everything";
+        var odd = CanvasFixture.Node(canvas.Transform, "odd", 0f, -100f, 300f, 40f).SceneObject.AddComponent<Label>();
+        odd.Text = "x\U000F0002";
+        CanvasFixture.Box(canvas.Transform, "icon", 200f, 0f, 10f, 10f).SpriteName = "icon_none";
+
+        // Two captions side by side whose text runs into each other, and one well clear of both.
+        var left = CanvasFixture.Node(canvas.Transform, "left", -300f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
+        left.Text = "Attack";
+        left.Alignment = TextAlign.Right;
+        var right = CanvasFixture.Node(canvas.Transform, "right", -150f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
+        right.Text = "Defence";
+        var clear = CanvasFixture.Node(canvas.Transform, "clear", 300f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
+        clear.Text = "HP";
+
+        var problems = new List<string>();
+        CanvasCheck.Collect(canvas.Transform, problems);
+        Assert.Equal(4, problems.Count);
+        Assert.StartsWith("Shop/tight: text overflows its 60x24 box", problems[0]);
+        Assert.StartsWith("Shop/odd: 1 character(s) have no glyph", problems[1]);
+        Assert.Equal("Shop/left: text overlaps Shop/right", problems[2]);
+        Assert.Equal("Shop/icon: sprite \"icon_none\" does not exist", problems[3]);
+    }
+
+    [Fact]
+    public void Shrink_to_fit_steps_down_to_the_minimum_and_no_further()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var node = CanvasFixture.Node(canvas.Transform, "caption", 0f, 0f, 160f, 28f);
+        var label = node.SceneObject.AddComponent<Label>();
+        label.Text = "Enchant everything";
+        label.Wrap = false;
+        Assert.True(label.Overflows);
+
+        label.ShrinkToFit = true;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.Layout().FontSize, TextTheme.Minimum, 19f);
+        Assert.Equal(20f, label.FontSize);
+
+        node.SizeDelta = new Vector2(40f, 28f);
+        Assert.Equal(TextTheme.Minimum, label.Layout().FontSize);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
     public void Theme_sizes_and_the_minimum()
     {
         var label = new Label();

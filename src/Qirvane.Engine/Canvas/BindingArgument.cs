@@ -12,12 +12,20 @@ public enum BindingKind
     Text,
     Flag,
 
-    /// <summary>A component or scene object (possibly none).</summary>
+    /// <summary>A component (possibly none).</summary>
+    Component,
+
+    /// <summary>A scene object (possibly none).</summary>
     Object,
 }
 
-/// <summary>The constant a bound handler is called with.</summary>
-public readonly record struct BindingArgument(BindingKind Kind, int Int = 0, float Float = 0f, string? Text = null, bool Flag = false, object? Object = null)
+/// <summary>
+/// The constant a bound handler is called with. Plain data with typed references, so that a copy of a template
+/// points its arguments at the copy's own components.
+/// </summary>
+public readonly record struct BindingArgument(
+    BindingKind Kind, int Int = 0, float Float = 0f, string? Text = null, bool Flag = false,
+    Component? Component = null, SceneObject? Object = null)
 {
     public static BindingArgument None => default;
 
@@ -29,7 +37,7 @@ public readonly record struct BindingArgument(BindingKind Kind, int Int = 0, flo
 
     public static BindingArgument Of(bool value) => new(BindingKind.Flag, Flag: value);
 
-    public static BindingArgument Of(Component? value) => new(BindingKind.Object, Object: value);
+    public static BindingArgument Of(Component? value) => new(BindingKind.Component, Component: value);
 
     public static BindingArgument Of(SceneObject? value) => new(BindingKind.Object, Object: value);
 
@@ -39,6 +47,7 @@ public readonly record struct BindingArgument(BindingKind Kind, int Int = 0, flo
         BindingKind.Float => Float,
         BindingKind.Text => Text,
         BindingKind.Flag => Flag,
+        BindingKind.Component => Component,
         BindingKind.Object => Object,
         _ => null,
     };
@@ -50,6 +59,7 @@ public readonly record struct BindingArgument(BindingKind Kind, int Int = 0, flo
         BindingKind.Float => $"a float ({Float})",
         BindingKind.Text => $"a text (\"{Text}\")",
         BindingKind.Flag => $"a flag ({Flag})",
-        _ => $"an object ({Object?.GetType().Name ?? "none"})",
+        BindingKind.Component => $"a component ({Component?.GetType().Name ?? "none"})",
+        _ => $"a scene object ({Object?.Name ?? "none"})",
     };
 }

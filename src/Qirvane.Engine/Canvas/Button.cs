@@ -9,17 +9,15 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Button : Widget, IPointerHandler
 {
-    UiEvent m_onClick = new();
-    float m_multiplier = 1f;
     bool m_hovered;
     bool m_pressed;
 
     /// <summary>The click handlers: one object, which code may swap out and put back.</summary>
     public UiEvent OnClick
     {
-        get => m_onClick;
-        set => m_onClick = value ?? new UiEvent();
-    }
+        get;
+        set => field = value ?? new UiEvent();
+    } = new();
 
     /// <summary>The graphic that shows the looks; the first graphic on the button's object when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -35,9 +33,9 @@ public sealed class Button : Widget, IPointerHandler
     /// <summary>Scales the look colours, 1 to 5.</summary>
     public float ColourMultiplier
     {
-        get => m_multiplier;
-        set => m_multiplier = Math.Clamp(value, 1f, 5f);
-    }
+        get;
+        set => field = Math.Clamp(value, 1f, 5f);
+    } = 1f;
 
     public bool IsHovered => m_hovered;
 
@@ -49,7 +47,7 @@ public sealed class Button : Widget, IPointerHandler
     public bool Press()
     {
         if (!IsInteractive) return false;
-        m_onClick.Invoke();
+        OnClick.Invoke();
         return true;
     }
 
@@ -98,6 +96,6 @@ public sealed class Button : Widget, IPointerHandler
         var target = TargetGraphic ?? SceneObject.GetComponent<Graphic>();
         if (target is null) return;
         var look = !IsInteractive ? DisabledColour : m_pressed ? PressedColour : m_hovered ? HoverColour : NormalColour;
-        target.Tint = new Colour(look.R * m_multiplier, look.G * m_multiplier, look.B * m_multiplier, look.A);
+        target.Tint = new Colour(look.R * ColourMultiplier, look.G * ColourMultiplier, look.B * ColourMultiplier, look.A);
     }
 }

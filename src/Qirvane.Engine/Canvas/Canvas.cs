@@ -10,37 +10,43 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Canvas : Component
 {
-    /// <summary>World units per canvas unit when the camera shows 10 world units in 720 canvas units.</summary>
+    /// <summary>How far in front of its camera a canvas stands unless told otherwise, in world units.</summary>
     public const float DefaultPlaneDistance = 100f;
 
-    Vector2 m_referenceSize = new(Screen.Width, Screen.Height);
-    float m_match = 1f;
     CanvasRegistry? m_registry;
 
     /// <summary>The size the layout was made for; the canvas keeps the height and widens with the screen.</summary>
     public Vector2 ReferenceSize
     {
-        get => m_referenceSize;
+        get;
         set
         {
-            m_referenceSize = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
+            field = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
             ApplySize();
         }
-    }
+    } = new(Screen.Width, Screen.Height);
 
     /// <summary>0 keeps the reference width, 1 (the default) the reference height; between blends the two.</summary>
     public float MatchWidthOrHeight
     {
-        get => m_match;
+        get;
         set
         {
-            m_match = Math.Clamp(value, 0f, 1f);
+            field = Math.Clamp(value, 0f, 1f);
             ApplySize();
         }
-    }
+    } = 1f;
 
     /// <summary>The camera that shows this canvas; its depth orders the canvas and the canvas follows it.</summary>
-    public Camera? Camera { get; set; }
+    public Camera? Camera
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsCreated) Place();
+        }
+    }
 
     /// <summary>Depth when there is no camera. Never written by the canvas.</summary>
     public int SortOrder { get; set; }
@@ -53,9 +59,10 @@ public sealed class Canvas : Component
     {
         get
         {
-            var w = MathF.Log2(Screen.Width / m_referenceSize.X);
-            var h = MathF.Log2(Screen.Height / m_referenceSize.Y);
-            return MathF.Pow(2f, w + (h - w) * m_match);
+            var reference = ReferenceSize;
+            var w = MathF.Log2(Screen.Width / reference.X);
+            var h = MathF.Log2(Screen.Height / reference.Y);
+            return MathF.Pow(2f, w + (h - w) * MatchWidthOrHeight);
         }
     }
 
@@ -88,9 +95,11 @@ public sealed class Canvas : Component
 
     protected override void OnCreate()
     {
+        if (Node is null) Log.Warning($"Canvas '{Name}' sits on a plain transform and draws nothing; make its object with RectNode.Factory.");
         m_registry = CanvasRegistry.For(World);
         m_registry.Add(this);
         ApplySize();
+        Place();
     }
 
     protected override void OnDestroy()
@@ -99,9 +108,12 @@ public sealed class Canvas : Component
         Node?.ReleaseSize();
     }
 
+    // A canvas inside another canvas's tree is laid out by that tree, so it neither sizes nor places its node.
     void ApplySize()
     {
-        if (IsAttached) Node?.DriveSize(Size);
+        if (!IsAttached) return;
+        if (IsNested) Node?.ReleaseSize();
+        else Node?.DriveSize(Size);
     }
 
     /// <summary>Canvas root to screen units.</summary>
@@ -128,7 +140,7 @@ public sealed class Canvas : Component
     /// </summary>
     public void Place()
     {
-        if (!IsAttached) return;
+        if (!IsAttached || IsNested) return;
         Vector3 position;
         Rotation rotation;
         float worldPerUnit;
@@ -204,7 +216,8 @@ public sealed class Canvas : Component
             if (components[i] is not RectClip { IsRunning: true } rectClip) continue;
             var rect = node.Rect;
             var p = rectClip.Padding;
-            var bounds = matrix.Bounds(new PixelRect(rect.X - p, rect.Y - p, rect.Width + 2f * p, rect.Height + 2f * p));
+            var o = rectClip.Offset;
+            var bounds = matrix.Bounds(new PixelRect(rect.X - p + o.X, rect.Y - p + o.Y, rect.Width + 2f * p, rect.Height + 2f * p));
             return clip is { } outer ? outer.Intersect(bounds) : bounds;
         }
         return clip;

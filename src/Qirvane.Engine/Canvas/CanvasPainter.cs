@@ -27,6 +27,21 @@ public readonly struct CanvasPainter
     /// <summary>Real pixels per canvas unit, for rasterising text at the size it is shown.</summary>
     public float PixelsPerUnit => MathF.Sqrt(MathF.Abs(Matrix.Xx * Matrix.Yy - Matrix.Yx * Matrix.Xy)) * Screen.PixelScale;
 
+    /// <summary>
+    /// A local point moved onto the nearest real pixel when the node is drawn upright (glyphs stay crisp); unchanged
+    /// when it is turned.
+    /// </summary>
+    public Vector2 SnapToPixel(Vector2 local)
+    {
+        var m = Matrix;
+        if (m.Xy != 0f || m.Yx != 0f || m.Xx == 0f || m.Yy == 0f) return local;
+        var scale = Screen.PixelScale;
+        var real = m.Apply(local) * scale;
+        return new Vector2(
+            local.X + (MathF.Round(real.X) - real.X) / (m.Xx * scale),
+            local.Y + (MathF.Round(real.Y) - real.Y) / (m.Yy * scale));
+    }
+
     /// <summary>A rectangle in the node's local units; <paramref name="uv"/> from the bottom left of the texture.</summary>
     public void AddRect(Texture? texture, CanvasBatchKind kind, PixelRect rect, PixelRect uv, Colour colour)
     {

@@ -50,9 +50,10 @@ public static class EventBinding
         BindingKind.Float => parameter == typeof(float),
         BindingKind.Text => parameter == typeof(string),
         BindingKind.Flag => parameter == typeof(bool),
-        BindingKind.Object => argument.Object is null
-            ? !parameter.IsValueType
-            : parameter.IsInstanceOfType(argument.Object),
+        BindingKind.Component => argument.Component is null
+            ? typeof(Component).IsAssignableFrom(parameter)
+            : parameter.IsInstanceOfType(argument.Component),
+        BindingKind.Object => parameter == typeof(SceneObject),
         _ => false,
     };
 
@@ -85,6 +86,24 @@ public static class EventBinding
         }
         var constant = Resolve(target, methodName, argument);
         return _ => constant();
+    }
+
+    /// <summary>
+    /// Calls the handler of that name on every component of <paramref name="target"/> that has one; components without
+    /// it are skipped. Returns how many were called.
+    /// </summary>
+    public static int Notify(SceneObject target, string methodName, BindingArgument argument = default)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var called = 0;
+        var components = target.GetComponents<Component>();
+        foreach (var component in components)
+        {
+            if (Find(component.GetType(), methodName, argument, null, out _) is null) continue;
+            Resolve(component, methodName, argument)();
+            called++;
+        }
+        return called;
     }
 
     static void Call(MethodInfo method, Component target, object?[] arguments)

@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -19,6 +20,7 @@ public abstract class Graphic : Component
     public bool CountsAsInterface { get; set; } = true;
 
     /// <summary>Multiplies <see cref="Colour"/> when drawn: a button's hover, press and disabled looks.</summary>
+    [NonAuthored]
     public Colour Tint { get; set; } = Colour.White;
 
     public RectNode? Node => IsAttached ? Transform as RectNode : null;

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -13,43 +14,48 @@ public sealed class Image : Graphic
 {
     const int DialSegments = 48;
 
-    Sprite? m_sprite;
-    string? m_spriteName;
-    bool m_nameResolved = true;
-    float m_fill = 1f;
+    // A sprite given directly is kept by copies; one found by name is looked up again by each copy in its own world.
+    [Authored]
+    Sprite? m_given;
+    Sprite? m_found;
+    string? m_resolvedName;
+    bool m_missing;
 
     public Sprite? Sprite
     {
         get
         {
             ResolveName();
-            return m_sprite;
+            return m_given ?? m_found;
         }
         set
         {
-            m_sprite = value;
-            m_spriteName = value?.Name;
-            m_nameResolved = true;
-            IsSpriteMissing = false;
+            m_given = value;
+            SpriteName = value?.Name;
         }
     }
 
     /// <summary>Looks the sprite up by name in the world's <see cref="SpriteLibrary"/>; null or empty clears it.</summary>
     public string? SpriteName
     {
-        get => m_spriteName;
+        get;
         set
         {
-            m_spriteName = value;
-            m_sprite = null;
-            IsSpriteMissing = false;
-            m_nameResolved = false;
+            if (m_given is not null && m_given.Name != value) m_given = null;
+            field = value;
             if (IsAttached) ResolveName();
         }
     }
 
     /// <summary>True when the sprite was asked for by a name no atlas has.</summary>
-    public bool IsSpriteMissing { get; private set; }
+    public bool IsSpriteMissing
+    {
+        get
+        {
+            ResolveName();
+            return m_missing;
+        }
+    }
 
     public ImageKind Kind { get; set; } = ImageKind.Simple;
 
@@ -63,9 +69,9 @@ public sealed class Image : Graphic
     /// <summary>0..1; values outside are clamped and NaN counts as 0.</summary>
     public float FillAmount
     {
-        get => m_fill;
-        set => m_fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-    }
+        get;
+        set => field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    } = 1f;
 
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
@@ -78,17 +84,20 @@ public sealed class Image : Graphic
 
     void ResolveName()
     {
-        if (m_nameResolved || !IsAttached) return;
-        m_nameResolved = true;
-        if (string.IsNullOrEmpty(m_spriteName)) return;
-        m_sprite = SpriteLibrary.For(World).Find(m_spriteName);
-        IsSpriteMissing = m_sprite is null;
+        var name = SpriteName;
+        if (ReferenceEquals(name, m_resolvedName) && (m_found is not null || m_missing || string.IsNullOrEmpty(name))) return;
+        m_resolvedName = name;
+        m_found = null;
+        m_missing = false;
+        if (m_given is not null || string.IsNullOrEmpty(name) || !IsAttached) return;
+        m_found = SpriteLibrary.For(World).Find(name);
+        m_missing = m_found is null;
     }
 
     protected internal override void Populate(in CanvasPainter painter, PixelRect rect)
     {
         var sprite = Sprite;
-        if (IsSpriteMissing) return;
+        if (m_missing) return;
         var colour = DrawColour;
         var texture = sprite?.Texture;
         var uv = sprite?.Uv ?? new PixelRect(0f, 0f, 1f, 1f);
@@ -122,7 +131,7 @@ public sealed class Image : Graphic
 
     void Bar(in CanvasPainter painter, Texture? texture, PixelRect rect, PixelRect uv, Colour colour)
     {
-        var f = m_fill;
+        var f = FillAmount;
         if (f <= 0f) return;
         if (FillMethod == FillMethod.Horizontal)
         {
@@ -144,7 +153,7 @@ public sealed class Image : Graphic
     // The dial is a fan of thin triangles (quads with two corners shared) from the centre to the rectangle's edge.
     void Dial(in CanvasPainter painter, Texture? texture, PixelRect rect, PixelRect uv, Colour colour)
     {
-        var f = m_fill;
+        var f = FillAmount;
         if (f <= 0f) return;
         var centre = rect.Center;
         var centreUv = uv.Center;

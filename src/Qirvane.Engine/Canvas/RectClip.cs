@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 
 namespace Qirvane.Engine.Canvas;
 
@@ -7,4 +8,7 @@ public sealed class RectClip : Component
 {
     /// <summary>Grows (positive) or shrinks the clipped area on each side, in local units.</summary>
     public float Padding { get; set; }
+
+    /// <summary>Moves the clipped area, in local units.</summary>
+    public Vector2 Offset { get; set; }
 }

@@ -187,6 +187,16 @@ public sealed class RectNode : Transform
         }
     }
 
+    /// <summary>A screen point (1280x720 units from the bottom left) in this node's local units; false outside any canvas.</summary>
+    public bool ScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        local = default;
+        return Canvas is { } canvas && canvas.MatrixOf(this).TryInvert(screen, out local);
+    }
+
+    /// <summary>A point in local units on the screen (1280x720 units from the bottom left).</summary>
+    public Vector2 LocalToScreen(Vector2 local) => Canvas is { } canvas ? canvas.MatrixOf(this).Apply(local) : local;
+
     /// <summary>Set by a canvas on its own node: the node then has exactly this size.</summary>
     internal void DriveSize(Vector2 size)
     {

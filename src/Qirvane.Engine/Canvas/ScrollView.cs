@@ -15,11 +15,9 @@ public sealed class ScrollView : Component, IPointerHandler
     public const float UnitsPerNotch = 40f;
 
     CanvasRegistry? m_registry;
-    RectNode? m_content;
     Action<float>? m_onHorizontalBar;
     Action<float>? m_onVerticalBar;
-    Scrollbar? m_horizontalBar;
-    Scrollbar? m_verticalBar;
+    bool m_listening;
     Vector2 m_velocity;
     bool m_dragging;
     bool m_hasDragTarget;
@@ -35,13 +33,16 @@ public sealed class ScrollView : Component, IPointerHandler
     /// <summary>What moves. Its state when set (or at create) is the start the change event compares against.</summary>
     public RectNode? Content
     {
-        get => m_content;
+        get;
         set
         {
-            m_content = value;
+            field = value;
             Remember();
         }
     }
+
+    /// <summary>Bounds of the content in its own local units, set by code, used instead of its rectangle.</summary>
+    public PixelRect? ContentBounds { get; set; }
 
     /// <summary>The clipping area; the scroll view's own node when not set.</summary>
     public RectNode? Viewport { get; set; }
@@ -83,26 +84,43 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public Scrollbar? HorizontalScrollbar
     {
-        get => m_horizontalBar;
+        get;
         set
         {
-            if (m_horizontalBar is not null && m_onHorizontalBar is not null) m_horizontalBar.OnValueChanged.RemoveListener(m_onHorizontalBar);
-            m_horizontalBar = value;
-            m_onHorizontalBar ??= v => FromScrollbar(0, v);
-            value?.OnValueChanged.AddListener(m_onHorizontalBar);
+            Unlisten();
+            field = value;
+            if (IsCreated) Listen();
         }
     }
 
     public Scrollbar? VerticalScrollbar
     {
-        get => m_verticalBar;
+        get;
         set
         {
-            if (m_verticalBar is not null && m_onVerticalBar is not null) m_verticalBar.OnValueChanged.RemoveListener(m_onVerticalBar);
-            m_verticalBar = value;
-            m_onVerticalBar ??= v => FromScrollbar(1, v);
-            value?.OnValueChanged.AddListener(m_onVerticalBar);
+            Unlisten();
+            field = value;
+            if (IsCreated) Listen();
         }
+    }
+
+    // Bars are listened to from create on, so that copies of a template hear their own bars.
+    void Listen()
+    {
+        if (m_listening) return;
+        m_listening = true;
+        m_onHorizontalBar ??= v => FromScrollbar(0, v);
+        m_onVerticalBar ??= v => FromScrollbar(1, v);
+        HorizontalScrollbar?.OnValueChanged.AddListener(m_onHorizontalBar);
+        VerticalScrollbar?.OnValueChanged.AddListener(m_onVerticalBar);
+    }
+
+    void Unlisten()
+    {
+        if (!m_listening) return;
+        m_listening = false;
+        if (m_onHorizontalBar is not null) HorizontalScrollbar?.OnValueChanged.RemoveListener(m_onHorizontalBar);
+        if (m_onVerticalBar is not null) VerticalScrollbar?.OnValueChanged.RemoveListener(m_onVerticalBar);
     }
 
     public PointerKinds HandledKinds => PointerKinds.Drag | PointerKinds.Scroll;
@@ -147,10 +165,15 @@ public sealed class ScrollView : Component, IPointerHandler
     {
         m_registry = CanvasRegistry.For(World);
         m_registry.AddScrollView(this);
+        Listen();
         Remember();
     }
 
-    protected override void OnDestroy() => m_registry?.RemoveScrollView(this);
+    protected override void OnDestroy()
+    {
+        Unlisten();
+        m_registry?.RemoveScrollView(this);
+    }
 
     protected override void OnDeactivate()
     {
@@ -167,7 +190,7 @@ public sealed class ScrollView : Component, IPointerHandler
         if (Content is not { } node || View is not { } viewNode) return false;
         view = viewNode.Rect;
         var m = RelativeMatrix(viewNode, node);
-        content = m.Bounds(node.Rect);
+        content = m.Bounds(ContentBounds ?? node.Rect);
         return true;
     }
 
@@ -248,8 +271,9 @@ public sealed class ScrollView : Component, IPointerHandler
             var offset = Offset(content, view, target - position);
             if (Movement == ScrollMovement.Elastic)
             {
-                if (offset.X != 0f) target.X -= offset.X - Rubber(offset.X, view.Width);
-                if (offset.Y != 0f) target.Y -= offset.Y - Rubber(offset.Y, view.Height);
+                // Past an end the content follows the pointer less and less, up to a view's length.
+                if (offset.X != 0f) target.X += offset.X - Rubber(offset.X, view.Width);
+                if (offset.Y != 0f) target.Y += offset.Y - Rubber(offset.Y, view.Height);
             }
             else if (Movement == ScrollMovement.Clamped)
             {
@@ -320,8 +344,8 @@ public sealed class ScrollView : Component, IPointerHandler
     void UpdateScrollbars()
     {
         if (!Bounds(out var content, out var view)) return;
-        UpdateBar(m_horizontalBar, 0, content.Width, view.Width);
-        UpdateBar(m_verticalBar, 1, content.Height, view.Height);
+        UpdateBar(HorizontalScrollbar, 0, content.Width, view.Width);
+        UpdateBar(VerticalScrollbar, 1, content.Height, view.Height);
     }
 
     void UpdateBar(Scrollbar? bar, int axis, float contentSize, float viewSize)

@@ -9,9 +9,8 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Scrollbar : Widget, IPointerHandler
 {
-    float m_value;
-    float m_size = 1f;
     float m_grab;
+    bool m_silent;
 
     public UiEvent<float> OnValueChanged { get; set; } = new();
 
@@ -19,41 +18,51 @@ public sealed class Scrollbar : Widget, IPointerHandler
 
     public bool Vertical { get; set; } = true;
 
+    /// <summary>Clamped to 0..1 (NaN counts as 0); a change raises the event.</summary>
     public float Value
     {
-        get => m_value;
-        set => Set(value, notify: true);
+        get;
+        set
+        {
+            value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            var changed = !value.Equals(field);
+            field = value;
+            UpdateHandle();
+            if (changed && !m_silent) OnValueChanged.Invoke(value);
+        }
     }
 
     /// <summary>The handle's share of the bar, 0..1.</summary>
     public float Size
     {
-        get => m_size;
+        get;
         set
         {
-            m_size = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            field = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
             UpdateHandle();
+        }
+    } = 1f;
+
+    public void SetValueWithoutNotify(float value)
+    {
+        m_silent = true;
+        try
+        {
+            Value = value;
+        }
+        finally
+        {
+            m_silent = false;
         }
     }
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
-
     public PointerKinds HandledKinds => PointerKinds.Press | PointerKinds.Drag;
-
-    void Set(float value, bool notify)
-    {
-        value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-        var changed = !value.Equals(m_value);
-        m_value = value;
-        UpdateHandle();
-        if (changed && notify) OnValueChanged.Invoke(value);
-    }
 
     void UpdateHandle()
     {
         if (HandleNode is not { } handle) return;
-        var start = (1f - m_size) * m_value;
-        var end = start + m_size;
+        var start = (1f - Size) * Value;
+        var end = start + Size;
         handle.AnchorMin = Vertical ? new Vector2(0f, start) : new Vector2(start, 0f);
         handle.AnchorMax = Vertical ? new Vector2(1f, end) : new Vector2(end, 1f);
     }
@@ -72,9 +81,9 @@ public sealed class Scrollbar : Widget, IPointerHandler
     {
         if (!IsInteractive) return;
         var at = Along(pointer);
-        var start = (1f - m_size) * m_value;
+        var start = (1f - Size) * Value;
         // Pressing on the handle keeps the grab point; pressing beside it jumps there.
-        m_grab = at >= start && at <= start + m_size ? at - start : m_size * 0.5f;
+        m_grab = at >= start && at <= start + Size ? at - start : Size * 0.5f;
         Follow(at);
     }
 
@@ -85,7 +94,7 @@ public sealed class Scrollbar : Widget, IPointerHandler
 
     void Follow(float at)
     {
-        var room = 1f - m_size;
+        var room = 1f - Size;
         if (room <= 0f) return;
         Value = (at - m_grab) / room;
     }

@@ -9,10 +9,7 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class Slider : Widget, IPointerHandler
 {
-    float m_min;
-    float m_max = 1f;
-    float m_value;
-    bool m_wholeNumbers;
+    bool m_silent;
 
     public UiEvent<float> OnValueChanged { get; set; } = new();
 
@@ -27,60 +24,70 @@ public sealed class Slider : Widget, IPointerHandler
 
     public float MinValue
     {
-        get => m_min;
+        get;
         set
         {
-            m_min = value;
-            Value = m_value;
+            field = value;
+            Value = Value;
         }
     }
 
     public float MaxValue
     {
-        get => m_max;
+        get;
         set
         {
-            m_max = value;
-            Value = m_value;
+            field = value;
+            Value = Value;
         }
-    }
+    } = 1f;
 
     public bool WholeNumbers
     {
-        get => m_wholeNumbers;
+        get;
         set
         {
-            m_wholeNumbers = value;
-            Value = m_value;
+            field = value;
+            Value = Value;
         }
     }
 
+    /// <summary>Clamped to the range (NaN counts as the minimum) and rounded when whole; a change raises the event.</summary>
     public float Value
     {
-        get => m_value;
-        set => Set(value, notify: true);
+        get;
+        set
+        {
+            if (float.IsNaN(value)) value = MinValue;
+            var clamped = Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
+            if (WholeNumbers) clamped = MathF.Round(clamped);
+            var changed = !clamped.Equals(field);
+            field = clamped;
+            UpdateNodes();
+            if (changed && !m_silent) OnValueChanged.Invoke(clamped);
+        }
     }
 
     public float NormalizedValue
     {
-        get => m_max == m_min ? 0f : (m_value - m_min) / (m_max - m_min);
-        set => Value = m_min + (m_max - m_min) * value;
+        get => MaxValue == MinValue ? 0f : (Value - MinValue) / (MaxValue - MinValue);
+        set => Value = MinValue + (MaxValue - MinValue) * value;
     }
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+    public void SetValueWithoutNotify(float value)
+    {
+        m_silent = true;
+        try
+        {
+            Value = value;
+        }
+        finally
+        {
+            m_silent = false;
+        }
+    }
 
     public PointerKinds HandledKinds => PointerKinds.Press | PointerKinds.Drag;
-
-    void Set(float value, bool notify)
-    {
-        if (float.IsNaN(value)) value = m_min;
-        var clamped = Math.Clamp(value, MathF.Min(m_min, m_max), MathF.Max(m_min, m_max));
-        if (m_wholeNumbers) clamped = MathF.Round(clamped);
-        var changed = !clamped.Equals(m_value);
-        m_value = clamped;
-        UpdateNodes();
-        if (changed && notify) OnValueChanged.Invoke(m_value);
-    }
 
     void UpdateNodes()
     {

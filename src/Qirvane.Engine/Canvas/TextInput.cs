@@ -11,8 +11,12 @@ namespace Qirvane.Engine.Canvas;
 /// </summary>
 public sealed class TextInput : Widget, IPointerHandler
 {
+    const float RepeatDelay = 0.45f;
+    const float RepeatInterval = 0.05f;
+
     readonly StringBuilder m_edit = new();
-    string m_text = string.Empty;
+    Key m_repeatKey = Key.Escape;
+    float m_repeatAt;
     int m_caret;
     int m_anchor;
     float m_blink;
@@ -44,21 +48,22 @@ public sealed class TextInput : Widget, IPointerHandler
 
     public int SelectionEnd => Math.Max(m_anchor, m_caret);
 
+    /// <summary>Cut to <see cref="CharacterLimit"/>; every change raises <see cref="OnValueChanged"/>.</summary>
     public string Text
     {
-        get => m_text;
+        get => field ?? string.Empty;
         set
         {
             value ??= string.Empty;
             if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
-            if (m_text == value) return;
-            m_text = value;
+            if (Text == value) return;
+            field = value;
             m_caret = Math.Min(m_caret, value.Length);
             m_anchor = Math.Min(m_anchor, value.Length);
             ShowText();
             OnValueChanged.Invoke(value);
         }
-    }
+    } = string.Empty;
 
     public PointerKinds HandledKinds => PointerKinds.Press | PointerKinds.Click;
 
@@ -71,7 +76,7 @@ public sealed class TextInput : Widget, IPointerHandler
         if (!IsFocused)
         {
             IsFocused = true;
-            m_caret = m_anchor = m_text.Length;
+            m_caret = m_anchor = Text.Length;
         }
         m_blink = 0f;
         ShowText();
@@ -83,13 +88,13 @@ public sealed class TextInput : Widget, IPointerHandler
         IsFocused = false;
         if (m_registry is not null && m_registry.Input.Focused == this) m_registry.Input.Focused = null;
         ShowText();
-        OnEndEdit.Invoke(m_text);
+        OnEndEdit.Invoke(Text);
     }
 
     public void SelectAll()
     {
         m_anchor = 0;
-        m_caret = m_text.Length;
+        m_caret = Text.Length;
         ShowText();
     }
 
@@ -110,11 +115,13 @@ public sealed class TextInput : Widget, IPointerHandler
     {
         if (TextLabel is { } label)
         {
-            label.Text = m_text;
+            // What the player typed is shown as typed, "<" included.
+            label.RichText = false;
+            label.Text = Text;
             var caretOn = IsFocused && (int)(m_blink * 2f) % 2 == 0;
             label.ShowCaret(IsFocused ? (caretOn || SelectionEnd > SelectionStart ? m_caret : -1) : -1, SelectionStart, IsFocused ? SelectionEnd : 0);
         }
-        if (PromptLabel is { } prompt) prompt.Enabled = m_text.Length == 0;
+        if (PromptLabel is { } prompt) prompt.Enabled = Text.Length == 0;
     }
 
     /// <summary>Takes this frame's keys and typed text; the canvas input calls it while the field has focus.</summary>
@@ -126,17 +133,33 @@ public sealed class TextInput : Widget, IPointerHandler
             return;
         }
         var shift = input.Held(Key.LeftShift);
-        if (input.Pressed(Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
-        if (input.Pressed(Key.Right)) MoveCaret(Math.Min(m_text.Length, m_caret + 1), shift);
+        if (Fires(input, Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
+        if (Fires(input, Key.Right)) MoveCaret(Math.Min(Text.Length, m_caret + 1), shift);
         if (input.Pressed(Key.Home)) MoveCaret(0, shift);
-        if (input.Pressed(Key.Backspace)) Erase(back: true);
-        if (input.Pressed(Key.Delete)) Erase(back: false);
+        if (Fires(input, Key.Backspace)) Erase(back: true);
+        if (Fires(input, Key.Delete)) Erase(back: false);
         if (input.TypedText.Length > 0) Insert(input.TypedText);
         if (input.Pressed(Key.Enter) && !MultiLine)
         {
-            OnSubmit.Invoke(m_text);
+            OnSubmit.Invoke(Text);
             Blur();
         }
+    }
+
+    /// <summary>Pressed this frame, or held long enough to repeat.</summary>
+    bool Fires(InputState input, Key key)
+    {
+        if (input.Pressed(key))
+        {
+            m_repeatKey = key;
+            m_repeatAt = RepeatDelay;
+            return true;
+        }
+        if (m_repeatKey != key || !input.Held(key)) return false;
+        m_repeatAt -= Clock.UnscaledDeltaTime;
+        if (m_repeatAt > 0f) return false;
+        m_repeatAt += RepeatInterval;
+        return true;
     }
 
     void MoveCaret(int to, bool extend)
@@ -149,13 +172,13 @@ public sealed class TextInput : Widget, IPointerHandler
 
     void Erase(bool back)
     {
-        m_edit.Clear().Append(m_text);
+        m_edit.Clear().Append(Text);
         var start = SelectionStart;
         var end = SelectionEnd;
         if (end == start)
         {
             if (back && start > 0) start--;
-            else if (!back && end < m_text.Length) end++;
+            else if (!back && end < Text.Length) end++;
             else return;
         }
         m_edit.Remove(start, end - start);
@@ -166,7 +189,7 @@ public sealed class TextInput : Widget, IPointerHandler
 
     void Insert(string typed)
     {
-        m_edit.Clear().Append(m_text);
+        m_edit.Clear().Append(Text);
         var start = SelectionStart;
         m_edit.Remove(start, SelectionEnd - start);
         var at = start;
@@ -175,9 +198,9 @@ public sealed class TextInput : Widget, IPointerHandler
             if (c == '\u0001')
             {
                 // Control-A from hosts that pass it through as a character.
-                m_edit.Clear().Append(m_text);
+                m_edit.Clear().Append(Text);
                 m_anchor = 0;
-                m_caret = m_text.Length;
+                m_caret = Text.Length;
                 ShowText();
                 return;
             }

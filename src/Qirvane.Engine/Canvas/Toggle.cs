@@ -5,8 +5,7 @@ namespace Qirvane.Engine.Canvas;
 /// <summary>An on/off control: a click flips it; its mark shows when on. In a group, turning one on turns the others off.</summary>
 public sealed class Toggle : Widget, IPointerHandler
 {
-    bool m_isOn;
-    ToggleGroup? m_group;
+    bool m_silent;
 
     public UiEvent<bool> OnValueChanged { get; set; } = new();
 
@@ -15,43 +14,57 @@ public sealed class Toggle : Widget, IPointerHandler
 
     public ToggleGroup? Group
     {
-        get => m_group;
+        get;
         set
         {
-            m_group?.Remove(this);
-            m_group = value;
-            m_group?.Add(this);
-            if (m_isOn) m_group?.TurnOffOthers(this);
+            field?.Remove(this);
+            field = value;
+            field?.Add(this);
+            if (IsOn) field?.TurnOffOthers(this);
         }
     }
 
+    /// <summary>A change raises the event; in a group that keeps one on, the last one on cannot be turned off.</summary>
     public bool IsOn
     {
-        get => m_isOn;
-        set => Set(value, notify: true);
+        get;
+        set
+        {
+            if (field == value) return;
+            if (!value && Group is { AllowSwitchOff: false } group && group.IsOnlyOneOn(this)) return;
+            field = value;
+            if (Mark is not null) Mark.Enabled = value;
+            if (value) Group?.TurnOffOthers(this);
+            if (!m_silent) OnValueChanged.Invoke(value);
+        }
     }
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        m_silent = true;
+        try
+        {
+            IsOn = value;
+        }
+        finally
+        {
+            m_silent = false;
+        }
+    }
 
     public PointerKinds HandledKinds => PointerKinds.Press | PointerKinds.Click | PointerKinds.Hover;
 
-    void Set(bool value, bool notify)
-    {
-        if (m_isOn == value) return;
-        if (!value && m_group is { AllowSwitchOff: false } && m_group.IsOnlyOneOn(this)) return;
-        m_isOn = value;
-        if (Mark is not null) Mark.Enabled = value;
-        if (value) m_group?.TurnOffOthers(this);
-        if (notify) OnValueChanged.Invoke(value);
-    }
-
     protected override void OnCreate()
     {
-        if (Mark is not null) Mark.Enabled = m_isOn;
+        // A copy of a template knows its group before the group knows it.
+        Group?.Add(this);
+        if (Mark is not null) Mark.Enabled = IsOn;
     }
+
+    protected override void OnDestroy() => Group?.Remove(this);
 
     void IPointerHandler.OnClick(in PointerInfo pointer)
     {
-        if (IsInteractive) IsOn = !m_isOn;
+        if (IsInteractive) IsOn = !IsOn;
     }
 }

@@ -1,71 +1,88 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Canvas;
 
 /// <summary>
 /// An event with a value (slider, toggle, text, scroll position). Handlers bound by name take the value when they
-/// have a parameter of its type and no constant was given, or the constant, or nothing.
+/// have a parameter of its type and no constant was given, or the constant, or nothing. Ordering, re-entrancy and
+/// errors are as for <see cref="UiEvent"/>.
 /// </summary>
+[Authored]
 public sealed class UiEvent<T>
 {
-    readonly List<Entry> m_entries = [];
-    Entry[] m_snapshot = [];
-    bool m_changed;
+    [Authored]
+    readonly List<HandlerBinding> m_bindings = [];
+    readonly List<Action<T>> m_listeners = [];
+    Action<T>[] m_snapshot = [];
+    Component?[] m_owners = [];
+    bool m_changed = true;
 
-    readonly record struct Entry(Action<T> Call, Component? Owner, string? Method, BindingArgument Argument, bool Bound);
+    public int Count => m_bindings.Count + m_listeners.Count;
 
-    public int Count => m_entries.Count;
+    public IReadOnlyList<HandlerBinding> Bindings => m_bindings;
 
     public void AddListener(Action<T> handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        m_entries.Add(new Entry(handler, handler.Target as Component, null, default, false));
+        m_listeners.Add(handler);
         m_changed = true;
     }
 
     public void RemoveListener(Action<T> handler)
     {
-        for (var i = m_entries.Count - 1; i >= 0; i--)
-        {
-            if (m_entries[i].Bound || m_entries[i].Call != handler) continue;
-            m_entries.RemoveAt(i);
-            m_changed = true;
-            return;
-        }
+        var at = m_listeners.LastIndexOf(handler);
+        if (at < 0) return;
+        m_listeners.RemoveAt(at);
+        m_changed = true;
     }
 
     public void RemoveAllListeners()
     {
-        m_changed |= m_entries.RemoveAll(static e => !e.Bound) > 0;
+        if (m_listeners.Count == 0) return;
+        m_listeners.Clear();
+        m_changed = true;
     }
 
     public void Bind(Component target, string method, BindingArgument argument = default)
     {
-        var call = EventBinding.Resolve<T>(target, method, argument);
-        m_entries.Add(new Entry(call, target, method, argument, true));
+        EventBinding.Resolve<T>(target, method, argument);
+        m_bindings.Add(new HandlerBinding(target, method, argument));
         m_changed = true;
     }
 
     public void Invoke(T value)
     {
-        if (m_changed)
-        {
-            m_snapshot = [.. m_entries];
-            m_changed = false;
-        }
+        if (m_changed) Rebuild();
         var snapshot = m_snapshot;
+        var owners = m_owners;
         for (var i = 0; i < snapshot.Length; i++)
         {
-            var entry = snapshot[i];
-            if (entry.Bound && !Component.Alive(entry.Owner)) continue;
+            if (owners[i] is { } owner && !Component.Alive(owner)) continue;
             try
             {
-                entry.Call(value);
+                snapshot[i](value);
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, entry.Owner?.Name ?? entry.Call.Method.Name);
+                Log.Exception(exception, owners[i]?.Name ?? snapshot[i].Method.Name);
             }
         }
+    }
+
+    void Rebuild()
+    {
+        var calls = new Action<T>[Count];
+        var owners = new Component?[Count];
+        for (var i = 0; i < m_bindings.Count; i++)
+        {
+            var binding = m_bindings[i];
+            calls[i] = EventBinding.Resolve<T>(binding.Target, binding.Method, binding.Argument);
+            owners[i] = binding.Target;
+        }
+        for (var i = 0; i < m_listeners.Count; i++) calls[m_bindings.Count + i] = m_listeners[i];
+        m_snapshot = calls;
+        m_owners = owners;
+        m_changed = false;
     }
 }

@@ -6,20 +6,18 @@ namespace Qirvane.Engine.Canvas;
 /// it is interactable and no opacity group above it says otherwise.</summary>
 public abstract class Widget : Component
 {
-    bool m_interactable = true;
-
     public bool Interactable
     {
-        get => m_interactable;
+        get;
         set
         {
-            m_interactable = value;
+            field = value;
             OnInteractableChanged();
         }
-    }
+    } = true;
 
     /// <summary>All three switches on, and every group above interactable.</summary>
-    public bool IsInteractive => IsAttached && SceneObject.ActiveInHierarchy && Enabled && m_interactable && GroupsAllow(Transform);
+    public bool IsInteractive => IsAttached && SceneObject.ActiveInHierarchy && Enabled && Interactable && GroupsAllow(Transform);
 
     internal static bool GroupsAllow(Transform? from)
     {

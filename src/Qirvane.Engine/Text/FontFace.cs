@@ -43,23 +43,29 @@ public sealed class FontFace
 
     internal ushort GlyphId(int codepoint)
     {
-        if (m_glyphs.TryGetValue(codepoint, out var glyph)) return glyph;
-        glyph = m_measure.GetGlyph(codepoint);
-        m_glyphs[codepoint] = glyph;
-        return glyph;
+        lock (FontLibrary.Sync)
+        {
+            if (m_glyphs.TryGetValue(codepoint, out var glyph)) return glyph;
+            glyph = m_measure.GetGlyph(codepoint);
+            m_glyphs[codepoint] = glyph;
+            return glyph;
+        }
     }
 
     /// <summary>The pen advance of a character per unit of font size.</summary>
     public float Advance(int codepoint)
     {
-        if (m_advances.TryGetValue(codepoint, out var advance)) return advance;
-        Span<ushort> glyph = [GlyphId(codepoint)];
-        Span<float> width = stackalloc float[1];
-        Span<SKRect> bounds = stackalloc SKRect[1];
-        m_measure.GetGlyphWidths(glyph, width, bounds, null);
-        advance = width[0] / MeasureSize;
-        m_advances[codepoint] = advance;
-        return advance;
+        lock (FontLibrary.Sync)
+        {
+            if (m_advances.TryGetValue(codepoint, out var advance)) return advance;
+            Span<ushort> glyph = [GlyphId(codepoint)];
+            Span<float> width = stackalloc float[1];
+            Span<SKRect> bounds = stackalloc SKRect[1];
+            m_measure.GetGlyphWidths(glyph, width, bounds, null);
+            advance = width[0] / MeasureSize;
+            m_advances[codepoint] = advance;
+            return advance;
+        }
     }
 
     public override string ToString() => Family;

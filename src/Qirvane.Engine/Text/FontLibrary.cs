@@ -5,10 +5,13 @@ namespace Qirvane.Engine.Text;
 /// <summary>
 /// The faces text is drawn with: a main face for Latin text, and for any other character the installed face that has
 /// it (Korean, Japanese, Chinese, symbols and whatever script a nickname uses). Characters no face has are recorded,
-/// so that checks can fail on them. Used from the main thread only, like the rest of the canvas.
+/// so that checks can fail on them. Safe to use from several threads (the content build measures in parallel).
 /// </summary>
 public static class FontLibrary
 {
+    /// <summary>Guards the shared caches of faces, measurements and glyph images.</summary>
+    internal static readonly Lock Sync = new();
+
     static readonly List<FontFace> s_faces = [];
     static readonly Dictionary<(int Codepoint, bool Bold), FontFace?> s_byCharacter = [];
     static readonly Dictionary<string, FontFace> s_byFamily = new(StringComparer.Ordinal);
@@ -26,15 +29,21 @@ public static class FontLibrary
         get => s_languages;
         set
         {
-            s_languages = [.. value];
-            s_byCharacter.Clear();
+            lock (Sync)
+            {
+                s_languages = [.. value];
+                s_byCharacter.Clear();
+            }
         }
     }
 
     public static FontFace Main(bool bold = false)
     {
-        if (bold) return s_mainBold ??= Load(MainFamily, SKFontStyle.Bold);
-        return s_main ??= Load(MainFamily, SKFontStyle.Normal);
+        lock (Sync)
+        {
+            if (bold) return s_mainBold ??= Load(MainFamily, SKFontStyle.Bold);
+            return s_main ??= Load(MainFamily, SKFontStyle.Normal);
+        }
     }
 
     /// <summary>The face that draws <paramref name="codepoint"/>, or null when no installed face has it.</summary>
@@ -42,15 +51,18 @@ public static class FontLibrary
     {
         var main = Main(bold);
         if (main.HasGlyph(codepoint)) return main;
-        if (s_byCharacter.TryGetValue((codepoint, bold), out var known)) return known;
-        var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        using var typeface = SKFontManager.Default.MatchCharacter(MainFamily, style, s_languages, codepoint);
-        FontFace? face = null;
-        if (typeface is not null && typeface.ContainsGlyph(codepoint)) face = Load(typeface.FamilyName, style);
-        if (face is not null && !face.HasGlyph(codepoint)) face = null;
-        if (face is null) s_missing.Add(codepoint);
-        s_byCharacter[(codepoint, bold)] = face;
-        return face;
+        lock (Sync)
+        {
+            if (s_byCharacter.TryGetValue((codepoint, bold), out var known)) return known;
+            var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+            using var typeface = SKFontManager.Default.MatchCharacter(MainFamily, style, s_languages, codepoint);
+            FontFace? face = null;
+            if (typeface is not null && typeface.ContainsGlyph(codepoint)) face = Load(typeface.FamilyName, style);
+            if (face is not null && !face.HasGlyph(codepoint)) face = null;
+            if (face is null) s_missing.Add(codepoint);
+            s_byCharacter[(codepoint, bold)] = face;
+            return face;
+        }
     }
 
     /// <summary>Whether some installed face draws the character.</summary>
@@ -59,7 +71,10 @@ public static class FontLibrary
     /// <summary>Characters asked for that no face has, since start.</summary>
     public static IReadOnlyCollection<int> MissingCharacters
     {
-        get => [.. s_missing];
+        get
+        {
+            lock (Sync) return [.. s_missing];
+        }
     }
 
     /// <summary>Line breaks, tabs and other controls take no glyph.</summary>

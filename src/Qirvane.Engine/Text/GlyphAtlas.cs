@@ -6,6 +6,7 @@ namespace Qirvane.Engine.Text;
 /// <summary>
 /// Glyphs rasterised on demand into shared textures: white with the coverage in alpha. A page grows taller when full
 /// (texel positions of glyphs already in it stay the same) and a new page starts once a page is at its limit.
+/// The renderer reads pages on the main thread; other threads only measure.
 /// </summary>
 public static class GlyphAtlas
 {
@@ -28,10 +29,13 @@ public static class GlyphAtlas
     {
         pixelSize = Math.Clamp(pixelSize, 1, 512);
         var key = (face.Id, codepoint, pixelSize);
-        if (s_glyphs.TryGetValue(key, out var known)) return known;
-        var image = Rasterise(face, codepoint, pixelSize);
-        s_glyphs[key] = image;
-        return image;
+        lock (FontLibrary.Sync)
+        {
+            if (s_glyphs.TryGetValue(key, out var known)) return known;
+            var image = Rasterise(face, codepoint, pixelSize);
+            s_glyphs[key] = image;
+            return image;
+        }
     }
 
     static GlyphImage? Rasterise(FontFace face, int codepoint, int pixelSize)
