@@ -36,9 +36,9 @@ public static class Program
 
     static int RunGame(LaunchOptions options)
     {
-        if (!DesktopHost.DisplayAvailable)
+        if (DesktopHost.DisplayProblem is { } problem)
         {
-            Console.Error.WriteLine("No display: Qirvane needs a desktop session to open its window (DISPLAY is not set).");
+            Console.Error.WriteLine($"No display: Qirvane needs a desktop session to open its window ({problem}).");
             return 1;
         }
         try

@@ -6,16 +6,23 @@ namespace Qirvane.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class ExecutableTests
 {
-    static (int Code, string Out, string Error) Run(bool withDisplay, params string[] args)
+    static (int Code, string Out, string Error) Run(bool withDisplay, params string[] args) => Run(withDisplay ? null : "", args);
+
+    /// <summary>Runs with DISPLAY as it is (null), removed (empty) or set to <paramref name="display"/>.</summary>
+    static (int Code, string Out, string Error) Run(string? display, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "qirvane.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(dll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        if (!withDisplay)
+        if (display == "")
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -24,10 +31,12 @@ public class ExecutableTests
         return (process.ExitCode, output.Result, error.Result);
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_line_and_fails()
+    [Theory]
+    [InlineData("")]
+    [InlineData(":4093")]
+    public void Without_a_display_it_says_so_in_one_line_and_fails(string display)
     {
-        var (code, output, error) = Run(false, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
+        var (code, output, error) = Run(display, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
         Assert.NotEqual(0, code);
         Assert.Equal(string.Empty, output);
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);

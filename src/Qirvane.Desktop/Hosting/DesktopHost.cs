@@ -63,9 +63,10 @@ public sealed unsafe class DesktopHost : IDisposable
     public SceneRenderer Renderer => m_renderer ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>True when a window system is there to open a window on.</summary>
-    public static bool DisplayAvailable =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool DisplayAvailable => DisplayProblem is null;
+
+    /// <summary>Why no window can be opened, or null when one can.</summary>
+    public static string? DisplayProblem => DisplayProbe.Problem();
 
     /// <summary>Opens the window; false (with nothing left open) when there is no display to open it on.</summary>
     public bool Open(string title, int width = Screen.Width, int height = Screen.Height, bool sound = true, int framesPerSecond = FramesPerSecond)
@@ -127,7 +128,7 @@ public sealed unsafe class DesktopHost : IDisposable
         return !QuitRequested;
     }
 
-    /// <summary>Saves the last frame drawn as a PNG (called between frames it reads the front buffer's copy).</summary>
+    /// <summary>Saves the frame read back by the last capturing <see cref="RunFrame"/> as a PNG.</summary>
     public void SaveScreenshot(string path)
     {
         var capture = LastCapture ?? throw new InvalidOperationException("No frame has been captured.");
