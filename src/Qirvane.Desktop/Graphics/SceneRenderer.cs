@@ -23,13 +23,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshUniforms m_lit;
     readonly MeshUniforms m_unlit;
     readonly MeshUniforms m_shadowCaster;
-    readonly ShaderProgram m_sky;
-    readonly int m_skyRight, m_skyUp, m_skyForward, m_skyHalfExtent, m_skySunDirection, m_skySunColour;
-    readonly int m_skyTop, m_skyHorizon, m_skyFog, m_skySaturation;
+    readonly SkyPainter m_sky = new();
     readonly ShadowMap m_shadowMap;
     readonly CanvasPainter m_canvas;
-    readonly uint m_skyArray;
-    readonly uint m_skyBuffer;
     readonly List<Camera> m_cameras = [];
     readonly List<ScreenLayer> m_layers = [];
     readonly List<RenderPass> m_passes = [];
@@ -46,27 +42,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         m_lit = new MeshUniforms(new ShaderProgram("lit", ShaderSources.MeshVertex, ShaderSources.LitFragment));
         m_unlit = new MeshUniforms(new ShaderProgram("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment));
         m_shadowCaster = new MeshUniforms(new ShaderProgram("shadow", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment));
-        m_sky = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        m_skyRight = m_sky.Location("u_right");
-        m_skyUp = m_sky.Location("u_up");
-        m_skyForward = m_sky.Location("u_forward");
-        m_skyHalfExtent = m_sky.Location("u_halfExtent");
-        m_skySunDirection = m_sky.Location("u_sunDirection");
-        m_skySunColour = m_sky.Location("u_sunColour");
-        m_skyTop = m_sky.Location("u_skyTop");
-        m_skyHorizon = m_sky.Location("u_skyHorizon");
-        m_skyFog = m_sky.Location("u_fogColour");
-        m_skySaturation = m_sky.Location("u_saturation");
         m_shadowMap = new ShadowMap(ShadowSize);
         m_canvas = new CanvasPainter();
-
-        var triangle = stackalloc float[] { -1f, -1f, 0f, 3f, -1f, 0f, -1f, 3f, 0f };
-        m_skyArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(m_skyArray);
-        m_skyBuffer = Rlgl.LoadVertexBuffer(triangle, 9 * sizeof(float), false);
-        Rlgl.SetVertexAttribute(GlConstants.PositionLocation, 3, GlConstants.Float, false, 0, 0);
-        Rlgl.EnableVertexAttribute(GlConstants.PositionLocation);
-        Rlgl.DisableVertexArray();
     }
 
     /// <summary>Draw calls of the last frame, canvas included.</summary>
@@ -253,7 +230,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             case CameraClear.Sky:
                 ClearDepthOnly();
-                DrawSky(camera);
+                m_sky.Draw(camera, m_sunDirection, m_sunColour);
+                DrawCalls++;
                 break;
             case CameraClear.Colour:
                 var c = (Colour32)camera.BackgroundColour;
@@ -295,32 +273,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
-    }
-
-    void DrawSky(Camera camera)
-    {
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableColorBlend();
-        m_sky.Use();
-        var t = camera.Transform;
-        var tan = camera.Orthographic ? 0.35f : MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var aspect = Camera.Aspect * (camera.Viewport.Width / Math.Max(camera.Viewport.Height, 1e-6f));
-        ShaderProgram.Set(m_skyRight, N(t.Right));
-        ShaderProgram.Set(m_skyUp, N(t.Up));
-        ShaderProgram.Set(m_skyForward, N(t.Forward));
-        ShaderProgram.Set(m_skyHalfExtent, new Numerics.Vector2(tan * aspect, tan));
-        ShaderProgram.Set(m_skySunDirection, N(m_sunDirection));
-        ShaderProgram.Set(m_skySunColour, N(m_sunColour));
-        ShaderProgram.Set(m_skyTop, N(RenderSettings.SkyTop));
-        ShaderProgram.Set(m_skyHorizon, N(RenderSettings.SkyHorizon));
-        ShaderProgram.Set(m_skyFog, N(RenderSettings.FogColour));
-        ShaderProgram.Set(m_skySaturation, RenderSettings.Saturation);
-        Rlgl.EnableVertexArray(m_skyArray);
-        Rlgl.DrawVertexArray(0, 3);
-        Rlgl.DisableVertexArray();
-        DrawCalls++;
-        Rlgl.EnableDepthMask();
     }
 
     static bool Drawable(MeshRenderer renderer, World world) =>
@@ -532,8 +484,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(m_skyArray);
-        Rlgl.UnloadVertexBuffer(m_skyBuffer);
         m_canvas.Dispose();
         m_shadowMap.Dispose();
         m_sky.Dispose();
