@@ -239,6 +239,37 @@ public class RenderReadbackTests
         Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Ground));
     }
 
+    [Fact]
+    public void Meshes_past_16_bit_indices_and_stray_indices_still_draw()
+    {
+        using var session = new WindowSession("Qirvane render test");
+        var scene = Build(session.World);
+        // A field of 17,000 small quads (68,000 vertices) covering the sunlit patch, plus one triangle pointing nowhere.
+        const int Side = 130;
+        var positions = new List<Vector3>();
+        var indices = new List<int>();
+        for (var x = 0; x < Side; x++)
+            for (var z = 0; z < Side; z++)
+            {
+                var at = new Vector3(-8f + x * 0.1f, 0.05f, -1f + z * 0.1f);
+                var first = positions.Count;
+                positions.AddRange([at, at + new Vector3(0.1f, 0f, 0f), at + new Vector3(0.1f, 0f, 0.1f), at + new Vector3(0f, 0f, 0.1f)]);
+                indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+            }
+        indices.AddRange([0, 1, 999_999]);
+        var normals = new Vector3[positions.Count];
+        Array.Fill(normals, Vector3.Up);
+        var colours = new Colour32[positions.Count];
+        Array.Fill(colours, (Colour32)new Colour(0.6f, 0.2f, 0.6f));
+        var field = new Mesh("field");
+        field.Set([.. positions], normals, colours, [], [.. indices]);
+        Renderer(session.World, "Field", field, Vector3.Zero).CastShadows = false;
+        session.Frames(1);
+
+        var pixel = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(-3f, 0.05f, 3f)));
+        Near(new Colour(0.6f, 0.2f, 0.6f) * 1.3f, session.Capture().At(pixel.X, pixel.Y), 0.08f, "the big mesh");
+    }
+
     sealed class EmptySource : IScreenLayerSource
     {
         public void CollectLayers(List<ScreenLayer> into) { }

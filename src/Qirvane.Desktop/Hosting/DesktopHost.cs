@@ -82,6 +82,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.SetTargetFPS(framesPerSecond);
         m_renderer = new SceneRenderer();
         m_input = new DesktopInput(Input);
+        MeasureWindow();
         if (sound)
         {
             m_audio = DeviceAudioOutput.TryOpen();
@@ -105,12 +106,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (!m_open) throw new InvalidOperationException("The window is not open.");
         if (Raylib.WindowShouldClose() || QuitRequested) return false;
 
-        WindowWidth = Raylib.GetRenderWidth();
-        WindowHeight = Raylib.GetRenderHeight();
-        var pointScale = WindowWidth / (float)Math.Max(Raylib.GetScreenWidth(), 1);
-        Letterbox = Letterbox.Fit(WindowWidth, WindowHeight);
-        // The canvas rasterises glyphs at the real size they are shown at.
-        Screen.PixelScale = Letterbox.Scale;
+        var pointScale = MeasureWindow();
         m_input!.Pump(Letterbox, WindowHeight, pointScale);
 
         var now = m_clock.Elapsed.TotalSeconds;
@@ -126,6 +122,17 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.EndDrawing();
         FrameCount++;
         return !QuitRequested;
+    }
+
+    /// <summary>Reads the window's size in real pixels and places the screen in it; returns real pixels per window point.</summary>
+    float MeasureWindow()
+    {
+        WindowWidth = Raylib.GetRenderWidth();
+        WindowHeight = Raylib.GetRenderHeight();
+        Letterbox = Letterbox.Fit(WindowWidth, WindowHeight);
+        // The canvas rasterises glyphs at the real size they are shown at.
+        Screen.PixelScale = Letterbox.Scale;
+        return WindowWidth / (float)Math.Max(Raylib.GetScreenWidth(), 1);
     }
 
     /// <summary>Saves the frame read back by the last capturing <see cref="RunFrame"/> as a PNG.</summary>
