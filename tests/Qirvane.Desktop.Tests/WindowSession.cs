@@ -19,7 +19,14 @@ sealed class WindowSession : IDisposable
         World.Lifecycle.RethrowHookExceptions = true;
         Log.Written += OnLog;
         Host = new DesktopHost(World);
-        Assert.True(Host.Open(title, width, height, sound: false, framesPerSecond: 200), "The window did not open on the display.");
+        var opened = Host.Open(title, width, height, sound: false, framesPerSecond: 200);
+        if (!opened)
+        {
+            // A display shared with other test runs may refuse a connection for a moment under load.
+            Thread.Sleep(500);
+            opened = Host.Open(title, width, height, sound: false, framesPerSecond: 200);
+        }
+        Assert.True(opened, $"The window did not open on the display ({DesktopHost.DisplayProblem ?? "the display answers"}).");
     }
 
     public string Title { get; }
