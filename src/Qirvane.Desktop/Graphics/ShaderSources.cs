@@ -120,7 +120,7 @@ static class ShaderSources
             vec3 hemi = mix(u_ambient * vec3(0.72, 0.66, 0.62), u_ambient, n.y * 0.5 + 0.5);
             vec3 colour = base.rgb * (hemi + u_sunColour * shade);
             float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 3.0) * u_rim;
-            colour += u_rimColour * rim * (0.35 + 0.65 * facing + 0.3);
+            colour += u_rimColour * rim * (0.6 + 0.4 * facing);
             colour = mix(colour, vec3(1.0), u_flash * 0.65) + vec3(u_flash * 0.12);
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve + 0.07) colour = mix(colour, vec3(1.0, 0.55, 0.2), 0.8);
             if (u_fogOn > 0.5)
