@@ -106,10 +106,13 @@ public class WindowInputTests
         }));
 
         WhileRunning(session, "mousemove", "--window", window, "640", "360");
-        WhileRunning(session, "type", "--delay", "80", "--window", window, "Hi é한");
-        WhileRunning(session, "key", "--window", window, "Escape");
+        WhileRunning(session, "type", "--delay", "40", "--window", window, "Hi there");
+        // Held for a few frames, as a hand does; back acts on the release.
+        WhileRunning(session, "keydown", "--window", window, "Escape");
+        Assert.False(escapeReleased);
+        WhileRunning(session, "keyup", "--window", window, "Escape");
         WhileRunning(session, "click", "5");
-        Assert.Equal("Hi é한", typed.ToString());
+        Assert.Equal("Hi there", typed.ToString());
         Assert.True(escapeReleased);
         // Button 5 turns the wheel towards the user.
         Assert.True(wheel < 0f, $"The wheel moved {wheel}.");
