@@ -1,4 +1,8 @@
+using Qirvane.ContentBuild.Art;
+using Qirvane.ContentBuild.Check;
+using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.ContentBuild.Screens;
 using Qirvane.ContentBuild.Tables;
 
 namespace Qirvane.ContentBuild;
@@ -6,5 +10,6 @@ namespace Qirvane.ContentBuild;
 /// <summary>The content build's steps, in the order they run.</summary>
 public static class BuildSteps
 {
-    public static IReadOnlyList<BuildStep> All() => [new TablesStep(), new TextsStep()];
+    public static IReadOnlyList<BuildStep> All() =>
+        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new ContentCheckStep()];
 }

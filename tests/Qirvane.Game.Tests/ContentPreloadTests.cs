@@ -167,4 +167,31 @@ public sealed class ContentPreloadTests : IDisposable
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void Sounds_dropped_all_at_once_are_read_afresh_not_served_released()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "qirvane-resources-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "Sound"));
+        File.WriteAllText(Path.Combine(root, "Sound", "Ui_SoundFX_Page.clip"), "1");
+        try
+        {
+            m_host.World.SetService(new ResourceLibrary(root, ContentDecoders.Create()));
+            var cache = GameResourceManager.Instance!.AudioCache;
+            var first = cache.GetResource("Ui_SoundFX_Page")!;
+
+            cache.AllDestroy();
+
+            Assert.True(first.IsReleased);
+            Assert.Equal(0, cache.GetCount());
+            var again = cache.GetResource("Ui_SoundFX_Page");
+            Assert.NotNull(again);
+            Assert.NotSame(first, again);
+            Assert.False(again.IsReleased);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -1,5 +1,8 @@
 using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.Content;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Tests;
@@ -8,9 +11,17 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public sealed class PlayerStateClockTests
 {
-    sealed class DeviceClock(DateTime utc, TimeSpan zone) : TimeProvider
+    /// <summary>A device clock in a fixed zone; with a tick, every read comes that much later than the one before.</summary>
+    sealed class DeviceClock(DateTime utc, TimeSpan zone, TimeSpan tick = default) : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => new(utc, TimeSpan.Zero);
+        DateTime m_now = utc;
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            var now = m_now;
+            m_now += tick;
+            return new(now, TimeSpan.Zero);
+        }
 
         public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("device", zone, "device", "device");
     }
@@ -44,6 +55,25 @@ public sealed class PlayerStateClockTests
             Assert.False(clock.IsDay([]));
             Assert.True(clock.IsTodayUTC(new DateTime(2030, 6, 2, 23, 59, 0)));
             Assert.False(clock.IsTodayUTC(new DateTime(2030, 6, 3)));
+        }
+        finally
+        {
+            TimeManager.Device = TimeProvider.System;
+        }
+    }
+
+    [Theory]
+    [InlineData(-5, 19, 0)]
+    [InlineData(-5.5, 18, 30)]
+    [InlineData(9, 9, 0)]
+    public void Offset_is_the_zone_even_when_the_device_clock_moves_on_between_reads(double zone, int hours, int minutes)
+    {
+        try
+        {
+            TimeManager.Device = new DeviceClock(Sunday, TimeSpan.FromHours(zone), TimeSpan.FromMilliseconds(3));
+            var clock = new TimeManager();
+            clock.SetUtcTime(TimeManager.Device.GetUtcNow().UtcDateTime);
+            Assert.Equal(new TimeSpan(hours, minutes, 0), clock.GetOffsetTime());
         }
         finally
         {
@@ -91,24 +121,49 @@ public sealed class PlayerStateClockTests
         var applied = new List<string>();
         OptionManager.QualityLevelChanged = level => applied.Add($"level {level}");
         OptionManager.UnitMaterialSwitchesChanged = (lowN, lowE) => applied.Add($"switches {lowN} {lowE}");
-        OptionManager.ResolutionChanged = (w, h) => applied.Add($"{w}x{h}");
-        OptionManager.BGMVolumeRateChanged = rate => applied.Add($"music {rate:0.00}");
         try
         {
             OptionManager.SetGraphicQuality(1);
             OptionManager.SetGraphicQuality(7);
-            OptionManager.SetResolution(3);
-            OptionManager.SetResolution(1);
-            OptionManager.SetBGMSound(40);
-            Assert.Equal(["level 6", "switches 0 1", "level 6", "switches 0 0", "1920x1080", "music 0.40"], applied);
-            Assert.Equal(1, OptionManager.GetResolution());
+            Assert.Equal(["level 6", "switches 0 1", "level 6", "switches 0 0"], applied);
         }
         finally
         {
             OptionManager.QualityLevelChanged = null;
             OptionManager.UnitMaterialSwitchesChanged = null;
-            OptionManager.ResolutionChanged = null;
-            OptionManager.BGMVolumeRateChanged = null;
+        }
+    }
+
+    [Fact]
+    public void Volume_and_resolution_options_reach_the_audio_manager_and_the_screen()
+    {
+        var (width, height, screenWidth, uiScreen) = (DeviceRequests.RenderWidth, DeviceRequests.RenderHeight, QuorinFunction.g_ScreenWidth, QuorinFunction.g_vUIScreen);
+        var saved = DeviceRequests.ScreenSize;
+        try
+        {
+            using var host = new HeadlessHost();
+            ClientPrefs.Store = new MemoryClientPrefsStore();
+            DeviceRequests.ScreenSize = static () => new Vector2(1600f, 900f);
+            ClientPrefs.SetInt(OptionManager.KeyBGMSound, 30);
+            OptionManager.InitOptionSetting();
+            Assert.Equal(0.3f, AudioManager.Instance!.GetBGMVolumeRate(), 5);
+            Assert.Equal(1f, AudioManager.Instance.Effects.GetEffectSoundVolumeRate(), 5);
+            Assert.Equal(720, DeviceRequests.RenderHeight);
+
+            OptionManager.SetEffectSound(25);
+            OptionManager.SetResolution(1);
+            Assert.Equal(0.25f, AudioManager.Instance.Effects.GetEffectSoundVolumeRate(), 5);
+            Assert.Equal((1920, 1080), (DeviceRequests.RenderWidth, DeviceRequests.RenderHeight));
+
+            // A choice outside the three sizes is kept, and applies nothing.
+            OptionManager.SetResolution(3);
+            Assert.Equal((3, 1080), (OptionManager.GetResolution(), DeviceRequests.RenderHeight));
+        }
+        finally
+        {
+            DeviceRequests.ScreenSize = saved;
+            (DeviceRequests.RenderWidth, DeviceRequests.RenderHeight, QuorinFunction.g_ScreenWidth, QuorinFunction.g_vUIScreen) = (width, height, screenWidth, uiScreen);
+            ClientPrefs.Store = new DeviceClientPrefsStore();
         }
     }
 

@@ -99,11 +99,12 @@ public sealed class PlayerStateItemTests
     }
 
     [Theory]
-    [InlineData(100, 50, 1000, e_GuardianGrade.Common)]
-    [InlineData(200, 100, 2000, e_GuardianGrade.Unique)]
-    [InlineData(179, 90, 1780, e_GuardianGrade.Rare)]
-    [InlineData(120, 60, 1200, e_GuardianGrade.Uncommon)]
-    public void Guardian_grade_follows_the_average_position_of_the_rolls(int attack, int defence, int hp, e_GuardianGrade grade)
+    [InlineData(100, 50, 1000, e_GuardianGrade.Common, "$strKey_UI_Grade_VeryLow")]
+    [InlineData(200, 100, 2000, e_GuardianGrade.Unique, "$strKey_UI_Grade_VeryHigh")]
+    [InlineData(179, 90, 1780, e_GuardianGrade.Rare, "$strKey_UI_Grade_High")]
+    [InlineData(120, 60, 1200, e_GuardianGrade.Uncommon, "$strKey_UI_Grade_Low")]
+    [InlineData(150, 75, 1500, e_GuardianGrade.Normal, "$strKey_UI_Grade_Middle")]
+    public void Guardian_grade_follows_the_average_position_of_the_rolls(int attack, int defence, int hp, e_GuardianGrade grade, string key)
     {
         _ = new PlayerStateTables();
         var guardian = Bind<ItemInfoGuardian>(GuardianItem, new GDGuardianItemInfo
@@ -111,6 +112,7 @@ public sealed class PlayerStateItemTests
             m_nDataIndex = GuardianItem, m_nLevel = 1, m_nBaseAttackAbilityValue = attack, m_nBaseDefenceAbilityValue = defence, m_nBaseHPAbilityValue = hp,
         });
         Assert.Equal(grade, guardian.GetGuardianGradeInfo().nGradeValue);
+        Assert.Equal(key, guardian.GetGuardianGradeInfo().GetGradeTextKey());
     }
 
     [Fact]

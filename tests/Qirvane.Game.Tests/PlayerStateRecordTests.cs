@@ -144,6 +144,9 @@ public sealed class PlayerStateRecordTests
         manager.StartJsonDecode("""{ "pvp_character": [{ "UID": 1, "Rank": 10 }, { "UID": 2, "Rank": 20 }] }""");
         manager.EditPVPInfo("""{ "pvp_character": [{ "UID": 2, "Rank": 21 }, { "UID": 3, "Rank": 30 }] }""");
         Assert.Equal([10, 21], manager.m_listPVPInfo.Select(p => p.m_nRank));
+        // An element without its UID names no hero, not the one the element before it named.
+        manager.EditPVPInfo("""{ "pvp_character": [{ "UID": 1, "Rank": 11 }, { "Rank": 99 }] }""");
+        Assert.Equal([11, 21], manager.m_listPVPInfo.Select(p => p.m_nRank));
 
         manager.UpdatePvPResult("""{ "pvp_result": [{ "player_character_id": 3, "result_value": 1 }, { "player_character_id": 5 }, { "player_character_id": 3, "result_value": -1 }] }""");
         Assert.Equal([(sbyte)1, -1], manager.m_dicPvPResultInfo[3].Select(r => r.m_result));

@@ -1,4 +1,6 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Device;
+using Qirvane.Engine.Hosting;
 using Qirvane.Game.Combat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
@@ -17,6 +19,19 @@ public sealed class PlayerStateRulesTests
         Assert.True(first > 100);
         Assert.Equal(first + 1, GlobalFunction.GetCreateCUID());
         Assert.Equal(first + 2, GlobalFunction.GetCreateCUID());
+    }
+
+    [Fact]
+    public void Clipboard_goes_through_the_device_services_the_host_plugs_in()
+    {
+        using var host = new HeadlessHost();
+        var system = "";
+        var device = DeviceServices.Of(host.World);
+        device.WriteClipboard = text => system = text;
+        device.ReadClipboard = () => "from the system";
+        GlobalFunction.Clipboard = "player-42";
+        Assert.Equal("player-42", system);
+        Assert.Equal("from the system", GlobalFunction.Clipboard);
     }
 
     [Theory]

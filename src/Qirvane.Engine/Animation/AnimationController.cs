@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Animation;
 
@@ -14,7 +15,8 @@ public sealed class AnimationController : Component
     public const float ManualStepSeconds = 0.1f;
 
     readonly Dictionary<TransformClip, Transform?[]> m_bindings = [];
-    AnimationGraph? m_graph;
+    // Authored, so that copies of a model's template keep the graph its controller plays.
+    [Authored] AnimationGraph? m_graph;
     bool[] m_flags = [];
 
     AnimationState? m_current;

@@ -67,15 +67,20 @@ public class GameResource<T> where T : class
     {
         if (!m_Resource.TryGetValue(name, out var resource) || !IsLive(resource)) return;
         Release(resource);
-        foreach (var folder in m_listPathName) Library?.Unload(m_kind, folder + "/" + name);
+        Forget(name);
         Log.Info("Destroy " + name);
         m_Resource.Remove(name);
     }
 
+    /// <summary>Drops every cached resource now; the folders forget them too, so a later request loads them afresh.</summary>
     public void AllDestroy()
     {
         isLoadedAll = false;
-        foreach (var resource in m_Resource.Values) Release(resource);
+        foreach (var (name, resource) in m_Resource)
+        {
+            Release(resource);
+            Forget(name);
+        }
         m_Resource.Clear();
     }
 
@@ -95,11 +100,25 @@ public class GameResource<T> where T : class
         if (Library is not { } library) return null;
         foreach (var folder in m_listPathName)
         {
-            if (library.Load(m_kind, folder + "/" + name) is not T found) continue;
-            m_Resource.TryAdd(name, found);
-            return m_Resource[name];
+            var path = folder + "/" + name;
+            var found = library.Load(m_kind, path) as T;
+            // The folders may still hold a resource released through another name; read it afresh.
+            if (found is not null && !IsLive(found))
+            {
+                library.Unload(m_kind, path);
+                found = library.Load(m_kind, path) as T;
+            }
+            if (found is null) continue;
+            // Any entry still under the name was released (a live one was served above), so it gives way.
+            m_Resource[name] = found;
+            return found;
         }
         return null;
+    }
+
+    void Forget(string name)
+    {
+        foreach (var folder in m_listPathName) Library?.Unload(m_kind, folder + "/" + name);
     }
 
     static ResourceLibrary? Library => World.HasCurrent ? ResourceLibrary.Of(World.Current) : null;

@@ -2,6 +2,7 @@ using System.Text;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Game.Combat;
@@ -22,21 +23,17 @@ public static class GlobalFunction
     public static AbilityInfo g_LimitAbilityInfo;
     static string s_clipboard = "";
 
-    /// <summary>Where clipboard reads and writes go; the desktop host plugs the system clipboard in.</summary>
-    public static Func<string>? ClipboardReader { get; set; }
-
-    public static Action<string>? ClipboardWriter { get; set; }
-
     /// <summary>A new unique id for a unit or a currency record: 101, 102, … for the life of the process.</summary>
     public static int GetCreateCUID() => Interlocked.Increment(ref gCUID);
 
+    /// <summary>The system clipboard, which the host plugs into the device services; a plain text before a world runs.</summary>
     public static string Clipboard
     {
-        get => ClipboardReader?.Invoke() ?? s_clipboard;
+        get => World.HasCurrent ? DeviceServices.Current.Clipboard : s_clipboard;
         set
         {
-            s_clipboard = value;
-            ClipboardWriter?.Invoke(value);
+            if (World.HasCurrent) DeviceServices.Current.Clipboard = value;
+            else s_clipboard = value;
         }
     }
 

@@ -1,11 +1,14 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.PlayerState;
 
 /// <summary>
 /// The player's options, kept in the device store through <see cref="ClientPrefs"/>. Setters of the options that change
-/// the running game (volumes, graphic quality, resolution) also apply them through the hooks the owning systems set.
+/// the running game also apply them: the volumes to the audio manager, the resolution to the screen, and the graphic
+/// quality through the hooks of the host and the unit pools.
 /// </summary>
 public static class OptionManager
 {
@@ -28,20 +31,11 @@ public static class OptionManager
     public const string KeyPVPUseAresBless = "QirvanePVPUseAresBless";
     public const string KeyPowerSavingOnOff = "QirvanepowerSaveOnOff";
 
-    /// <summary>Music volume rate 0 to 1; the audio system subscribes.</summary>
-    public static Action<float>? BGMVolumeRateChanged { get; set; }
-
-    /// <summary>Sound-effect volume rate 0 to 1; the audio system subscribes.</summary>
-    public static Action<float>? EffectVolumeRateChanged { get; set; }
-
     /// <summary>The engine's quality level; the host subscribes.</summary>
     public static Action<int>? QualityLevelChanged { get; set; }
 
     /// <summary>The material switches "_LowN" and "_LowE" for every pooled unit; the unit pools subscribe.</summary>
     public static Action<float, float>? UnitMaterialSwitchesChanged { get; set; }
-
-    /// <summary>The window resolution in pixels; the host subscribes.</summary>
-    public static Action<int, int>? ResolutionChanged { get; set; }
 
     /// <summary>The engine quality level set whatever the chosen graphic quality.</summary>
     public const int EngineQualityLevel = 6;
@@ -49,8 +43,8 @@ public static class OptionManager
     /// <summary>Applies the stored options at start-up.</summary>
     public static void InitOptionSetting()
     {
-        BGMVolumeRateChanged?.Invoke(GetBGMSound() * 0.01f);
-        EffectVolumeRateChanged?.Invoke(GetEffectSound() * 0.01f);
+        AudioManager.Instance?.SetBGMVolumeRate(GetBGMSound() * 0.01f);
+        AudioManager.Instance?.SetEffectVolumeRate(GetEffectSound() * 0.01f);
         SetGraphicQuality(GetGraphicQuality());
         SetResolution(GetResolution());
         SetPowerSavingTime(GetPowerSavingTime());
@@ -93,13 +87,13 @@ public static class OptionManager
     public static void SetBGMSound(int nValue)
     {
         ClientPrefs.SetInt(KeyBGMSound, nValue);
-        BGMVolumeRateChanged?.Invoke(nValue * 0.01f);
+        AudioManager.Instance?.SetBGMVolumeRate(nValue * 0.01f);
     }
 
     public static void SetEffectSound(int nValue)
     {
         ClientPrefs.SetInt(KeyEffectSound, nValue);
-        EffectVolumeRateChanged?.Invoke(nValue * 0.01f);
+        AudioManager.Instance?.SetEffectVolumeRate(nValue * 0.01f);
     }
 
     /// <summary>Stores the quality, keeps the engine at one level and sets the unit material switches by quality.</summary>
@@ -130,7 +124,7 @@ public static class OptionManager
             2 => (2560, 1440),
             _ => null,
         };
-        if (size is { } pixels) ResolutionChanged?.Invoke(pixels.Width, pixels.Height);
+        if (size is { } pixels) QuorinFunction.SetResolution(pixels.Width, pixels.Height);
     }
 
     /// <summary>0 Korean, 1 English, 2 Chinese (simplified), 3 Japanese; any other choice does nothing.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.Online;
 
 namespace Qirvane.Game.PlayerState;
 
@@ -18,9 +19,6 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
     /// <summary>The device's clock and zone; tests and hosts may put their own in.</summary>
     public static TimeProvider Device { get; set; } = TimeProvider.System;
 
-    /// <summary>Sends the daily-time request with the given reply handler; false when nothing was sent. Set by the online layer.</summary>
-    public static Func<Action<string>, bool>? DailyTimeRequest { get; set; }
-
     public TimeManager() => m_dateCurTime = Device.GetUtcNow().UtcDateTime;
 
     static DateTime DeviceLocalNow => Device.GetLocalNow().DateTime;
@@ -33,7 +31,9 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
     public void SetUtcTime(DateTime utcTime)
     {
         m_dateCurTime = utcTime;
-        var offset = DeviceLocalNow - m_dateCurTime;
+        // The device clock is read a moment after the caller read it, so the raw difference sits a tick past the
+        // zone's offset; on a zone behind UTC that tick would turn -5:00 into -4:59 and the offset into 19:01.
+        var offset = TimeSpan.FromSeconds(Math.Round((DeviceLocalNow - m_dateCurTime).TotalSeconds));
         m_timeOffset = offset.Hours < 0 ? new TimeSpan(offset.Hours + 24, offset.Minutes, 0) : offset;
     }
 
@@ -56,7 +56,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
         date.Year == m_dateCurTime.Year && date.Month == m_dateCurTime.Month && date.Day == m_dateCurTime.Day;
 
     /// <summary>Asks the server for its time; the reply sets the device-to-server gap.</summary>
-    public bool LoadServerTime() => DailyTimeRequest?.Invoke(OnDailyTimeReply) ?? false;
+    public bool LoadServerTime() => WebNetwork.Instance?.OnSendDailyTime(OnDailyTimeReply) ?? false;
 
     /// <summary>The daily-time reply: a usable "serverTime" replaces the gap, anything else leaves it.</summary>
     public static void OnDailyTimeReply(string text)

@@ -7,4 +7,16 @@ public struct StGuardianGradeInfo
     public float nGradeDefence;
     public float nGradeHp;
     public e_GuardianGrade nGradeValue;
+
+    /// <summary>The localisation key under which the guardian screens show the grade.</summary>
+    public readonly string GetGradeTextKey() => GetGradeTextKey(nGradeValue);
+
+    public static string GetGradeTextKey(e_GuardianGrade eGrade) => eGrade switch
+    {
+        e_GuardianGrade.Uncommon => "$strKey_UI_Grade_Low",
+        e_GuardianGrade.Normal => "$strKey_UI_Grade_Middle",
+        e_GuardianGrade.Rare => "$strKey_UI_Grade_High",
+        e_GuardianGrade.Unique => "$strKey_UI_Grade_VeryHigh",
+        _ => "$strKey_UI_Grade_VeryLow",
+    };
 }

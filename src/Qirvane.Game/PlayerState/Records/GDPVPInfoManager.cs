@@ -53,6 +53,9 @@ public sealed class GDPVPInfoManager : SerializerJson
             foreach (var element in heroes)
             {
                 var elementText = element.ValueText;
+                // The scratch record keeps its last UID when an element has none, which would merge the element into
+                // whichever hero came before it.
+                m_tempItemInfo.m_UID = 0;
                 m_tempItemInfo.StartJsonDecode(elementText);
                 GetPVPInfo(m_tempItemInfo.m_UID)?.StartJsonDecode(elementText);
             }

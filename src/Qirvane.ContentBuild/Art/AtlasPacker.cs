@@ -1,0 +1,62 @@
+namespace Qirvane.ContentBuild.Art;
+
+/// <summary>
+/// Packs sprites into square power-of-two pages in shelves, tallest first, with clear texels between sprites so that
+/// filtering never bleeds a neighbour in. Pages grow from the smallest size that could hold the largest sprite up to
+/// <see cref="MaxPage"/>; what still does not fit starts a new page. The order is fixed by size and name, so the same
+/// sprites always pack the same way.
+/// </summary>
+public static class AtlasPacker
+{
+    public const int MaxPage = 2048;
+    public const int Padding = 2;
+
+    public static List<AtlasPage> Pack(IReadOnlyList<ArtSprite> sprites)
+    {
+        var pages = new List<AtlasPage>();
+        var left = sprites.OrderByDescending(static s => s.Height).ThenByDescending(static s => s.Width)
+            .ThenBy(static s => s.Name, StringComparer.Ordinal).ToList();
+        foreach (var sprite in left)
+            if (sprite.Width + 2 * Padding > MaxPage || sprite.Height + 2 * Padding > MaxPage)
+                throw new ArgumentException($"'{sprite.Name}' ({sprite.Width}x{sprite.Height}) is larger than an atlas page of {MaxPage}.");
+        while (left.Count > 0)
+        {
+            var size = 16;
+            var largest = left.Max(static s => Math.Max(s.Width, s.Height)) + 2 * Padding;
+            while (size < largest) size *= 2;
+            List<PackedSprite> placed;
+            while (true)
+            {
+                placed = Shelves(left, size, pages.Count);
+                if (placed.Count == left.Count || size == MaxPage) break;
+                size *= 2;
+            }
+            var page = new AtlasPage(size);
+            page.Sprites.AddRange(placed);
+            pages.Add(page);
+            var done = placed.Select(static p => p.Sprite).ToHashSet();
+            left.RemoveAll(done.Contains);
+        }
+        return pages;
+    }
+
+    static List<PackedSprite> Shelves(List<ArtSprite> sprites, int size, int page)
+    {
+        var placed = new List<PackedSprite>();
+        int x = Padding, y = Padding, shelf = 0;
+        foreach (var sprite in sprites)
+        {
+            if (x + sprite.Width + Padding > size)
+            {
+                x = Padding;
+                y += shelf + Padding;
+                shelf = 0;
+            }
+            if (y + sprite.Height + Padding > size) continue;
+            placed.Add(new PackedSprite(sprite, page, x, y));
+            x += sprite.Width + Padding;
+            shelf = Math.Max(shelf, sprite.Height);
+        }
+        return placed;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Qirvane.ContentBuild.Screens;
+
+/// <summary>A screen or widget template as built from its source, written in the form the engine's template reader takes.</summary>
+public sealed class BuiltScreen(string name, string folder)
+{
+    public string Name { get; } = name;
+
+    /// <summary>"Popup" for screens (registered by id), "Prefabs" for widget and row templates taken by name.</summary>
+    public string Folder { get; } = folder;
+
+    public string? ScreenClass { get; set; }
+
+    public List<BuiltObject> Objects { get; } = [];
+
+    public List<KeyValuePair<string, int>> Fields { get; } = [];
+
+    public List<BuiltEvent> Events { get; } = [];
+
+    /// <summary>The resource path under the build output: "UI/Popup/name.template" or "UI/Prefabs/name.template".</summary>
+    public string ResourcePath => $"UI/{Folder}/{Name}{Engine.Templates.Serialization.BuiltTemplateReader.Extension}";
+
+    public byte[] ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("format", Engine.Templates.Serialization.BuiltTemplateReader.Format);
+            json.WriteString("name", Name);
+            if (ScreenClass is not null) json.WriteString("screen", ScreenClass);
+            json.WriteStartArray("objects");
+            foreach (var obj in Objects)
+            {
+                json.WriteStartObject();
+                json.WriteString("name", obj.Name);
+                json.WriteNumber("parent", obj.Parent);
+                if (!obj.Active) json.WriteBoolean("active", false);
+                json.WriteStartArray("rect");
+                foreach (var number in obj.Rect) json.WriteNumberValue(number);
+                json.WriteEndArray();
+                json.WriteStartArray("components");
+                foreach (var component in obj.Components)
+                {
+                    json.WriteStartObject();
+                    json.WriteString("type", component.Type);
+                    if (component.Values.Count > 0)
+                    {
+                        json.WriteStartObject("values");
+                        foreach (var (key, value) in component.Values) json.WriteString(key, value);
+                        json.WriteEndObject();
+                    }
+                    json.WriteEndObject();
+                }
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteStartArray("fields");
+            foreach (var (path, index) in Fields)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", path);
+                json.WriteNumber("object", index);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteStartArray("events");
+            foreach (var binding in Events)
+            {
+                json.WriteStartObject();
+                json.WriteNumber("object", binding.Object);
+                json.WriteString("type", binding.Type);
+                json.WriteString("event", binding.Event);
+                json.WriteString("method", binding.Method);
+                if (binding.ArgumentKind != "None")
+                {
+                    json.WriteStartObject("argument");
+                    json.WriteString("kind", binding.ArgumentKind);
+                    json.WriteString("value", binding.ArgumentValue);
+                    json.WriteEndObject();
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+}

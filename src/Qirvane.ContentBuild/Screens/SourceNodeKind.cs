@@ -1,0 +1,8 @@
+namespace Qirvane.ContentBuild.Screens;
+
+public enum SourceNodeKind
+{
+    Scalar,
+    Map,
+    List,
+}

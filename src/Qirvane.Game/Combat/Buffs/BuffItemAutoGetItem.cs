@@ -1,0 +1,8 @@
+using Qirvane.DesignData.Engine;
+
+namespace Qirvane.Game.Combat.Buffs;
+
+public sealed class BuffItemAutoGetItem : BuffItem
+{
+    public override CommDefine.BuffType GetBuffType() => CommDefine.BuffType.BT_AutoGetItem;
+}

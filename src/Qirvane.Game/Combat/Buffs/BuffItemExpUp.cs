@@ -1,0 +1,8 @@
+using Qirvane.DesignData.Engine;
+
+namespace Qirvane.Game.Combat.Buffs;
+
+public sealed class BuffItemExpUp : BuffItem
+{
+    public override CommDefine.BuffType GetBuffType() => CommDefine.BuffType.BT_EXP;
+}

@@ -1,0 +1,15 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.Game.Combat.Damage;
+
+namespace Qirvane.Game.Combat.Buffs;
+
+public sealed class PassiveRangeAttResist(ICombatUnit owner) : PassiveSkillAbility(owner)
+{
+    public const int PassiveSkillIndex = 1507;
+
+    public override CommDefine.BuffType GetBuffType() => CommDefine.BuffType.BT_RangeAttResist;
+
+    protected override int SkillIndex => PassiveSkillIndex;
+
+    protected override CommDefine.AbilityType AbilityType => CommDefine.AbilityType.AT_FarDmgDown;
+}

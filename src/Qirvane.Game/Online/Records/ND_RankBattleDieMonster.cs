@@ -1,0 +1,20 @@
+using Qirvane.Engine.Json;
+
+namespace Qirvane.Game.Online.Records;
+
+/// <summary>Reports a granted rank-battle monster dead.</summary>
+public sealed class ND_RankBattleDieMonster : ND_Token
+{
+    public int m_nStageIndex;
+    public int m_nUnitIndex;
+
+    public override NetworkDataPacketType GetNetworkDataType() => NetworkDataPacketType.NDTP_RankBattleDieMonster;
+
+    public override JsonObject JsonEncode()
+    {
+        base.JsonEncode();
+        m_JsonObject.Add("stage_index", m_nStageIndex);
+        m_JsonObject.Add("unit_index", m_nUnitIndex);
+        return m_JsonObject;
+    }
+}

@@ -1,0 +1,18 @@
+using Qirvane.Engine.Json;
+
+namespace Qirvane.Game.Online.Records;
+
+/// <summary>Asks for the next spawn of a rank battle.</summary>
+public sealed class ND_RankBattleSpawnMonster : ND_Token
+{
+    public int m_nSpawnIndex;
+
+    public override NetworkDataPacketType GetNetworkDataType() => NetworkDataPacketType.NDTP_RankBattleSpawnMonster;
+
+    public override JsonObject JsonEncode()
+    {
+        base.JsonEncode();
+        m_JsonObject.Add("spawn_index", m_nSpawnIndex);
+        return m_JsonObject;
+    }
+}

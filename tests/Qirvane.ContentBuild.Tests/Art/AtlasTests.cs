@@ -1,0 +1,92 @@
+using Qirvane.ContentBuild.Art;
+using Qirvane.ContentBuild.Tests.Screens;
+using Qirvane.Engine.Canvas.Atlases;
+
+namespace Qirvane.ContentBuild.Tests.Art;
+
+public sealed class AtlasTests
+{
+    static ArtSprite Sprite(string name, int width, int height) => new(name, name, width, height, new byte[width * height * 4]);
+
+    [Fact]
+    public void Packing_fills_power_of_two_pages_without_overlap_and_spills_to_a_new_page()
+    {
+        var sprites = Enumerable.Range(0, 40).Select(i => Sprite($"s{i:00}", 10 + i * 7 % 53, 8 + i * 11 % 41))
+            .Append(Sprite("big_a", 1500, 1500)).Append(Sprite("big_b", 1500, 1400)).ToList();
+        var pages = AtlasPacker.Pack(sprites);
+
+        Assert.True(pages.Count >= 2);
+        Assert.All(pages, p => Assert.True(p.Size is >= 16 and <= AtlasPacker.MaxPage && (p.Size & (p.Size - 1)) == 0));
+        Assert.Equal(sprites.Select(s => s.Name).Order(), pages.SelectMany(p => p.Sprites).Select(p => p.Sprite.Name).Order());
+        foreach (var page in pages)
+        {
+            var placed = page.Sprites;
+            foreach (var a in placed)
+            {
+                Assert.True(a.X >= AtlasPacker.Padding && a.Y >= AtlasPacker.Padding);
+                Assert.True(a.X + a.Sprite.Width + AtlasPacker.Padding <= page.Size && a.Y + a.Sprite.Height + AtlasPacker.Padding <= page.Size);
+                foreach (var b in placed)
+                    if (a != b)
+                        Assert.False(a.X < b.X + b.Sprite.Width + AtlasPacker.Padding && b.X < a.X + a.Sprite.Width + AtlasPacker.Padding &&
+                                     a.Y < b.Y + b.Sprite.Height + AtlasPacker.Padding && b.Y < a.Y + a.Sprite.Height + AtlasPacker.Padding,
+                            $"{a.Sprite.Name} and {b.Sprite.Name} overlap");
+            }
+        }
+        Assert.Equal(pages.Select(p => p.Sprites.Select(s => (s.Sprite.Name, s.X, s.Y))),
+            AtlasPacker.Pack(sprites.AsEnumerable().Reverse().ToList()).Select(p => p.Sprites.Select(s => (s.Sprite.Name, s.X, s.Y))));
+        Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([Sprite("huge", 4000, 10)]));
+    }
+
+    [Fact]
+    public void The_sample_art_builds_into_atlases_the_canvas_loads_with_slices_and_pixels()
+    {
+        using var sample = new SampleContent();
+        var context = sample.Context();
+        new AtlasStep().Run(context);
+        Assert.Empty(context.Problems.All);
+
+        var dir = Path.Combine(sample.Output, "UI", "AtlasSprite");
+        var ui = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "ui.atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
+        Assert.Equal("ui_0", ui.Name);
+        var panel = ui.Find("ui_panel")!;
+        var button = ui.Find("ui_button")!;
+        Assert.Equal(new Engine.Maths.Vector4(14f, 14f, 14f, 14f), panel.Border);
+        Assert.Equal(new Engine.Maths.Vector4(10f, 10f, 10f, 10f), button.Border);
+        Assert.Equal((32, 32), (button.Rect.Width, button.Rect.Height));
+
+        // The button's centre is opaque white; the padding around it is clear.
+        var texture = ui.Texture;
+        int Alpha(int x, int y) => texture.Pixels[(y * texture.Width + x) * 4 + 3];
+        var centre = ((int)button.Rect.Y + 16) * texture.Width + (int)button.Rect.X + 16;
+        Assert.Equal([255, 255, 255, 255], texture.Pixels.AsSpan(centre * 4, 4).ToArray());
+        Assert.Equal(0, Alpha(0, 0));
+
+        var icons = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "icons.atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
+        Assert.NotNull(icons.Find("icon_star"));
+        Assert.False(icons.Find("icon_star")!.HasBorder);
+    }
+
+    [Fact]
+    public void Repeated_names_brackets_and_borders_that_do_not_fit_are_reported_with_their_file()
+    {
+        using var content = new SampleContent(withSamples: false);
+        const string Square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\"><rect width=\"16\" height=\"16\" fill=\"#fff\"/></svg>";
+        content.Write("art/ui/icon_a.svg", Square);
+        content.Write("art/shop/icon_a.svg", Square);
+        content.Write("art/shop/icon[b].svg", Square);
+        content.Write("art/shop/frame.svg", Square.Replace("<svg ", "<svg data-slice=\"9 9 9 9\" "));
+        content.Write("art/shop/edge.svg", Square);
+        content.Write("art/shop/edge.slice.yaml", "# borders\nborder: [1, 2, 3]\n");
+        content.Write("art/shop/torn.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\"\n height=\"16\"><rect></svg>");
+        var context = content.Context();
+        new AtlasStep().Run(context);
+
+        var found = context.Problems.All.Select(p => p.ToString()).ToList();
+        Assert.Contains("content/art/ui/icon_a.svg: sprite name 'icon_a' is already taken by art/shop/icon_a.svg", found);
+        Assert.Contains("content/art/shop/icon[b].svg: sprite name 'icon[b]' holds a bracket", found);
+        Assert.Contains("content/art/shop/frame.svg:1: the borders 9 9 9 9 do not fit in 16x16", found);
+        Assert.Contains("content/art/shop/edge.slice.yaml:2: a slice file gives border: [left, bottom, right, top]", found);
+        Assert.Contains(found, p => p.StartsWith("content/art/shop/torn.svg:2:", StringComparison.Ordinal));
+        Assert.Equal(5, found.Count);
+    }
+}

@@ -1,0 +1,54 @@
+using Qirvane.ContentBuild.Pipeline;
+
+namespace Qirvane.ContentBuild.Tests.Screens;
+
+/// <summary>A copy of the repository's sample screens and art in a folder of its own, with an output folder beside it.</summary>
+sealed class SampleContent : IDisposable
+{
+    public SampleContent(bool withSamples = true)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "qirvane-content-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Content);
+        if (!withSamples) return;
+        var source = RepositoryContent();
+        foreach (var folder in (string[])["screens", "art"]) Copy(Path.Combine(source, folder), Path.Combine(Content, folder));
+    }
+
+    public string Root { get; }
+
+    public string Content => Path.Combine(Root, "content");
+
+    public string Output => Path.Combine(Root, "out");
+
+    public BuildContext Context() => new(Content, Output);
+
+    public string Write(string relative, string text)
+    {
+        var path = Path.Combine(Content, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+
+    static string RepositoryContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var content = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(content, "screens", "theme.yaml"))) return content;
+        }
+        throw new DirectoryNotFoundException("The repository's content folder is not above the test's folder.");
+    }
+
+    static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Hosting;
+using Qirvane.Engine.Platform;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.Online.Analytics;
+using Qirvane.Game.Online.Sdk;
+using Qirvane.StandIns;
+using E = Qirvane.DesignData.Engine.CommDefine.ATTRIBUTIONEVENT;
+
+namespace Qirvane.Game.Tests;
+
+/// <summary>The publisher bridge, the video bridges, the web view and the analytics mapping, over the local stand-ins.</summary>
+[Collection(FoundationCollection.Name)]
+public sealed class SdkTests : IDisposable
+{
+    readonly string m_folder = Path.Combine(Path.GetTempPath(), "qirvane-sdk-" + Guid.NewGuid().ToString("n"));
+    readonly HeadlessHost m_host;
+    readonly AnalyticsStandIn m_analytics;
+    int m_restarts;
+
+    public SdkTests()
+    {
+        SceneSingletonStatics.ResetAll();
+        m_host = new HeadlessHost();
+        m_analytics = LocalServices.Install(m_host.World, m_folder, () => m_restarts++).Analytics;
+    }
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        if (Directory.Exists(m_folder)) Directory.Delete(m_folder, recursive: true);
+    }
+
+    static MirqSDKManaer Sdk => MirqSDKManaer.Instance!;
+
+    T Service<T>() where T : class => m_host.World.GetService<T>();
+
+    [Fact]
+    public void Login_runs_through_init_and_answers_only_receivers_set_when_the_answer_comes()
+    {
+        var tokens = new List<string>();
+        Sdk.onLoginResult("early");
+        Assert.False(Sdk.isLogin);
+
+        // The login sequence sets its receivers after asking; the answers come a frame later all the same.
+        Sdk.Init();
+        Sdk.SetEvent(tokens.Add, () => Sdk.Mirq_Login());
+        m_host.Step(2);
+        Assert.True(Sdk.isinit && Sdk.isLogin);
+        var token = Assert.Single(tokens);
+        Assert.Equal(((PublisherSdkStandIn)Service<IPublisherSdk>()).Identity!.Token, token);
+
+        string? night = null;
+        Sdk.Mirq_PushFlag(true, false);
+        Sdk.Mirq_GetNightFlag();
+        Sdk.m_OnMirqGetnightFlagEvent = flag => night = flag;
+        m_host.Step();
+        Assert.Equal("false", night);
+
+        Sdk.Mirq_Logout();
+        m_host.Step();
+        Assert.Equal(1, m_restarts);
+        Assert.Equal("en", MirqSDKManaer.SdkLanguageCode(Engine.Device.SystemLanguage.German));
+        Assert.Equal("zh_cn", MirqSDKManaer.SdkLanguageCode(Engine.Device.SystemLanguage.ChineseSimplified));
+    }
+
+    [Fact]
+    public void A_shop_video_rewards_once_and_a_failed_load_waits_before_it_loads_again()
+    {
+        var shop = (RewardedVideoStandIn)Service<IRewardedVideo>();
+        var done = 0;
+        Sdk.InitMobileAds();
+        Sdk.AdsShow(() => done++); // nothing loaded yet: dropped
+        m_host.Step();
+        Sdk.AdsShow(() => done++);
+        Assert.True(shop.Card.IsShowing);
+        shop.Card.Finish();
+        m_host.Step(2);
+        Assert.Equal(1, done);
+        Assert.Null(Sdk.OnADSDoneEvent);
+        Assert.True(shop.IsLoaded); // the next video loaded after the reward
+
+        var failures = 0;
+        shop.Event += (kind, _) => failures += kind == RewardedVideoEvent.FailedToLoad ? 1 : 0;
+        shop.FailLoads = true;
+        Sdk.AdsShow(() => done++);
+        shop.Card.Skip();
+        m_host.StepSeconds(4);
+        Assert.Equal(1, failures); // not one failure a frame
+        m_host.StepSeconds(12);
+        Assert.Equal(3, failures); // after 5 s, then 10 s more
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void A_skipped_gem_video_claims_nothing_and_a_finished_one_claims_once_and_is_reported()
+    {
+        var tables = new PlayerStateTables();
+        tables.Add<rtDataAttribution>(rtDataEnum.TABLE.Attribution, 1, r => { r.m_EventName = E.view_ads_dia; r.m_strGoogleCode = "vad001"; });
+        var gems = (VideoAdsStandIn)Service<IVideoAds>();
+        var done = new List<string>();
+        Sdk.InitVideoAds();
+        Sdk.ShowRewardedAd(() => done.Add("first"));
+        gems.Card.Skip();
+        m_host.Step();
+        Assert.Empty(done);
+        Assert.Empty(m_analytics.Lines);
+        Sdk.ShowRewardedAd(() => done.Add("second"));
+        gems.Card.Finish();
+        m_host.Step();
+        Assert.Equal(["second"], done);
+        Assert.Equal(["vad001"], m_analytics.Lines);
+    }
+
+    [Fact]
+    public void A_second_page_closes_the_first()
+    {
+        var pages = (WebViewStandIn)Service<IWebView>();
+        Sdk.MirqWebView("https://example.invalid/enchant");
+        var first = pages.OpenPages.Single();
+        Sdk.MirqWebView("https://example.invalid/shop");
+        Assert.False(first.IsOpen);
+        var second = Assert.Single(pages.OpenPages);
+        Assert.Equal(("https://example.invalid/shop", (100, 100, 100, 100), true), (second.Address, second.Margins, second.IsVisible));
+        m_host.Step();
+        Assert.Single(m_host.World.ActiveScene.Roots, o => o.Name == "WebView" && o.IsAlive);
+    }
+
+    [Fact]
+    public void Analytics_map_facts_to_the_table_s_identifiers_and_skip_what_has_none()
+    {
+        var tables = new PlayerStateTables();
+        var codes = new (E Event, string Code)[]
+        {
+            (E.stage_clear_050, "sc050"), (E.stage_clear_110, "sc110"), ((E)556, "dia05"), (E.level_warrior_025, "lw025"),
+            (E.level_magicknight_002, "lm002"), ((E)102, "lm003"), (E.buy_gold_03, "bg03"), (E.up_weapon_myth, "upwm"),
+        };
+        var i = 0;
+        foreach (var (e, code) in codes) tables.Add<rtDataAttribution>(rtDataEnum.TABLE.Attribution, ++i, r => { r.m_EventName = e; r.m_strGoogleCode = code; });
+        var publisher = (PublisherSdkStandIn)Service<IPublisherSdk>();
+        Sdk.Init();
+        var manager = AttributionManager.Instance!;
+
+        manager.AttributionTracking_StageClear(50);
+        manager.AttributionTracking_StageClear(51);
+        manager.AttributionTracking_StageClear(110);
+        manager.AttributionTracking_Levelup_Warrior(21);
+        manager.AttributionTracking_Levelup_Warrior(25);
+        manager.AttributionTracking_Levelup_Bloodsucker(2);
+        manager.AttributionTracking_Levelup_Bloodsucker(3);
+        manager.AttributionTracking_EnchantItem(7, 1);
+        manager.AttributionTracking(E.app_start); // no row
+        manager.AttributionTracking_ShopBuy(new rtDataShop { Index = 3102, m_eShopCategoryType = CommDefine.ShopCategoryType.SCT_Dia }, 3300, true);
+        manager.AttributionTracking_ShopBuy(new rtDataShop { Index = 4002, m_eShopCategoryType = CommDefine.ShopCategoryType.SCT_Gold }, 1, false);
+        manager.AttributionTracking_GoldDiaChange(1002, -500);
+        manager.AttributionTracking_GoldDiaChange(1002, 0);
+
+        Assert.Equal(["sc050", "sc110", "lw025", "lm002", "lm003", "upwm", "dia05 revenue=3300 KRW", "bg03",
+            AttributionSettings.Current.GoldLoss + " Gold=-500"], m_analytics.Lines);
+        Assert.Equal(["stage_50", "solvanes_dia_05"], publisher.LoggedEvents);
+
+        manager.PvPTierLoad();
+        manager.PvPTierLoad();
+        Assert.Equal(qirDataManager.GetMethod()!.GetTable(rtDataEnum.TABLE.Tier)!.Count, manager.m_rtDataPVPTierInfo.Count);
+        // Thresholds 0, 100 and 300: a score on a threshold belongs to the row below, except at the top.
+        Assert.Equal([0, 0, 100, 300, 300], new[] { 0, 100, 101, 300, 900 }.Select(score => manager.GetTier(score)!.m_AccruePoint));
+        Assert.Null(manager.GetTier(-5));
+    }
+
+    [Fact]
+    public void The_editor_s_key_state_takes_the_first_tool_key_and_the_first_mouse_event()
+    {
+        var input = new Engine.Input.InputState();
+        m_host.World.SetService(input);
+        var keys = Online.Sdk.OndrelTool.CheckerKeyState.Instance!;
+        input.SetKey(Engine.Input.Key.MouseRight, true);
+        input.SetKey(Engine.Input.Key.LeftAlt, true);
+        input.BeginFrame();
+        keys.UpdateKeyMouseControl();
+        Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_RIGHT, true), (keys.m_MouseBtnDown, keys.m_LeftAltKeyDown));
+
+        input.SetKey(Engine.Input.Key.E, true);
+        input.SetKey(Engine.Input.Key.W, true);
+        input.SetKey(Engine.Input.Key.MouseLeft, true);
+        input.SetKey(Engine.Input.Key.MouseRight, false);
+        input.BeginFrame();
+        keys.UpdateKeyMouseControl();
+        Assert.Equal(Engine.Input.Key.W, keys.m_KeyDown);
+        Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_LEFT, Online.Sdk.OndrelTool.MouseButtonCode.MBC_NONE, true),
+            (keys.m_MouseBtnDown, keys.m_MouseBtnUp, keys.m_LeftAltKeyDown));
+        Assert.Equal(Online.Sdk.OndrelTool.AndroidKeyReult.AKR_None, Online.Sdk.OndrelTool.AndroidKeyManager.CheckKey());
+    }
+}
