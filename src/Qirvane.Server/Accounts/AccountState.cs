@@ -53,6 +53,17 @@ public sealed class AccountState
     public DateTime? ShopAdsTime { get; set; }
     public DateTime? AdsDay { get; set; }
 
+    /// <summary>The entered daily dungeon, until a clear or a failure settles it.</summary>
+    public DailyRun? DailyRun { get; set; }
+
+    /// <summary>The UTC day that <see cref="DailyPlayCount"/> counts.</summary>
+    public DateTime? DailyDay { get; set; }
+
+    public int DailyPlayCount { get; set; }
+
+    /// <summary>The difficulty last played on each weekday (0 = Sunday).</summary>
+    public Dictionary<int, int> DailyDifficulties { get; set; } = [];
+
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
 }
