@@ -64,6 +64,19 @@ public sealed class AccountState
     /// <summary>The difficulty last played on each weekday (0 = Sunday).</summary>
     public Dictionary<int, int> DailyDifficulties { get; set; } = [];
 
+    /// <summary>The current mission of each mission line, by the line's index.</summary>
+    public Dictionary<int, QuestProgress> MissionLines { get; set; } = [];
+
+    /// <summary>The day's daily missions, by their index, and the UTC day they were drawn for.</summary>
+    public Dictionary<int, QuestProgress> DailyMissions { get; set; } = [];
+
+    public DateTime? DailyMissionDay { get; set; }
+
+    public int DailyAccumulateCount { get; set; }
+
+    /// <summary>The daily milestones paid since the count last started again.</summary>
+    public List<int> DailyAccumulateRewarded { get; set; } = [];
+
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
 }

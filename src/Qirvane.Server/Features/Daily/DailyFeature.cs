@@ -4,6 +4,7 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
 using Qirvane.Server.Features.Account;
+using Qirvane.Server.Features.Missions;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server.Features.Daily;
@@ -92,7 +93,7 @@ public sealed class DailyFeature(ServerServices services) : Feature(services)
         });
     }
 
-    static Reply Settle(RequestContext context, Accounts.Account account, DailyResultRequest request, bool cleared,
+    Reply Settle(RequestContext context, Accounts.Account account, DailyResultRequest request, bool cleared,
         DesignTables tables, Rewards rewards)
     {
         var s = account.State;
@@ -110,8 +111,10 @@ public sealed class DailyFeature(ServerServices services) : Feature(services)
                 granted.Add(Rewards.Entry(account, GoldItemIndex(tables), (ulong)gold));
             }
             var picked = request.PickedUp.ToHashSet();
+            var equipment = 0UL;
             foreach (var record in run.Items.Where(r => cleared || picked.Contains(r["UID"]!.GetValue<long>())))
             {
+                equipment++;
                 var equip = tables.Row<rtDataEquip>(rtDataEnum.TABLE.Equip, record["nDataIndex"]!.GetValue<int>());
                 account.AddItem(record, (int)(equip?.m_eEquipType ?? 0));
                 granted.Add(record.DeepClone());
@@ -119,8 +122,13 @@ public sealed class DailyFeature(ServerServices services) : Feature(services)
             if (cleared && row.m_ClearRewardCount > 0 &&
                 rewards.Grant(account, row.m_ClearRewardItem, (ulong)row.m_ClearRewardCount, context.Now) is { } clearReward)
                 foreach (var entry in clearReward) granted.Add(entry!.DeepClone());
+            var kills = (ulong)Math.Clamp(cleared ? Math.Max(request.KillCount, row.m_ClearMonsterCount) : request.KillCount, 0,
+                Math.Max(0, row.m_ClearMonsterCount));
+            if (kills > 0) MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_MonsterKill, kills);
+            if (equipment > 0) MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_EquipGet, equipment);
         }
         var reply = PartialUpdate.Of(account);
+        MissionProgress.WriteLists(reply, account, tables, Services.Dice, context.Now);
         reply["add_item"] = granted;
         return Success(reply);
     }
