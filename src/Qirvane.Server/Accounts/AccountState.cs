@@ -79,4 +79,7 @@ public sealed class AccountState
 
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
+
+    /// <summary>The start of the period that each row's purchase count belongs to.</summary>
+    public Dictionary<int, DateTime> ShopBuyPeriods { get; set; } = [];
 }
