@@ -82,4 +82,8 @@ public sealed class AccountState
 
     /// <summary>The start of the period that each row's purchase count belongs to.</summary>
     public Dictionary<int, DateTime> ShopBuyPeriods { get; set; } = [];
+
+    /// <summary>The smith's offers on show, and the start of the period they were drawn for.</summary>
+    public List<SmithOffer> SmithOffers { get; set; } = [];
+    public DateTime? SmithPeriod { get; set; }
 }
