@@ -1,0 +1,98 @@
+using Qirvane.ContentBuild.Art;
+using Qirvane.ContentBuild.Pipeline;
+using Qirvane.ContentBuild.Screens;
+using Qirvane.ContentBuild.Tests.Screens;
+using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Canvas.Atlases;
+using Qirvane.Engine.Hosting;
+using Qirvane.Engine.Input;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Resources;
+using Qirvane.Engine.Templates;
+using Qirvane.Engine.Templates.Serialization;
+
+namespace Qirvane.ContentBuild.Tests;
+
+[Collection(WorldCollection.Name)]
+public sealed class ThemeGalleryTests
+{
+    [Fact]
+    public void The_gallery_of_every_shared_piece_builds_and_shows_nothing_broken_at_1280x720()
+    {
+        using var sample = new SampleContent();
+        var outcome = new ContentPipeline([new AtlasStep(), new ScreensStep()]).Run(sample.Context());
+        Assert.Empty(outcome.Problems);
+
+        using var host = new HeadlessHost();
+        var input = new InputState();
+        host.World.SetService(input);
+        host.World.AddSystem(new InputSystem(input));
+        var decoders = new AssetDecoders();
+        var library = new ResourceLibrary(sample.Output, decoders);
+        BuiltTemplateReader.Register(decoders);
+        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
+        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
+            foreach (var atlas in pages) SpriteLibrary.For(host.World).Add(atlas);
+        var screen = library.Load<Template>(AssetKind.Template, "UI/Prefabs/UIThemeGallery")!.Instantiate<SampleScreen>();
+        host.Step();
+
+        var problems = new List<string>();
+        CanvasCheck.Collect(screen.Transform, problems);
+        Assert.Empty(problems);
+
+        // Every piece lies inside the 1280x720 canvas.
+        var canvas = screen.SceneObject.GetComponent<Canvas>()!;
+        var screenRect = new PixelRect(0f, 0f, 1280f, 720f);
+        var nodes = new List<RectNode>();
+        foreach (var graphic in Graphics(screen))
+        {
+            var bounds = canvas.MatrixOf(graphic.Node!).Bounds(new PixelRect(-graphic.Node!.Size.X * graphic.Node.Pivot.X,
+                -graphic.Node.Size.Y * graphic.Node.Pivot.Y, graphic.Node.Size.X, graphic.Node.Size.Y));
+            Assert.True(bounds.XMin >= -0.5f && bounds.YMin >= -0.5f && bounds.XMax <= 1280.5f && bounds.YMax <= 720.5f,
+                $"{graphic.SceneObject.Name} lies outside the screen: {bounds}");
+        }
+
+        // The parts' bindings reach the screen: the close control and title, and the label slots given to buttons.
+        Assert.Equal("Theme", screen.m_textTitle!.Text);
+        Assert.Equal(["Cancel", "Enchant"], screen.m_textLocalize.Select(static l => l.Text));
+        Assert.False(screen.Transform.Find("dialog/panel/body/controls/buttons_b/locked")!.SceneObject.GetComponent<Button>()!.Interactable);
+
+        // Clicking the main button reaches its handler; the disabled one does not.
+        var main = (RectNode)screen.Transform.Find("dialog/panel/body/controls/buttons_a/main_button")!;
+        Click(host, input, canvas.MatrixOf(main).Bounds(new PixelRect(-main.Size.X * main.Pivot.X, -main.Size.Y * main.Pivot.Y, main.Size.X, main.Size.Y)).Center);
+        Assert.Equal((1, 1), (screen.m_nLastTab, screen.m_nTabClicks));
+        var locked = (RectNode)screen.Transform.Find("dialog/panel/body/controls/buttons_b/locked")!;
+        Click(host, input, canvas.MatrixOf(locked).Bounds(new PixelRect(-locked.Size.X * locked.Pivot.X, -locked.Size.Y * locked.Pivot.Y, locked.Size.X, locked.Size.Y)).Center);
+        Assert.Equal(1, screen.m_nTabClicks);
+
+        // A picture to judge it by: hover on the first button, the tab strip's second tab held down.
+        var cancel = (RectNode)screen.Transform.Find("dialog/panel/body/controls/buttons_a/button")!;
+        input.SetPointer(canvas.MatrixOf(cancel).Bounds(new PixelRect(-cancel.Size.X * cancel.Pivot.X, -cancel.Size.Y * cancel.Pivot.Y, cancel.Size.X, cancel.Size.Y)).Center);
+        host.Step();
+        ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(ArtifactsFolder(), "screens", "theme_gallery.png"));
+    }
+
+    static IEnumerable<Graphic> Graphics(SampleScreen screen)
+    {
+        var graphics = new List<Graphic>();
+        screen.SceneObject.GetComponentsInChildren(graphics, false);
+        return graphics.Where(static g => g.Node is not null && g.SceneObject.Name is not ("backdrop" or "dialog"));
+    }
+
+    static void Click(HeadlessHost host, InputState input, Vector2 at)
+    {
+        input.SetPointer(at);
+        input.SetKey(Key.MouseLeft, true);
+        host.Step();
+        input.SetKey(Key.MouseLeft, false);
+        host.Step();
+    }
+
+    static string ArtifactsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return Path.Combine(dir.FullName, "artifacts");
+        throw new DirectoryNotFoundException("The repository is not above the test's folder.");
+    }
+}
