@@ -43,12 +43,9 @@ public sealed class ThemeGalleryTests
 
         // Every piece lies inside the 1280x720 canvas.
         var canvas = screen.SceneObject.GetComponent<Canvas>()!;
-        var screenRect = new PixelRect(0f, 0f, 1280f, 720f);
-        var nodes = new List<RectNode>();
         foreach (var graphic in Graphics(screen))
         {
-            var bounds = canvas.MatrixOf(graphic.Node!).Bounds(new PixelRect(-graphic.Node!.Size.X * graphic.Node.Pivot.X,
-                -graphic.Node.Size.Y * graphic.Node.Pivot.Y, graphic.Node.Size.X, graphic.Node.Size.Y));
+            var bounds = BoundsOf(canvas, graphic.Node!);
             Assert.True(bounds.XMin >= -0.5f && bounds.YMin >= -0.5f && bounds.XMax <= 1280.5f && bounds.YMax <= 720.5f,
                 $"{graphic.SceneObject.Name} lies outside the screen: {bounds}");
         }
@@ -59,19 +56,20 @@ public sealed class ThemeGalleryTests
         Assert.False(screen.Transform.Find("dialog/panel/body/controls/buttons_b/locked")!.SceneObject.GetComponent<Button>()!.Interactable);
 
         // Clicking the main button reaches its handler; the disabled one does not.
-        var main = (RectNode)screen.Transform.Find("dialog/panel/body/controls/buttons_a/main_button")!;
-        Click(host, input, canvas.MatrixOf(main).Bounds(new PixelRect(-main.Size.X * main.Pivot.X, -main.Size.Y * main.Pivot.Y, main.Size.X, main.Size.Y)).Center);
+        const string Controls = "dialog/panel/body/controls/";
+        Click(host, input, BoundsOf(canvas, (RectNode)screen.Transform.Find(Controls + "buttons_a/main_button")!).Center);
         Assert.Equal((1, 1), (screen.m_nLastTab, screen.m_nTabClicks));
-        var locked = (RectNode)screen.Transform.Find("dialog/panel/body/controls/buttons_b/locked")!;
-        Click(host, input, canvas.MatrixOf(locked).Bounds(new PixelRect(-locked.Size.X * locked.Pivot.X, -locked.Size.Y * locked.Pivot.Y, locked.Size.X, locked.Size.Y)).Center);
+        Click(host, input, BoundsOf(canvas, (RectNode)screen.Transform.Find(Controls + "buttons_b/locked")!).Center);
         Assert.Equal(1, screen.m_nTabClicks);
 
-        // A picture to judge it by: hover on the first button, the tab strip's second tab held down.
-        var cancel = (RectNode)screen.Transform.Find("dialog/panel/body/controls/buttons_a/button")!;
-        input.SetPointer(canvas.MatrixOf(cancel).Bounds(new PixelRect(-cancel.Size.X * cancel.Pivot.X, -cancel.Size.Y * cancel.Pivot.Y, cancel.Size.X, cancel.Size.Y)).Center);
+        // A picture to judge it by, with the pointer resting on the first button.
+        input.SetPointer(BoundsOf(canvas, (RectNode)screen.Transform.Find(Controls + "buttons_a/button")!).Center);
         host.Step();
         ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(ArtifactsFolder(), "screens", "theme_gallery.png"));
     }
+
+    static PixelRect BoundsOf(Canvas canvas, RectNode node) =>
+        canvas.MatrixOf(node).Bounds(new PixelRect(-node.Size.X * node.Pivot.X, -node.Size.Y * node.Pivot.Y, node.Size.X, node.Size.Y));
 
     static IEnumerable<Graphic> Graphics(SampleScreen screen)
     {
