@@ -21,21 +21,9 @@ public sealed class ThemeGalleryTests
     public void The_gallery_of_every_shared_piece_builds_and_shows_nothing_broken_at_1280x720()
     {
         using var sample = new SampleContent();
-        var outcome = new ContentPipeline([new AtlasStep(), new ScreensStep()]).Run(sample.Context());
-        Assert.Empty(outcome.Problems);
-
         using var host = new HeadlessHost();
         var input = new InputState();
-        host.World.SetService(input);
-        host.World.AddSystem(new InputSystem(input));
-        var decoders = new AssetDecoders();
-        var library = new ResourceLibrary(sample.Output, decoders);
-        BuiltTemplateReader.Register(decoders);
-        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
-        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
-            foreach (var atlas in pages) SpriteLibrary.For(host.World).Add(atlas);
-        var screen = library.Load<Template>(AssetKind.Template, "UI/Prefabs/UIThemeGallery")!.Instantiate<SampleScreen>();
-        host.Step();
+        var screen = Load(sample, host, input, "UIThemeGallery");
 
         var problems = new List<string>();
         CanvasCheck.Collect(screen.Transform, problems);
@@ -66,6 +54,82 @@ public sealed class ThemeGalleryTests
         input.SetPointer(BoundsOf(canvas, (RectNode)screen.Transform.Find(Controls + "buttons_a/button")!).Center);
         host.Step();
         ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(ArtifactsFolder(), "screens", "theme_gallery.png"));
+    }
+
+    [Fact]
+    public void The_parts_hold_their_texts_in_korean_japanese_and_chinese()
+    {
+        using var sample = new SampleContent();
+        sample.Write("screens/theme_faces.yaml", """
+            name: UIThemeFaces
+            screen: Qirvane.ContentBuild.Screens.SampleScreen
+            folder: Prefabs
+            canvas: { sort: 10, reference: [1280, 720] }
+            children:
+              - include: parts/dialog.yaml
+                with:
+                  title: 장비 강화
+                  close: Close
+                  size: [720, 560]
+                  content:
+                    - include: parts/tab_strip.yaml
+                      anchor: top-stretch
+                      with:
+                        tabs:
+                          - { include: parts/tab.yaml, with: { label: 영웅, click: OnClickTab(0), labels: "m_textLocalize[0]" }, style: tab-on, size: [160, 48] }
+                          - { include: parts/tab.yaml, with: { label: アイテム, click: OnClickTab(1), labels: "m_textLocalize[1]" }, size: [160, 48] }
+                          - { include: parts/tab.yaml, with: { label: 技能, click: OnClickTab(2), labels: [] }, size: [160, 48] }
+                    - include: parts/list_cell.yaml
+                      with: { frame: img_panel_03, icon: icon_material_01, title: 철광석, detail: 精錬の素材, value: x 24, click: OnClickTab(3) }
+                      anchor: top-left
+                      pos: [0, -64]
+                    - include: parts/gauge.yaml
+                      with: { fill: 0.5, colour: hp, text: "生命 5,000 / 10,000" }
+                      anchor: top-left
+                      pos: [0, -168]
+                    - include: parts/currency.yaml
+                      with: { icon: icon_gold, amount: "3,482,910" }
+                      anchor: top-left
+                      pos: [0, -216]
+                    - include: parts/toggle.yaml
+                      with: { label: 省電力モード, click: OnClickTab(4), face: toggle-off }
+                      anchor: top-left
+                      pos: [0, -272]
+                    - include: parts/button.yaml
+                      with: { label: 취소, click: Close, labels: [] }
+                      anchor: bottom-left
+                    - include: parts/main_button.yaml
+                      with: { label: 一键强化, click: OnClickTab(5), labels: [] }
+                      anchor: bottom-right
+                      children:
+                        - { name: label, style: main-label, anchor: stretch, margin: [12, 0, 12, 0], text: 一键强化 }
+                        - { include: parts/badge.yaml, with: { count: "12" } }
+            """);
+        using var host = new HeadlessHost();
+        var screen = Load(sample, host, new InputState(), "UIThemeFaces");
+
+        var problems = new List<string>();
+        CanvasCheck.Collect(screen.Transform, problems);
+        Assert.Empty(problems);
+        Assert.Equal(["영웅", "アイテム"], screen.m_textLocalize.Select(static l => l.Text));
+    }
+
+    static SampleScreen Load(SampleContent sample, HeadlessHost host, InputState input, string name)
+    {
+        var outcome = new ContentPipeline([new AtlasStep(), new ScreensStep()]).Run(sample.Context());
+        Assert.Empty(outcome.Problems);
+        host.World.SetService(input);
+        host.World.AddSystem(new InputSystem(input));
+        // Loaded the way the game loads them: through a resource library over the build output.
+        var decoders = new AssetDecoders();
+        var library = new ResourceLibrary(sample.Output, decoders);
+        BuiltTemplateReader.Register(decoders);
+        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
+        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
+            foreach (var atlas in pages) SpriteLibrary.For(host.World).Add(atlas);
+        var screen = library.Load<Template>(AssetKind.Template, "UI/Prefabs/" + name)!.Instantiate<SampleScreen>();
+        host.Step();
+        return screen;
     }
 
     static PixelRect BoundsOf(Canvas canvas, RectNode node) =>
