@@ -112,6 +112,7 @@ public sealed class ThemeGalleryTests
         CanvasCheck.Collect(screen.Transform, problems);
         Assert.Empty(problems);
         Assert.Equal(["영웅", "アイテム"], screen.m_textLocalize.Select(static l => l.Text));
+        ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(ArtifactsFolder(), "screens", "theme_faces.png"));
     }
 
     static SampleScreen Load(SampleContent sample, HeadlessHost host, InputState input, string name)
