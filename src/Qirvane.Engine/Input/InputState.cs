@@ -34,6 +34,18 @@ public sealed class InputState
 
     public string TypedText { get; private set; } = string.Empty;
 
+    /// <summary>What one pixel of pointer movement or one wheel notch is worth as an axis value.</summary>
+    public const float AxisPerUnit = 0.1f;
+
+    /// <summary>
+    /// Pointer movement as an axis, up and right positive: the editors' cameras multiply it by frame time x 150 or 300,
+    /// a scale made for about a tenth of a unit per pixel.
+    /// </summary>
+    public Vector2 PointerAxes => PointerDelta * AxisPerUnit;
+
+    /// <summary>The wheel as an axis, away from the user positive, on the same scale as <see cref="PointerAxes"/>.</summary>
+    public float WheelAxis => Wheel.Y * AxisPerUnit;
+
     /// <summary>Any key or touch went down this frame, the mouse included.</summary>
     public bool AnyDown { get; private set; }
 
