@@ -1,0 +1,5 @@
+using Qirvane.Game.Combat.Units;
+
+namespace Qirvane.Game.Combat.Pools;
+
+public sealed class UnitPoolGroupEnemy : UnitPoolGroupOf<UnitEnemy>;
