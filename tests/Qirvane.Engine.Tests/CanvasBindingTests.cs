@@ -177,4 +177,38 @@ public sealed class CanvasBindingTests
         Assert.Equal("hi가나다라마", submitted);
         Assert.False(input.IsFocused);
     }
+
+    [Fact]
+    public void Text_input_keeps_characters_beyond_the_first_plane_whole()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var field = Box(canvas.Transform, "field", 0f, 0f, 300f, 40f);
+        var input = field.SceneObject.AddComponent<TextInput>();
+        input.CharacterLimit = 5;
+        void Tap(Input.Key key)
+        {
+            f.Input.SetKey(key, true);
+            f.Host.Step();
+            f.Input.SetKey(key, false);
+            f.Host.Step();
+        }
+
+        input.Text = "\U0001F600\U0001F600\U0001F600";
+        Assert.Equal("\U0001F600\U0001F600", input.Text);
+        input.Text = "";
+        f.Click(Screen(0f, 0f));
+        f.Input.AddText("a\U0001F600b\U0001F600");
+        f.Host.Step();
+        Assert.Equal("a\U0001F600b", input.Text);
+        Tap(Input.Key.Left);
+        Tap(Input.Key.Left);
+        Assert.Equal(1, input.CaretIndex);
+        Tap(Input.Key.Delete);
+        Assert.Equal("ab", input.Text);
+        f.Input.AddText("\U0001F600");
+        f.Host.Step();
+        Tap(Input.Key.Backspace);
+        Assert.Equal("ab", input.Text);
+    }
 }

@@ -234,7 +234,11 @@ public sealed class CoreLifecycleTests
         protected override void OnFrame() => Frames++;
     }
 
-    sealed class InheritsHooks : BaseHooks;
+    // A method of a hook's name with other parameters is no hook, and must not confuse the search for the real one.
+    sealed class InheritsHooks : BaseHooks
+    {
+        public void OnFrame(int frames) => Frames += frames;
+    }
 
     sealed class HidesHooks : BaseHooks
     {

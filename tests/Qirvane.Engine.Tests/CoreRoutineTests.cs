@@ -156,9 +156,13 @@ public sealed class CoreRoutineTests
         using var _ = host;
         host.World.Lifecycle.RethrowHookExceptions = false;
         var bad = runner.StartRoutine(runner.Failing())!;
+        var cleanedUp = 0;
+        bad.OnKilled = () => cleanedUp++;
         runner.StartRoutine(runner.Steps("a", null));
         host.Step(3);
         Assert.True(bad.IsDone && bad.WasKilled);
+        // Its clean-up runs as for a kill, so that whatever it held (an input block) is let go.
+        Assert.Equal(1, cleanedUp);
         Assert.Contains("a end@2", runner.Seen);
         Assert.Contains(host.Errors, e => e.Contains("routine broke") && e.Contains("'runner'"));
     }

@@ -130,8 +130,10 @@ public sealed class CoreSceneTests
         var seen = new List<string>();
         host.World.AddSystem(new Watch("answers", 0, seen));
         host.World.AddSystem(new Watch("input", -100, seen));
+        // A network answer that arrived while the old scene ran is handed over once the new one is in.
+        Net.MainThreadQueue.Of(host.World).Post(_ => seen.Add($"reply in {host.World.ActiveScene.Name}"), null);
         host.World.SceneLoader.Load("Town");
         host.Step();
-        Assert.Equal(["input in Main", "answers in Town"], seen);
+        Assert.Equal(["input in Main", "answers in Town", "reply in Town"], seen);
     }
 }

@@ -230,4 +230,41 @@ public sealed class NetTests : IDisposable
 
         Assert.False(new TcpLink(m_host.World).Connect("127.0.0.1", FreePort(), 1000));
     }
+
+    [Fact]
+    public async Task Packets_and_the_end_of_a_link_closed_from_this_side_do_not_reach_the_next_connection()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var firstWritten = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var serverSide = Task.Run(async () =>
+        {
+            using (var first = await listener.AcceptTcpClientAsync())
+                await first.GetStream().WriteAsync("old"u8.ToArray());
+            firstWritten.SetResult();
+            using var second = await listener.AcceptTcpClientAsync();
+            await second.GetStream().WriteAsync("new"u8.ToArray());
+            await Task.Delay(200);
+        }, TestContext.Current.CancellationToken);
+        using var link = new TcpLink(m_host.World);
+        var packets = new List<string>();
+        var closed = 0;
+        link.Received += p => packets.Add(Encoding.UTF8.GetString(p));
+        link.Closed += _ => closed++;
+        Assert.True(link.Connect("127.0.0.1", port));
+        await firstWritten.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        // The first packet and the end of that stream reach the reader and wait for the main thread while the game
+        // drops the link and reconnects.
+        Thread.Sleep(300);
+        link.Close();
+        Assert.True(link.Connect("127.0.0.1", port));
+        Assert.True(Pump(() => packets.Count > 0));
+        m_host.Step(3);
+        Assert.Equal(["new"], packets);
+        Assert.Equal(0, closed);
+        Assert.True(link.IsConnected);
+        await serverSide;
+        listener.Stop();
+    }
 }

@@ -107,4 +107,15 @@ public sealed class ResourceTests : IDisposable
         Assert.Null(new ResourceLibrary(m_root, decoders).Load(AssetKind.Template, "Camera/Boss_SpawnCam"));
         Assert.Contains(m_logged, m => m.Contains("Boss_SpawnCam") && m.Contains("broken"));
     }
+
+    [Fact]
+    public void Files_are_listed_by_extension_below_a_folder_in_path_order()
+    {
+        Write("UI/Popup/B.TPL", "upper case extension");
+        var names = FileListing.Find(Path.Combine(m_root, "UI"), "tpl").ConvertAll(f => Path.GetRelativePath(m_root, f).Replace('\\', '/'));
+        Assert.Equal(["UI/Popup/B.TPL", "UI/Popup/Rows/UIShopRow.tpl", "UI/Popup/UIMainMenu.tpl", "UI/Popup/UIShop.tpl"], names);
+        Assert.Equal(names, FileListing.Find(Path.Combine(m_root, "UI"), ".tpl").ConvertAll(f => Path.GetRelativePath(m_root, f).Replace('\\', '/')));
+        Assert.Equal(5, FileListing.Find(Path.Combine(m_root, "UI"), "").Count);
+        Assert.Empty(FileListing.Find(Path.Combine(m_root, "Missing"), "tpl"));
+    }
 }

@@ -55,7 +55,7 @@ public sealed class TextInput : Widget, IPointerHandler
         set
         {
             value ??= string.Empty;
-            if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+            if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CutAt(value, CharacterLimit)];
             if (Text == value) return;
             field = value;
             m_caret = Math.Min(m_caret, value.Length);
@@ -133,8 +133,8 @@ public sealed class TextInput : Widget, IPointerHandler
             return;
         }
         var shift = input.Held(Key.LeftShift);
-        if (Fires(input, Key.Left)) MoveCaret(Math.Max(0, m_caret - 1), shift);
-        if (Fires(input, Key.Right)) MoveCaret(Math.Min(Text.Length, m_caret + 1), shift);
+        if (Fires(input, Key.Left)) MoveCaret(StepBack(Text, m_caret), shift);
+        if (Fires(input, Key.Right)) MoveCaret(StepForward(Text, m_caret), shift);
         if (input.Pressed(Key.Home)) MoveCaret(0, shift);
         if (Fires(input, Key.Backspace)) Erase(back: true);
         if (Fires(input, Key.Delete)) Erase(back: false);
@@ -177,8 +177,8 @@ public sealed class TextInput : Widget, IPointerHandler
         var end = SelectionEnd;
         if (end == start)
         {
-            if (back && start > 0) start--;
-            else if (!back && end < Text.Length) end++;
+            if (back && start > 0) start = StepBack(Text, start);
+            else if (!back && end < Text.Length) end = StepForward(Text, end);
             else return;
         }
         m_edit.Remove(start, end - start);
@@ -193,8 +193,9 @@ public sealed class TextInput : Widget, IPointerHandler
         var start = SelectionStart;
         m_edit.Remove(start, SelectionEnd - start);
         var at = start;
-        foreach (var c in typed)
+        for (var i = 0; i < typed.Length; i++)
         {
+            var c = typed[i];
             if (c == '\u0001')
             {
                 // Control-A from hosts that pass it through as a character.
@@ -206,11 +207,30 @@ public sealed class TextInput : Widget, IPointerHandler
             }
             if (c is '\r' or '\n' && !MultiLine) continue;
             if (char.IsControl(c) && c != '\n') continue;
-            if (CharacterLimit > 0 && m_edit.Length >= CharacterLimit) break;
+            // A character beyond the first plane is two halves that go in together or not at all.
+            var pair = char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]);
+            if (!pair && char.IsSurrogate(c)) continue;
+            if (CharacterLimit > 0 && m_edit.Length + (pair ? 2 : 1) > CharacterLimit) break;
             m_edit.Insert(at++, c);
+            if (pair) m_edit.Insert(at++, typed[++i]);
         }
         m_caret = m_anchor = at;
         Text = m_edit.ToString();
         ShowText();
     }
+
+    // The caret and the erasing keys step over whole characters: half of a pair left behind is no text at all.
+    static int StepBack(string text, int index)
+    {
+        if (index <= 0) return 0;
+        return index >= 2 && char.IsLowSurrogate(text[index - 1]) && char.IsHighSurrogate(text[index - 2]) ? index - 2 : index - 1;
+    }
+
+    static int StepForward(string text, int index)
+    {
+        if (index >= text.Length) return text.Length;
+        return index + 1 < text.Length && char.IsHighSurrogate(text[index]) && char.IsLowSurrogate(text[index + 1]) ? index + 2 : index + 1;
+    }
+
+    static int CutAt(string text, int limit) => char.IsHighSurrogate(text[limit - 1]) ? limit - 1 : limit;
 }

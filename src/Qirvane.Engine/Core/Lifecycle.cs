@@ -176,7 +176,8 @@ public sealed class Lifecycle
 
     static bool Overrides(Type type, string hook) => s_overrides.GetOrAdd((type, hook), static key =>
     {
-        var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        // Hooks take no arguments; a method of the same name with parameters is an overload, not the hook.
+        var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return method is not null && method.DeclaringType != typeof(Component);
     });
 

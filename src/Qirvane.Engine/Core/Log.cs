@@ -12,6 +12,19 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Written;
 
+    // Nicknames and texts come in every script; a console left in a legacy code page would print them as question marks.
+    static Log()
+    {
+        try
+        {
+            if (Console.OutputEncoding.CodePage != 65001) Console.OutputEncoding = new System.Text.UTF8Encoding(false);
+        }
+        catch (Exception exception) when (exception is IOException or PlatformNotSupportedException)
+        {
+            // No console to speak of (a detached window host): the listeners still get every line.
+        }
+    }
+
     public static bool WriteToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);

@@ -30,7 +30,7 @@ public sealed class Routine : IWaitCondition
 
     internal bool WaitsForEndOfFrame => m_waitingOn is WaitEndOfFrame && !IsDone;
 
-    /// <summary>Called when the routine is stopped or killed before its end (not when it runs out).</summary>
+    /// <summary>Called when the routine is stopped, killed or ended by an exception before its end (not when it runs out).</summary>
     public Action? OnKilled { get; set; }
 
     public void Stop() => Kill();
@@ -38,6 +38,12 @@ public sealed class Routine : IWaitCondition
     internal void Kill()
     {
         if (IsDone) return;
+        EndEarly();
+    }
+
+    // A sequence that holds an input block across its waits lets go of it here, however it was cut short.
+    void EndEarly()
+    {
         IsDone = true;
         WasKilled = true;
         m_stack.Clear();
@@ -85,8 +91,7 @@ public sealed class Routine : IWaitCondition
             catch (Exception exception)
             {
                 Log.Exception(exception, $"routine of {Owner.GetType().Name} on '{Owner.Name}'");
-                IsDone = true;
-                WasKilled = true;
+                EndEarly();
                 if (world.Lifecycle.RethrowHookExceptions) throw;
                 return false;
             }

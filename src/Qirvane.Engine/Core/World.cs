@@ -12,6 +12,8 @@ public sealed class World
     readonly List<Scene> m_scenes = [];
     readonly List<IFrameSystem> m_systems = [];
     readonly Dictionary<Type, object> m_services = [];
+    IFrameSystem[] m_systemsSnapshot = [];
+    bool m_systemsChanged;
 
     public World(string firstScene = "Main") : this(firstScene, becomeCurrent: true)
     {
@@ -72,11 +74,17 @@ public sealed class World
 
     public event Action? Quitting;
 
+    /// <summary>Plugs in a subsystem; systems of equal phase and order run in the order they were added.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        m_systems.Add(system);
-        m_systems.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        // Inserted after every system that does not come later, rather than sorted: a sort need not keep equal ones in order.
+        var at = m_systems.Count;
+        while (at > 0 && Compare(m_systems[at - 1], system) > 0) at--;
+        m_systems.Insert(at, system);
+        m_systemsChanged = true;
     }
+
+    static int Compare(IFrameSystem a, IFrameSystem b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order);
 
     public T? FindSystem<T>() where T : class, IFrameSystem
     {
@@ -117,9 +125,17 @@ public sealed class World
 
     void RunSystems(FramePhase phase, int minOrder = int.MinValue, int maxOrder = int.MaxValue)
     {
-        for (var i = 0; i < m_systems.Count; i++)
+        // A system may be plugged in by whatever a running one calls; the pass walks the list as it was when it began,
+        // so that none runs twice or is skipped. The copy is renewed only when the list has changed.
+        if (m_systemsChanged)
         {
-            var system = m_systems[i];
+            m_systemsSnapshot = [.. m_systems];
+            m_systemsChanged = false;
+        }
+        var systems = m_systemsSnapshot;
+        for (var i = 0; i < systems.Length; i++)
+        {
+            var system = systems[i];
             if (system.Phase != phase) continue;
             var order = system.Order;
             if (order < minOrder || order > maxOrder) continue;

@@ -14,6 +14,9 @@ public sealed class InputState
     readonly bool[] m_pressed = new bool[KeyCount];
     readonly bool[] m_released = new bool[KeyCount];
     readonly bool[] m_nextHeld = new bool[KeyCount];
+    // Kept apart from the held state: a tap that goes down and up between two frames still counts as a press and a release.
+    readonly bool[] m_nextPressed = new bool[KeyCount];
+    readonly bool[] m_nextReleased = new bool[KeyCount];
     readonly System.Text.StringBuilder m_typed = new();
     readonly System.Text.StringBuilder m_nextTyped = new();
     Vector2 m_nextPointer;
@@ -34,6 +37,18 @@ public sealed class InputState
 
     public string TypedText { get; private set; } = string.Empty;
 
+    /// <summary>What one pixel of pointer movement or one wheel notch is worth as an axis value.</summary>
+    public const float AxisPerUnit = 0.1f;
+
+    /// <summary>
+    /// Pointer movement as an axis, up and right positive: the editors' cameras multiply it by frame time x 150 or 300,
+    /// a scale made for about a tenth of a unit per pixel.
+    /// </summary>
+    public Vector2 PointerAxes => PointerDelta * AxisPerUnit;
+
+    /// <summary>The wheel as an axis, away from the user positive, on the same scale as <see cref="PointerAxes"/>.</summary>
+    public float WheelAxis => Wheel.Y * AxisPerUnit;
+
     /// <summary>Any key or touch went down this frame, the mouse included.</summary>
     public bool AnyDown { get; private set; }
 
@@ -52,8 +67,17 @@ public sealed class InputState
 
     public void SetKey(Key key, bool down)
     {
-        if (down && !m_nextHeld[(int)key]) m_anyNext = true;
-        m_nextHeld[(int)key] = down;
+        var index = (int)key;
+        if (down && !m_nextHeld[index])
+        {
+            m_anyNext = true;
+            m_nextPressed[index] = true;
+        }
+        else if (!down && m_nextHeld[index])
+        {
+            m_nextReleased[index] = true;
+        }
+        m_nextHeld[index] = down;
     }
 
     public void SetPointer(Vector2 screen) => m_nextPointer = screen;
@@ -66,14 +90,15 @@ public sealed class InputState
 
     public void AddText(char c) => m_nextTyped.Append(c);
 
-    /// <summary>Makes the queued changes current: pressed and released are relative to the last frame.</summary>
+    /// <summary>Makes the queued changes current: pressed and released say what happened since the last frame.</summary>
     public void BeginFrame()
     {
         for (var i = 0; i < KeyCount; i++)
         {
-            m_pressed[i] = m_nextHeld[i] && !m_held[i];
-            m_released[i] = !m_nextHeld[i] && m_held[i];
+            m_pressed[i] = m_nextPressed[i];
+            m_released[i] = m_nextReleased[i];
             m_held[i] = m_nextHeld[i];
+            m_nextPressed[i] = m_nextReleased[i] = false;
         }
         PointerDelta = m_nextPointer - Pointer;
         Pointer = m_nextPointer;

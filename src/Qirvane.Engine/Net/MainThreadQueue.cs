@@ -17,7 +17,8 @@ public sealed class MainThreadQueue : IFrameSystem
 
     public FramePhase Phase => FramePhase.Begin;
 
-    public int Order => -100;
+    // Zero, not negative: answers are handed over after the frame's scene swap, so a reply meets the scene that will run.
+    public int Order => 0;
 
     /// <summary>The queue of a world, installed on first use.</summary>
     public static MainThreadQueue Of(World world)

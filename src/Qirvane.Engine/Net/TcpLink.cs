@@ -15,6 +15,8 @@ public sealed class TcpLink : IDisposable
     volatile Socket? m_socket;
     Thread? m_reader;
     volatile bool m_closing;
+    // The socket a send failed on, until its Closed notice has been handed over or the link is closed by hand.
+    Socket? m_sendFailed;
 
     public TcpLink(World world) => m_queue = MainThreadQueue.Of(world);
 
@@ -71,7 +73,8 @@ public sealed class TcpLink : IDisposable
         {
             Log.Warning($"Sending failed: {exception.Message}");
             Close();
-            m_queue.Post(RaiseClosed, exception.Message);
+            m_sendFailed = socket;
+            m_queue.Post(RaiseClosed, new Ending(socket, exception.Message));
             return false;
         }
     }
@@ -80,6 +83,7 @@ public sealed class TcpLink : IDisposable
     public void Close()
     {
         m_closing = true;
+        m_sendFailed = null;
         var socket = m_socket;
         m_socket = null;
         if (socket is null) return;
@@ -111,7 +115,7 @@ public sealed class TcpLink : IDisposable
                     reason = "The other side closed the connection.";
                     break;
                 }
-                m_queue.Post(RaiseReceived, buffer.AsSpan(0, read).ToArray());
+                m_queue.Post(RaiseReceived, new Packet(socket, buffer.AsSpan(0, read).ToArray()));
             }
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
@@ -119,17 +123,28 @@ public sealed class TcpLink : IDisposable
             reason = exception.Message;
         }
         // A link closed here, or replaced by a new connection, says nothing more about this socket.
-        if (!m_closing && ReferenceEquals(m_socket, socket)) m_queue.Post(RaiseClosed, reason);
+        if (!m_closing && ReferenceEquals(m_socket, socket)) m_queue.Post(RaiseClosed, new Ending(socket, reason));
     }
 
-    void RaiseReceived(object? packet)
+    // A packet remembers its socket: one read before a close and handed over after a reconnect belongs to the old
+    // stream, and fed to the new one it would corrupt it.
+    sealed record Packet(Socket Socket, byte[] Bytes);
+
+    void RaiseReceived(object? state)
     {
-        if (!m_closing) Received?.Invoke((byte[])packet!);
+        var packet = (Packet)state!;
+        if (!m_closing && ReferenceEquals(m_socket, packet.Socket)) Received?.Invoke(packet.Bytes);
     }
 
-    void RaiseClosed(object? reason)
+    sealed record Ending(Socket Socket, string Reason);
+
+    // Told once per connection, and only while nothing newer replaced it and the game did not close it by hand.
+    void RaiseClosed(object? state)
     {
-        if (m_socket is not null && !m_closing) Close();
-        Closed?.Invoke((string)reason!);
+        var ending = (Ending)state!;
+        if (ReferenceEquals(m_socket, ending.Socket) && !m_closing) Close();
+        else if (m_socket is null && ReferenceEquals(m_sendFailed, ending.Socket)) m_sendFailed = null;
+        else return;
+        Closed?.Invoke(ending.Reason);
     }
 }
