@@ -192,4 +192,41 @@ public sealed class CoreRoutineTests
         host.Step(10);
         Assert.Equal(2, runner.Calls);
     }
+
+    sealed class SelfHider : Component
+    {
+        public bool Reached;
+
+        public IEnumerator HideInLastStep()
+        {
+            yield return null;
+            Reached = true;
+            SceneObject.SetActive(false);
+        }
+
+        public IEnumerator HideInFirstStep()
+        {
+            SceneObject.SetActive(false);
+            yield return null;
+            Reached = true;
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_hides_its_own_object_simply_ends()
+    {
+        using var host = new HeadlessHost();
+        var hider = new SceneObject("hider").AddComponent<SelfHider>();
+        var last = hider.StartRoutine(hider.HideInLastStep());
+        host.Step(2);
+        Assert.True(hider.Reached);
+        Assert.True(last!.IsDone);
+
+        hider.SceneObject.SetActive(true);
+        hider.Reached = false;
+        var first = hider.StartRoutine(hider.HideInFirstStep());
+        host.Step(2);
+        Assert.True(first!.IsDone);
+        Assert.False(hider.Reached);
+    }
 }

@@ -120,7 +120,8 @@ public sealed class ChatAlarmTests : IDisposable
         CSAlarmSystem.DisplayOnLineMessage(new PKTNtfRoomItemAlarm { UserNick = "Eve", MessageType = 2, ItemGrade = 7, ItemIndex = Sword, ItemLevel = 12 });
         CSAlarmSystem.DisplayOnLineMessage(new PKTNtfRoomItemAlarm { UserNick = "Eve", MessageType = 3, ItemGrade = 7, ItemIndex = Sword });
         Assert.Empty(m_screens.Messages);
-        Assert.Throws<InvalidDataException>(() => CSAlarmSystem.DisplayOnLineMessage(new PKTNtfRoomItemAlarm { MessageType = 1, ItemIndex = 999 }));
+        // An alarm naming no item is reported even when this player would not have shown it.
+        Assert.Throws<InvalidDataException>(() => CSAlarmSystem.DisplayOnLineMessage(new PKTNtfRoomItemAlarm { MessageType = 2, ItemIndex = 999 }));
     }
 
     [Fact]

@@ -91,15 +91,18 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
         world.Frame(40);
         var watch = new Stopwatch();
         const int Frames = 400;
+        long allocated = 0;
         for (var i = 0; i < Frames; i++)
         {
             world.Host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             watch.Start();
             world.Units.OnUpdate();
             watch.Stop();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         var ms = watch.Elapsed.TotalMilliseconds / Frames;
-        output.WriteLine($"registry pass with {world.Units.GetAllUnits().Count} units: {ms:F3} ms a frame");
+        output.WriteLine($"registry pass with {world.Units.GetAllUnits().Count} units: {ms:F3} ms and {allocated / Frames} bytes a frame");
         Assert.True(hero.IsActive());
     }
 }

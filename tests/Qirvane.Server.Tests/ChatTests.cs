@@ -74,7 +74,9 @@ public sealed class ChatTests
             await Result(b);
         }
         await stranger.Send(ChatClient.Chat("unheard"));
-        await a.Send([.. ChatClient.Chat(new string('x', 500)), .. ChatClient.Chat("   "), .. ChatClient.Chat("short")]);
+        // A line may fill a whole frame; one too long to show is dropped and the connection kept.
+        await a.Send([.. ChatClient.Chat(new string('x', 500)), .. ChatClient.Chat(new string('가', 10000)),
+            .. ChatClient.Chat("   "), .. ChatClient.Chat("short")]);
         Assert.Equal("short", (await b.Receive()).Fields.Text("ChatMessage"));
     }
 

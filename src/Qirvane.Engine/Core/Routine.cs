@@ -90,6 +90,8 @@ public sealed class Routine : IWaitCondition
                 if (world.Lifecycle.RethrowHookExceptions) throw;
                 return false;
             }
+            // The step may have killed its own routine (by hiding or destroying its object): it ends here.
+            if (IsDone) return false;
             if (!moved)
             {
                 m_stack.Pop();

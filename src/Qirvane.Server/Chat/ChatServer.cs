@@ -14,7 +14,8 @@ namespace Qirvane.Server.Chat;
 public sealed class ChatServer : IAsyncDisposable
 {
     public const int MaxRoomNumber = 100;
-    internal const int MaxFrameLength = 4096;
+    /// <summary>The game frames any line that fits a frame's signed 16-bit length, so every such frame is read.</summary>
+    internal const int MaxFrameLength = short.MaxValue;
 
     readonly TcpListener m_listener;
     readonly ServerServices m_services;

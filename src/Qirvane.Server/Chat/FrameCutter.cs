@@ -8,7 +8,8 @@ namespace Qirvane.Server.Chat;
 /// </summary>
 public sealed class FrameCutter(int maxFrameLength)
 {
-    byte[] m_buffer = new byte[Math.Max(maxFrameLength * 2, 4096)];
+    // Starts small: frames are short, and only a long one makes the buffer grow.
+    byte[] m_buffer = new byte[Math.Min(maxFrameLength * 2, 4096)];
     int m_start;
     int m_end;
 

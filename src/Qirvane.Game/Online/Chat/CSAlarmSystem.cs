@@ -73,12 +73,13 @@ public static class CSAlarmSystem
     /// </summary>
     public static void DisplayOnLineMessage(PKTNtfRoomItemAlarm alarm)
     {
+        // An alarm naming no item is a fault of the sender, logged whatever this player's options.
+        if (qirDataManager.GetMethod()?.GetData(rtDataEnum.GROUP.Item, alarm.ItemIndex) is not rtDataItem item)
+            throw new InvalidDataException($"An item alarm names item {alarm.ItemIndex}, which has no row.");
         var eType = (PD_ITEMALARM_MESSAGETYPE)alarm.MessageType;
         if (eType == PD_ITEMALARM_MESSAGETYPE.ENCHANT && !OptionManager.GetAlramItemEnchant()) return;
         if (eType == PD_ITEMALARM_MESSAGETYPE.GET && !OptionManager.GetAlramItemGet()) return;
         if (eType is not (PD_ITEMALARM_MESSAGETYPE.GET or PD_ITEMALARM_MESSAGETYPE.ENCHANT)) return;
-        if (qirDataManager.GetMethod()?.GetData(rtDataEnum.GROUP.Item, alarm.ItemIndex) is not rtDataItem item)
-            throw new InvalidDataException($"An item alarm names item {alarm.ItemIndex}, which has no row.");
         if (Screens is not { } screens) return;
         var colour = screens.GetColorEquipGrade((CommDefine.EquipGradeType)alarm.ItemGrade);
         var itemText = string.Format(CultureInfo.InvariantCulture, "<color=#{0:X}>{1}</color>", colour,

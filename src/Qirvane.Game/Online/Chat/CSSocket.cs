@@ -29,8 +29,14 @@ public sealed class CSSocket
 
     public bool Connect(string address, int port)
     {
-        m_link?.Dispose();
-        m_link = null;
+        if (m_link is { } old)
+        {
+            // What the old link had already posted must not reach the handler as news of the new one.
+            old.Received -= OnReceived;
+            old.Closed -= OnClosed;
+            old.Dispose();
+            m_link = null;
+        }
         if (!IPAddress.TryParse(address, out var ip) || ip.AddressFamily != AddressFamily.InterNetwork)
         {
             LatestErrorMsg = $"'{address}' is not an IPv4 address.";

@@ -1,0 +1,75 @@
+using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat;
+using Qirvane.Game.Combat.Units;
+
+namespace Qirvane.Game.Tests;
+
+[Collection(FoundationCollection.Name)]
+public sealed class CombatRegistryTests : IDisposable
+{
+    readonly CombatStage m_world = new();
+
+    public void Dispose() => m_world.Dispose();
+
+    [Fact]
+    public void Units_made_during_a_pause_are_paused_once_ready_but_chests_are_not()
+    {
+        m_world.Hero(Vector3.Zero);
+        m_world.Frame();
+        m_world.Units.OnPause(true);
+        var mob = m_world.Mob(new Vector3(4f, 0f, 0f));
+        var chest = m_world.Units.CreatDropItem(null, new Vector3(2f, 0f, 2f), Vector3.Forward)!;
+        var updated = new List<Unit>();
+        m_world.Units.UnitUpdated += updated.Add;
+        m_world.Frame(3);
+
+        Assert.True(mob.IsPause());
+        Assert.False(chest.IsPause());
+        Assert.Equal([chest, chest, chest], updated);
+
+        m_world.Units.OnPause(false);
+        m_world.Frame();
+        Assert.Contains(mob, updated);
+    }
+
+    [Fact]
+    public void Hiding_skips_the_dead_and_a_hidden_unit_fades_out_of_the_lists()
+    {
+        var hero = m_world.Hero(Vector3.Zero);
+        var dead = m_world.Mob(new Vector3(20f, 0f, 0f));
+        var hidden = m_world.Mob(new Vector3(-20f, 0f, 0f));
+        m_world.Frame();
+        dead.OnDead();
+        m_world.Units.OnHideUnit(dead.GetCUID());
+        Assert.True(dead.IsActive());
+
+        m_world.Units.OnHideUnit(hidden.GetCUID());
+        Assert.False(hidden.IsActive());
+        m_world.Frame(40 * 6);
+        Assert.DoesNotContain(hidden, m_world.Units.GetMonsters());
+        Assert.DoesNotContain(dead, m_world.Units.GetMonsters());
+
+        m_world.Units.AllUnitClear();
+        Assert.Empty(m_world.Units.GetAllUnits());
+        Assert.Same(hero, m_world.Units.GetPlayer());
+    }
+
+    [Fact]
+    public void Kinds_report_their_types_and_the_opponent_fights_for_the_other_side()
+    {
+        var hero = m_world.Hero(Vector3.Zero);
+        var opponent = m_world.Units.CreateEnemy(m_world.HeroRecord(), new Vector3(6f, 0f, 0f), Vector3.Back)!;
+        m_world.Wire(opponent, bSwapSides: true);
+        var guardian = m_world.Units.CreateGuardian(m_world.GuardianRecord(), Vector3.One, Vector3.Forward, hero)!;
+        m_world.Wire(guardian);
+        var model = Combat.Pools.UnitObjectPoolManager.Instance!.CreateModel("Hero_Knight")!;
+
+        Assert.Equal((UnitType.UT_Player, UnitType.UT_Enemy, UnitType.UT_Guardian, UnitType.UT_None),
+            (hero.GetUnitType(), opponent.GetUnitType(), guardian.GetUnitType(), model.GetUnitType()));
+        Assert.Same(m_world.Units.GetMonsters(), opponent.GetAllyUnitList());
+        Assert.Same(m_world.Units.GetAllies(), opponent.GetEnemyUnitList());
+        Assert.Equal("Lobby", model.m_AnimationManager.GetCurPlayAnimationName());
+        Assert.Equal(Combat.Damage.FSM_TYPE.FSM_UNKNOWN, hero.GetCurFSMType());
+        Assert.False(hero.IsAttackable());
+    }
+}
