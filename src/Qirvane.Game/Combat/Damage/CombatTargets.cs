@@ -3,8 +3,8 @@ using Qirvane.Engine.Maths;
 namespace Qirvane.Game.Combat.Damage;
 
 /// <summary>
-/// The unit searches that skills and counter-attacks share, measured the way the unit queries measure: flat, and from
-/// the edge of each collision circle rather than from the centre.
+/// The unit searches that skills, projectiles and counter-attacks share, measured the way the unit queries measure:
+/// straight-line distances, taken from the edge of each collision circle rather than from the centre.
 /// </summary>
 public static class CombatTargets
 {
@@ -19,44 +19,48 @@ public static class CombatTargets
     {
         result.Clear();
         if (candidates is null) return;
-        var facing = new Vector3(vDir.X, 0f, vDir.Z);
         var useAngle = fAngle != 0f && fAngle < 360f;
         foreach (var unit in candidates)
         {
             if (ReferenceEquals(unit, except) || !unit.IsActive() || unit.IsDead()) continue;
-            var offset = Flat(unit.GetPosition() - vCentre);
+            var offset = unit.GetPosition() - vCentre;
             if (fRange < offset.Length - unit.GetColRadius() - fCentreRadius) continue;
             // A unit standing on the centre is in every direction.
-            if (useAngle && offset.LengthSquared > Vector3.Epsilon && Vector3.Angle(facing, offset) > fAngle * 0.5f) continue;
+            if (useAngle && offset.LengthSquared > Vector3.Epsilon && Vector3.Angle(vDir, offset) > fAngle * 0.5f) continue;
             result.Add(unit);
         }
     }
 
+    /// <summary>The nearest active, living unit other than <paramref name="owner"/> within <paramref name="fRange"/> of the owner's edge.</summary>
+    public static ICombatUnit? FindNearUnit(IReadOnlyList<ICombatUnit>? candidates, ICombatUnit owner, float fRange) =>
+        FindNearUnit(candidates, owner.GetPosition(), owner.GetColRadius(), owner, fRange);
+
     /// <summary>
-    /// The nearest active, living enemy of <paramref name="owner"/> within <paramref name="fRange"/> of its edge. As the
-    /// unit queries do, a later unit wins when its edge distance is below the centre distance of the best so far.
+    /// The nearest active, living unit within <paramref name="fRange"/> of the circle of <paramref name="fCentreRadius"/>
+    /// around <paramref name="vCentre"/>. As the unit queries do, a later unit wins when its edge distance is below the
+    /// centre distance of the best so far.
     /// </summary>
-    public static ICombatUnit? FindNearUnit(IReadOnlyList<ICombatUnit>? candidates, ICombatUnit owner, float fRange)
+    public static ICombatUnit? FindNearUnit(IReadOnlyList<ICombatUnit>? candidates, Vector3 vCentre, float fCentreRadius, ICombatUnit? except,
+        float fRange)
     {
         if (candidates is null) return null;
         ICombatUnit? best = null;
         var bound = fRange;
-        foreach (var unit in candidates)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (ReferenceEquals(unit, owner) || !unit.IsActive() || unit.IsDead()) continue;
-            var d = GetCentreDistance(owner, unit);
-            if (bound <= d - unit.GetColRadius() - owner.GetColRadius()) continue;
+            var unit = candidates[i];
+            if (ReferenceEquals(unit, except) || !unit.IsActive() || unit.IsDead()) continue;
+            var d = Vector3.Distance(unit.GetPosition(), vCentre);
+            if (bound <= d - unit.GetColRadius() - fCentreRadius) continue;
             best = unit;
             bound = d;
         }
         return best;
     }
 
-    /// <summary>The gap between two units' collision circles, measured flat; negative when they overlap.</summary>
+    /// <summary>The gap between two units' collision circles; negative when they overlap.</summary>
     public static float GetDistanceUnit(ICombatUnit a, ICombatUnit b) => GetCentreDistance(a, b) - a.GetColRadius() - b.GetColRadius();
 
-    /// <summary>Flat distance between two units' positions.</summary>
-    public static float GetCentreDistance(ICombatUnit a, ICombatUnit b) => Flat(a.GetPosition() - b.GetPosition()).Length;
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    /// <summary>Distance between two units' positions.</summary>
+    public static float GetCentreDistance(ICombatUnit a, ICombatUnit b) => Vector3.Distance(a.GetPosition(), b.GetPosition());
 }
