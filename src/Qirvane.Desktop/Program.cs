@@ -1,11 +1,79 @@
+using Qirvane.Desktop.Demo;
+using Qirvane.Desktop.Hosting;
+using Qirvane.Engine.Core;
+
 namespace Qirvane.Desktop;
 
-/// <summary>The executable: starts the server, opens the window and runs the game.</summary>
+/// <summary>The executable: reads the command line, opens the window and runs the game.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Qirvane");
+        var options = LaunchOptions.Parse(args);
+        if (options.Error is { } error)
+        {
+            Console.Error.WriteLine($"{error} Try --help.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        switch (options.Mode)
+        {
+            case LaunchMode.Server:
+                return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory]);
+            case LaunchMode.LevelEditor:
+                Console.Error.WriteLine("The level editor is not built yet.");
+                return 3;
+            case LaunchMode.CharacterEditor:
+                Console.Error.WriteLine("The character editor is not built yet.");
+                return 3;
+        }
+        return RunGame(options);
+    }
+
+    static int RunGame(LaunchOptions options)
+    {
+        if (DesktopHost.DisplayProblem is { } problem)
+        {
+            Console.Error.WriteLine($"No display: Qirvane needs a desktop session to open its window ({problem}).");
+            return 1;
+        }
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder {options.DataDirectory}: {exception.Message}");
+            return 1;
+        }
+
+        var world = new World();
+        World.Current = world;
+        // Where saves live, for whoever keeps them.
+        world.SetService(options);
+        using var host = new DesktopHost(world);
+        if (!host.Open("Qirvane"))
+        {
+            Console.Error.WriteLine($"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
+            return 1;
+        }
+        DemoScene.Build(world);
+        var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
+        host.Run(frames - 1);
+        if (options.Screenshot is { } path)
+        {
+            host.RunFrame(capture: true);
+            host.SaveScreenshot(path);
+        }
+        else if (frames != int.MaxValue)
+        {
+            host.RunFrame();
+        }
+        world.Quit();
         return 0;
     }
 }

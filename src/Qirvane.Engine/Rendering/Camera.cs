@@ -39,13 +39,14 @@ public class Camera : Component
     /// <summary>Width over height of the target; the host keeps this at the game's fixed 16:9.</summary>
     public static float Aspect { get; set; } = 1280f / 720f;
 
-    /// <summary>The first running camera marked main.</summary>
+    /// <summary>The first running camera marked main in the current world (tests may hold several worlds at once).</summary>
     public static Camera? Main
     {
         get
         {
+            var world = World.HasCurrent ? World.Current : null;
             foreach (var camera in s_all)
-                if (camera.IsMain && camera.IsRunning) return camera;
+                if (camera.IsMain && camera.IsRunning && (world is null || camera.SceneObject.World == world)) return camera;
             return null;
         }
     }

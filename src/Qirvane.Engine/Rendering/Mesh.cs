@@ -47,13 +47,16 @@ public sealed class Mesh
     /// <summary>Sets the geometry. Arrays are kept, not copied: their owner must not change them without calling <see cref="MarkChanged"/>.</summary>
     public void Set(Vector3[] positions, Vector3[] normals, Colour32[] colours, Vector2[] uvs, int[] indices, int vertexCount = -1, int indexCount = -1)
     {
+        vertexCount = vertexCount < 0 ? positions.Length : vertexCount;
+        indexCount = indexCount < 0 ? indices.Length : indexCount;
+        CheckCounts(vertexCount, indexCount, positions.Length, indices.Length);
         Positions = positions;
         Normals = normals;
         Colours = colours;
         Uvs = uvs;
         Indices = indices;
-        VertexCount = vertexCount < 0 ? positions.Length : vertexCount;
-        IndexCount = indexCount < 0 ? indices.Length : indexCount;
+        VertexCount = vertexCount;
+        IndexCount = indexCount;
         RecalculateBounds();
         Version++;
     }
@@ -61,9 +64,19 @@ public sealed class Mesh
     /// <summary>For dynamic meshes that wrote into their arrays in place.</summary>
     public void MarkChanged(int vertexCount, int indexCount)
     {
+        CheckCounts(vertexCount, indexCount, Positions.Length, Indices.Length);
         VertexCount = vertexCount;
         IndexCount = indexCount;
         Version++;
+    }
+
+    // Counts past the arrays would make every later reader run off their ends; refuse them where they are made.
+    void CheckCounts(int vertexCount, int indexCount, int positions, int indices)
+    {
+        if ((uint)vertexCount > (uint)positions)
+            throw new ArgumentOutOfRangeException(nameof(vertexCount), $"Mesh '{Name}' has {positions} positions, not {vertexCount}.");
+        if ((uint)indexCount > (uint)indices)
+            throw new ArgumentOutOfRangeException(nameof(indexCount), $"Mesh '{Name}' has {indices} indices, not {indexCount}.");
     }
 
     public void RecalculateBounds()

@@ -8,8 +8,13 @@ namespace Qirvane.Engine.Rendering;
 /// </summary>
 public class MeshRenderer : Component
 {
+    static readonly List<MeshRenderer> s_all = [];
+
     Material[] m_materials = [];
     Material[] m_original = [];
+
+    /// <summary>Every renderer whose object has been shown and that is not destroyed, in all worlds.</summary>
+    public static IReadOnlyList<MeshRenderer> All => s_all;
 
     public Mesh? Mesh { get; set; }
 
@@ -52,6 +57,10 @@ public class MeshRenderer : Component
         var original = m_original;
         Materials = original;
     }
+
+    protected override void OnCreate() => s_all.Add(this);
+
+    protected override void OnDestroy() => s_all.Remove(this);
 
     Material SetDefault()
     {

@@ -55,4 +55,8 @@ public sealed class AccountState
 
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
+
+    /// <summary>The smith's offers on show, and the start of the period they were drawn for.</summary>
+    public List<SmithOffer> SmithOffers { get; set; } = [];
+    public DateTime? SmithPeriod { get; set; }
 }

@@ -61,7 +61,8 @@ public static class LoginSnapshot
             })]),
             ["tutorials"] = Wire.Ints(s.Tutorials),
             ["item"] = Records(account.Items.Where(i => i.Type == ItemType.Plain)),
-            ["item_guardian"] = Records(account.Items.Where(i => i.Type == ItemType.Guardian)),
+            // A guardian left dead past its revival window is gone to every rule, so the snapshot leaves it out too.
+            ["item_guardian"] = Records(account.Items.Where(i => i.Type == ItemType.Guardian && !Guardians.GuardianRecord.Gone(i, now))),
             ["item_character"] = Records(Heroes(account)),
             ["item_buff"] = Records(account.Items.Where(i => i.Type == ItemType.Buff)),
             ["shop_buy_limited_info"] = PartialUpdate.ShopBuyLimitedInfo(account),

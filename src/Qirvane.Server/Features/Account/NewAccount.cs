@@ -36,7 +36,10 @@ public static class NewAccount
         foreach (var heroIndex in settings.AllHeroes.Append(settings.StartingHero).Distinct())
             s.HeroUids[heroIndex] = account.IssueItemUid();
         var hero = AddHero(account, settings.StartingHero);
-        if (tables is not null) Equip(account, hero, settings, tables, dice);
+        if (tables is null) return;
+        Equip(account, hero, settings, tables, dice);
+        // The hero's skills are listed from the start, not only after its first skill request.
+        new Skills.HeroSkills(tables).Fill(hero);
     }
 
     static void Equip(Accounts.Account account, ItemRecord hero, NewAccountSettings settings, DesignTables tables, Random dice)

@@ -1,0 +1,128 @@
+using Qirvane.Desktop.Hosting;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Raylib_cs;
+
+namespace Qirvane.Desktop.Graphics;
+
+/// <summary>
+/// Draws canvas draw lists: textured quads in logical screen units, mapped onto the letterbox at the window's real
+/// pixels, one draw per batch with its texture and clip rectangle. Text batches take the texture's alpha as coverage.
+/// </summary>
+sealed unsafe class CanvasPainter : IDisposable
+{
+    readonly ShaderProgram m_shader;
+    readonly int m_projection;
+    readonly int m_texture;
+    readonly int m_textMask;
+    CanvasVertex[] m_expanded = new CanvasVertex[6 * 1024];
+    uint m_vertexArray;
+    uint m_buffer;
+    int m_capacity;
+
+    public CanvasPainter()
+    {
+        m_shader = new ShaderProgram("canvas", ShaderSources.CanvasVertex, ShaderSources.CanvasFragment);
+        m_projection = m_shader.Location("u_projection");
+        m_texture = m_shader.Location("u_texture");
+        m_textMask = m_shader.Location("u_textMask");
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void ResetCounters() => DrawCalls = 0;
+
+    public void Draw(CanvasDrawList list, Letterbox box, GpuResources resources)
+    {
+        var indexCount = list.IndexCount;
+        if (indexCount == 0 || list.Batches.Count == 0) return;
+        // Indices are unrolled into a plain triangle list, so a batch is one contiguous run of vertices.
+        if (m_expanded.Length < indexCount) m_expanded = new CanvasVertex[Math.Max(indexCount, m_expanded.Length * 2)];
+        var vertices = list.Vertices;
+        var indices = list.Indices;
+        for (var i = 0; i < indexCount; i++)
+        {
+            var index = indices[i];
+            m_expanded[i] = (uint)index < (uint)vertices.Length ? vertices[index] : default;
+        }
+        Upload(indexCount);
+
+        Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableColorBlend();
+        m_shader.Use();
+        var projection = new Matrix4
+        {
+            m00 = 2f / Screen.Width, m03 = -1f,
+            m11 = 2f / Screen.Height, m13 = -1f,
+            m22 = 1f, m33 = 1f,
+        };
+        ShaderProgram.Set(m_projection, projection);
+        ShaderProgram.Set(m_texture, 0);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableVertexArray(m_vertexArray);
+        var batches = list.Batches;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            var first = Math.Clamp(batch.FirstIndex, 0, indexCount);
+            var count = Math.Clamp(batch.IndexCount, 0, indexCount - first);
+            if (count == 0) continue;
+            if (batch.Clip is { } clip)
+            {
+                var (x, y, w, h) = box.ToWindow(clip);
+                if (w <= 0 || h <= 0) continue;
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x, y, w, h);
+            }
+            else
+            {
+                Rlgl.DisableScissorTest();
+            }
+            Rlgl.EnableTexture(resources.Texture(batch.Texture));
+            ShaderProgram.Set(m_textMask, batch.Kind == CanvasBatchKind.Text ? 1f : 0f);
+            Rlgl.DrawVertexArray(first, count);
+            DrawCalls++;
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+    }
+
+    void Upload(int count)
+    {
+        if (count > m_capacity)
+        {
+            if (m_vertexArray != 0)
+            {
+                Rlgl.UnloadVertexArray(m_vertexArray);
+                Rlgl.UnloadVertexBuffer(m_buffer);
+            }
+            m_capacity = Math.Max(count, m_capacity * 2);
+            m_vertexArray = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(m_vertexArray);
+            m_buffer = Rlgl.LoadVertexBuffer(null, m_capacity * sizeof(CanvasVertex), true);
+            var stride = sizeof(CanvasVertex);
+            Rlgl.SetVertexAttribute(GlConstants.PositionLocation, 2, GlConstants.Float, false, stride, 0);
+            Rlgl.EnableVertexAttribute(GlConstants.PositionLocation);
+            Rlgl.SetVertexAttribute(GlConstants.UvLocation, 2, GlConstants.Float, false, stride, sizeof(Vector2));
+            Rlgl.EnableVertexAttribute(GlConstants.UvLocation);
+            Rlgl.SetVertexAttribute(GlConstants.ColourLocation, 4, GlConstants.UnsignedByte, true, stride, 2 * sizeof(Vector2));
+            Rlgl.EnableVertexAttribute(GlConstants.ColourLocation);
+            Rlgl.DisableVertexArray();
+        }
+        fixed (CanvasVertex* p = m_expanded) Rlgl.UpdateVertexBuffer(m_buffer, p, count * sizeof(CanvasVertex), 0);
+    }
+
+    public void Dispose()
+    {
+        if (m_vertexArray != 0)
+        {
+            Rlgl.UnloadVertexArray(m_vertexArray);
+            Rlgl.UnloadVertexBuffer(m_buffer);
+        }
+        m_shader.Dispose();
+    }
+}

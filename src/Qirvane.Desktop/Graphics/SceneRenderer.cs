@@ -1,0 +1,495 @@
+using Qirvane.Desktop.Hosting;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Raylib_cs;
+using Mesh = Qirvane.Engine.Rendering.Mesh;
+using Material = Qirvane.Engine.Rendering.Material;
+using Numerics = System.Numerics;
+
+namespace Qirvane.Desktop.Graphics;
+
+/// <summary>
+/// Draws a world into the letterbox: cameras in order of depth, each clearing as it is set to and drawing the renderers
+/// in its mask (opaque nearest first, blended farthest first), with the sun's soft shadows, rim light on bodies, fog
+/// into a gradient sky and the grey grading; screen cameras clear depth only and draw their canvases, then their own
+/// models and effects over them. Nothing here allocates once the lists have grown to the scene.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    const int ShadowSize = 2048;
+
+    readonly GpuResources m_resources = new();
+    readonly MeshUniforms m_lit;
+    readonly MeshUniforms m_unlit;
+    readonly MeshUniforms m_shadowCaster;
+    readonly SkyPainter m_sky = new();
+    readonly ShadowMap m_shadowMap;
+    readonly CanvasPainter m_canvas;
+    readonly List<Camera> m_cameras = [];
+    readonly List<ScreenLayer> m_layers = [];
+    readonly List<RenderPass> m_passes = [];
+    DrawItem[] m_opaque = new DrawItem[256];
+    DrawItem[] m_blended = new DrawItem[64];
+    int m_opaqueCount;
+    int m_blendedCount;
+    bool m_shadowsThisFrame;
+    Vector3 m_sunDirection;
+    Colour m_sunColour;
+
+    public SceneRenderer()
+    {
+        m_lit = new MeshUniforms(new ShaderProgram("lit", ShaderSources.MeshVertex, ShaderSources.LitFragment));
+        m_unlit = new MeshUniforms(new ShaderProgram("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment));
+        m_shadowCaster = new MeshUniforms(new ShaderProgram("shadow", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment));
+        m_shadowMap = new ShadowMap(ShadowSize);
+        m_canvas = new CanvasPainter();
+    }
+
+    /// <summary>Draw calls of the last frame, canvas included.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    /// <summary>Whether the last frame drew the sun's shadows.</summary>
+    public bool DrewShadows => m_shadowsThisFrame;
+
+    internal GpuResources Resources => m_resources;
+
+    /// <summary>Draws <paramref name="world"/> into the current framebuffer of <paramref name="windowWidth"/> x <paramref name="windowHeight"/> pixels.</summary>
+    public void Draw(World world, Letterbox box, int windowWidth, int windowHeight)
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        m_canvas.ResetCounters();
+        m_resources.BeginFrame();
+        Rlgl.DrawRenderBatchActive();
+
+        // The bars and, with no world camera on, the screen start black.
+        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+
+        var source = world.TryGetService<IScreenLayerSource>();
+        CollectPasses(world, source);
+        PrepareLighting(world);
+        m_shadowsThisFrame = false;
+        var shadowCamera = ShadowCamera();
+        if (shadowCamera is not null && m_shadowMap.Usable) DrawShadows(world, shadowCamera, source);
+
+        for (var i = 0; i < m_passes.Count; i++)
+        {
+            var pass = m_passes[i];
+            if (pass.Camera is { } camera) DrawCamera(world, camera, pass.ShowsCanvas, box, source);
+            else m_canvas.Draw(m_layers[pass.Layer].DrawList, box, m_resources);
+        }
+
+        DrawCalls += m_canvas.DrawCalls;
+        RestoreState(windowWidth, windowHeight);
+        m_resources.EvictUnused();
+    }
+
+    void CollectPasses(World world, IScreenLayerSource? source)
+    {
+        m_cameras.Clear();
+        var all = Camera.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var camera = all[i];
+            if (!camera.IsRunning || camera.SceneObject.World != world) continue;
+            var at = m_cameras.Count;
+            while (at > 0 && m_cameras[at - 1].Depth > camera.Depth) at--;
+            m_cameras.Insert(at, camera);
+        }
+        m_layers.Clear();
+        source?.CollectLayers(m_layers);
+
+        m_passes.Clear();
+        for (var i = 0; i < m_cameras.Count; i++)
+        {
+            var camera = m_cameras[i];
+            var showsCanvas = false;
+            for (var l = 0; l < m_layers.Count; l++)
+                if (m_layers[l].Camera == camera) showsCanvas = true;
+            m_passes.Add(new RenderPass(camera.Depth, camera, -1, showsCanvas));
+        }
+        for (var l = 0; l < m_layers.Count; l++)
+        {
+            var layer = m_layers[l];
+            if (layer.Camera is not null) continue;
+            var at = m_passes.Count;
+            while (at > 0 && m_passes[at - 1].Depth > layer.Depth) at--;
+            m_passes.Insert(at, new RenderPass(layer.Depth, null, l, true));
+        }
+    }
+
+    void PrepareLighting(World world)
+    {
+        m_sunDirection = new Vector3(0f, -1f, 0f);
+        m_sunColour = Colour.Black;
+        var lights = Light.All;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsRunning || light.SceneObject.World != world) continue;
+            m_sunDirection = light.Transform.Forward.Normalized;
+            m_sunColour = light.Colour * light.Intensity;
+            return;
+        }
+    }
+
+    static Light? ShadowLight(World world)
+    {
+        if (!RenderSettings.ShadowsEnabled) return null;
+        var lights = Light.All;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.IsRunning && light.SceneObject.World == world) return light.Shadows != LightShadows.None ? light : null;
+        }
+        return null;
+    }
+
+    /// <summary>Shadows follow the main camera, or else the first world camera of the frame.</summary>
+    Camera? ShadowCamera()
+    {
+        Camera? first = null;
+        for (var i = 0; i < m_passes.Count; i++)
+        {
+            if (m_passes[i].Camera is not { } camera || m_passes[i].ShowsCanvas) continue;
+            if (camera.IsMain) return camera;
+            first ??= camera;
+        }
+        return first;
+    }
+
+    void DrawShadows(World world, Camera camera, IScreenLayerSource? source)
+    {
+        // The sun that lights the world is the one whose shadows fall.
+        if (ShadowLight(world) is not { } light) return;
+
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var reach = forward.Y < -0.05f ? Math.Clamp(-eye.Y / forward.Y, 2f, 40f) : 15f;
+        var focus = eye + forward * reach;
+        m_shadowMap.Aim(focus, light.Transform.Rotation);
+
+        Rlgl.EnableFramebuffer(m_shadowMap.Framebuffer);
+        Rlgl.Viewport(0, 0, m_shadowMap.Size, m_shadowMap.Size);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ClearScreenBuffers();
+
+        var program = m_shadowCaster;
+        program.Program.Use();
+        ShaderProgram.Set(program.LightViewProjection, m_shadowMap.ViewProjection);
+        var view = m_shadowMap.View;
+        var radius = m_shadowMap.Radius;
+        var all = MeshRenderer.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var renderer = all[i];
+            if (!renderer.CastShadows || !Drawable(renderer, world)) continue;
+            var layer = renderer.SceneObject.Layer;
+            if (layer == Layers.UIModel || layer == Layers.UI || (camera.CullingMask & (1 << layer)) == 0) continue;
+            if (source?.ScreenCameraOf(renderer.SceneObject) is not null) continue;
+            var model = renderer.Transform.LocalToWorld;
+            var (centre, extent) = Sphere(renderer.Mesh!, model);
+            var local = view.MultiplyPoint3x4(centre);
+            if (MathF.Abs(local.X) > radius + extent || MathF.Abs(local.Y) > radius + extent) continue;
+            var materials = renderer.Materials;
+            if (materials.Length == 0) continue;
+            var material = materials[0];
+            if (IsBlended(material)) continue;
+            var gpu = m_resources.Mesh(renderer.Mesh!);
+            if (gpu is null) continue;
+            ShaderProgram.Set(program.Model, model);
+            ShaderProgram.Set(program.Dissolve, material.Dissolve);
+            Submit(gpu);
+        }
+        Rlgl.DisableFramebuffer();
+        m_shadowsThisFrame = true;
+    }
+
+    void DrawCamera(World world, Camera camera, bool showsCanvas, Letterbox box, IScreenLayerSource? source)
+    {
+        var rect = camera.Viewport;
+        var (x, y, w, h) = box.ToWindow(new PixelRect(rect.X * Screen.Width, rect.Y * Screen.Height, rect.Width * Screen.Width, rect.Height * Screen.Height));
+        if (w <= 0 || h <= 0) return;
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.EnableDepthMask();
+        // Screen cameras clear depth only, whatever they were set to, so that screens stack over the world.
+        var clear = showsCanvas ? CameraClear.Depth : camera.Clear;
+        switch (clear)
+        {
+            case CameraClear.Sky:
+                ClearDepthOnly();
+                m_sky.Draw(camera, m_sunDirection, m_sunColour);
+                DrawCalls++;
+                break;
+            case CameraClear.Colour:
+                var c = (Colour32)camera.BackgroundColour;
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClear.Depth:
+                ClearDepthOnly();
+                break;
+        }
+        Rlgl.DisableScissorTest();
+
+        if (showsCanvas)
+        {
+            for (var l = 0; l < m_layers.Count; l++)
+                if (m_layers[l].Camera == camera) m_canvas.Draw(m_layers[l].DrawList, box, m_resources);
+            Rlgl.Viewport(x, y, w, h);
+        }
+
+        Gather(world, camera, showsCanvas, source);
+        var viewProjection = camera.Projection * camera.View;
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        m_opaque.AsSpan(0, m_opaqueCount).Sort(DrawItemOrder.Opaque);
+        DrawQueue(m_opaque, m_opaqueCount, camera, viewProjection, showsCanvas);
+        m_blended.AsSpan(0, m_blendedCount).Sort(DrawItemOrder.Blended);
+        DrawQueue(m_blended, m_blendedCount, camera, viewProjection, showsCanvas);
+        Array.Clear(m_opaque, 0, m_opaqueCount);
+        Array.Clear(m_blended, 0, m_blendedCount);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    static void ClearDepthOnly()
+    {
+        // The GL layer clears colour and depth together; masking colour keeps what is already drawn.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    static bool Drawable(MeshRenderer renderer, World world) =>
+        renderer.IsRunning && renderer.Visible && renderer.Mesh is { VertexCount: > 0 } && renderer.SceneObject.World == world;
+
+    static bool IsBlended(Material material) =>
+        material.Blend != Engine.Rendering.BlendMode.Opaque || material.Shader == Shaders.LitTransparent;
+
+    void Gather(World world, Camera camera, bool screenCamera, IScreenLayerSource? source)
+    {
+        m_opaqueCount = 0;
+        m_blendedCount = 0;
+        var view = camera.View;
+        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var aspect = Camera.Aspect * (camera.Viewport.Width / Math.Max(camera.Viewport.Height, 1e-6f));
+        var all = MeshRenderer.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var renderer = all[i];
+            if (!Drawable(renderer, world)) continue;
+            var obj = renderer.SceneObject;
+            if ((camera.CullingMask & (1 << obj.Layer)) == 0) continue;
+            // Models shown inside screens are for the screen's camera only, never for the world's.
+            if (!screenCamera && obj.Layer == Layers.UIModel) continue;
+            if (source?.ScreenCameraOf(obj) is { } owner && owner != camera) continue;
+
+            var model = renderer.Transform.LocalToWorld;
+            var (centre, radius) = Sphere(renderer.Mesh!, model);
+            var p = view.MultiplyPoint3x4(centre);
+            if (!InView(camera, p, radius, tan, aspect)) continue;
+            var gpu = m_resources.Mesh(renderer.Mesh!);
+            if (gpu is null) continue;
+            var materials = renderer.Materials;
+            if (materials.Length == 0)
+            {
+                _ = renderer.Material;
+                materials = renderer.Materials;
+            }
+            for (var m = 0; m < materials.Length; m++)
+            {
+                var item = new DrawItem { Renderer = renderer, Material = materials[m], Mesh = gpu, Model = model, Depth = p.Z };
+                if (IsBlended(materials[m])) Add(ref m_blended, ref m_blendedCount, item);
+                else Add(ref m_opaque, ref m_opaqueCount, item);
+            }
+        }
+    }
+
+    static bool InView(Camera camera, Vector3 p, float radius, float tan, float aspect)
+    {
+        if (p.Z + radius < camera.NearClip || p.Z - radius > camera.FarClip) return false;
+        if (camera.Orthographic)
+        {
+            var half = camera.OrthographicSize;
+            return MathF.Abs(p.X) <= half * aspect + radius && MathF.Abs(p.Y) <= half + radius;
+        }
+        // The sphere is tested against the cone's side planes, widened by its radius.
+        var slackY = radius * MathF.Sqrt(1f + tan * tan);
+        var tanX = tan * aspect;
+        var slackX = radius * MathF.Sqrt(1f + tanX * tanX);
+        return MathF.Abs(p.X) <= p.Z * tanX + slackX && MathF.Abs(p.Y) <= p.Z * tan + slackY;
+    }
+
+    static (Vector3 Centre, float Radius) Sphere(Mesh mesh, in Matrix4 model)
+    {
+        var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        var sx = new Vector3(model.m00, model.m10, model.m20).Length;
+        var sy = new Vector3(model.m01, model.m11, model.m21).Length;
+        var sz = new Vector3(model.m02, model.m12, model.m22).Length;
+        var scale = MathF.Max(sx, MathF.Max(sy, sz));
+        return (model.MultiplyPoint3x4(centre), half.Length * scale);
+    }
+
+    static void Add(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    void DrawQueue(DrawItem[] items, int count, Camera camera, in Matrix4 viewProjection, bool screenCamera)
+    {
+        MeshUniforms? current = null;
+        for (var i = 0; i < count; i++)
+        {
+            ref var item = ref items[i];
+            var material = item.Material;
+            var program = material.Shader is Shaders.Unlit or Shaders.UnlitText ? m_unlit : m_lit;
+            if (program != current)
+            {
+                current = program;
+                BeginProgram(program, camera, viewProjection, screenCamera);
+            }
+            switch (material.Blend)
+            {
+                case Engine.Rendering.BlendMode.Additive:
+                    Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+                    Rlgl.EnableColorBlend();
+                    Rlgl.DisableDepthMask();
+                    break;
+                case Engine.Rendering.BlendMode.AlphaBlend:
+                    Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+                    Rlgl.EnableColorBlend();
+                    Rlgl.DisableDepthMask();
+                    break;
+                default:
+                    if (material.Shader == Shaders.LitTransparent)
+                    {
+                        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+                        Rlgl.EnableColorBlend();
+                        Rlgl.DisableDepthMask();
+                    }
+                    else
+                    {
+                        Rlgl.DisableColorBlend();
+                        Rlgl.EnableDepthMask();
+                    }
+                    break;
+            }
+            // Changing the blend mode flushes the window library's own batch, which unbinds the program.
+            program.Program.Use();
+            ShaderProgram.Set(program.Model, item.Model);
+            ShaderProgram.Set(program.NormalMatrix, GlMatrix.NormalMatrix(item.Model));
+            ShaderProgram.Set(program.Colour, N4(material.Colour));
+            ShaderProgram.Set(program.Flash, Math.Clamp(material.Flash, 0f, 1f));
+            ShaderProgram.Set(program.Dissolve, Math.Clamp(material.Dissolve, 0f, 1f));
+            ShaderProgram.Set(program.Rim, item.Renderer.IsBody ? RenderSettings.RimStrength : 0f);
+            ShaderProgram.Set(program.ShadowOn, m_shadowsThisFrame && item.Renderer.ReceiveShadows && !screenCamera ? 1f : 0f);
+            ShaderProgram.Set(program.Additive, material.Blend == Engine.Rendering.BlendMode.Additive ? 1f : 0f);
+            ShaderProgram.Set(program.TextMask, material.Shader == Shaders.UnlitText ? 1f : 0f);
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(m_resources.Texture(material.MainTexture));
+            if (material.Shader == Shaders.LitTransparent && material.Blend != Engine.Rendering.BlendMode.Additive)
+            {
+                // A fading prop shows only its nearest surface: its depth goes in first, then the colour blends
+                // where that depth is matched, so inner and back faces do not pile up.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthMask();
+                Submit(item.Mesh);
+                Rlgl.ColorMask(true, true, true, true);
+                Rlgl.DisableDepthMask();
+            }
+            Submit(item.Mesh);
+        }
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+    }
+
+    void BeginProgram(MeshUniforms u, Camera camera, in Matrix4 viewProjection, bool screenCamera)
+    {
+        u.Program.Use();
+        ShaderProgram.Set(u.ViewProjection, viewProjection);
+        ShaderProgram.Set(u.LightViewProjection, m_shadowMap.ViewProjection);
+        ShaderProgram.Set(u.Texture, 0);
+        ShaderProgram.Set(u.ShadowMap, 1);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(m_shadowsThisFrame ? m_shadowMap.DepthTexture : m_resources.WhiteTexture);
+        Rlgl.ActiveTextureSlot(0);
+        ShaderProgram.Set(u.SunDirection, N(m_sunDirection));
+        ShaderProgram.Set(u.SunColour, N(m_sunColour));
+        ShaderProgram.Set(u.Ambient, N(RenderSettings.Ambient));
+        ShaderProgram.Set(u.CameraPosition, N(camera.Transform.Position));
+        ShaderProgram.Set(u.RimColour, N(RenderSettings.RimColour));
+        // Screens show their models unfogged and in full colour.
+        ShaderProgram.Set(u.FogOn, RenderSettings.Fog && !screenCamera ? 1f : 0f);
+        ShaderProgram.Set(u.FogStart, RenderSettings.FogStart);
+        ShaderProgram.Set(u.FogEnd, Math.Max(RenderSettings.FogEnd, RenderSettings.FogStart + 0.01f));
+        ShaderProgram.Set(u.FogColour, N(RenderSettings.FogColour));
+        ShaderProgram.Set(u.SkyTop, N(RenderSettings.SkyTop));
+        ShaderProgram.Set(u.SkyHorizon, N(RenderSettings.SkyHorizon));
+        ShaderProgram.Set(u.Saturation, screenCamera ? 0f : RenderSettings.Saturation);
+        ShaderProgram.Set(u.ShadowTexel, 1f / m_shadowMap.Size);
+    }
+
+    void Submit(GpuMesh gpu)
+    {
+        Rlgl.EnableVertexArray(gpu.VertexArray);
+        // Attributes a mesh lacks read a constant instead.
+        var up = new Numerics.Vector4(0f, 1f, 0f, 0f);
+        var white = new Numerics.Vector4(1f, 1f, 1f, 1f);
+        var zero = Numerics.Vector4.Zero;
+        if (!gpu.HasNormals) Rlgl.SetVertexAttributeDefault((int)GlConstants.NormalLocation, &up, (int)ShaderAttributeDataType.Vec3, 1);
+        if (!gpu.HasColours) Rlgl.SetVertexAttributeDefault((int)GlConstants.ColourLocation, &white, (int)ShaderAttributeDataType.Vec4, 1);
+        if (!gpu.HasUvs) Rlgl.SetVertexAttributeDefault((int)GlConstants.UvLocation, &zero, (int)ShaderAttributeDataType.Vec2, 1);
+        if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, gpu.DrawCount, null);
+        else Rlgl.DrawVertexArray(0, gpu.DrawCount);
+        Rlgl.DisableVertexArray();
+        DrawCalls++;
+        Triangles += gpu.DrawCount / 3;
+    }
+
+    static void RestoreState(int windowWidth, int windowHeight)
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableColorBlend();
+        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+    }
+
+    static Numerics.Vector3 N(Vector3 v) => new(v.X, v.Y, v.Z);
+
+    static Numerics.Vector3 N(Colour c) => new(c.R, c.G, c.B);
+
+    static Numerics.Vector4 N4(Colour c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose()
+    {
+        m_canvas.Dispose();
+        m_shadowMap.Dispose();
+        m_sky.Dispose();
+        m_lit.Program.Dispose();
+        m_unlit.Program.Dispose();
+        m_shadowCaster.Program.Dispose();
+        m_resources.Dispose();
+    }
+}

@@ -1,0 +1,258 @@
+namespace Qirvane.Desktop.Graphics;
+
+/// <summary>
+/// The GLSL of every pass. Attribute names follow the window library's defaults so that its loader binds them to the
+/// locations the mesh uploads use (position 0, uv 1, normal 2, colour 3).
+/// </summary>
+static class ShaderSources
+{
+    const string Common = """
+        #version 330
+        uniform vec3 u_skyTop;
+        uniform vec3 u_skyHorizon;
+        uniform vec3 u_fogColour;
+        uniform float u_saturation;
+
+        // Below the horizon the sky is the fog colour, so distant ground and sky meet without a seam.
+        vec3 skyAt(vec3 dir)
+        {
+            float up = dir.y;
+            vec3 low = mix(u_fogColour, u_skyHorizon, smoothstep(-0.02, 0.06, up));
+            return mix(low, u_skyTop, smoothstep(0.0, 0.35, up));
+        }
+
+        vec3 grade(vec3 c)
+        {
+            float grey = dot(c, vec3(0.299, 0.587, 0.114));
+            return mix(c, vec3(grey) * vec3(0.92, 0.94, 1.0), clamp(u_saturation, 0.0, 1.0));
+        }
+
+        // Blocky value noise in world space: dissolving bodies break up into chunks that suit the low-poly look.
+        float cellNoise(vec3 p)
+        {
+            return fract(sin(dot(floor(p * 9.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+        }
+        """;
+
+    public const string MeshVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 u_model;
+        uniform mat4 u_normalMatrix;
+        uniform mat4 u_viewProjection;
+        uniform mat4 u_lightViewProjection;
+        out vec3 v_world;
+        out vec3 v_normal;
+        out vec4 v_colour;
+        out vec2 v_uv;
+        out vec4 v_shadow;
+        void main()
+        {
+            vec4 world = u_model * vec4(vertexPosition, 1.0);
+            v_world = world.xyz;
+            v_normal = mat3(u_normalMatrix) * vertexNormal;
+            v_colour = vertexColor;
+            v_uv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
+            v_shadow = u_lightViewProjection * world;
+            gl_Position = u_viewProjection * world;
+        }
+        """;
+
+    public static readonly string LitFragment = Common + LitBody;
+
+    public static readonly string UnlitFragment = Common + UnlitBody;
+
+    const string LitBody = """
+
+        in vec3 v_world;
+        in vec3 v_normal;
+        in vec4 v_colour;
+        in vec2 v_uv;
+        in vec4 v_shadow;
+        uniform sampler2D u_texture;
+        uniform sampler2D u_shadowMap;
+        uniform vec4 u_colour;
+        uniform vec3 u_sunDirection;
+        uniform vec3 u_sunColour;
+        uniform vec3 u_ambient;
+        uniform vec3 u_cameraPosition;
+        uniform vec3 u_rimColour;
+        uniform float u_rim;
+        uniform float u_flash;
+        uniform float u_dissolve;
+        uniform float u_fogOn;
+        uniform float u_fogStart;
+        uniform float u_fogEnd;
+        uniform float u_shadowOn;
+        uniform float u_shadowTexel;
+        out vec4 finalColor;
+
+        float sunVisibility(vec3 n)
+        {
+            if (u_shadowOn < 0.5) return 1.0;
+            vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float slope = 1.0 - clamp(dot(n, -u_sunDirection), 0.0, 1.0);
+            float bias = 0.0015 + 0.004 * slope;
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                {
+                    float d = texture(u_shadowMap, p.xy + vec2(x, y) * u_shadowTexel * 1.5).r;
+                    lit += p.z - bias > d ? 0.0 : 1.0;
+                }
+            return lit / 9.0;
+        }
+
+        void main()
+        {
+            if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
+            vec4 base = v_colour * u_colour * texture(u_texture, v_uv);
+            vec3 n = normalize(v_normal);
+            vec3 toCamera = normalize(u_cameraPosition - v_world);
+            // Faces are not culled, so a face seen from behind is lit as the side that is seen.
+            if (dot(n, toCamera) < 0.0) n = -n;
+            float facing = max(dot(n, -u_sunDirection), 0.0);
+            float shade = facing * sunVisibility(n);
+            vec3 hemi = mix(u_ambient * vec3(0.72, 0.66, 0.62), u_ambient, n.y * 0.5 + 0.5);
+            vec3 colour = base.rgb * (hemi + u_sunColour * shade);
+            float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 3.0) * u_rim;
+            colour += u_rimColour * rim * (0.6 + 0.4 * facing);
+            colour = mix(colour, vec3(1.0), u_flash * 0.65) + vec3(u_flash * 0.12);
+            if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve + 0.07) colour = mix(colour, vec3(1.0, 0.55, 0.2), 0.8);
+            if (u_fogOn > 0.5)
+            {
+                float distance = length(v_world - u_cameraPosition);
+                float f = smoothstep(u_fogStart, u_fogEnd, distance);
+                colour = mix(colour, skyAt(-toCamera), f);
+            }
+            finalColor = vec4(grade(colour), base.a);
+        }
+        """;
+
+    const string UnlitBody = """
+
+        in vec3 v_world;
+        in vec3 v_normal;
+        in vec4 v_colour;
+        in vec2 v_uv;
+        in vec4 v_shadow;
+        uniform sampler2D u_texture;
+        uniform vec4 u_colour;
+        uniform vec3 u_cameraPosition;
+        uniform float u_fogOn;
+        uniform float u_fogStart;
+        uniform float u_fogEnd;
+        uniform float u_additive;
+        uniform float u_textMask;
+        uniform float u_dissolve;
+        uniform float u_flash;
+        out vec4 finalColor;
+        void main()
+        {
+            if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
+            vec4 t = texture(u_texture, v_uv);
+            vec4 c = v_colour * u_colour * (u_textMask > 0.5 ? vec4(1.0, 1.0, 1.0, t.a) : t);
+            c.rgb = mix(c.rgb, vec3(1.0), u_flash * 0.65);
+            if (u_fogOn > 0.5)
+            {
+                float f = smoothstep(u_fogStart, u_fogEnd, length(v_world - u_cameraPosition));
+                // Added light fades out with distance; painted surfaces turn into the sky behind them.
+                if (u_additive > 0.5) c *= 1.0 - f;
+                else c.rgb = mix(c.rgb, skyAt(normalize(v_world - u_cameraPosition)), f);
+            }
+            finalColor = vec4(grade(c.rgb), c.a);
+        }
+        """;
+
+    public const string ShadowVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 u_model;
+        uniform mat4 u_lightViewProjection;
+        out vec3 v_world;
+        void main()
+        {
+            vec4 world = u_model * vec4(vertexPosition, 1.0);
+            v_world = world.xyz;
+            gl_Position = u_lightViewProjection * world;
+        }
+        """;
+
+    public static readonly string ShadowFragment = Common + """
+
+        in vec3 v_world;
+        uniform float u_dissolve;
+        out vec4 finalColor;
+        void main()
+        {
+            if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    // A triangle covering the view; the fragment works out its direction from the camera's basis.
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        out vec2 v_ndc;
+        void main()
+        {
+            v_ndc = vertexPosition.xy;
+            gl_Position = vec4(vertexPosition.xy, 0.9999, 1.0);
+        }
+        """;
+
+    public static readonly string SkyFragment = Common + """
+
+        in vec2 v_ndc;
+        uniform vec3 u_right;
+        uniform vec3 u_up;
+        uniform vec3 u_forward;
+        uniform vec2 u_halfExtent;
+        uniform vec3 u_sunDirection;
+        uniform vec3 u_sunColour;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 dir = normalize(u_forward + u_right * v_ndc.x * u_halfExtent.x + u_up * v_ndc.y * u_halfExtent.y);
+            vec3 c = skyAt(dir);
+            float sun = max(dot(dir, -u_sunDirection), 0.0);
+            c += u_sunColour * (pow(sun, 64.0) * 0.35 + pow(sun, 8.0) * 0.08);
+            finalColor = vec4(grade(c), 1.0);
+        }
+        """;
+
+    public const string CanvasVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 u_projection;
+        out vec2 v_uv;
+        out vec4 v_colour;
+        void main()
+        {
+            v_uv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
+            v_colour = vertexColor;
+            gl_Position = u_projection * vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    public const string CanvasFragment = """
+        #version 330
+        in vec2 v_uv;
+        in vec4 v_colour;
+        uniform sampler2D u_texture;
+        uniform float u_textMask;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(u_texture, v_uv);
+            finalColor = u_textMask > 0.5 ? vec4(v_colour.rgb, v_colour.a * t.a) : v_colour * t;
+        }
+        """;
+}

@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using Qirvane.Desktop.Graphics;
+using Qirvane.Engine.Audio;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Input;
+using Qirvane.Engine.Rendering;
+using Raylib_cs;
+
+namespace Qirvane.Desktop.Hosting;
+
+/// <summary>
+/// Runs a world in a desktop window: a resizable window letterboxed to 16:9 and drawn at its real pixels, input from
+/// the window into the world's <see cref="InputState"/>, sound to the device when there is one, 40 frames a second.
+/// Everything happens on the thread that opened it.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    const int FramesPerSecond = 40;
+
+    readonly Stopwatch m_clock = new();
+    SceneRenderer? m_renderer;
+    DesktopInput? m_input;
+    DeviceAudioOutput? m_audio;
+    double m_lastTime;
+    bool m_open;
+
+    public DesktopHost(World world)
+    {
+        World = world;
+        if (world.TryGetService<InputState>() is not { } input)
+        {
+            input = new InputState();
+            world.SetService(input);
+            world.AddSystem(new InputSystem(input));
+        }
+        Input = input;
+        // The game asks its host to quit through the world.
+        world.SetService(this);
+        if (world.TryGetService<IScreenLayerSource>() is null) world.SetService<IScreenLayerSource>(new CanvasScreenLayers(world));
+    }
+
+    public World World { get; }
+
+    public InputState Input { get; }
+
+    /// <summary>Where the game's screen sits in the window this frame.</summary>
+    public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Screen.Width, Screen.Height);
+
+    public int WindowWidth { get; private set; }
+
+    public int WindowHeight { get; private set; }
+
+    public bool HasSound => m_audio is not null;
+
+    /// <summary>Set to leave the loop of <see cref="Run"/> after the current frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    public int FrameCount { get; private set; }
+
+    /// <summary>The frame read back by the last <see cref="RunFrame"/> that asked for one.</summary>
+    public ScreenCapture? LastCapture { get; private set; }
+
+    public SceneRenderer Renderer => m_renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>True when a window system is there to open a window on.</summary>
+    public static bool DisplayAvailable => DisplayProblem is null;
+
+    /// <summary>Why no window can be opened, or null when one can.</summary>
+    public static string? DisplayProblem => DisplayProbe.Problem();
+
+    /// <summary>Opens the window; false (with nothing left open) when there is no display to open it on.</summary>
+    public bool Open(string title, int width = Screen.Width, int height = Screen.Height, bool sound = true, int framesPerSecond = FramesPerSecond)
+    {
+        if (!DisplayAvailable) return false;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) return false;
+        m_open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(framesPerSecond);
+        m_renderer = new SceneRenderer();
+        m_input = new DesktopInput(Input);
+        MeasureWindow();
+        if (sound)
+        {
+            m_audio = DeviceAudioOutput.TryOpen();
+            if (m_audio is not null) World.SetService<IAudioOutput>(m_audio);
+            else Log.Info("No sound device: running silent.");
+        }
+        m_clock.Start();
+        m_lastTime = 0;
+        return true;
+    }
+
+    /// <summary>Runs frames until the window is closed or <see cref="QuitRequested"/> is set, or <paramref name="maxFrames"/> have run.</summary>
+    public void Run(int maxFrames = int.MaxValue)
+    {
+        for (var i = 0; i < maxFrames && RunFrame(); i++) { }
+    }
+
+    /// <summary>One frame: input, the world's step, sound, drawing. False once the window wants to close.</summary>
+    public bool RunFrame(bool capture = false)
+    {
+        if (!m_open) throw new InvalidOperationException("The window is not open.");
+        if (Raylib.WindowShouldClose() || QuitRequested) return false;
+
+        var pointScale = MeasureWindow();
+        m_input!.Pump(Letterbox, WindowHeight, pointScale);
+
+        var now = m_clock.Elapsed.TotalSeconds;
+        var seconds = FrameCount == 0 ? 1.0 / FramesPerSecond : now - m_lastTime;
+        m_lastTime = now;
+        World.Current = World;
+        World.Step(seconds);
+        m_audio?.Pump();
+
+        Raylib.BeginDrawing();
+        m_renderer!.Draw(World, Letterbox, WindowWidth, WindowHeight);
+        LastCapture = capture ? Capture() : LastCapture;
+        Raylib.EndDrawing();
+        FrameCount++;
+        return !QuitRequested;
+    }
+
+    /// <summary>Reads the window's size in real pixels and places the screen in it; returns real pixels per window point.</summary>
+    float MeasureWindow()
+    {
+        WindowWidth = Raylib.GetRenderWidth();
+        WindowHeight = Raylib.GetRenderHeight();
+        Letterbox = Letterbox.Fit(WindowWidth, WindowHeight);
+        // The canvas rasterises glyphs at the real size they are shown at.
+        Screen.PixelScale = Letterbox.Scale;
+        return WindowWidth / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+    }
+
+    /// <summary>Saves the frame read back by the last capturing <see cref="RunFrame"/> as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var capture = LastCapture ?? throw new InvalidOperationException("No frame has been captured.");
+        fixed (byte* pixels = capture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = capture.Width,
+                Height = capture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"Could not write the screenshot to {path}.");
+        }
+    }
+
+    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    static ScreenCapture Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            // The picture on screen is opaque; the framebuffer's alpha is whatever blending left there.
+            for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+            return new ScreenCapture(image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_open) return;
+        m_open = false;
+        if (World.TryGetService<IAudioOutput>() == m_audio && m_audio is not null) World.SetService<IAudioOutput>(new SilentOutput());
+        m_audio?.Dispose();
+        m_renderer?.Dispose();
+        m_renderer = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Takes the place of the device once it is closed, so that a mixer still running writes nowhere.</summary>
+    sealed class SilentOutput : IAudioOutput
+    {
+        public int SampleRate => 44100;
+
+        public int Channels => 2;
+
+        public void Write(ReadOnlySpan<float> samples) { }
+    }
+}

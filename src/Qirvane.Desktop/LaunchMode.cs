@@ -1,0 +1,9 @@
+namespace Qirvane.Desktop;
+
+public enum LaunchMode
+{
+    Game,
+    Server,
+    LevelEditor,
+    CharacterEditor,
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>The executable as a user starts it (taking turns with the window tests, whose timing it would disturb).</summary>
+[Collection(WindowCollection.Name)]
+public class ExecutableTests
+{
+    static (int Code, string Out, string Error) Run(bool withDisplay, params string[] args) => Run(withDisplay ? null : "", args);
+
+    /// <summary>Runs with DISPLAY as it is (null), removed (empty) or set to <paramref name="display"/>.</summary>
+    static (int Code, string Out, string Error) Run(string? display, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "qirvane.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (display == "")
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "The executable did not finish.");
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":4093")]
+    public void Without_a_display_it_says_so_in_one_line_and_fails(string display)
+    {
+        var (code, output, error) = Run(display, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
+        Assert.NotEqual(0, code);
+        Assert.Equal(string.Empty, output);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("No display", lines[0]);
+    }
+
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(2, "--bogus")]
+    [InlineData(3, "character-editor")]
+    public void Help_bad_lines_and_unbuilt_modes_answer_at_once(int expected, string arg)
+    {
+        var (code, output, error) = Run(false, arg);
+        Assert.Equal(expected, code);
+        Assert.NotEmpty(expected == 0 ? output : error);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+using Qirvane.Server.Tests.Heroes;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests.Skills;
+
+public sealed class SkillsTests
+{
+    static int[] Slots(Answer answer) => [.. HeroTables.Hero(answer)["SlotSkill"]!.AsArray().Select(s => s!.GetValue<int>())];
+
+    static JsonObject Active(Answer answer, int skill) => HeroTables.Hero(answer)["ActiveSkill"]!.AsArray()
+        .Single(s => s!["m_nSkillIndex"]!.GetValue<int>() == skill)!.AsObject();
+
+    [Fact]
+    public async Task A_new_heros_skills_are_in_the_first_login_snapshot()
+    {
+        await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons);
+        var player = await Player.Create(server.Client, "Fresh");
+        var hero = player.Snapshot["item_character"]!.AsArray().Single()!.AsObject();
+        Assert.Contains(HeroTables.FirstSkill, hero["ActiveSkill"]!.AsArray().Select(s => s!["m_nSkillIndex"]!.GetValue<int>()));
+        Assert.Equal(HeroTables.PassiveSkill, hero["PassiveSkill"]![0]!["m_nSkillIndex"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task The_skill_bar_holds_each_unlocked_skill_once()
+    {
+        await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons);
+        var player = await Player.Create(server.Client, "Caster");
+        var token = player.AccessToken;
+
+        var first = await server.Client.Post("skill/equipSkill", new { skill_index = HeroTables.FirstSkill, skill_slot = 0 }, token);
+        Assert.Equal([HeroTables.FirstSkill, 0, 0], Slots(first));
+        Assert.Equal([HeroTables.FirstSkill, HeroTables.HighSkill, HeroTables.PromotedSkill],
+            HeroTables.Hero(first)["ActiveSkill"]!.AsArray().Select(s => s!["m_nSkillIndex"]!.GetValue<int>()));
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0], Active(first, HeroTables.FirstSkill)["AbilityLevel"]!.AsArray().Select(l => l!.GetValue<int>()));
+        Assert.Equal(HeroTables.PassiveSkill, HeroTables.Hero(first)["PassiveSkill"]![0]!["m_nSkillIndex"]!.GetValue<int>());
+
+        var moved = await server.Client.Post("skill/equipSkill", new { skill_index = HeroTables.FirstSkill, skill_slot = 2 }, token);
+        Assert.Equal([0, 0, HeroTables.FirstSkill], Slots(moved));
+        foreach (var (skill, slot, code) in new[]
+                 {
+                     (HeroTables.FirstSkill, 3, 600), (HeroTables.FirstSkill, -1, 600), (HeroTables.HighSkill, 0, 606),
+                     (HeroTables.PromotedSkill, 0, 606), (HeroTables.PassiveSkill, 0, 605), (424242, 0, 605),
+                 })
+            Assert.Equal(code, (await server.Client.Post("skill/equipSkill", new { skill_index = skill, skill_slot = slot }, token)).Result);
+
+        // Promotion opens the skill that asks for it.
+        await HeroTables.Redeem(server, token, "EXP");
+        Assert.Equal(1, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
+        var promoted = await server.Client.Post("skill/equipSkill", new { skill_index = HeroTables.PromotedSkill, skill_slot = 0 }, token);
+        Assert.Equal([HeroTables.PromotedSkill, 0, HeroTables.FirstSkill], Slots(promoted));
+
+        var off = await server.Client.Post("skill/unequipSkill", new { skill_index = HeroTables.FirstSkill }, token);
+        Assert.Equal([HeroTables.PromotedSkill, 0, 0], Slots(off));
+        var login = await HeroTables.Relogin(server, player);
+        Assert.Equal([HeroTables.PromotedSkill, 0, 0], login["item_character"]![0]!["SlotSkill"]!.AsArray().Select(s => s!.GetValue<int>()));
+    }
+
+    [Fact]
+    public async Task Levels_cost_a_point_and_material_and_a_reset_refunds_the_points_for_gems()
+    {
+        await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons,
+            newAccount: new NewAccountSettings { Gem = 15 });
+        var player = await Player.Create(server.Client, "Scholar");
+        var token = player.AccessToken;
+        object Up(int type = 1) => new { skill_index = HeroTables.FirstSkill, skill_ability_type = type };
+
+        Assert.Equal(603, (await server.Client.Post("skill/abilityUpgrade", Up(), token)).Result);
+        await HeroTables.Redeem(server, token, "EXP");
+        Assert.Equal(604, (await server.Client.Post("skill/abilityUpgrade", Up(), token)).Result);
+        await HeroTables.Redeem(server, token, "MATERIAL");
+        foreach (var (type, code) in new[] { (0, 601), (8, 601), (2, 601) })
+            Assert.Equal(code, (await server.Client.Post("skill/abilityUpgrade", Up(type), token)).Result);
+
+        var up = await server.Client.Post("skill/abilityUpgrade", Up(), token);
+        Assert.Equal((1, 1, 0), (up.Result, Active(up, HeroTables.FirstSkill)["AbilityLevel"]![0]!.GetValue<int>(),
+            HeroTables.Hero(up)["SkillUpgradeCount"]!.GetValue<int>()));
+        Assert.Equal(8, up.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.MaterialIndex)!["ulCount"]!.GetValue<long>());
+        Assert.Equal(603, (await server.Client.Post("skill/abilityUpgrade", Up(), token)).Result);
+
+        var passive = await server.Client.Post("skill/passiveUpgrade", new { skill_index = HeroTables.PassiveSkill, character_index = 2000 }, token);
+        Assert.Equal((1, 1), (passive.Result, HeroTables.Hero(passive)["PassiveSkill"]![0]!["m_nLevel"]!.GetValue<int>()));
+        Assert.Equal(602, (await server.Client.Post("skill/passiveUpgrade", new { skill_index = HeroTables.PassiveSkill, character_index = 2000 }, token)).Result);
+        Assert.Equal(605, (await server.Client.Post("skill/passiveUpgrade", new { skill_index = HeroTables.PassiveSkill, character_index = HeroTables.SecondHero }, token)).Result);
+
+        // One active level costs 10 gems back to zero and returns its point; the passive reset returns none.
+        var reset = await server.Client.Post("skill/initSkillUpgrade", new { skill_index = HeroTables.FirstSkill }, token);
+        Assert.Equal((1, 5L, 1, 0), (reset.Result, reset.Data["gem"]!.GetValue<long>(), HeroTables.Hero(reset)["SkillUpgradeCount"]!.GetValue<int>(),
+            Active(reset, HeroTables.FirstSkill)["AbilityLevel"]![0]!.GetValue<int>()));
+        Assert.Equal(607, (await server.Client.Post("skill/initSkillUpgrade", new { skill_index = HeroTables.FirstSkill }, token)).Result);
+        Assert.Equal(200, (await server.Client.Post("skill/initSkillUpgrade", new { skill_index = HeroTables.PassiveSkill }, token)).Result);
+        Assert.Equal(605, (await server.Client.Post("skill/initSkillUpgrade", new { skill_index = 424242 }, token)).Result);
+
+        var login = await HeroTables.Relogin(server, player);
+        var hero = login["item_character"]![0]!;
+        Assert.Equal((5L, 1, 1), (login["gem"]!.GetValue<long>(), hero["SkillUpgradeCount"]!.GetValue<int>(), hero["PassiveSkill"]![0]!["m_nLevel"]!.GetValue<int>()));
+    }
+}
