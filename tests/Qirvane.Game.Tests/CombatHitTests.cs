@@ -106,4 +106,16 @@ public sealed class CombatHitTests : IDisposable
         // Damage over time carries no skill, so it shows no hit effect.
         Assert.Empty(m_mob.m_EffectManager.GetEffectList());
     }
+
+    [Fact]
+    public void A_short_blow_lands_from_where_the_approach_stops()
+    {
+        // The approach stops once the gap between the two circles is within range; the blow must reach that far.
+        m_world.Normal.m_AttackRange = 1f;
+        m_world.Normal.m_AttackAngle = 360f;
+        var hp = m_hero.GetHP();
+        m_mob.GetTransform().Position = new Vector3(8f, 0f, 0f);
+        m_world.Frame(40 * 6);
+        Assert.True(m_hero.GetHP() < hp, "the monster reached the hero but never hit");
+    }
 }
