@@ -52,6 +52,9 @@ public sealed class ServerOptions
 
     public NewAccountSettings NewAccount { get; init; } = new();
 
+    /// <summary>The shop's catalogue, in the order shown; empty by default.</summary>
+    public IReadOnlyList<Features.Shop.ShopRow> Shop { get; init; } = [];
+
     /// <summary>The coupon codes players may enter; none by default.</summary>
     public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];
 

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Tests;
@@ -11,11 +12,13 @@ public sealed class UIMenuTests : IDisposable
     readonly UIFixture m_f = new();
     readonly List<string> m_calls = [];
 
+    readonly Func<string, Template?> m_previousEffects = EffectObjectPoolManager.TemplateSource;
+
     public UIMenuTests() => UITexts.Install(("$strKey_Quest_Mission_Name", "Quests"));
 
     public void Dispose()
     {
-        UIBridge.AddEffectInPool = null;
+        EffectObjectPoolManager.TemplateSource = m_previousEffects;
         m_f.Dispose();
     }
 
@@ -64,12 +67,8 @@ public sealed class UIMenuTests : IDisposable
     [Fact]
     public void An_automatic_badge_is_silenced_for_ten_minutes_then_asks_for_a_recheck()
     {
-        UIBridge.AddEffectInPool = (name, parent) =>
-        {
-            var badge = new SceneObject(name);
-            badge.Transform.SetParent(parent, false);
-            return badge;
-        };
+        var badge = new Template("FX_UI_Notice");
+        EffectObjectPoolManager.TemplateSource = name => name == "FX_UI_Notice" ? badge : null;
         m_f.Add(Menu());
         var menu = m_f.Open<UIMenu>(m_f.Main, UI_ID.UI_MENU);
         var icon = menu.m_UIMenuQuest!;

@@ -3,6 +3,7 @@ using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
@@ -23,10 +24,15 @@ public sealed class UINoticeTests : IDisposable
     }
 
     readonly UIFixture m_f = new();
+    readonly Func<string, Template?> m_previousEffects = EffectObjectPoolManager.TemplateSource;
 
     public UINoticeTests() => UITexts.Install(("$strKey_Result_LevelUp", "Level {0}!"));
 
-    public void Dispose() => m_f.Dispose();
+    public void Dispose()
+    {
+        EffectObjectPoolManager.TemplateSource = m_previousEffects;
+        m_f.Dispose();
+    }
 
     static Template Line()
     {
@@ -115,14 +121,17 @@ public sealed class UINoticeTests : IDisposable
     }
 
     [Fact]
-    public void The_level_up_panel_shows_the_level_and_closes_after_three_seconds_with_or_without_its_backdrop()
+    public void The_level_up_panel_shows_the_level_and_its_burst_and_closes_after_three_seconds_with_or_without_its_backdrop()
     {
+        var burst = new Template("FX_UI_LevelUp");
+        EffectObjectPoolManager.TemplateSource = name => name == "FX_UI_LevelUp" ? burst : null;
         var b = new UIScreenBuilder("UI_LevelUp", typeof(UILevelUp));
         b.Set("m_textLevel", b.Label("Level")).Set("m_objBackScreen", b.Blocker()).Set("m_tranLevelUpEffect", b.Node("Effect", 0f, 0f, 10f, 10f).Transform);
         m_f.Add(b.Template);
         var panel = m_f.Open<UILevelUp>(m_f.System, UI_ID.UI_LEVELUP);
         panel.SetInfo(12, false);
         Assert.Equal("Level 12!", panel.m_textLevel!.Text);
+        Assert.Single(panel.m_tranLevelUpEffect!.Children);
         Assert.False(panel.m_objBackScreen!.ActiveSelf);
         m_f.Host.StepSeconds(3.05);
         Assert.False(panel.IsOpened());

@@ -53,8 +53,35 @@ public sealed class AccountState
     public DateTime? ShopAdsTime { get; set; }
     public DateTime? AdsDay { get; set; }
 
+    /// <summary>The entered daily dungeon, until a clear or a failure settles it.</summary>
+    public DailyRun? DailyRun { get; set; }
+
+    /// <summary>The UTC day that <see cref="DailyPlayCount"/> counts.</summary>
+    public DateTime? DailyDay { get; set; }
+
+    public int DailyPlayCount { get; set; }
+
+    /// <summary>The difficulty last played on each weekday (0 = Sunday).</summary>
+    public Dictionary<int, int> DailyDifficulties { get; set; } = [];
+
+    /// <summary>The current mission of each mission line, by the line's index.</summary>
+    public Dictionary<int, QuestProgress> MissionLines { get; set; } = [];
+
+    /// <summary>The day's daily missions, by their index, and the UTC day they were drawn for.</summary>
+    public Dictionary<int, QuestProgress> DailyMissions { get; set; } = [];
+
+    public DateTime? DailyMissionDay { get; set; }
+
+    public int DailyAccumulateCount { get; set; }
+
+    /// <summary>The daily milestones paid since the count last started again.</summary>
+    public List<int> DailyAccumulateRewarded { get; set; } = [];
+
     /// <summary>Purchases per shop row in the running period.</summary>
     public Dictionary<int, int> ShopBuyCounts { get; set; } = [];
+
+    /// <summary>The start of the period that each row's purchase count belongs to.</summary>
+    public Dictionary<int, DateTime> ShopBuyPeriods { get; set; } = [];
 
     /// <summary>The smith's offers on show, and the start of the period they were drawn for.</summary>
     public List<SmithOffer> SmithOffers { get; set; } = [];

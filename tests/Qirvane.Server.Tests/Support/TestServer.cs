@@ -26,7 +26,7 @@ public sealed class TestServer : IAsyncDisposable
 
     public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null,
         string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null,
-        IReadOnlyList<CouponSettings>? coupons = null)
+        IReadOnlyList<CouponSettings>? coupons = null, IReadOnlyList<Features.Shop.ShopRow>? shop = null)
     {
         var folder = dataDirectory is null ? new TempFolder() : null;
         var directory = dataDirectory ?? folder!.Path;
@@ -40,6 +40,7 @@ public sealed class TestServer : IAsyncDisposable
             DesignData = tables,
             NewAccount = newAccount ?? new NewAccountSettings(),
             Coupons = coupons ?? [],
+            Shop = shop ?? [],
         }, TestContext.Current.CancellationToken);
         return new TestServer(server, directory, time, folder);
     }

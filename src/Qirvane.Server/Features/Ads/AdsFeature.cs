@@ -4,6 +4,7 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
 using Qirvane.Server.Features.Account;
+using Qirvane.Server.Features.Missions;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server.Features.Ads;
@@ -25,11 +26,12 @@ public sealed class AdsFeature(ServerServices services) : Feature(services)
             (rtDataAdsDiamondReward r) => new VideoReward(r.m_CoolTime, r.m_RewardCount, r.linkRewardItem.GetDataIndex()));
         var shop = Rows(tables, rtDataEnum.TABLE.AdsShopReward,
             (rtDataAdsShopReward r) => new VideoReward(r.m_CoolTime, r.m_RewardCount, r.linkRewardItem.GetDataIndex()));
-        routes.Player<EmptyRequest>("ads/rewardAdsDiamond", (context, account, _) => Watch(context, account, diamond, rewards, diamondKind: true));
-        routes.Player<EmptyRequest>("ads/rewardAdsShop", (context, account, _) => Watch(context, account, shop, rewards, diamondKind: false));
+        routes.Player<EmptyRequest>("ads/rewardAdsDiamond", (context, account, _) => Watch(context, account, diamond, tables, rewards, diamondKind: true));
+        routes.Player<EmptyRequest>("ads/rewardAdsShop", (context, account, _) => Watch(context, account, shop, tables, rewards, diamondKind: false));
     }
 
-    static Reply Watch(RequestContext context, Accounts.Account account, IReadOnlyList<VideoReward> rows, Rewards rewards, bool diamondKind)
+    Reply Watch(RequestContext context, Accounts.Account account, IReadOnlyList<VideoReward> rows, DesignTables tables, Rewards rewards,
+        bool diamondKind)
     {
         var s = account.State;
         DailyReset.Apply(s, context.Now);
@@ -46,7 +48,10 @@ public sealed class AdsFeature(ServerServices services) : Feature(services)
         if (diamondKind) (s.DiamondAdsCount, s.DiamondAdsTime) = (count, nextTime);
         else (s.ShopAdsCount, s.ShopAdsTime) = (count, nextTime);
 
+        MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_ADS);
+
         var reply = PartialUpdate.Of(account);
+        MissionProgress.WriteLists(reply, account, tables, Services.Dice, context.Now);
         reply["add_item"] = granted;
         // Both kinds, since the game's counts change only through replies and may still show yesterday's.
         reply["diamond_ads_count"] = s.DiamondAdsCount;

@@ -31,5 +31,19 @@ public static class Rivals
         return DuelRow.Of(r.Hero, r.Nickname, r.Level, r.TierScore, r.Wins, r.Losses, place + 1);
     }
 
+    public static string Nickname(int place) => Cast[place % Cast.Length].Nickname;
+
+    public static int Hero(int place) => Cast[place % Cast.Length].Hero;
+
+    /// <summary>
+    /// Stable scores of rivals around a player's own: from a fifth above it down to a fifth below, the same for the
+    /// same score, so that the player always finds a place among them. A score of 0 is taken as 1.
+    /// </summary>
+    public static long[] Around(long score, int count)
+    {
+        var basis = Math.Max(1, score);
+        return [.. Enumerable.Range(0, count).Select(i => (long)Math.Round(basis * (1.2 - 0.4 * i / Math.Max(1, count - 1))) + count - i)];
+    }
+
     public static JsonArray Ladder(int count) => [.. Enumerable.Range(0, Math.Min(count, Cast.Length)).Select(p => (JsonNode)Row(p))];
 }

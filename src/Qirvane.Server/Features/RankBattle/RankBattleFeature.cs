@@ -6,5 +6,5 @@ namespace Qirvane.Server.Features.RankBattle;
 public sealed class RankBattleFeature(ServerServices services) : Feature(services)
 {
     public override void Map(ApiRoutes routes) => routes.NotAvailable(
-        "rank/getBossRank", "rank_battle/enterRankBattle", "rank_battle/spawnRankBattleMonster", "rank_battle/deadRankBattleMonster", "rank_battle/deadRankBattleHero", "rank_battle/changeRankBattleHero", "rank_battle/clearRankBattle", "rank_battle/doneRankBattle");
+        "rank_battle/enterRankBattle", "rank_battle/spawnRankBattleMonster", "rank_battle/deadRankBattleMonster", "rank_battle/deadRankBattleHero", "rank_battle/changeRankBattleHero", "rank_battle/clearRankBattle", "rank_battle/doneRankBattle");
 }

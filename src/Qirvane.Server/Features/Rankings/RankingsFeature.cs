@@ -1,10 +1,110 @@
+using System.Text.Json.Nodes;
+using Qirvane.Server.Accounts;
+using Qirvane.Server.Design;
+using Qirvane.Server.Features.Duel;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server.Features.Rankings;
 
-/// <summary>Battle-power rankings. Their rules need the design tables.</summary>
+/// <summary>
+/// The battle-power and rank-battle rankings. There is one local player, so the other rows are stable rivals placed
+/// around the player's own standing; the player takes the place that the rivals leave.
+/// </summary>
 public sealed class RankingsFeature(ServerServices services) : Feature(services)
 {
-    public override void Map(ApiRoutes routes) => routes.NotAvailable(
-        "rank/getBattleRank");
+    const int RowsShown = 10;
+
+    // Power a hero level stands for, beside the base values of the equipment the hero wears.
+    const int PowerPerLevel = 100;
+
+    public override void Map(ApiRoutes routes)
+    {
+        if (Services.Tables is not { } tables)
+        {
+            routes.NotAvailable("rank/getBattleRank", "rank/getBossRank");
+            return;
+        }
+        routes.Player<BattleRankRequest>("rank/getBattleRank", (account, request) => BattleRank(account, request, tables));
+        routes.Player<Account.EmptyRequest>("rank/getBossRank", (account, _) => Success(RankBattleRankings(account)));
+    }
+
+    static Reply BattleRank(Accounts.Account account, BattleRankRequest request, DesignTables tables)
+    {
+        var hero = account.FindHero(request.IndexChar) ?? account.FindHero(account.State.CharacterSelectId);
+        var mine = hero is null ? 0 : BattleValue(account, hero, tables);
+        var level = hero is null ? 1 : Math.Min(tables.LevelOf(hero.Number<ulong>("Exp")), tables.LevelCap(hero.DataIndex));
+        var scores = Rivals.Around(mine, RowsShown - 1);
+        var rows = new JsonArray();
+        var place = 1;
+        var mineRow = new JsonObject { ["index_char"] = 0, ["level"] = 0, ["battle_value"] = 0, ["rank"] = 0, ["nickname"] = "" };
+        var placed = hero is null;
+        for (var i = 0; i < scores.Length; i++)
+        {
+            if (!placed && mine >= scores[i])
+            {
+                mineRow = PowerRow(hero!.DataIndex, level, mine, place++, account.Nickname);
+                rows.Add(mineRow.DeepClone());
+                placed = true;
+            }
+            rows.Add(PowerRow(Rivals.Hero(i), Math.Max(1, level + scores.Length / 2 - i), scores[i], place++, Rivals.Nickname(i)));
+        }
+        if (!placed)
+        {
+            mineRow = PowerRow(hero!.DataIndex, level, mine, place, account.Nickname);
+            rows.Add(mineRow.DeepClone());
+        }
+        var reply = RankBattleRankings(account);
+        reply["battle_ranks"] = rows;
+        reply["my_battle_ranks"] = mineRow;
+        return Success(reply);
+    }
+
+    /// <summary>
+    /// A hero's battle value, which no request sends: its level's worth and the base values of what it wears.
+    /// </summary>
+    public static long BattleValue(Accounts.Account account, ItemRecord hero, DesignTables tables)
+    {
+        var level = Math.Min(tables.LevelOf(hero.Number<ulong>("Exp")), tables.LevelCap(hero.DataIndex));
+        var worn = hero.Record["EquipItemUID"] is JsonArray uids
+            ? uids.Select(u => u is JsonValue v && v.TryGetValue<long>(out var uid) ? account.FindItem(uid) : null)
+                .Where(i => i is { Type: ItemType.Equipment })
+                .Sum(i => (long)Math.Max(0, i!.Number<double>("BaseAbilityValue")))
+            : 0;
+        return (long)level * PowerPerLevel + worn;
+    }
+
+    static JsonObject PowerRow(int hero, int level, long value, int rank, string nickname) => new()
+    {
+        ["index_char"] = hero,
+        ["level"] = level,
+        ["battle_value"] = value,
+        ["rank"] = rank,
+        ["nickname"] = nickname,
+    };
+
+    /// <summary>The six rank-battle members. No rank battle has been recorded yet, so the player is unranked in both.</summary>
+    static JsonObject RankBattleRankings(Accounts.Account account)
+    {
+        JsonArray Ladder(int clearsAtTop) => [.. Enumerable.Range(0, RowsShown).Select(i => (JsonNode)RecordRow(
+            Math.Max(1, 60 - 3 * i), Math.Max(1, clearsAtTop - 4 * i), i + 1, TimeSpan.FromSeconds(300 + 17 * i), Rivals.Nickname(i)))];
+        JsonObject Unranked() => RecordRow(1, 0, 0, TimeSpan.Zero, account.Nickname);
+        return new JsonObject
+        {
+            ["named_rank_results"] = Ladder(48),
+            ["boss_rank_results"] = Ladder(40),
+            ["my_named_rank"] = Unranked(),
+            ["my_boss_rank"] = Unranked(),
+            ["my_named_rank_results"] = Unranked(),
+            ["my_boss_rank_results"] = Unranked(),
+        };
+    }
+
+    static JsonObject RecordRow(int level, int clears, int rank, TimeSpan time, string nickname) => new()
+    {
+        ["level"] = level,
+        ["clear_count"] = clears,
+        ["rank"] = rank,
+        ["clear_time"] = time.ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture),
+        ["nickname"] = nickname,
+    };
 }

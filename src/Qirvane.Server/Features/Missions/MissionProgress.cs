@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Server.Accounts;
+using Qirvane.Server.Design;
+
+namespace Qirvane.Server.Features.Missions;
+
+/// <summary>
+/// The account's missions and daily missions: what every rule that does something a quest may count calls, and the
+/// lists that the login snapshot and the updates carry. Only the server counts; the game never completes a quest.
+/// </summary>
+/// <remarks>
+/// A quest counts an event of its condition kind when its first condition value is 0 or names the event's subject
+/// (the stage, the item, the hero class, ...). <see cref="Add"/> counts events; <see cref="Reach"/> records a level
+/// or number reached, for the kinds that ask for one.
+/// </remarks>
+public static class MissionProgress
+{
+    public const int DailyMissionsShown = 3;
+
+    /// <summary>Counts <paramref name="amount"/> events of a kind towards every matching open quest.</summary>
+    public static void Add(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
+        CommDefine.QuestConditionType kind, ulong amount = 1, int subject = 0) =>
+        Update(account, tables, dice, now, kind, subject, q => q.Count > ulong.MaxValue - amount ? ulong.MaxValue : q.Count + amount);
+
+    /// <summary>Records that a level or number was reached: the count becomes the highest reached.</summary>
+    public static void Reach(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
+        CommDefine.QuestConditionType kind, ulong reached, int subject = 0) =>
+        Update(account, tables, dice, now, kind, subject, q => Math.Max(q.Count, reached));
+
+    /// <summary>Writes both quest lists into a snapshot or an update, after the day's turn.</summary>
+    public static void WriteLists(JsonObject into, Accounts.Account account, DesignTables tables, Random dice, DateTime now)
+    {
+        Prepare(account, tables, dice, now);
+        var s = account.State;
+        into["quest_mission"] = new JsonArray([.. s.MissionLines.OrderBy(l => l.Key).Select(l =>
+        {
+            var quest = Quest(l.Value);
+            quest["indexList"] = l.Key;
+            return (JsonNode)quest;
+        })]);
+        into["quest_daily_mission"] = new JsonArray([.. s.DailyMissions.Values.OrderBy(q => q.Index).Select(q => (JsonNode)Quest(q))]);
+        into["quest_daily_mission_accumulate"] = Accumulate(account, tables);
+    }
+
+    /// <summary>The daily milestone record: the count and every milestone with its flag.</summary>
+    public static JsonObject Accumulate(Accounts.Account account, DesignTables tables) => new()
+    {
+        ["accumulate_count"] = account.State.DailyAccumulateCount,
+        ["reward_info"] = new JsonArray([.. Milestones(tables).Select(m => (JsonNode)new JsonObject
+        {
+            ["index"] = m.Index,
+            ["rewarded"] = account.State.DailyAccumulateRewarded.Contains(m.Index),
+        })]),
+    };
+
+    /// <summary>Opens every mission line at its first mission and draws the day's daily missions when the day turned.</summary>
+    public static void Prepare(Accounts.Account account, DesignTables tables, Random dice, DateTime now)
+    {
+        var s = account.State;
+        foreach (var line in Rows<rtDataMissionList>(tables, rtDataEnum.TABLE.MissionList))
+            if (!s.MissionLines.ContainsKey(line.Index) && line.linkStartMission.GetData() is { } first)
+                s.MissionLines[line.Index] = new QuestProgress { Index = first.Index };
+        if (s.DailyMissionDay is { } day && day >= now.Date) return;
+        s.DailyMissionDay = now.Date;
+        s.DailyMissions.Clear();
+        var pool = Rows<rtDataDailyMission>(tables, rtDataEnum.TABLE.DailyMission);
+        foreach (var row in pool.OrderBy(_ => dice.Next()).Take(DailyMissionsShown))
+            s.DailyMissions[row.Index] = new QuestProgress { Index = row.Index };
+    }
+
+    /// <summary>The mission that follows one in its line, by row order; null at the line's end.</summary>
+    public static rtDataMission? Next(DesignTables tables, rtDataMission mission) =>
+        Rows<rtDataMission>(tables, rtDataEnum.TABLE.Mission)
+            .Where(m => m.linkMissionList.GetDataIndex() == mission.linkMissionList.GetDataIndex() && m.Index > mission.Index)
+            .OrderBy(m => m.Index)
+            .FirstOrDefault();
+
+    public static IEnumerable<rtDataDailyMissionAccumulateReward> Milestones(DesignTables tables) =>
+        Rows<rtDataDailyMissionAccumulateReward>(tables, rtDataEnum.TABLE.DailyMissionAccumulateReward).OrderBy(m => m.m_CompleteCount);
+
+    static JsonObject Quest(QuestProgress q) => new()
+    {
+        ["index"] = q.Index,
+        ["count"] = q.Count,
+        ["rewarded"] = q.Rewarded,
+        ["complete"] = q.Complete,
+    };
+
+    static void Update(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
+        CommDefine.QuestConditionType kind, int subject, Func<QuestProgress, ulong> count)
+    {
+        Prepare(account, tables, dice, now);
+        var s = account.State;
+        var open = s.MissionLines.Values.Select(q => (q, Row: tables.Row<rtDataQuest>(rtDataEnum.TABLE.Mission, q.Index)))
+            .Concat(s.DailyMissions.Values.Select(q => (q, Row: tables.Row<rtDataQuest>(rtDataEnum.TABLE.DailyMission, q.Index))));
+        foreach (var (quest, row) in open)
+        {
+            if (row is null || quest.Complete || row.m_eConditionType != kind) continue;
+            if (row.m_ConditionValue_1 != 0 && row.m_ConditionValue_1 != subject) continue;
+            quest.Count = Math.Min(count(quest), row.m_ConditionCount);
+            quest.Complete = quest.Count >= row.m_ConditionCount;
+        }
+    }
+
+    static List<T> Rows<T>(DesignTables tables, rtDataEnum.TABLE table) where T : rtData =>
+        [.. (tables.Method.GetTable(table)?.Values ?? []).OfType<T>().OrderBy(r => r.Index)];
+}

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests;
+
+public sealed class RankingsTests
+{
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(2100)]
+    [InlineData(-7)]
+    public async Task The_player_stands_among_stable_rivals(int hero)
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var player = await Player.Create(server.Client, "Climber");
+
+        var first = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
+        Assert.Equal(1, first.Result);
+        var rows = first.Data["battle_ranks"]!.AsArray();
+        Assert.Equal(Enumerable.Range(1, 10), rows.Select(r => r!["rank"]!.GetValue<int>()));
+        var values = rows.Select(r => r!["battle_value"]!.GetValue<long>()).ToArray();
+        Assert.Equal(values.OrderDescending(), values);
+        var mine = first.Data["my_battle_ranks"]!;
+        // Level 1 is worth 100, beside what the hero starts wearing.
+        var worn = new[] { "weapon", "armor", "accessory", "wing", "cape" }
+            .SelectMany(tab => player.Snapshot["equiped_" + tab]!.AsArray())
+            .Sum(i => (long)i!["BaseAbilityValue"]!.GetValue<double>());
+        // Only the owned hero 2000 stands for the player; any other asks fall back to it.
+        Assert.Equal((2000, "Climber", 100L + worn), (mine["index_char"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>(), mine["battle_value"]!.GetValue<long>()));
+        Assert.Contains(rows, r => r!["nickname"]!.GetValue<string>() == "Climber" && r["rank"]!.GetValue<int>() == mine["rank"]!.GetValue<int>());
+
+        var again = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
+        Assert.Equal(rows.ToJsonString(), again.Data["battle_ranks"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task The_rank_battle_lists_leave_the_player_unranked_until_a_record_exists()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var player = await Player.Create(server.Client, "Newcomer");
+        var answer = await server.Client.Post("rank/getBossRank", new { }, player.AccessToken);
+        Assert.Equal(1, answer.Result);
+        foreach (var list in new[] { "named_rank_results", "boss_rank_results" })
+            Assert.Equal(Enumerable.Range(1, 10), answer.Data[list]!.AsArray().Select(r => r!["rank"]!.GetValue<int>()));
+        foreach (var mine in new[] { "my_named_rank", "my_boss_rank", "my_named_rank_results", "my_boss_rank_results" })
+            Assert.Equal((0, 0), (answer.Data[mine]!["clear_count"]!.GetValue<int>(), answer.Data[mine]!["rank"]!.GetValue<int>()));
+        Assert.Equal("00:05:00", answer.Data["boss_rank_results"]![0]!["clear_time"]!.GetValue<string>());
+    }
+}

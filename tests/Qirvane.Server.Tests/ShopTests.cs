@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Server.Features.Shop;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests;
+
+/// <summary>A new account holds 1000 gold, 100 gems, 20 potions, a hero 2000 and 10 inventory slots a tab here.</summary>
+public sealed class ShopTests
+{
+    const int Gem = 1001, Gold = 1002, Potion = 4001, Cash = 1200, Video = 1201, Box = 6001;
+
+    static readonly ShopRow[] Rows =
+    [
+        new() { Id = 5001, BuyItem = Potion, BuyItemCount = 3, PaymentItem = Gold, PaymentItemCount = 10.9f, BuyLimitedCount = 2, BuyLimitedRefresh = 1 },
+        new() { Id = 2001, BuyItem = StageTables.PackageIndex, PaymentItem = Cash, PaymentItemCount = 4.99f, BonusItem = Gem, BonusItemCount = 5,
+            BuyLimitedCount = 1, BuyLimitedRefresh = 2 },
+        new() { Id = 1, BuyItem = Box, BuyItemCount = 11, PaymentItem = Gem, PaymentItemCount = 30 },
+        new() { Id = 2, BuyItem = Box, BuyItemCount = 3, PaymentItem = Gem, PaymentItemCount = 30 },
+        new() { Id = 5001, BuyItem = Gem, PaymentItem = Gold, PaymentItemCount = 1 },
+        new() { Id = 7001, BuyItem = Gem, PaymentItem = Video },
+        new() { Id = 6001, BuyItem = 2000, PaymentItem = Gem, PaymentItemCount = 1 },
+        new() { Id = 4001, BuyItem = Gold, BuyItemCount = 100, PaymentItem = Potion, PaymentItemCount = 21 },
+        new() { Id = 4002, BuyItem = Gold, BuyItemCount = 100, PaymentItem = Gem, PaymentItemCount = 101 },
+    ];
+
+    static rtDataMethod Tables()
+    {
+        var m = StageTables.Build();
+        ((rtDataItem)m.Alloc(rtDataEnum.TABLE.Item, Cash, out _)!).m_eItemType = CommDefine.ItemType.IT_Cash;
+        ((rtDataItem)m.Alloc(rtDataEnum.TABLE.Item, Video, out _)!).m_eItemType = CommDefine.ItemType.IT_Ads;
+        var box = (rtDataRandomBoxItem)m.Alloc(rtDataEnum.TABLE.RandomboxItem, Box, out _)!;
+        (box.m_arrayEquipType, box.m_arrayEquipTypeRate) = ([CommDefine.EquipType.ET_Sword, CommDefine.EquipType.ET_Ring], [1, 0]);
+        (box.m_arrayEquipGrade, box.m_arrayEquipGradeRate) = ([CommDefine.EquipGradeType.EGT_Ancient], [1]);
+        box.AppendLinkData("linkSubEquipItems", m.GetData(rtDataEnum.TABLE.Equip, StageTables.SwordIndex));
+        box.AppendLinkData("linkSubEquipItems", m.GetData(rtDataEnum.TABLE.Equip, StageTables.RingIndex));
+        return m;
+    }
+
+    static Task<TestServer> Start() =>
+        TestServer.Start(tables: Tables(), shop: Rows, newAccount: new Server.NewAccountSettings { InventorySlots = 10 });
+
+    static long Total(Answer a, string member) => a.Data[member]!.GetValue<long>();
+
+    [Fact]
+    public async Task The_catalogue_keeps_the_first_of_a_repeated_id()
+    {
+        await using var server = await Start();
+        var rows = (await server.Client.Post("shop/onGetShopInfo", new { })).Data["shop_info"]!.AsArray();
+        Assert.Equal([5001, 2001, 1, 2, 7001, 6001, 4001, 4002], rows.Select(r => r!["id"]!.GetValue<int>()));
+        Assert.Equal(10.9f, rows[0]!["PaymentItemCount"]!.GetValue<float>());
+    }
+
+    [Fact]
+    public async Task Purchases_charge_the_shown_price_and_stop_at_the_limit_until_the_period_turns()
+    {
+        await using var server = await Start();
+        var token = (await Player.Create(server.Client, "Buyer")).AccessToken;
+
+        var first = await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token);
+        Assert.Equal(1, first.Result);
+        Assert.Equal(990, Total(first, "gold"));
+        Assert.Equal(23UL, first.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Potion)!["ulCount"]!.GetValue<ulong>());
+        Assert.Equal(1, (await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token)).Result);
+        var over = await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token);
+        Assert.Equal(901, over.Result);
+        var counts = (await server.Client.Post("shop/onGetShopBuyLimitedInfo", new { item_index = 0, receipt = "" }, token)).Data;
+        Assert.Equal(2, counts["shop_buy_limited_info"]!.AsArray().Single()!["buy_count"]!.GetValue<int>());
+
+        // A real-money row is granted free, once a week.
+        var package = await server.Client.Post("shop/onBuyShopItem", new { item_index = 2001, receipt = "" }, token);
+        Assert.Equal(1, package.Result);
+        Assert.Equal((1080L, 105L), (Total(package, "gold"), Total(package, "gem")));
+        Assert.Equal(901, (await server.Client.Post("shop/onBuyShopItem", new { item_index = 2001, receipt = "" }, token)).Result);
+
+        server.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, (await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token)).Result);
+        Assert.Equal(901, (await server.Client.Post("shop/onBuyShopItem", new { item_index = 2001, receipt = "" }, token)).Result);
+        // Next Monday, just after midnight.
+        server.Time.Advance(TimeSpan.FromDays(6) - TimeSpan.FromHours(10) + TimeSpan.FromSeconds(1));
+        Assert.Equal(1, (await server.Client.Post("shop/onBuyShopItem", new { item_index = 2001, receipt = "" }, token)).Result);
+    }
+
+    [Fact]
+    public async Task A_box_draws_by_its_weights_and_must_fit_the_bag()
+    {
+        await using var server = await Start();
+        var token = (await Player.Create(server.Client, "Opener")).AccessToken;
+        // Eleven swords do not fit ten slots: nothing is charged and nothing is made.
+        var full = await server.Client.Post("shop/onBuyShopItem", new { item_index = 1, receipt = "" }, token);
+        Assert.Equal(503, full.Result);
+        var refused = await server.Client.Post("shop/onGetShopBuyLimitedInfo", new { }, token);
+        Assert.Empty(refused.Data["shop_buy_limited_info"]!.AsArray());
+
+        var three = await server.Client.Post("shop/onBuyShopItem", new { item_index = 2, receipt = "" }, token);
+        Assert.Equal((1, 70L), (three.Result, Total(three, "gem")));
+        var pieces = three.Data["add_item"]!.AsArray();
+        Assert.Equal(3, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal((StageTables.SwordIndex, 6), (p!["nDataIndex"]!.GetValue<int>(), p["EquipGrade"]!.GetValue<int>())));
+        Assert.Equal(pieces.Select(p => p!["UID"]!.GetValue<long>()), three.Data["item"]!.AsArray().Select(i => i!["UID"]!.GetValue<long>()));
+    }
+
+    [Theory]
+    [InlineData(7001, 900)]
+    [InlineData(6001, 900)]
+    [InlineData(4001, 450)]
+    [InlineData(4002, 200)]
+    [InlineData(9999, 900)]
+    [InlineData(-1, 900)]
+    public async Task Refused_purchases_change_nothing(int row, int code)
+    {
+        await using var server = await Start();
+        var player = await Player.Create(server.Client, "Refused");
+        var answer = await server.Client.Post("shop/onBuyShopItem", new { item_index = row, receipt = "" }, player.AccessToken);
+        Assert.Equal(code, answer.Result);
+        var after = (await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, player.AccessToken)).Data;
+        Assert.Equal((990L, 100L), (after["gold"]!.GetValue<long>(), after["gem"]!.GetValue<long>()));
+        Assert.Equal(23UL, after["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Potion)!["ulCount"]!.GetValue<ulong>());
+    }
+}
