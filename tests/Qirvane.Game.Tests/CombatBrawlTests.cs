@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Units;
 

@@ -1,6 +1,5 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Queries;
 using Qirvane.Game.Combat.Units;
 

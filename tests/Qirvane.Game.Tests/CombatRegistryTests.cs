@@ -1,4 +1,5 @@
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat;
 using Qirvane.Game.Combat.Units;
 
@@ -69,7 +70,7 @@ public sealed class CombatRegistryTests : IDisposable
         Assert.Same(m_world.Units.GetMonsters(), opponent.GetAllyUnitList());
         Assert.Same(m_world.Units.GetAllies(), opponent.GetEnemyUnitList());
         Assert.Equal("Lobby", model.m_AnimationManager.GetCurPlayAnimationName());
-        Assert.Equal(Combat.Damage.FSM_TYPE.FSM_UNKNOWN, hero.GetCurFSMType());
+        Assert.Equal(Combat.Actions.FSM_TYPE.FSM_UNKNOWN, hero.GetCurFSMType());
         Assert.False(hero.IsAttackable());
     }
 }

@@ -2,6 +2,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Projectiles;

@@ -1,5 +1,6 @@
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Foundation;

@@ -2,6 +2,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Effects;
@@ -173,7 +174,7 @@ public sealed class CombatSkillsFighter : Component, ISkillUnit, IUnitAnimation,
     }
 
     // Animation: the log names each call; an attack clip's state hash is its name's length, and plays while AttackPlaying.
-    public void Play(string strName, bool bCheckPlaying, bool bBlend) => Animation.Add(strName);
+    public void Play(string strName, bool bCheckPlaying, bool bForceNoBlend) => Animation.Add(strName);
     public void PlayIdle() => Animation.Add("Idle");
     public void PlayForceIdle() => Animation.Add("ForceIdle");
     public void PlaySpeed(float fSpeed) => Animation.Add($"Speed{fSpeed}");

@@ -2,6 +2,7 @@ using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Projectiles;
 using Qirvane.Game.Combat.Skills;
@@ -134,7 +135,7 @@ public sealed class CombatSkillsProjectileTests : IDisposable
         var doomed = Foe("Doomed", 0, 30);
         Fire(Type.ProjectileFollowType.PFT_Follow, Type.ProjectilePassType.PPT_None, doomed);
         m_host.Step(2);
-        doomed.State = Combat.Damage.FSM_TYPE.FSM_DEAD;
+        doomed.State = Combat.Actions.FSM_TYPE.FSM_DEAD;
         m_host.StepSeconds(1.9);
         Assert.Single(ProjectileManager.Instance!.GetProjectiles());
         m_host.StepSeconds(0.2);

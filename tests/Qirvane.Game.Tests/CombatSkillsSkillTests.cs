@@ -57,8 +57,9 @@ public sealed class CombatSkillsSkillTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2.8f, true)]  // 1.4 x range
-    [InlineData(3.2f, false)] // 1.6 x range: nothing is hit and the skill ends at that event
+    // Range 2, both radii 0.5: reach is measured between the collision circles.
+    [InlineData(3.8f, true)]  // gap 1.4 x range
+    [InlineData(4.2f, false)] // gap 1.6 x range: nothing is hit and the skill ends at that event
     public void A_single_target_melee_reaches_half_again_its_range(float distance, bool hit)
     {
         var foe = Foe("Wolf", 0, distance);
@@ -72,7 +73,10 @@ public sealed class CombatSkillsSkillTests : IDisposable
     {
         var front = Foe("Front", 1, 3);
         var behind = Foe("Behind", 0, -2);
-        var far = Foe("Far", 0, 6);
+        // 45 degrees off the facing: outside a 60-degree cone, which opens 30 degrees to each side.
+        var side = Foe("Side", 2.5f, 2.5f);
+        // Its edge is 5.5 from the hero's edge, past the wide range of 5.
+        var far = Foe("Far", 0, 6.5f);
         Use(m_tables.Skill(Type.SkillDetailType.SDT_Melee, Type.SkillType.ST_Active, r =>
         {
             r.m_eAttackTargetRangeType = Type.AttackTargetRangeType.ATRT_All;
@@ -80,7 +84,24 @@ public sealed class CombatSkillsSkillTests : IDisposable
         }), null);
         Assert.Single(front.Damage);
         Assert.Empty(behind.Damage);
+        Assert.Empty(side.Damage);
         Assert.Empty(far.Damage);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(360f)]
+    public void An_area_melee_without_a_cone_hits_all_around(float angle)
+    {
+        var behind = Foe("Behind", 0, -2);
+        var side = Foe("Side", 3, 0);
+        Use(m_tables.Skill(Type.SkillDetailType.SDT_Melee, Type.SkillType.ST_Active, r =>
+        {
+            r.m_eAttackTargetRangeType = Type.AttackTargetRangeType.ATRT_All;
+            r.m_AttackAngle = angle;
+        }), null);
+        Assert.Single(behind.Damage);
+        Assert.Single(side.Damage);
     }
 
     [Fact]

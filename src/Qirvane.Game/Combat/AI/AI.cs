@@ -1,7 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Queries;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState.Items;

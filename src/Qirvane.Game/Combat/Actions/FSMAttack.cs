@@ -1,7 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;

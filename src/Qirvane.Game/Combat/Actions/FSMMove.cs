@@ -1,6 +1,5 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Units;
 

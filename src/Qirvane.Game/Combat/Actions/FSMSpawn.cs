@@ -1,6 +1,5 @@
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;

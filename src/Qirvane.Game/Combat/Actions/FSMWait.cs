@@ -1,5 +1,4 @@
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Units;
 

@@ -30,7 +30,7 @@ public sealed class BuffCounter : Buff
         if (m_unitOwner is not { } owner || m_ProjectileSkillInfo.m_dataSkill is null || m_launcher is null) return fDmg;
         var origin = owner.GetPosition() + Vector3.Up * (owner.GetColHeight() * 0.5f);
         CombatTargets.FindNearUnits(owner.GetEnemyUnitList(), owner.GetPosition(), owner.GetDirection(),
-            m_ProjectileSkillInfo.GetWideAttackRange(), m_ProjectileSkillInfo.GetAttackAngle(), owner, m_listTargets);
+            m_ProjectileSkillInfo.GetWideAttackRange(), m_ProjectileSkillInfo.GetAttackAngle(), owner, m_listTargets, owner.GetColRadius());
         foreach (var target in m_listTargets) m_launcher.Launch(m_ProjectileSkillInfo, owner, target, origin);
         m_listTargets.Clear();
         return fDmg;

@@ -51,7 +51,7 @@ public sealed class BuffShield : Buff
         var radius = m_BuffData?.m_nBuffValue ?? 0;
         foreach (var enemy in enemies)
         {
-            var inside = CombatTargets.GetDistanceUnit(owner, enemy) <= radius;
+            var inside = CombatTargets.GetCentreDistance(owner, enemy) <= radius;
             foreach (var row in m_listBuffData)
                 if (inside) enemy.OnAddBuff(row, 0f);
                 else enemy.OnDelBuff(row);

@@ -1,4 +1,5 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Buffs;
 
 namespace Qirvane.Game.Combat.Damage;

@@ -1,3 +1,4 @@
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Damage;

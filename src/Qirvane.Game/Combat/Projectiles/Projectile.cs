@@ -173,7 +173,7 @@ public sealed class Projectile : Component
             return;
         }
 
-        if (Nearest(enemies, m_vPos) is not { } candidate) return;
+        if (CombatTargets.FindNearUnit(enemies, m_vPos, 0f, null, float.MaxValue) is not { } candidate) return;
         var contact = hasColliders ? CapsuleTest(candidate, out _) : NearTest(candidate, speed * dt);
         if (!contact) return;
         Hit(candidate, m_vPos, m_vMoveDir);
@@ -191,22 +191,6 @@ public sealed class Projectile : Component
     {
         var flat = AtHeight(unit.GetPosition(), m_vPrePos.Y);
         return Vector3.Distance(m_vPrePos, flat) <= fStep || Vector3.Distance(flat, m_vPos) <= unit.GetColRadius();
-    }
-
-    static ICombatUnit? Nearest(IReadOnlyList<ICombatUnit> units, Vector3 centre)
-    {
-        ICombatUnit? best = null;
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i < units.Count; i++)
-        {
-            var unit = units[i];
-            if (!Usable(unit)) continue;
-            var d = Vector3.Distance(unit.GetPosition(), centre);
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = unit;
-        }
-        return best;
     }
 
     static Vector3 AtHeight(Vector3 v, float y) => new(v.X, y, v.Z);

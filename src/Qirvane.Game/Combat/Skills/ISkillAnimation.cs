@@ -12,5 +12,5 @@ public interface ISkillAnimation
     bool IsPlaying(int nStateHash);
     bool IsIdlePlaying();
     int GetAniNameHash(string strName);
-    void Play(string strName, bool bCheckPlaying, bool bBlend);
+    void Play(string strName, bool bCheckPlaying, bool bForceNoBlend);
 }

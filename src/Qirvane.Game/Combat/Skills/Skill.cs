@@ -75,7 +75,7 @@ public abstract class Skill
     {
         if (m_unitOwner is { } owner)
             CombatTargets.FindNearUnits(listTagettable, owner.GetPosition(), owner.GetDirection(), skillInfo.GetWideAttackRange(),
-                skillInfo.GetAttackAngle(), owner, m_listTargets);
+                skillInfo.GetAttackAngle(), owner, m_listTargets, owner.GetColRadius());
         return m_listTargets;
     }
 

@@ -1,5 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.PlayerState.Items;
 

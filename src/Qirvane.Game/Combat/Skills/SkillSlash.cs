@@ -100,9 +100,9 @@ public sealed class SkillSlash : SkillAttack
         for (var i = 1; i < m_listTargetUnit.Count; i++)
         {
             var unit = m_listTargetUnit[i];
-            var d = CombatTargets.GetDistanceUnit(owner, unit);
+            var d = CombatTargets.GetCentreDistance(owner, unit);
             var j = i - 1;
-            while (j >= 0 && CombatTargets.GetDistanceUnit(owner, m_listTargetUnit[j]) > d)
+            while (j >= 0 && CombatTargets.GetCentreDistance(owner, m_listTargetUnit[j]) > d)
             {
                 m_listTargetUnit[j + 1] = m_listTargetUnit[j];
                 j--;

@@ -17,19 +17,6 @@ public sealed class SkillWhirlWind : SkillAttack
         return true;
     }
 
-    static ICombatUnit? FindNearest(ISkillUnit owner)
-    {
-        ICombatUnit? best = null;
-        var bestDistance = owner.GetFindEnemyDistance();
-        if (owner.GetEnemyUnitList() is not { } enemies) return null;
-        foreach (var enemy in enemies)
-        {
-            if (ReferenceEquals(enemy, owner) || !enemy.IsActive() || enemy.IsDead()) continue;
-            var d = CombatTargets.GetDistanceUnit(owner, enemy);
-            if (d > bestDistance) continue;
-            bestDistance = d;
-            best = enemy;
-        }
-        return best;
-    }
+    static ICombatUnit? FindNearest(ISkillUnit owner) =>
+        CombatTargets.FindNearUnit(owner.GetEnemyUnitList(), owner, owner.GetFindEnemyDistance());
 }

@@ -3,6 +3,7 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Physics;
+using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Appearance;
 using Qirvane.Game.Combat.Buffs;

@@ -1,4 +1,4 @@
-namespace Qirvane.Game.Combat.Damage;
+namespace Qirvane.Game.Combat.Actions;
 
 /// <summary>A fighting unit's action states; the hit rule decides by them whether a hit interrupts.</summary>
 public enum FSM_TYPE : sbyte
