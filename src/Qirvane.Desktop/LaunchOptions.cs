@@ -18,6 +18,8 @@ public sealed class LaunchOptions
                               (default: $XDG_DATA_HOME/qirvane or ~/.local/share/qirvane)
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG before quitting
+          --server URL        join a running game server instead of starting one
+          --chat HOST:PORT    that server's chat address (default: its host, the next port)
           --help              show this text
         """;
 
@@ -30,6 +32,12 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>A running game server to join; none starts one inside the game's process.</summary>
+    public Uri? Server { get; private set; }
+
+    /// <summary>The joined server's chat address (HOST:PORT); by default its host and the next port.</summary>
+    public string? Chat { get; private set; }
 
     /// <summary>Arguments after the mode, for modes that take their own (the server).</summary>
     public IReadOnlyList<string> Rest { get; private set; } = [];
@@ -80,6 +88,16 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var file)) return options.Fail("--screenshot needs a file name.");
                     options.Screenshot = file;
+                    break;
+                case "--server" when options.Mode != LaunchMode.Server:
+                    if (!TryValue(args, ref i, out var url) || !Uri.TryCreate(url, UriKind.Absolute, out var server)
+                        || server.Scheme is not ("http" or "https"))
+                        return options.Fail("--server needs an http address, such as http://127.0.0.1:8410/.");
+                    options.Server = server;
+                    break;
+                case "--chat" when options.Mode != LaunchMode.Server:
+                    if (!TryValue(args, ref i, out var chat) || !chat.Contains(':')) return options.Fail("--chat needs HOST:PORT.");
+                    options.Chat = chat;
                     break;
                 default:
                     if (options.Mode == LaunchMode.Server) rest.Add(arg);

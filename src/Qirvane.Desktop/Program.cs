@@ -55,6 +55,17 @@ public static class Program
         World.Current = world;
         // Where saves live, for whoever keeps them.
         world.SetService(options);
+        OnlineServices online;
+        try
+        {
+            online = OnlineServices.StartAsync(options, world, ContentFolder.Find(), () => Restart(options)).GetAwaiter().GetResult();
+        }
+        catch (Server.ServerStartException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+        using var stopServer = new ServerStopper(online);
         using var host = new DesktopHost(world);
         if (!host.Open("Qirvane"))
         {
@@ -75,5 +86,21 @@ public static class Program
         }
         world.Quit();
         return 0;
+    }
+
+    /// <summary>A restart is a new process with the same command line; this one then quits.</summary>
+    static void Restart(LaunchOptions options)
+    {
+        var self = Environment.ProcessPath;
+        if (self is null) return;
+        var start = new System.Diagnostics.ProcessStartInfo(self) { UseShellExecute = false };
+        foreach (var arg in Environment.GetCommandLineArgs().Skip(1)) start.ArgumentList.Add(arg);
+        System.Diagnostics.Process.Start(start);
+        if (World.Current.TryGetService<DesktopHost>() is { } host) host.QuitRequested = true;
+    }
+
+    sealed class ServerStopper(OnlineServices online) : IDisposable
+    {
+        public void Dispose() => online.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

@@ -1,0 +1,64 @@
+using Qirvane.Engine.Core;
+using Qirvane.Game.Content;
+using Qirvane.Game.Online;
+using Qirvane.Server;
+using Qirvane.StandIns;
+
+namespace Qirvane.Desktop.Hosting;
+
+/// <summary>
+/// What the game talks to: its own game server started inside this process on free loopback ports (or one named on
+/// the command line), and the local stand-ins for the publisher, video, analytics and web-view services.
+/// </summary>
+public sealed class OnlineServices : IAsyncDisposable
+{
+    GameServer? m_server;
+
+    OnlineServices() { }
+
+    public Uri ServerAddress { get; private set; } = new("http://127.0.0.1/");
+
+    /// <summary>Starts (or joins) the server and points every address of the game at it. Throws <see cref="ServerStartException"/> with a message for the player.</summary>
+    public static async Task<OnlineServices> StartAsync(LaunchOptions options, World world, string contentDirectory, Action restart)
+    {
+        var services = new OnlineServices();
+        if (options.Server is { } joined)
+        {
+            var chat = options.Chat ?? $"{joined.Host}:{joined.Port + 1}";
+            services.ServerAddress = joined;
+            OnlineSettings.Current = new OnlineSettings
+            {
+                ServerAddress = joined.ToString(),
+                ErrorLogAddress = new Uri(joined, "handler/logHandler").ToString(),
+                ChatAddress = chat,
+                ContentAddress = new Uri(joined, "content/Android/").ToString(),
+            };
+        }
+        else
+        {
+            var tables = Path.Combine(contentDirectory, "info", "TemplateData.bytes");
+            services.m_server = await GameServer.StartAsync(new ServerOptions
+            {
+                DataDirectory = Path.Combine(options.DataDirectory, "server"),
+                ContentDirectory = contentDirectory,
+                DesignDataFile = File.Exists(tables) ? tables : null,
+            });
+            services.ServerAddress = services.m_server.BaseAddress;
+            OnlineSettings.Current = new OnlineSettings
+            {
+                ServerAddress = services.m_server.BaseAddress.ToString(),
+                ErrorLogAddress = services.m_server.ErrorLogAddress.ToString(),
+                ChatAddress = $"{services.m_server.ChatEndPoint.Address}:{services.m_server.ChatEndPoint.Port}",
+                ContentAddress = services.m_server.ContentAddress.ToString(),
+            };
+        }
+        ContentSettings.AssetBundleURL = OnlineSettings.Current.ContentAddress;
+        LocalServices.Install(world, options.DataDirectory, restart);
+        return services;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (m_server is not null) await m_server.DisposeAsync();
+    }
+}
