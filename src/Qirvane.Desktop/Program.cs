@@ -72,6 +72,7 @@ public static class Program
             Console.Error.WriteLine($"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
             return 1;
         }
+        world.AddSystem(new RenderSizeFollower(host));
         DemoScene.Build(world);
         var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
         host.Run(frames - 1);
