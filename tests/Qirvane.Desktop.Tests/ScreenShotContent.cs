@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>The repository's screens, texts and art built once into a folder of their own, by the content build's command.</summary>
+static class ScreenShotContent
+{
+    static readonly Lazy<string> s_output = new(Build);
+
+    public static string Output => s_output.Value;
+
+    public static string Repository
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return dir.FullName;
+            throw new DirectoryNotFoundException("The repository is not above the test's folder.");
+        }
+    }
+
+    static string Build()
+    {
+        var repository = Repository;
+        var output = Path.Combine(Path.GetTempPath(), "qirvane-shots-" + Environment.ProcessId);
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = repository,
+        };
+        foreach (var arg in new[] { "run", "--project", Path.Combine(repository, "src", "Qirvane.ContentBuild"), "--",
+                     "--content", Path.Combine(repository, "content"), "--out", output, "--force" })
+            start.ArgumentList.Add(arg);
+        using var build = Process.Start(start)!;
+        var errors = build.StandardError.ReadToEndAsync();
+        var said = build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode != 0) throw new InvalidOperationException($"The content build failed:\n{said}\n{errors.Result}");
+        return output;
+    }
+}

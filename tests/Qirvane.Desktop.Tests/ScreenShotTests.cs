@@ -1,0 +1,111 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Canvas.Atlases;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Resources;
+using Qirvane.Engine.Templates.Serialization;
+using Qirvane.Game.Content;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>
+/// The shared screens as the built content makes them, in each of the four languages, in the real window: each is
+/// checked for overflow, overlap, missing glyphs or sprites and untranslated keys, and saved as a picture to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ScreenShotTests
+{
+    public static TheoryData<rtDataEnum.TABLE, string> Languages => new()
+    {
+        { rtDataEnum.TABLE.LanguageEnglish, "English" },
+        { rtDataEnum.TABLE.LanguageKorean, "Korean" },
+        { rtDataEnum.TABLE.LanguageJapanese, "Japanese" },
+        { rtDataEnum.TABLE.LanguageChineseSim, "Chinese" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Message_box_menu_and_notices_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
+    {
+        var content = ScreenShotContent.Output;
+        SceneSingletonStatics.ResetAll();
+        using var session = new WindowSession("Qirvane screens " + name);
+        Backdrop(session.World);
+        LoadContent(session.World, content);
+        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
+        var loaded = qirDataManager.LoadLanguageData(bytes, language);
+        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+        var system = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        session.Frames(1);
+        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
+        Directory.CreateDirectory(folder);
+
+        var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_CloseApp"),
+            qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"), "", "", "", b => b.Close(), b => b.Close());
+        Assert.NotNull(box);
+        Shoot(session, box, Path.Combine(folder, $"UIMessageBox_{name}.png"));
+        box.Close();
+
+        var menu = Assert.IsType<UIMenu>(main.OpenPopUpUI(UI_ID.UI_MENU));
+        Shoot(session, menu, Path.Combine(folder, $"UIMenu_{name}.png"));
+        menu.Close();
+
+        var line = SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_UI_ComingSoon"));
+        Assert.NotNull(line);
+        Shoot(session, line, Path.Combine(folder, $"UILineMessage_{name}.png"));
+        line.Close();
+
+        var big = SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"), null);
+        Assert.NotNull(big);
+        Shoot(session, big, Path.Combine(folder, $"UILineBigMessage_{name}.png"));
+        big.Close();
+
+        var unlock = Assert.IsType<UILineUnlockMessage>(system.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX));
+        unlock.m_textMessage!.Text = qirDataManager.ToLocalize("$strKey_Wing_Title");
+        Shoot(session, unlock, Path.Combine(folder, $"UILineUnlockMessage_{name}.png"));
+        unlock.Close();
+    }
+
+    static void Shoot(WindowSession session, UIPopUp popup, string path)
+    {
+        session.Frames(3);
+        var problems = new List<string>();
+        CanvasCheck.Collect(popup.Transform, problems);
+        var labels = new List<Label>();
+        popup.SceneObject.GetComponentsInChildren(labels, false);
+        foreach (var label in labels)
+            if (label.SceneObject.ActiveInHierarchy && label.Text.Contains("$strKey_", StringComparison.Ordinal))
+                problems.Add($"{label.SceneObject.Name} shows the raw text '{label.Text}'");
+        session.Capture();
+        session.Host.SaveScreenshot(path);
+        Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");
+    }
+
+    static void Backdrop(World world)
+    {
+        RenderSettings.SkyTop = new Colour(0.16f, 0.2f, 0.28f);
+        RenderSettings.SkyHorizon = new Colour(0.36f, 0.34f, 0.38f);
+        RenderSettings.Fog = false;
+        var eye = new SceneObject("Camera", world);
+        eye.AddComponent<Camera>().IsMain = true;
+    }
+
+    /// <summary>Screens, atlases and texts read the way the game reads them: through a resource library over the build output.</summary>
+    static void LoadContent(World world, string content)
+    {
+        var decoders = new AssetDecoders();
+        var library = new ResourceLibrary(content, decoders);
+        BuiltTemplateReader.Register(decoders);
+        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
+        world.SetService(library);
+        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
+            foreach (var atlas in pages) SpriteLibrary.For(world).Add(atlas);
+        GameResourceManager.Instance!.InitPopUpUI();
+    }
+}
