@@ -46,7 +46,7 @@ public sealed class ScreenShotTests
         var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
         Directory.CreateDirectory(folder);
 
-        var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_CloseApp"),
+        var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_Information"),
             qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"), "", "", "", b => b.Close(), b => b.Close());
         Assert.NotNull(box);
         Shoot(session, box, Path.Combine(folder, $"UIMessageBox_{name}.png"));
@@ -56,7 +56,7 @@ public sealed class ScreenShotTests
         Shoot(session, menu, Path.Combine(folder, $"UIMenu_{name}.png"));
         menu.Close();
 
-        var line = SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_UI_ComingSoon"));
+        var line = SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"));
         Assert.NotNull(line);
         Shoot(session, line, Path.Combine(folder, $"UILineMessage_{name}.png"));
         line.Close();
@@ -67,7 +67,7 @@ public sealed class ScreenShotTests
         big.Close();
 
         var unlock = Assert.IsType<UILineUnlockMessage>(system.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX));
-        unlock.m_textMessage!.Text = qirDataManager.ToLocalize("$strKey_Wing_Title");
+        unlock.m_textMessage!.Text = qirDataManager.ToLocalize("$strKey_Skill_Upgrade_Ability_Attack_Power");
         Shoot(session, unlock, Path.Combine(folder, $"UILineUnlockMessage_{name}.png"));
         unlock.Close();
     }
