@@ -23,7 +23,7 @@ public static class Program
         switch (options.Mode)
         {
             case LaunchMode.Server:
-                return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory]);
+                return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory, .. BuiltContentArguments(options.Rest)]);
             case LaunchMode.LevelEditor:
                 Console.Error.WriteLine("The level editor is not built yet.");
                 return 3;
@@ -87,6 +87,17 @@ public static class Program
         }
         world.Quit();
         return 0;
+    }
+
+    /// <summary>The server alone serves the built content and tables unless told otherwise.</summary>
+    static IEnumerable<string> BuiltContentArguments(IReadOnlyList<string> given)
+    {
+        var content = ContentFolder.Find();
+        if (!given.Contains("--content-dir") && Directory.Exists(content)) yield return "--content-dir";
+        if (!given.Contains("--content-dir") && Directory.Exists(content)) yield return content;
+        var tables = Path.Combine(content, "info", "TemplateData.bytes");
+        if (!given.Contains("--tables") && File.Exists(tables)) yield return "--tables";
+        if (!given.Contains("--tables") && File.Exists(tables)) yield return tables;
     }
 
     /// <summary>A restart is a new process with the same command line; this one then quits.</summary>

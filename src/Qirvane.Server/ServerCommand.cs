@@ -106,7 +106,8 @@ public static class ServerCommand
             HttpAddress = host,
             HttpPort = port,
             ChatAddress = host,
-            ChatPort = chatPort,
+            // A fixed game port puts chat on the next one, where a joining game looks for it.
+            ChatPort = chatPort != 0 ? chatPort : port is > 0 and < 65535 ? port + 1 : 0,
         };
     }
 

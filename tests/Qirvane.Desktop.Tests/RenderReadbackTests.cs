@@ -150,124 +150,136 @@ public class RenderReadbackTests
     [Fact]
     public void Shading_shadow_fog_sky_canvas_and_letterbox_come_out_as_set()
     {
-        using var session = new WindowSession("Qirvane render test", 1000, 700);
-        var scene = Build(session.World);
-        session.Frames(3);
-        var shot = session.Capture();
-        Assert.Equal(1000, shot.Width);
-        Assert.Equal(700, shot.Height);
-        Assert.Equal(new Letterbox(0, 69, 1000, 562), session.Host.Letterbox);
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test", 1000, 700);
+            var scene = Build(session.World);
+            session.Frames(3);
+            var shot = session.Capture();
+            Assert.Equal(1000, shot.Width);
+            Assert.Equal(700, shot.Height);
+            Assert.Equal(new Letterbox(0, 69, 1000, 562), session.Host.Letterbox);
 
-        // Bars above and below the 16:9 screen stay black.
-        Near(Colour.Black, shot.At(500, 20), 0.02f, "top bar");
-        Near(Colour.Black, shot.At(500, 690), 0.02f, "bottom bar");
+            // Bars above and below the 16:9 screen stay black.
+            Near(Colour.Black, shot.At(500, 20), 0.02f, "top bar");
+            Near(Colour.Black, shot.At(500, 690), 0.02f, "bottom bar");
 
-        var camera = scene.Camera;
-        var sunlit = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(-3f, 0f, 3f)));
-        var shaded = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(3f, 0f, 3f)));
-        var far = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(0f, 0f, 300f)));
-        var sky = session.WindowPixel(new Vector3(640f, 715f, 0f));
+            var camera = scene.Camera;
+            var sunlit = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(-3f, 0f, 3f)));
+            var shaded = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(3f, 0f, 3f)));
+            var far = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(0f, 0f, 300f)));
+            var sky = session.WindowPixel(new Vector3(640f, 715f, 0f));
 
-        // Sun straight down on an upward face: ambient plus the full sun.
-        Near(Grass * 1.3f, shot.At(sunlit.X, sunlit.Y), 0.08f, "sunlit ground");
-        // Under the slab only the ambient light is left.
-        Near(Grass * 0.3f, shot.At(shaded.X, shaded.Y), 0.08f, "shadowed ground");
-        Near(Fog, shot.At(far.X, far.Y), 0.06f, "ground past the fog");
-        Colour top = shot.At(sky.X, sky.Y);
-        Assert.True(top.B > top.R + 0.1f, $"The sky overhead should be blue, drew {top}.");
+            // Sun straight down on an upward face: ambient plus the full sun.
+            Near(Grass * 1.3f, shot.At(sunlit.X, sunlit.Y), 0.08f, "sunlit ground");
+            // Under the slab only the ambient light is left.
+            Near(Grass * 0.3f, shot.At(shaded.X, shaded.Y), 0.08f, "shadowed ground");
+            Near(Fog, shot.At(far.X, far.Y), 0.06f, "ground past the fog");
+            Colour top = shot.At(sky.X, sky.Y);
+            Assert.True(top.B > top.R + 0.1f, $"The sky overhead should be blue, drew {top}.");
 
-        var glassPixel = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(-3f, 0.12f, 9f)));
-        var glowPixel = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(3f, 0.12f, 9f)));
-        Near(Colour.Lerp(Grass * 1.3f, Colour.White, 0.5f), shot.At(glassPixel.X, glassPixel.Y), 0.08f, "half see-through prop");
-        Near(Grass * 1.3f + new Colour(0.5f, 0f, 0f), shot.At(glowPixel.X, glowPixel.Y), 0.08f, "additive glow");
+            var glassPixel = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(-3f, 0.12f, 9f)));
+            var glowPixel = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(3f, 0.12f, 9f)));
+            Near(Colour.Lerp(Grass * 1.3f, Colour.White, 0.5f), shot.At(glassPixel.X, glassPixel.Y), 0.08f, "half see-through prop");
+            Near(Grass * 1.3f + new Colour(0.5f, 0f, 0f), shot.At(glowPixel.X, glowPixel.Y), 0.08f, "additive glow");
 
-        // The canvas overlay: an image quad, coverage from a texture's alpha (rows from the top), a clip rectangle.
-        Near(new Colour(1f, 0f, 0f), shot.At(session.WindowPixel(new Vector3(130f, 530f, 0f)).X, session.WindowPixel(new Vector3(130f, 530f, 0f)).Y), 0.02f, "red quad");
-        var covered = session.WindowPixel(new Vector3(230f, 550f, 0f));
-        var uncovered = session.WindowPixel(new Vector3(230f, 510f, 0f));
-        Near(new Colour(0f, 0f, 1f), shot.At(covered.X, covered.Y), 0.02f, "covered half of the text quad");
-        Assert.NotEqual(new Colour32(0, 0, 255, 255), shot.At(uncovered.X, uncovered.Y));
-        var clippedIn = session.WindowPixel(new Vector3(310f, 530f, 0f));
-        var clippedOut = session.WindowPixel(new Vector3(350f, 530f, 0f));
-        Near(new Colour(1f, 1f, 0f), shot.At(clippedIn.X, clippedIn.Y), 0.02f, "inside the clip");
-        Assert.NotEqual(new Colour32(255, 255, 0, 255), shot.At(clippedOut.X, clippedOut.Y));
+            // The canvas overlay: an image quad, coverage from a texture's alpha (rows from the top), a clip rectangle.
+            Near(new Colour(1f, 0f, 0f), shot.At(session.WindowPixel(new Vector3(130f, 530f, 0f)).X, session.WindowPixel(new Vector3(130f, 530f, 0f)).Y), 0.02f, "red quad");
+            var covered = session.WindowPixel(new Vector3(230f, 550f, 0f));
+            var uncovered = session.WindowPixel(new Vector3(230f, 510f, 0f));
+            Near(new Colour(0f, 0f, 1f), shot.At(covered.X, covered.Y), 0.02f, "covered half of the text quad");
+            Assert.NotEqual(new Colour32(0, 0, 255, 255), shot.At(uncovered.X, uncovered.Y));
+            var clippedIn = session.WindowPixel(new Vector3(310f, 530f, 0f));
+            var clippedOut = session.WindowPixel(new Vector3(350f, 530f, 0f));
+            Near(new Colour(1f, 1f, 0f), shot.At(clippedIn.X, clippedIn.Y), 0.02f, "inside the clip");
+            Assert.NotEqual(new Colour32(255, 255, 0, 255), shot.At(clippedOut.X, clippedOut.Y));
+        });
     }
 
     [Fact]
     public void Dissolve_removes_shadow_grey_look_and_changed_meshes_are_drawn_anew()
     {
-        using var session = new WindowSession("Qirvane render test");
-        var scene = Build(session.World);
-        session.Frames(2);
-        var shaded = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(3f, 0f, 3f)));
-        var slabPixel = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(3f, 1.6f, 3f)));
-        Near(Grass * 0.3f, session.Capture().At(shaded.X, shaded.Y), 0.08f, "shadow before dissolving");
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            var scene = Build(session.World);
+            session.Frames(2);
+            var shaded = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(3f, 0f, 3f)));
+            var slabPixel = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(3f, 1.6f, 3f)));
+            Near(Grass * 0.3f, session.Capture().At(shaded.X, shaded.Y), 0.08f, "shadow before dissolving");
 
-        scene.Slab.Material.SetFloat("_DissolveAmount", 1f);
-        var gone = session.Capture();
-        Near(Grass * 1.3f, gone.At(shaded.X, shaded.Y), 0.08f, "ground once the slab has dissolved");
-        Assert.NotEqual(gone.At(shaded.X, shaded.Y), new Colour32(204, 204, 204, 255));
-        Near(Grass * 1.3f, gone.At(slabPixel.X, slabPixel.Y), 0.1f, "where the slab was");
+            scene.Slab.Material.SetFloat("_DissolveAmount", 1f);
+            var gone = session.Capture();
+            Near(Grass * 1.3f, gone.At(shaded.X, shaded.Y), 0.08f, "ground once the slab has dissolved");
+            Assert.NotEqual(gone.At(shaded.X, shaded.Y), new Colour32(204, 204, 204, 255));
+            Near(Grass * 1.3f, gone.At(slabPixel.X, slabPixel.Y), 0.1f, "where the slab was");
 
-        RenderSettings.Saturation = 1f;
-        Colour grey = session.Capture().At(shaded.X, shaded.Y);
-        Assert.True(MathF.Abs(grey.R - grey.G) < 0.06f && MathF.Abs(grey.G - grey.B) < 0.1f, $"The defeat look should be grey, drew {grey}.");
-        RenderSettings.Saturation = 0f;
+            RenderSettings.Saturation = 1f;
+            Colour grey = session.Capture().At(shaded.X, shaded.Y);
+            Assert.True(MathF.Abs(grey.R - grey.G) < 0.06f && MathF.Abs(grey.G - grey.B) < 0.1f, $"The defeat look should be grey, drew {grey}.");
+            RenderSettings.Saturation = 0f;
 
-        // New vertex colours under a new version reach the screen.
-        var red = (Colour32)new Colour(0.6f, 0.1f, 0.1f);
-        Array.Fill(scene.Ground.Colours, red);
-        scene.Ground.MarkChanged(scene.Ground.VertexCount, scene.Ground.IndexCount);
-        Colour redrawn = session.Capture().At(shaded.X, shaded.Y);
-        Assert.True(redrawn.R > redrawn.G * 2f, $"The ground should now be red, drew {redrawn}.");
+            // New vertex colours under a new version reach the screen.
+            var red = (Colour32)new Colour(0.6f, 0.1f, 0.1f);
+            Array.Fill(scene.Ground.Colours, red);
+            scene.Ground.MarkChanged(scene.Ground.VertexCount, scene.Ground.IndexCount);
+            Colour redrawn = session.Capture().At(shaded.X, shaded.Y);
+            Assert.True(redrawn.R > redrawn.G * 2f, $"The ground should now be red, drew {redrawn}.");
+        });
     }
 
     [Fact]
     public void Meshes_nothing_draws_any_more_are_freed()
     {
-        using var session = new WindowSession("Qirvane render test");
-        var scene = Build(session.World);
-        session.Host.Renderer.Resources.EvictAfterFrames = 3;
-        session.Frames(2);
-        Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Slab.Mesh!));
-        Assert.True(session.Host.Renderer.Resources.HoldsTexture(scene.Canvas.TopHalf));
-        SceneObject.Destroy(scene.Slab.SceneObject);
-        session.World.SetService<IScreenLayerSource>(new EmptySource());
-        session.Frames(6);
-        Assert.False(session.Host.Renderer.Resources.HoldsMesh(scene.Slab.Mesh!));
-        Assert.False(session.Host.Renderer.Resources.HoldsTexture(scene.Canvas.TopHalf));
-        Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Ground));
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            var scene = Build(session.World);
+            session.Host.Renderer.Resources.EvictAfterFrames = 3;
+            session.Frames(2);
+            Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Slab.Mesh!));
+            Assert.True(session.Host.Renderer.Resources.HoldsTexture(scene.Canvas.TopHalf));
+            SceneObject.Destroy(scene.Slab.SceneObject);
+            session.World.SetService<IScreenLayerSource>(new EmptySource());
+            session.Frames(6);
+            Assert.False(session.Host.Renderer.Resources.HoldsMesh(scene.Slab.Mesh!));
+            Assert.False(session.Host.Renderer.Resources.HoldsTexture(scene.Canvas.TopHalf));
+            Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Ground));
+        });
     }
 
     [Fact]
     public void Meshes_past_16_bit_indices_and_stray_indices_still_draw()
     {
-        using var session = new WindowSession("Qirvane render test");
-        var scene = Build(session.World);
-        // A field of 17,000 small quads (68,000 vertices) covering the sunlit patch, plus one triangle pointing nowhere.
-        const int Side = 130;
-        var positions = new List<Vector3>();
-        var indices = new List<int>();
-        for (var x = 0; x < Side; x++)
-            for (var z = 0; z < Side; z++)
-            {
-                var at = new Vector3(-8f + x * 0.1f, 0.05f, -1f + z * 0.1f);
-                var first = positions.Count;
-                positions.AddRange([at, at + new Vector3(0.1f, 0f, 0f), at + new Vector3(0.1f, 0f, 0.1f), at + new Vector3(0f, 0f, 0.1f)]);
-                indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
-            }
-        indices.AddRange([0, 1, 999_999]);
-        var normals = new Vector3[positions.Count];
-        Array.Fill(normals, Vector3.Up);
-        var colours = new Colour32[positions.Count];
-        Array.Fill(colours, (Colour32)new Colour(0.6f, 0.2f, 0.6f));
-        var field = new Mesh("field");
-        field.Set([.. positions], normals, colours, [], [.. indices]);
-        Renderer(session.World, "Field", field, Vector3.Zero).CastShadows = false;
-        session.Frames(1);
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            var scene = Build(session.World);
+            // A field of 17,000 small quads (68,000 vertices) covering the sunlit patch, plus one triangle pointing nowhere.
+            const int Side = 130;
+            var positions = new List<Vector3>();
+            var indices = new List<int>();
+            for (var x = 0; x < Side; x++)
+                for (var z = 0; z < Side; z++)
+                {
+                    var at = new Vector3(-8f + x * 0.1f, 0.05f, -1f + z * 0.1f);
+                    var first = positions.Count;
+                    positions.AddRange([at, at + new Vector3(0.1f, 0f, 0f), at + new Vector3(0.1f, 0f, 0.1f), at + new Vector3(0f, 0f, 0.1f)]);
+                    indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+                }
+            indices.AddRange([0, 1, 999_999]);
+            var normals = new Vector3[positions.Count];
+            Array.Fill(normals, Vector3.Up);
+            var colours = new Colour32[positions.Count];
+            Array.Fill(colours, (Colour32)new Colour(0.6f, 0.2f, 0.6f));
+            var field = new Mesh("field");
+            field.Set([.. positions], normals, colours, [], [.. indices]);
+            Renderer(session.World, "Field", field, Vector3.Zero).CastShadows = false;
+            session.Frames(1);
 
-        var pixel = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(-3f, 0.05f, 3f)));
-        Near(new Colour(0.6f, 0.2f, 0.6f) * 1.3f, session.Capture().At(pixel.X, pixel.Y), 0.08f, "the big mesh");
+            var pixel = session.WindowPixel(scene.Camera.WorldToScreenPoint(new Vector3(-3f, 0.05f, 3f)));
+            Near(new Colour(0.6f, 0.2f, 0.6f) * 1.3f, session.Capture().At(pixel.X, pixel.Y), 0.08f, "the big mesh");
+        });
     }
 
     sealed class EmptySource : IScreenLayerSource

@@ -5,7 +5,10 @@ using Qirvane.Engine.Rendering;
 
 namespace Qirvane.Desktop.Tests;
 
-/// <summary>A real window on the test display around a fresh world; logged errors fail the test.</summary>
+/// <summary>
+/// A real window on the test display around a fresh world; logged errors fail the test. Made and used inside
+/// <see cref="WindowThread.Run"/>: the window is the process's one window, taken over from the session before.
+/// </summary>
 sealed class WindowSession : IDisposable
 {
     readonly List<string> m_errors = [];
@@ -77,7 +80,7 @@ sealed class WindowSession : IDisposable
     {
         Log.Written -= OnLog;
         World.Quit();
-        Host.Dispose();
+        Host.Release();
         RenderSettings.Saturation = 0f;
     }
 }

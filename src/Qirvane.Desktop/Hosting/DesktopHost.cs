@@ -24,6 +24,9 @@ public sealed unsafe class DesktopHost : IDisposable
     double m_lastTime;
     bool m_open;
 
+    // The window library keeps one window per process; a host may leave it open for the next one to take over.
+    static bool s_windowOpen;
+
     public DesktopHost(World world)
     {
         World = world;
@@ -72,10 +75,16 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool Open(string title, int width = Screen.Width, int height = Screen.Height, bool sound = true, int framesPerSecond = FramesPerSecond)
     {
         if (!DisplayAvailable) return false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) return false;
+        if (m_open) throw new InvalidOperationException("The window is already open.");
+        if (s_windowOpen) TakeOverWindow(title, width, height);
+        else
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, title);
+            if (!Raylib.IsWindowReady()) return false;
+            s_windowOpen = true;
+        }
         m_open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -92,6 +101,21 @@ public sealed unsafe class DesktopHost : IDisposable
         m_clock.Start();
         m_lastTime = 0;
         return true;
+    }
+
+    /// <summary>Gives the window left open by an earlier host this host's title and size.</summary>
+    static void TakeOverWindow(string title, int width, int height)
+    {
+        Raylib.SetWindowTitle(title);
+        if (Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height) return;
+        Raylib.SetWindowSize(width, height);
+        // The new size is known once the window system has answered with it.
+        var waited = Stopwatch.StartNew();
+        while ((Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height) && waited.ElapsedMilliseconds < 2000)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>Runs frames until the window is closed or <see cref="QuitRequested"/> is set, or <paramref name="maxFrames"/> have run.</summary>
@@ -173,15 +197,34 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Frees what this host made but leaves the window open for the next host on this thread, which saves closing and
+    /// re-creating the window and its GL context. <see cref="CloseWindow"/> closes it in the end.
+    /// </summary>
+    public void Release()
     {
         if (!m_open) return;
         m_open = false;
         if (World.TryGetService<IAudioOutput>() == m_audio && m_audio is not null) World.SetService<IAudioOutput>(new SilentOutput());
         m_audio?.Dispose();
+        m_audio = null;
         m_renderer?.Dispose();
         m_renderer = null;
+    }
+
+    /// <summary>Closes the window a released host left open; nothing when none is.</summary>
+    public static void CloseWindow()
+    {
+        if (!s_windowOpen) return;
+        s_windowOpen = false;
         Raylib.CloseWindow();
+    }
+
+    public void Dispose()
+    {
+        if (!m_open) return;
+        Release();
+        CloseWindow();
     }
 
     /// <summary>Takes the place of the device once it is closed, so that a mixer still running writes nowhere.</summary>
