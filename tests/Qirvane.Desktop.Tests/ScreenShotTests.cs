@@ -33,6 +33,11 @@ public sealed class ScreenShotTests
     public void Message_box_menu_and_notices_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
     {
         var content = ScreenShotContent.Output;
+        WindowThread.Run(() => ShootAll(content, language, name));
+    }
+
+    static void ShootAll(string content, rtDataEnum.TABLE language, string name)
+    {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane screens " + name);
         Backdrop(session.World);
