@@ -109,7 +109,11 @@ public sealed class PlayerStateItemTests
         _ = new PlayerStateTables();
         var guardian = Bind<ItemInfoGuardian>(GuardianItem, new GDGuardianItemInfo
         {
-            m_nDataIndex = GuardianItem, m_nLevel = 1, m_nBaseAttackAbilityValue = attack, m_nBaseDefenceAbilityValue = defence, m_nBaseHPAbilityValue = hp,
+            m_nDataIndex = GuardianItem,
+            m_nLevel = 1,
+            m_nBaseAttackAbilityValue = attack,
+            m_nBaseDefenceAbilityValue = defence,
+            m_nBaseHPAbilityValue = hp,
         });
         Assert.Equal(grade, guardian.GetGuardianGradeInfo().nGradeValue);
         Assert.Equal(key, guardian.GetGuardianGradeInfo().GetGradeTextKey());

@@ -57,7 +57,10 @@ public sealed class SourceNode
             case YamlScalarNode scalar:
                 return new SourceNode
                 {
-                    Kind = SourceNodeKind.Scalar, File = file, Line = line, Text = scalar.Value ?? string.Empty,
+                    Kind = SourceNodeKind.Scalar,
+                    File = file,
+                    Line = line,
+                    Text = scalar.Value ?? string.Empty,
                     Tag = scalar.Tag.IsEmpty ? string.Empty : scalar.Tag.Value.TrimStart('!'),
                 };
             case YamlMappingNode map:

@@ -56,9 +56,12 @@ sealed unsafe class CanvasPainter : IDisposable
         m_shader.Use();
         var projection = new Matrix4
         {
-            m00 = 2f / Screen.Width, m03 = -1f,
-            m11 = 2f / Screen.Height, m13 = -1f,
-            m22 = 1f, m33 = 1f,
+            m00 = 2f / Screen.Width,
+            m03 = -1f,
+            m11 = 2f / Screen.Height,
+            m13 = -1f,
+            m22 = 1f,
+            m33 = 1f,
         };
         ShaderProgram.Set(m_projection, projection);
         ShaderProgram.Set(m_texture, 0);

@@ -302,20 +302,20 @@ public sealed class ParticleSystem : Component
                 position = direction * (shape.Radius * (shape.FromEdge ? 1f : MathF.Cbrt(m_random.Value)));
                 break;
             case EmitterShape.Cone:
-            {
-                var disc = RandomInCircle(shape.FromEdge);
-                position = disc * shape.Radius;
-                var spread = MathF.Tan(Math.Clamp(shape.Angle, 0f, 89f) * MathF.PI / 180f);
-                direction = new Vector3(disc.X * spread, disc.Y * spread, 1f).Normalized;
-                break;
-            }
+                {
+                    var disc = RandomInCircle(shape.FromEdge);
+                    position = disc * shape.Radius;
+                    var spread = MathF.Tan(Math.Clamp(shape.Angle, 0f, 89f) * MathF.PI / 180f);
+                    direction = new Vector3(disc.X * spread, disc.Y * spread, 1f).Normalized;
+                    break;
+                }
             case EmitterShape.Circle:
-            {
-                var disc = RandomInCircle(shape.FromEdge);
-                position = disc * shape.Radius;
-                direction = disc.LengthSquared > 0f ? disc.Normalized : new Vector3(1f, 0f, 0f);
-                break;
-            }
+                {
+                    var disc = RandomInCircle(shape.FromEdge);
+                    position = disc * shape.Radius;
+                    direction = disc.LengthSquared > 0f ? disc.Normalized : new Vector3(1f, 0f, 0f);
+                    break;
+                }
             default:
                 position = Vector3.Zero;
                 direction = RandomDirection();

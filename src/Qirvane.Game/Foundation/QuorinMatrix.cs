@@ -10,10 +10,22 @@ public static class QuorinMatrix
 {
     public static Matrix4 SetLocalMatrix(Vector3 position, Vector3 dir, Vector3 up, Vector3 right) => new()
     {
-        m00 = right.X, m01 = right.Y, m02 = right.Z, m03 = 0f,
-        m10 = dir.X, m11 = dir.Y, m12 = dir.Z, m13 = 0f,
-        m20 = up.X, m21 = up.Y, m22 = up.Z, m23 = 0f,
-        m30 = position.X, m31 = position.Y, m32 = position.Z, m33 = 1f,
+        m00 = right.X,
+        m01 = right.Y,
+        m02 = right.Z,
+        m03 = 0f,
+        m10 = dir.X,
+        m11 = dir.Y,
+        m12 = dir.Z,
+        m13 = 0f,
+        m20 = up.X,
+        m21 = up.Y,
+        m22 = up.Z,
+        m23 = 0f,
+        m30 = position.X,
+        m31 = position.Y,
+        m32 = position.Z,
+        m33 = 1f,
     };
 
     public static Matrix4 SetLocalMatrix(Vector3 position, Vector3 dir, Vector3 up)
@@ -40,9 +52,15 @@ public static class QuorinMatrix
         float x = axis.X, y = axis.Y, z = axis.Z;
         return new Matrix4
         {
-            m00 = c + x * x * t, m01 = x * y * t - z * s, m02 = x * z * t + y * s,
-            m10 = x * y * t + z * s, m11 = c + y * y * t, m12 = y * z * t - x * s,
-            m20 = x * z * t - y * s, m21 = y * z * t + x * s, m22 = c + z * z * t,
+            m00 = c + x * x * t,
+            m01 = x * y * t - z * s,
+            m02 = x * z * t + y * s,
+            m10 = x * y * t + z * s,
+            m11 = c + y * y * t,
+            m12 = y * z * t - x * s,
+            m20 = x * z * t - y * s,
+            m21 = y * z * t + x * s,
+            m22 = c + z * z * t,
             m33 = 1f,
         };
     }
@@ -55,9 +73,15 @@ public static class QuorinMatrix
         float cz = MathF.Cos(rotation.Z), sz = MathF.Sin(rotation.Z);
         return new Matrix4
         {
-            m00 = cy * cz, m01 = cy * sz, m02 = -sy,
-            m10 = sx * sy * cz - cx * sz, m11 = cx * cz + sx * sy * sz, m12 = sx * cy,
-            m20 = cx * sy * cz + sx * sz, m21 = cx * sy * sz - sx * cz, m22 = cx * cy,
+            m00 = cy * cz,
+            m01 = cy * sz,
+            m02 = -sy,
+            m10 = sx * sy * cz - cx * sz,
+            m11 = cx * cz + sx * sy * sz,
+            m12 = sx * cy,
+            m20 = cx * sy * cz + sx * sz,
+            m21 = cx * sy * sz - sx * cz,
+            m22 = cx * cy,
             m33 = 1f,
         };
     }
