@@ -73,4 +73,27 @@ public sealed class CombatRegistryTests : IDisposable
         Assert.Equal(Combat.Actions.FSM_TYPE.FSM_UNKNOWN, hero.GetCurFSMType());
         Assert.False(hero.IsAttackable());
     }
+
+    [Theory]
+    [InlineData(5, 3, 3)]
+    [InlineData(1, 3, 3)]
+    [InlineData(0, 0, 1)]
+    public void A_preload_pass_leaves_each_group_holding_exactly_its_count(int nHeld, int nCount, int nExpected)
+    {
+        var pools = Combat.Pools.UnitObjectPoolManager.Instance!;
+        for (var i = 0; i < nHeld; i++)
+        {
+            pools.CreateMonster(m_world.Monster, Vector3.Zero, Vector3.Forward, 0);
+            pools.CreateDropItem(null, "Tresure_Box", Vector3.Zero, Vector3.Forward);
+        }
+        pools.StartPreLoad();
+        pools.CreateMonsterPreResource(m_world.Monster, nCount);
+        pools.CreateDropItemPreResource("Tresure_Box", nCount);
+
+        foreach (var key in new[] { "Mob", "Tresure_Box" })
+        {
+            var group = pools.GetUnitPoolGroup(key)!;
+            Assert.Equal((0, key == "Mob" ? nCount : nExpected), (group.GetUseCount(), group.GetUnuseCount()));
+        }
+    }
 }

@@ -62,7 +62,7 @@ public sealed partial class UnitObjectPoolManager
     void CreateMonsterUnitPreResource(rtDataMonster row)
     {
         if (GetPoolGroup(row.m_strPrefab) is not UnitPoolGroup group) return;
-        group.FillPreResource(row.m_strPrefab, _ => CreateMonster(row, Vector3.Zero, Vector3.Forward, 0) is not null);
+        group.FillPreResource(() => CreateMonster(row, Vector3.Zero, Vector3.Forward, 0) is not null);
     }
 
     public void CreateSpawnPreResource(rtDataUnit dataUnit, int nMaxCount)
@@ -75,14 +75,14 @@ public sealed partial class UnitObjectPoolManager
     void CreateSpawnUnitPreResource(rtDataUnit row)
     {
         if (GetPoolGroup(row.m_strPrefab) is not UnitPoolGroup group) return;
-        group.FillPreResource(row.m_strPrefab, _ => CreateSpawn(row, Vector3.Zero, Vector3.Forward, 0) is not null);
+        group.FillPreResource(() => CreateSpawn(row, Vector3.Zero, Vector3.Forward, 0) is not null);
     }
 
     public void CreateDropItemPreResource(string strTemplate, int nMaxCount)
     {
         if (!PassRunning()) return;
         var group = PreloadGroup(UnitType.UT_DropItem, strTemplate, nMaxCount == 0 ? 1 : nMaxCount);
-        group.FillPreResource(strTemplate, _ => CreateDropItem(null, strTemplate, Vector3.Zero, Vector3.Forward) is not null);
+        group.FillPreResource(() => CreateDropItem(null, strTemplate, Vector3.Zero, Vector3.Forward) is not null);
     }
 
     public void CreateGuardianPreResource_ing(ItemInfoGuardian item, Dictionary<string, string> dicEffectName)

@@ -58,12 +58,16 @@ public class UnitPoolGroup : PoolGroup
         while (m_stackUnuseResource.Count > 0) m_stackUnuseResource.Pop().Destroy();
     }
 
-    /// <summary>Brings the group to exactly its size in idle, fully initialised units.</summary>
-    public void FillPreResource(string strName, Func<UnitPool, bool> initialise)
+    /// <summary>
+    /// Brings the group to exactly its size in idle, fully initialised units. A take draws idle entries before it creates
+    /// one, so the idle ones are taken too and held until the end: only then do the takes add the missing units.
+    /// </summary>
+    public void FillPreResource(Func<bool> takeOne)
     {
         var count = ReadyCreatablePreResource();
-        for (var i = 0; i < count; i++)
-            if (AddResource(strName) is UnitPool entry) initialise(entry);
+        var takes = count > 0 ? count + m_stackUnuseResource.Count : 0;
+        for (var i = 0; i < takes; i++)
+            if (!takeOne()) break;
         SetAllUnuseResource();
         for (; count < 0; count++) DeleteResourcePool();
         m_bPreLoadDone = true;
