@@ -151,6 +151,19 @@ public sealed class CombatSkillsAppearanceTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_for_a_point_that_already_wears_the_model_is_given_back_not_left_in_the_scene()
+    {
+        var hand = m_model.SceneObject.GetComponent<ModelDummyObjectControl>()!.GetDummyObject("Hand_R")!;
+        Point(hand.SceneObject, "Sword_01");
+        m_model.OnCreateEquipModelCopy(Type.EquipType.ET_Sword, Equip(Type.EquipType.ET_Sword, "Sword_01", ["Hand_R", "Hand_L"]), 0, string.Empty);
+
+        var hung = Assert.Single(m_model.GetEquipModels(Type.EquipType.ET_Sword));
+        Assert.Equal("Hand_L", hung.m_strEquipDummy);
+        Assert.Equal(2, m_models.Out.Count);
+        Assert.Equal([m_models.Out[0]], m_models.Back);
+    }
+
+    [Fact]
     public void A_glow_sits_on_its_bone_and_an_enchant_without_a_bone_removes_it()
     {
         var glowing = Equip(Type.EquipType.ET_Sword, "Sword_01", ["Hand_R"], glowBone: "Hand_R");

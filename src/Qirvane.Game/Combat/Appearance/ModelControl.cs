@@ -150,7 +150,12 @@ public sealed class ModelControl : Component
             var trail = obj.GetComponentInChildren<WeaponTrail>(true);
             if (trail is not null) trail.Enabled = false;
             var point = m_ModelDummyObjectControl?.GetDummyObject(dummy) ?? Transform;
-            if (CheckChildItem(point, obj.Name)) continue;
+            if (CheckChildItem(point, obj.Name))
+            {
+                // The point already wears this model: the spare copy goes straight back rather than lingering unowned in the scene.
+                ModelPools()?.SubResource(obj);
+                continue;
+            }
             QuorinFunction.AttachParentObject(point, obj.Transform);
             if (trail is not null)
             {
