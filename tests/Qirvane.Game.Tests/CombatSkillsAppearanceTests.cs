@@ -176,6 +176,20 @@ public sealed class CombatSkillsAppearanceTests : IDisposable
     }
 
     [Fact]
+    public void A_glow_pool_that_runs_dry_midway_takes_back_the_glows_already_placed()
+    {
+        Point(m_model.SceneObject, "Glow");
+        Point(m_model.SceneObject, "Glow");
+        var effects = EffectObjectPoolManager.Instance!;
+        effects.CreateEffectPreResource_ing("FX_Glow", 1, false, false);
+
+        m_model.OnCreateEquipEffect(Type.EquipType.ET_Sword, Equip(Type.EquipType.ET_Sword, "Sword_01", ["Hand_R"], glowBone: "Glow"), string.Empty);
+
+        Assert.Equal(0, m_model.GetEquipEffectCount(Type.EquipType.ET_Sword));
+        Assert.Single(effects.GetPoolGroupDic()["FX_Glow"].GetStackRes());
+    }
+
+    [Fact]
     public void A_flash_rises_and_falls_within_its_time_and_the_dissolve_reaches_every_body_material()
     {
         m_model.StartFlashOut(0.1f);

@@ -214,7 +214,13 @@ public sealed class ModelControl : Component
         foreach (var point in points)
         {
             for (var i = point.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(point.GetChild(i).SceneObject);
-            if (EffectManager.AddEffectInPool(enchant.m_strEffectName, point, 0, false) is not { } effect) return;
+            if (EffectManager.AddEffectInPool(enchant.m_strEffectName, point, 0, false) is not { } effect)
+            {
+                // Nothing is registered, so the glows already placed go back now: unowned, they would stay lit on
+                // the weapon and be destroyed under the pool by the next glow.
+                foreach (var placed in list) EffectManager.DelEffectInPool(placed.m_effectEquip);
+                return;
+            }
             effect.GetObject()!.SetLayerRecursively(Math.Max(0, Layers.NameToLayer(string.IsNullOrEmpty(layer) ? "Default" : layer)));
             list.Add(new stEquipEffectInfo { m_effectEquip = effect, m_dataEnchant = enchant });
         }
