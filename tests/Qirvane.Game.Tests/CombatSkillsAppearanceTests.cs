@@ -151,6 +151,19 @@ public sealed class CombatSkillsAppearanceTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_for_a_point_that_already_wears_the_model_is_given_back_not_left_in_the_scene()
+    {
+        var hand = m_model.SceneObject.GetComponent<ModelDummyObjectControl>()!.GetDummyObject("Hand_R")!;
+        Point(hand.SceneObject, "Sword_01");
+        m_model.OnCreateEquipModelCopy(Type.EquipType.ET_Sword, Equip(Type.EquipType.ET_Sword, "Sword_01", ["Hand_R", "Hand_L"]), 0, string.Empty);
+
+        var hung = Assert.Single(m_model.GetEquipModels(Type.EquipType.ET_Sword));
+        Assert.Equal("Hand_L", hung.m_strEquipDummy);
+        Assert.Equal(2, m_models.Out.Count);
+        Assert.Equal([m_models.Out[0]], m_models.Back);
+    }
+
+    [Fact]
     public void A_glow_sits_on_its_bone_and_an_enchant_without_a_bone_removes_it()
     {
         var glowing = Equip(Type.EquipType.ET_Sword, "Sword_01", ["Hand_R"], glowBone: "Hand_R");
@@ -160,6 +173,20 @@ public sealed class CombatSkillsAppearanceTests : IDisposable
         m_model.OnCreateEquipEffect(Type.EquipType.ET_Sword, Equip(Type.EquipType.ET_Sword, "Sword_02", ["Hand_R"], glowBone: ""), string.Empty);
         Assert.Equal(0, m_model.GetEquipEffectCount(Type.EquipType.ET_Sword));
         Assert.Single(EffectObjectPoolManager.Instance!.GetPoolGroupDic()["FX_Glow"].GetStackRes());
+    }
+
+    [Fact]
+    public void A_glow_pool_that_runs_dry_midway_takes_back_the_glows_already_placed()
+    {
+        Point(m_model.SceneObject, "Glow");
+        Point(m_model.SceneObject, "Glow");
+        var effects = EffectObjectPoolManager.Instance!;
+        effects.CreateEffectPreResource_ing("FX_Glow", 1, false, false);
+
+        m_model.OnCreateEquipEffect(Type.EquipType.ET_Sword, Equip(Type.EquipType.ET_Sword, "Sword_01", ["Hand_R"], glowBone: "Glow"), string.Empty);
+
+        Assert.Equal(0, m_model.GetEquipEffectCount(Type.EquipType.ET_Sword));
+        Assert.Single(effects.GetPoolGroupDic()["FX_Glow"].GetStackRes());
     }
 
     [Fact]

@@ -94,6 +94,19 @@ public sealed class CombatSkillsProjectileTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_whose_effect_stops_by_itself_ends_and_its_instance_stays_idle_in_the_pool()
+    {
+        m_templates["FX_Arrow"] = Effect("FX_Arrow", looping: false);
+        Fire(Type.ProjectileFollowType.PFT_None, Type.ProjectilePassType.PPT_None, null);
+        var shot = Assert.Single(ProjectileManager.Instance!.GetProjectiles());
+
+        m_host.StepSeconds(1);
+        Assert.Empty(ProjectileManager.Instance.GetProjectiles());
+        Assert.Equal(1, IdleArrows());
+        Assert.False(shot.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_passing_shot_hits_each_enemy_on_its_line_once_and_ends_at_its_range()
     {
         var foes = new[] { Foe("A", 0, 3), Foe("B", 0, 6), Foe("C", 0, 9) };

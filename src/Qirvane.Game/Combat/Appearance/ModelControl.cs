@@ -150,7 +150,12 @@ public sealed class ModelControl : Component
             var trail = obj.GetComponentInChildren<WeaponTrail>(true);
             if (trail is not null) trail.Enabled = false;
             var point = m_ModelDummyObjectControl?.GetDummyObject(dummy) ?? Transform;
-            if (CheckChildItem(point, obj.Name)) continue;
+            if (CheckChildItem(point, obj.Name))
+            {
+                // The point already wears this model: the spare copy goes straight back rather than lingering unowned in the scene.
+                ModelPools()?.SubResource(obj);
+                continue;
+            }
             QuorinFunction.AttachParentObject(point, obj.Transform);
             if (trail is not null)
             {
@@ -209,7 +214,13 @@ public sealed class ModelControl : Component
         foreach (var point in points)
         {
             for (var i = point.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(point.GetChild(i).SceneObject);
-            if (EffectManager.AddEffectInPool(enchant.m_strEffectName, point, 0, false) is not { } effect) return;
+            if (EffectManager.AddEffectInPool(enchant.m_strEffectName, point, 0, false) is not { } effect)
+            {
+                // Nothing is registered, so the glows already placed go back now: unowned, they would stay lit on
+                // the weapon and be destroyed under the pool by the next glow.
+                foreach (var placed in list) EffectManager.DelEffectInPool(placed.m_effectEquip);
+                return;
+            }
             effect.GetObject()!.SetLayerRecursively(Math.Max(0, Layers.NameToLayer(string.IsNullOrEmpty(layer) ? "Default" : layer)));
             list.Add(new stEquipEffectInfo { m_effectEquip = effect, m_dataEnchant = enchant });
         }

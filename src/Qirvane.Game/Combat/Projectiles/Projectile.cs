@@ -31,6 +31,7 @@ public sealed class Projectile : Component
     bool m_bMoveMax;
     bool m_bActive;
     bool m_bPause;
+    bool m_bLaunched;
     ManagedParticleRes? m_ProjectileRes;
     readonly List<ICombatUnit> m_listHittedUnit = [];
 
@@ -59,15 +60,23 @@ public sealed class Projectile : Component
     public void SetFireDelayTime(float fDelay)
     {
         m_fFireDelayTime = fDelay;
-        SceneObject.SetActive(fDelay <= 0f);
+        m_bLaunched = fDelay <= 0f;
+        SceneObject.SetActive(m_bLaunched);
     }
 
     /// <summary>Counts the launch delay down; true once the projectile is shown.</summary>
     public bool UpdateFireDelay(float fDeltaTime)
     {
-        if (SceneObject.ActiveSelf) return true;
+        if (m_bLaunched)
+        {
+            // A launched shot whose effect has gone back to its pool by itself (its particles stopped) is over: showing
+            // it again would light an idle pool instance that the pool may hand to someone else.
+            if (!SceneObject.ActiveSelf) m_bActive = false;
+            return true;
+        }
         m_fFireDelayTime -= fDeltaTime;
         if (m_fFireDelayTime > 0f) return false;
+        m_bLaunched = true;
         SceneObject.SetActive(true);
         return true;
     }
