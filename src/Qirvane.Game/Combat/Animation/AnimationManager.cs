@@ -79,8 +79,8 @@ public class AnimationManager : ISkillAnimation, IUnitAnimation
 
     public virtual int Play(string strName, bool bCheckIsPlaying, bool bForceNoBlend)
     {
-        if (GetAniInfo(strName) is not { } record) return 0;
         InitAnimatorParameter();
+        if (GetAniInfo(strName) is not { } record) return 0;
         if (IsPlaying(record))
         {
             m_ReserveAniInfo = null;
@@ -99,8 +99,8 @@ public class AnimationManager : ISkillAnimation, IUnitAnimation
 
     int PlayDirect(string strName)
     {
-        if (GetAniInfo(strName) is not { } record) return 0;
         InitAnimatorParameter();
+        if (GetAniInfo(strName) is not { } record) return 0;
         Play(record, true);
         return record.m_AniState;
     }
@@ -132,7 +132,10 @@ public class AnimationManager : ISkillAnimation, IUnitAnimation
 
     public virtual void PlaySpeed(float fSpeed)
     {
-        if (m_bInit && m_Animator is not null) m_Animator.Speed = fSpeed;
+        if (m_bInit)
+        {
+            if (m_Animator is not null) m_Animator.Speed = fSpeed;
+        }
         else Log.Warning("[AnimationManager] PlaySpeed failed - Not initialized AnimationManager.");
         m_fPlayAniSpeed = fSpeed;
     }
