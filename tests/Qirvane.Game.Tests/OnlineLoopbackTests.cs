@@ -4,9 +4,9 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Json;
 using Qirvane.Game.DesignData;
-using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Server;
 

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState.Records;
-using R = Qirvane.Game.Online.WebNetworkResultType;
 using P = Qirvane.Game.Online.NetworkDataPacketType;
+using R = Qirvane.Game.Online.WebNetworkResultType;
 
 namespace Qirvane.Game.Tests;
 

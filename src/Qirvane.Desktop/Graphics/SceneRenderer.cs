@@ -3,8 +3,8 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Raylib_cs;
-using Mesh = Qirvane.Engine.Rendering.Mesh;
 using Material = Qirvane.Engine.Rendering.Material;
+using Mesh = Qirvane.Engine.Rendering.Mesh;
 using Numerics = System.Numerics;
 
 namespace Qirvane.Desktop.Graphics;

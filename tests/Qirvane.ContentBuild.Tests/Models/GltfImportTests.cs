@@ -5,9 +5,9 @@ using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Rendering;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
+using Colour32 = Qirvane.Engine.Maths.Colour32;
 using Numerics = System.Numerics;
 using Vector3 = Qirvane.Engine.Maths.Vector3;
-using Colour32 = Qirvane.Engine.Maths.Colour32;
 
 namespace Qirvane.ContentBuild.Tests.Models;
 

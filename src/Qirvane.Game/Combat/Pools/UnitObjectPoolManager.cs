@@ -8,9 +8,9 @@ using Qirvane.Game.Combat.Appearance;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
+using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;
-using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Combat.Pools;
 

@@ -12,8 +12,8 @@ using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Stats;
-using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Units;
 

@@ -4,8 +4,8 @@ using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
-using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Units;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Actions;
+using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
