@@ -1,26 +1,7 @@
-using Qirvane.Engine.Json;
-using Qirvane.Game.PlayerState.Records;
-
 namespace Qirvane.Game.Online.Records;
 
-/// <summary>Reports a daily dungeon failed or left, with the kills and the ids of the items picked up.</summary>
-public sealed class ND_DailyFailed : ND_Token
+/// <summary>Reports a daily dungeon failed or left.</summary>
+public sealed class ND_DailyFailed : ND_DailyReport
 {
-    public int m_nIndex;
-    public int m_nCount;
-    public readonly List<long> listGetRewardItem = [];
-
     public override NetworkDataPacketType GetNetworkDataType() => NetworkDataPacketType.NDTP_DailyFailed;
-
-    /// <summary>Copies the ids, so that later changes to the caller's list do not reach the request.</summary>
-    public void SetRewardItems(List<GDItemInfo>? items) => RewardIds.Copy(items, listGetRewardItem);
-
-    public override JsonObject JsonEncode()
-    {
-        base.JsonEncode();
-        m_JsonObject.Add("stage_index", m_nIndex);
-        m_JsonObject.Add("kill_count", m_nCount);
-        m_JsonObject.Add("listGetRewardItem", RewardIds.Fill(GetNextJsonArray(), listGetRewardItem));
-        return m_JsonObject;
-    }
 }

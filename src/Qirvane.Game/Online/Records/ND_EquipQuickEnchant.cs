@@ -1,22 +1,7 @@
-using Qirvane.Engine.Json;
-
 namespace Qirvane.Game.Online.Records;
 
 /// <summary>Enchants one item without the effect.</summary>
-public sealed class ND_EquipQuickEnchant : ND_Token
+public sealed class ND_EquipQuickEnchant : ND_EquipEnchantRequest
 {
-    public long m_UID;
-    public int m_nInventoryContentsType;
-    public bool m_bEquip;
-
     public override NetworkDataPacketType GetNetworkDataType() => NetworkDataPacketType.NDTP_EquipQuickEnchant;
-
-    public override JsonObject JsonEncode()
-    {
-        base.JsonEncode();
-        m_JsonObject.Add("equip_uid", m_UID);
-        m_JsonObject.Add("inven_type", m_nInventoryContentsType);
-        m_JsonObject.Add("equiped", m_bEquip);
-        return m_JsonObject;
-    }
 }
