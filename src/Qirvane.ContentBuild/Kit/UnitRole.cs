@@ -1,0 +1,12 @@
+namespace Qirvane.ContentBuild.Kit;
+
+public enum UnitRole
+{
+    Hero,
+    PromotedHero,
+    Guardian,
+    Monster,
+    Boss,
+    Summon,
+    Chest,
+}
