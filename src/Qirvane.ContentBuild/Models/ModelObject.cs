@@ -1,4 +1,3 @@
-using Qirvane.ContentBuild.Screens;
 using Qirvane.Engine.Maths;
 
 namespace Qirvane.ContentBuild.Models;
@@ -24,16 +23,16 @@ public sealed class ModelObject(string name, int index, int parent)
 
     public bool Active { get; set; } = true;
 
-    public List<BuiltComponent> Components { get; } = [];
+    public List<ModelComponent> Components { get; } = [];
 
     /// <summary>The component of the class, added if the object lacks one.</summary>
-    public BuiltComponent Component(Type type) => Component(type.FullName!);
+    public ModelComponent Component(Type type) => Component(type.FullName!);
 
-    public BuiltComponent Component(string typeName)
+    public ModelComponent Component(string typeName)
     {
         var found = Components.Find(c => c.Type == typeName);
         if (found is not null) return found;
-        var component = new BuiltComponent(typeName);
+        var component = new ModelComponent(typeName);
         Components.Add(component);
         return component;
     }

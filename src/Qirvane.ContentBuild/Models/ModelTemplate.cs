@@ -96,6 +96,22 @@ public sealed class ModelTemplate
                             foreach (var (key, value) in component.Values) json.WriteString(key, value);
                             json.WriteEndObject();
                         }
+                        if (component.References.Count > 0)
+                        {
+                            json.WriteStartObject("references");
+                            foreach (var (key, targets, isList) in component.References)
+                            {
+                                if (!isList)
+                                {
+                                    json.WriteNumber(key, targets[0]);
+                                    continue;
+                                }
+                                json.WriteStartArray(key);
+                                foreach (var target in targets) json.WriteNumberValue(target);
+                                json.WriteEndArray();
+                            }
+                            json.WriteEndObject();
+                        }
                         json.WriteEndObject();
                     }
                     json.WriteEndArray();

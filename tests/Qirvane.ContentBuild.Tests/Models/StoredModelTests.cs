@@ -9,13 +9,17 @@ using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Templates.Serialization;
+using Qirvane.Engine.Trails;
 
 namespace Qirvane.ContentBuild.Tests.Models;
 
 [Collection(WorldCollection.Name)]
 public sealed class StoredModelTests
 {
-    /// <summary>A unit with a capsule, a turned and scaled body, and an arm drawn with a coloured, off-centre triangle that a clip swings.</summary>
+    /// <summary>
+    /// A unit with a capsule, a turned and scaled body, and an arm drawn with a coloured, off-centre triangle that a
+    /// clip swings, carrying a trail whose tip is an object of the template.
+    /// </summary>
     static StoredAssets Unit()
     {
         var mesh = new Mesh("Arm_Mesh");
@@ -42,6 +46,7 @@ public sealed class StoredModelTests
         renderer.Set("Mesh", "Arm_Mesh");
         renderer.Set("Material", "Body_Mat");
         renderer.Set("IsBody", "true");
+        arm.Component(typeof(WeaponTrail)).Refer("Tip", template.Add("Tip", arm, position: new Vector3(0f, 1f, 0f)));
 
         var assets = new StoredAssets();
         assets.Add(template);
@@ -104,6 +109,8 @@ public sealed class StoredModelTests
             renderer.Material.SetFloat("_flash", 1f);
             var other = template.Instantiate().GetComponentInChildren<MeshRenderer>()!;
             Assert.Equal(0f, other.Material.Flash);
+
+            Assert.Same(body.Find("Arm/Tip"), body.Find("Arm")!.SceneObject.GetComponent<WeaponTrail>()!.Tip);
 
             var controller = unit.GetComponent<AnimationController>()!;
             var arm = body.Find("Arm")!;

@@ -25,7 +25,9 @@ namespace Qirvane.Engine.Templates.Serialization;
 /// the world may give "transform": [posX, posY, posZ, rotX, rotY, rotZ, rotW, scaleX, scaleY, scaleZ] (local; left out,
 /// the object sits at its parent's origin unturned at scale 1) and "layer". Values are texts fitted to the property or
 /// authored field of that name; a property that holds a mesh, material, animation graph, clip, texture or template
-/// takes the name of one stored beside the template (the same archive or folder), so <c>"Mesh": "Sword_01"</c>. "fields" and "events" bind objects of the tree to the
+/// takes the name of one stored beside the template (the same archive or folder), so <c>"Mesh": "Sword_01"</c>.
+/// A component's "references" set fields and properties that hold objects of the tree by index: a number for one
+/// (<c>"Tip": 7</c>, fitted to an object, transform or component), an array for an array or list field. "fields" and "events" bind objects of the tree to the
 /// root's component of the "screen" class: a field (or array element, <c>m_textLocalize[3]</c>) takes the object,
 /// fitted to the field's type; an event of a widget gets a handler of the screen by name.
 /// </summary>
@@ -68,6 +70,7 @@ public static class BuiltTemplateReader
         if (root.GetProperty("format").GetInt32() != Format)
             throw new InvalidDataException($"Template '{name}' is of format {root.GetProperty("format").GetInt32()}, not {Format}.");
         var objects = new List<SceneObject>();
+        var references = new List<(Component Component, JsonElement Values)>();
         Template? template = null;
         foreach (var item in root.GetProperty("objects").EnumerateArray())
         {
@@ -92,10 +95,16 @@ public static class BuiltTemplateReader
             else if (item.TryGetProperty("transform", out var transform)) ApplyTransform(obj.Transform, transform, name);
             if (item.TryGetProperty("layer", out var layer)) obj.Layer = layer.GetInt32();
             if (item.TryGetProperty("components", out var components))
-                foreach (var component in components.EnumerateArray()) AddComponent(obj, component, name, find);
+                foreach (var component in components.EnumerateArray())
+                {
+                    var added = AddComponent(obj, component, name, find);
+                    if (component.TryGetProperty("references", out var refs)) references.Add((added, refs));
+                }
             objects.Add(obj);
         }
         if (template is null) throw new InvalidDataException($"Template '{name}' has no objects.");
+        foreach (var (component, values) in references)
+            foreach (var reference in values.EnumerateObject()) SetReference(component, reference, objects, name);
 
         // Activity last, so that bindings below see every object as it is authored.
         var index = 0;
@@ -157,14 +166,26 @@ public static class BuiltTemplateReader
         : type == typeof(Template) ? AssetKind.Template
         : null;
 
-    static void AddComponent(SceneObject obj, JsonElement item, string name, Func<AssetKind, string, object?>? find)
+    // A number is one object of the tree; an array is a list of them, for array and list fields.
+    static void SetReference(Component component, JsonProperty reference, List<SceneObject> objects, string name)
+    {
+        var value = reference.Value.ValueKind == JsonValueKind.Array
+            ? AuthoredValue.FromList([.. reference.Value.EnumerateArray().Select(i => AuthoredValue.FromReference(At(objects, i.GetInt32(), name)))])
+            : AuthoredValue.FromReference(At(objects, reference.Value.GetInt32(), name));
+        var property = component.GetType().GetProperty(reference.Name, BindingFlags.Instance | BindingFlags.Public);
+        if (property is { CanWrite: true } && property.SetMethod!.IsPublic)
+            property.SetValue(component, TemplateAuthoring.Fit(value, property.PropertyType, $"{component.GetType().Name}.{reference.Name}"));
+        else TemplateAuthoring.SetField(component, reference.Name, value);
+    }
+
+    static Component AddComponent(SceneObject obj, JsonElement item, string name, Func<AssetKind, string, object?>? find)
     {
         var typeName = item.GetProperty("type").GetString() ?? string.Empty;
         var type = TypeNames.Find(typeName);
         if (type is null || !typeof(Component).IsAssignableFrom(type))
             throw new InvalidDataException($"Template '{name}': '{obj.Name}' names no component class '{typeName}'.");
         var component = obj.GetComponentExact(type) ?? obj.AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
-        if (!item.TryGetProperty("values", out var values)) return;
+        if (!item.TryGetProperty("values", out var values)) return component;
         foreach (var value in values.EnumerateObject())
         {
             var text = value.Value.GetString() ?? string.Empty;
@@ -174,6 +195,7 @@ public static class BuiltTemplateReader
                     ?? throw new InvalidDataException($"Template '{name}': '{obj.Name}' names {kind} '{text}', which is not stored beside it."));
             else SetValue(component, value.Name, text);
         }
+        return component;
     }
 
     /// <summary>Sets a property with a public setter, or else an authored field, from text.</summary>
