@@ -1,3 +1,4 @@
+using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
 using Qirvane.ContentBuild.Models;
@@ -11,5 +12,5 @@ namespace Qirvane.ContentBuild;
 public static class BuildSteps
 {
     public static IReadOnlyList<BuildStep> All() =>
-        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new ContentCheckStep()];
+        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new UnitsStep(), new ContentCheckStep()];
 }
