@@ -77,7 +77,7 @@ public static class HeroLooks
         // Tall pointed hat with a brim and a band.
         var hatHeight = promoted ? 0.75f : 0.62f;
         look.On("Head").Prism(V(0f, 0.4f, 0f), 0.4f, 0.38f, 0.04f, 10, p.Main)
-            .Prism(V(0f, 0.43f, 0f), 0.24f, 0f, hatHeight, 8, p.Main, Turn(-14f), tipColour: p.Trim)
+            .Prism(V(0f, 0.43f, 0f), 0.24f, 0f, hatHeight, 8, p.Main, Turn(-14f))
             .Prism(V(0f, 0.43f, 0f), 0.245f, 0.23f, 0.07f, 8, p.Trim);
         if (promoted)
             look.On("Head").Sphere(V(0f, 0.56f, 0.19f), V(0.1f, 0.1f, 0.06f), p.Eyes, 6, 3);
