@@ -1,6 +1,6 @@
-using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
+using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Screens;
