@@ -18,7 +18,13 @@ namespace Qirvane.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class UnitSheetTests
 {
-    sealed record Sheet(string File, IReadOnlyList<string> Units, int Columns, bool Attacks);
+    sealed record Sheet(string File, IReadOnlyList<string> Units, int Columns, bool Attacks, float Lift = 0f);
+
+    /// <summary>The motions sheet: one unit of each body plan in a row, through its states at telling moments.</summary>
+    static readonly (string State, float Time)[] s_motions =
+        [("Idle", 0.3f), ("Move", 0.25f), ("Attack01", 0.28f), ("Attack01", 0.4f), ("Skill01", 0.42f), ("Dmg", 0.25f), ("KnockDown", 0.4f), ("Death", 1f), ("Stun", 0.3f)];
+
+    static readonly string[] s_motionUnits = ["Hero_Warrior", "Mon_Boar", "Mon_Wasp", "Mon_Magma", "Mon_Scorpion", "Mon_Sprout", "Boss_Salamander"];
 
     [Fact]
     public void Every_unit_draws_at_rest_and_attacking_in_contact_sheets()
@@ -45,7 +51,8 @@ public sealed class UnitSheetTests
                 new("monsters.png", names(Roster.Monsters), 4, true),
                 new("bosses.png", names(Roster.Bosses), 4, true),
                 new("equipment.png", [.. Enumerable.Range(1, Roster.SwordGrades).SelectMany(static g => new[] { Roster.Sword(g), Roster.Cape(g) })
-                    .Concat(Enumerable.Range(1, Roster.WingCount).Select(Roster.Wing)).Append(Roster.Chest.Prefab)], 7, false),
+                    .Concat(Enumerable.Range(1, Roster.WingCount).Select(Roster.Wing)).Append(Roster.Chest.Prefab)], 7, false, Lift: 1.3f),
+                new("motions.png", [.. s_motionUnits.SelectMany(static u => s_motions.Select(_ => u))], s_motions.Length, false),
             ];
             WindowThread.Run(() =>
             {
@@ -92,9 +99,14 @@ public sealed class UnitSheetTests
                 Place(templates[i], at + new Vector3(cell * 0.22f, 0f, 0f), attack: false, library);
                 Place(templates[i], at - new Vector3(cell * 0.22f, 0f, 0f), attack: true, library);
             }
+            else if (sheet.File == "motions.png")
+            {
+                Place(templates[i], at, attack: false, library, s_motions[i % s_motions.Length]);
+            }
             else
             {
-                Place(templates[i], at, attack: false, library);
+                var lift = templates[i].Name == Roster.Chest.Prefab ? 0f : sheet.Lift;
+                Place(templates[i], at + new Vector3(0f, lift, 0f), attack: false, library);
             }
         }
 
@@ -124,11 +136,13 @@ public sealed class UnitSheetTests
         return max;
     }
 
-    static void Place(Template template, Vector3 at, bool attack, ResourceLibrary library)
+    static void Place(Template template, Vector3 at, bool attack, ResourceLibrary library, (string State, float Time)? pose = null)
     {
         var unit = template.Instantiate();
         unit.Transform.Position = at;
-        unit.Transform.Rotation = Rotation.Euler(0f, attack ? -25f : 25f, 0f);
+        // Capes and wings hang behind their wearer: they are shown from the back.
+        var behind = template.Name.StartsWith("Cape_", StringComparison.Ordinal) || template.Name.StartsWith("Wing_", StringComparison.Ordinal);
+        unit.Transform.Rotation = Rotation.Euler(0f, behind ? 155f : attack ? -25f : 25f, 0f);
         if (unit.Transform.FindDeep("Dummy_Weapon_R") is { } hand && template.Name.StartsWith("Hero_", StringComparison.Ordinal))
         {
             Hang(library, template.Name.EndsWith("_Up", StringComparison.Ordinal) ? Roster.Sword(7) : Roster.Sword(3), hand);
@@ -140,7 +154,8 @@ public sealed class UnitSheetTests
         }
         if (unit.GetComponent<AnimationController>() is not { } controller) return;
         var state = attack ? controller.Graph!.States.First(static s => s.Name.StartsWith("Attack", StringComparison.Ordinal)).Name : "Idle";
-        unit.AddComponent(new Hold(controller, state, attack ? 0.4f : 0.3f));
+        var (name, time) = pose ?? (state, attack ? 0.4f : 0.3f);
+        unit.AddComponent(new Hold(controller, controller.HasState(name) ? name : "Idle", time));
     }
 
     /// <summary>Keeps a unit's pose at one moment of a state, whatever its graph would move on to.</summary>

@@ -31,6 +31,8 @@ public sealed class BipedRig : BodyRig
 
     public override string MuzzleBone => "HandR";
 
+    protected override string[] Shifted => ["Hips"];
+
     public override string BodyBone => "Chest";
 
     /// <summary>Fists up, knees soft: where attacks start and end.</summary>

@@ -98,9 +98,9 @@ public static class EquipmentKit
                     case 0: // feathers, longer towards the tip
                         mesh.Plate(V(sign * along, 0.18f + 0.1f * i, -0.08f - 0.02f * i), 0.16f, 0.5f + 0.12f * i, 0.03f, colour, Turn(0f, 0f, sign * (-20f - 12f * i)), top: 0.5f);
                         break;
-                    case 1: // a membrane between bony fingers
-                        mesh.Prism(V(sign * 0.05f, 0.1f, -0.06f), 0.025f, 0.01f, 0.6f + 0.1f * i, 4, ShapeMesh.Hex("#1a0a10"), Turn(0f, 0f, sign * (-40f - 18f * i)))
-                            .Plate(V(sign * along, 0.12f + 0.04f * i, -0.07f), 0.22f, 0.46f - 0.05f * i, 0.02f, colour, Turn(0f, 0f, sign * (-50f - 15f * i)), top: 0.3f);
+                    case 1: // a membrane in pointed panes with a dark bony edge
+                        mesh.Plate(V(sign * along, 0.2f + 0.06f * i, -0.07f), 0.2f, 0.56f - 0.06f * i, 0.02f, colour, Turn(0f, 0f, sign * (-35f - 14f * i)), top: 0.15f)
+                            .Box(V(sign * (along + 0.1f), 0.3f + 0.07f * i, -0.06f), V(0.04f, 0.5f - 0.05f * i, 0.04f), ShapeMesh.Hex("#1a0a10"), Turn(0f, 0f, sign * (-35f - 14f * i)), top: 0.3f);
                         break;
                     default: // crystal panes
                         mesh.Box(V(sign * along, 0.24f + 0.08f * i, -0.08f), V(0.14f, 0.42f - 0.05f * i, 0.03f), colour, Turn(0f, 0f, sign * (-25f - 10f * i)), top: 0.2f);
