@@ -125,10 +125,15 @@ public sealed class UnitKitTests
     }
 
     [Fact]
-    public void The_step_builds_the_same_bytes_twice_and_keeps_a_saved_animation_file_as_it_is()
+    public void The_step_builds_the_same_bytes_twice_keeps_a_saved_animation_file_and_takes_an_artists_mesh()
     {
         using var content = new SampleContent(withSamples: false);
         var saved = content.Write($"{UnitsStep.SavedAnimationFolder}/{UnitsStep.AnimationFileName("Mon_Boar")}", "edited in the character editor");
+        var triangle = new Engine.Rendering.Mesh("Exported");
+        triangle.Set([new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f)], [], [], [], [0, 1, 2]);
+        var export = Path.Combine(content.Content, ModelsStep.SourceFolder, Roster.Sword(3) + ".glb");
+        Directory.CreateDirectory(Path.GetDirectoryName(export)!);
+        File.WriteAllBytes(export, GlbWriter.Write(triangle));
         var context = content.Context();
         new UnitsStep().Run(context);
         var first = Directory.GetFiles(UnitsStep.StagingFolder(context)).Order().Select(File.ReadAllBytes).ToList();
@@ -136,6 +141,10 @@ public sealed class UnitKitTests
         var second = Directory.GetFiles(UnitsStep.StagingFolder(context)).Order().Select(File.ReadAllBytes).ToList();
         Assert.Equal(first.Count, second.Count);
         Assert.True(first.Zip(second).All(static p => p.First.AsSpan().SequenceEqual(p.Second)));
+
+        Assert.Empty(context.Problems.All);
+        var sword = Engine.Rendering.GltfMeshes.Read(File.ReadAllBytes(Path.Combine(UnitsStep.StagingFolder(context), Roster.Sword(3) + ".glb")), Roster.Sword(3));
+        Assert.Equal(3, sword.VertexCount);
 
         var output = context.Output(UnitsStep.AnimationFolder);
         Assert.Equal("edited in the character editor", File.ReadAllText(Path.Combine(output, UnitsStep.AnimationFileName("Mon_Boar"))));
