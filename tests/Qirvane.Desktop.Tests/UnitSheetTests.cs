@@ -18,7 +18,11 @@ namespace Qirvane.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class UnitSheetTests
 {
-    sealed record Sheet(string File, IReadOnlyList<string> Units, int Columns, bool Attacks, float Lift = 0f);
+    sealed record Sheet(string File, IReadOnlyList<string> Units, int Columns, bool Attacks, float Lift = 0f, (string State, float Time)[]? Poses = null);
+
+    /// <summary>The skills sheet: each class through its combo and its seven skills, caught as the blow lands.</summary>
+    static readonly (string State, float Time)[] s_skills =
+        [("Attack01", 0.4f), ("Attack02", 0.4f), ("Attack03", 0.4f), .. Enumerable.Range(1, 7).Select(static i => ($"Skill{i:00}", 0.42f))];
 
     /// <summary>The motions sheet: one unit of each body plan in a row, through its states at telling moments.</summary>
     static readonly (string State, float Time)[] s_motions =
@@ -52,7 +56,8 @@ public sealed class UnitSheetTests
                 new("bosses.png", names(Roster.Bosses), 4, true),
                 new("equipment.png", [.. Enumerable.Range(1, Roster.SwordGrades).SelectMany(static g => new[] { Roster.Sword(g), Roster.Cape(g) })
                     .Concat(Enumerable.Range(1, Roster.WingCount).Select(Roster.Wing)).Append(Roster.Chest.Prefab)], 7, false, Lift: 1.3f),
-                new("motions.png", [.. s_motionUnits.SelectMany(static u => s_motions.Select(_ => u))], s_motions.Length, false),
+                new("motions.png", [.. s_motionUnits.SelectMany(static u => s_motions.Select(_ => u))], s_motions.Length, false, Poses: s_motions),
+                new("skills.png", [.. Roster.Heroes.SelectMany(static u => s_skills.Select(_ => u.Prefab))], s_skills.Length, false, Poses: s_skills),
             ];
             WindowThread.Run(() =>
             {
@@ -84,7 +89,7 @@ public sealed class UnitSheetTests
         var templates = sheet.Units.Select(n => library.Load<Template>(AssetKind.Template, n) ?? throw new InvalidOperationException($"No template '{n}'.")).ToList();
         var height = templates.Max(Height);
         var cell = Math.Max(1.6f, height * 0.9f) * (sheet.Attacks ? 2f : 1f);
-        var rowDepth = height * 3.2f + 1f;
+        var rowDepth = height * (sheet.Attacks ? 3.2f : 2.2f) + 1f;
         var rows = (templates.Count + sheet.Columns - 1) / sheet.Columns;
         var width = sheet.Columns * cell;
         var depth = rows * rowDepth;
@@ -99,9 +104,9 @@ public sealed class UnitSheetTests
                 Place(templates[i], at + new Vector3(cell * 0.22f, 0f, 0f), attack: false, library);
                 Place(templates[i], at - new Vector3(cell * 0.22f, 0f, 0f), attack: true, library);
             }
-            else if (sheet.File == "motions.png")
+            else if (sheet.Poses is { } poses)
             {
-                Place(templates[i], at, attack: false, library, s_motions[i % s_motions.Length]);
+                Place(templates[i], at, attack: false, library, poses[i % poses.Length]);
             }
             else
             {
