@@ -62,7 +62,9 @@ public sealed class UnitSheetTests
             WindowThread.Run(() =>
             {
                 foreach (var sheet in sheets) Shoot(folder, sheet, Path.Combine(art, sheet.File));
+                ShootFight(folder, Path.Combine(art, "fight.png"));
             });
+            Assert.True(new FileInfo(Path.Combine(art, "fight.png")).Length > 20_000);
             foreach (var sheet in sheets) Assert.True(new FileInfo(Path.Combine(art, sheet.File)).Length > 20_000, sheet.File);
         }
         finally
@@ -130,6 +132,51 @@ public sealed class UnitSheetTests
         session.Frames(3);
         session.Capture();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        session.Host.SaveScreenshot(path);
+    }
+
+    /// <summary>A fight as the game camera sees it: 10 units behind the hero and 18 degrees down, a world's monsters and its boss ahead.</summary>
+    static void ShootFight(string folder, string path)
+    {
+        using var session = new WindowSession("Qirvane fight", 1280, 720);
+        var decoders = new AssetDecoders();
+        ModelFiles.Register(decoders);
+        var library = new ResourceLibrary(folder, decoders);
+        RenderSettings.Fog = true;
+        RenderSettings.FogStart = 18f;
+        RenderSettings.FogEnd = 60f;
+        var sun = new SceneObject("Sun", session.World);
+        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        Ground(session.World, 60f, 60f, new Vector3(0f, 0f, 8f));
+        (string Name, Vector3 At, float Yaw, string State, float Time)[] cast =
+        [
+            ("Hero_Warrior", new Vector3(0f, 0f, 0f), 10f, "Attack01", 0.4f),
+            ("Guardian_01", new Vector3(-1.8f, 0f, -0.6f), 20f, "Move", 0.3f),
+            ("Mon_Goblin", new Vector3(0.6f, 0f, 1.9f), 190f, "Attack01", 0.28f),
+            ("Mon_Boar", new Vector3(-1.5f, 0f, 2.6f), 160f, "Move", 0.5f),
+            ("Mon_Wasp", new Vector3(2.2f, 0f, 2.6f), 210f, "Idle", 0.2f),
+            ("Mon_Sprout", new Vector3(-0.4f, 0f, 3.8f), 180f, "Dmg", 0.25f),
+            ("Boss_Warlord", new Vector3(1.5f, 0f, 6.5f), 200f, "Idle", 0.4f),
+            ("Mon_Goblin", new Vector3(3.6f, 0f, 4.2f), 230f, "Death", 1f),
+        ];
+        foreach (var (name, at, yaw, state, time) in cast)
+        {
+            var unit = library.Load<Template>(AssetKind.Template, name)!.Instantiate();
+            unit.Transform.Position = at;
+            unit.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+            if (unit.Transform.FindDeep("Dummy_Weapon_R") is { } hand && name.StartsWith("Hero_", StringComparison.Ordinal)) Hang(library, Roster.Sword(4), hand);
+            var controller = unit.GetComponent<AnimationController>()!;
+            unit.AddComponent(new Hold(controller, state, time));
+        }
+        var eye = new SceneObject("Camera", session.World);
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.FieldOfView = 40f;
+        eye.Transform.Rotation = Rotation.Euler(18f, 0f, 0f);
+        eye.Transform.Position = new Vector3(0.5f, 1f, 2f) - eye.Transform.Rotation * new Vector3(0f, 0f, 10f);
+        session.Frames(3);
+        session.Capture();
         session.Host.SaveScreenshot(path);
     }
 
