@@ -1,5 +1,6 @@
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
+using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Screens;
@@ -11,5 +12,5 @@ namespace Qirvane.ContentBuild;
 public static class BuildSteps
 {
     public static IReadOnlyList<BuildStep> All() =>
-        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new ContentCheckStep()];
+        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new MapsStep(), new ContentCheckStep()];
 }
