@@ -175,4 +175,10 @@ public static class Roster
 
     /// <summary>Environment effect of a world's maps (falling leaves, embers, snow, motes) and of the other modes' maps.</summary>
     public static string WorldEnvironment(int world) => $"FX_Env_{Worlds[world - 1]}";
+
+    /// <summary>Camera shakes animation events may name ("OnEvent_CameraShake"): light, medium and heavy.</summary>
+    public static readonly IReadOnlyList<string> CameraShakes = ["Shake_Light", "Shake_Medium", "Shake_Heavy"];
+
+    /// <summary>The boss's appearance shot, built in under "Camera/".</summary>
+    public const string BossSpawnCamera = "Boss_SpawnCam";
 }

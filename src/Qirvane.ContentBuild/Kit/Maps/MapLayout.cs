@@ -22,6 +22,9 @@ public sealed class MapLayout
 
     public required IReadOnlyList<Obstacle> Obstacles { get; init; }
 
+    /// <summary>Centre lines of the passages between clearings: worn paths on the ground.</summary>
+    public IReadOnlyList<(Vector2 From, Vector2 To)> Passages { get; init; } = [];
+
     public required Vector2 HeroStart { get; init; }
 
     /// <summary>Where a duel's opponent stands; in other modes the first wave gathers elsewhere.</summary>

@@ -135,7 +135,10 @@ public static class MapLayouts
         Geometry walkable = s_factory.BuildGeometry(parts).Union();
         if (obstacles.Count > 0)
             walkable = walkable.Difference(s_factory.BuildGeometry([.. obstacles.Select(o => Circle(o.Centre, o.Radius, 10))]).Union());
-        return new MapLayout { Name = name, Seed = seed, Walkable = walkable, Clearings = clearings, Obstacles = obstacles, HeroStart = heroStart };
+        return new MapLayout
+        {
+            Name = name, Seed = seed, Walkable = walkable, Clearings = clearings, Obstacles = obstacles, HeroStart = heroStart, Passages = passages,
+        };
     }
 
     static Polygon Circle(Vector2 centre, float radius, int sides)

@@ -1,0 +1,90 @@
+using Qirvane.Engine.Maths;
+
+namespace Qirvane.ContentBuild.Kit.Maps;
+
+/// <summary>
+/// Each world's ground pattern: worn meadow paths, glowing seams in basalt, ice sheets in snow, flagstones and moss.
+/// A triangle takes one colour, from where its centre lies and how far it is from the walkable edge.
+/// </summary>
+public sealed class GroundPattern(MapLayout layout, MapLook look)
+{
+    public Colour Colour(Vector3 a, Vector3 b, Vector3 c, float edgeDistance, RandomSource random)
+    {
+        var centre = (a + b + c) * (1f / 3f);
+        var x = centre.X;
+        var z = centre.Z;
+        var steep = 1f - MathF.Abs(Vector3.Cross(b - a, c - a).Normalized.Y);
+        var noise = Noise(x, z);
+        Colour colour;
+        if (edgeDistance < -Terrain.Apron)
+        {
+            // The banks: the land's own colour, going to bare rock where it is steep.
+            colour = Engine.Maths.Colour.Lerp(look.Bank, look.Rock, Math.Clamp(steep * 2.2f, 0f, 1f));
+            colour = Engine.Maths.Colour.Lerp(colour, look.GroundB, 0.25f * noise);
+        }
+        else
+        {
+            colour = look.Theme switch
+            {
+                MapTheme.Verdant => Meadow(x, z, noise),
+                MapTheme.Ember => Basalt(x, z, noise),
+                MapTheme.Frost => Snow(x, z, noise),
+                _ => Flagstones(x, z, noise),
+            };
+        }
+        if (look.Corruption > 0f && Noise(x * 1.7f + 40f, z * 1.7f) > 0.72f)
+            colour = Engine.Maths.Colour.Lerp(colour, look.Accent * 0.55f, 0.5f * look.Corruption);
+        return colour * random.Range(0.93f, 1.05f);
+    }
+
+    Colour Meadow(float x, float z, float noise)
+    {
+        if (NearPath(x, z) < 1.4f + noise * 0.6f) return look.Path;
+        return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise);
+    }
+
+    Colour Basalt(float x, float z, float noise)
+    {
+        var seam = MathF.Abs(MathF.Sin(x * 0.23f + MathF.Sin(z * 0.17f) * 2.1f) * MathF.Cos(z * 0.21f - x * 0.05f));
+        if (seam < 0.06f) return look.Path;
+        return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise * noise);
+    }
+
+    Colour Snow(float x, float z, float noise)
+    {
+        if (noise > 0.74f) return look.Path;
+        if (NearPath(x, z) < 1.2f) return Engine.Maths.Colour.Lerp(look.GroundB, look.Rock, 0.18f);
+        return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise * 0.8f);
+    }
+
+    Colour Flagstones(float x, float z, float noise)
+    {
+        var tile = ((int)MathF.Floor(x / 2.6f) + (int)MathF.Floor(z / 2.6f)) & 1;
+        var stone = tile == 0 ? look.GroundA : look.GroundB;
+        var gx = x / 2.6f - MathF.Floor(x / 2.6f);
+        var gz = z / 2.6f - MathF.Floor(z / 2.6f);
+        if (gx < 0.1f || gz < 0.1f) stone *= 0.78f;
+        return noise > 0.68f ? Engine.Maths.Colour.Lerp(stone, look.Path, 0.7f) : stone;
+    }
+
+    /// <summary>Distance to the nearest passage centre line, or to a clearing's trodden middle.</summary>
+    float NearPath(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        var best = float.MaxValue;
+        foreach (var (from, to) in layout.Passages) best = MathF.Min(best, SegmentDistance(p, from, to));
+        foreach (var clearing in layout.Clearings) best = MathF.Min(best, MathF.Max(0f, Vector2.Distance(p, clearing.Centre) - 1.8f));
+        return best;
+    }
+
+    static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared, 1e-6f), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    /// <summary>Smooth value noise from 0 to 1, a few units across.</summary>
+    static float Noise(float x, float z) =>
+        Math.Clamp(0.5f + 0.28f * MathF.Sin(x * 0.21f + MathF.Cos(z * 0.13f) * 1.7f) + 0.22f * MathF.Sin(z * 0.29f - x * 0.11f), 0f, 1f);
+}
