@@ -2,16 +2,20 @@ using Qirvane.ContentBuild.Kit;
 using Qirvane.ContentBuild.Kit.Maps;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Navigation;
 using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Flow.Camera;
 using SkiaSharp;
 
 namespace Qirvane.Desktop.Tests;
 
 /// <summary>
-/// Every map scene in the real window, from the hero start at the game camera's distance and pitch, from four sides
-/// (the start yaw is random): one sheet a world and one for the other modes, in artifacts/art/. Each shot must show
-/// sky above and lit ground below, so that a map that draws nothing, or a camera under the ground, fails.
+/// Every map scene as the content build stores it, loaded with its map camera and drawn in the real window from the
+/// hero start at the game camera's distance and pitch, from four sides (the start yaw is random): one sheet a world
+/// and one for the other modes, in artifacts/art/. Each shot must show lit, patterned ground below, so that a map
+/// that draws nothing, or a camera under the ground, fails.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class MapContactSheetTests
@@ -37,29 +41,33 @@ public sealed class MapContactSheetTests
 
     static void Shoot(WindowSession session, List<MapEntry> maps, string path)
     {
-        var meshes = new Dictionary<MapLayout, (Engine.Navigation.WalkableMesh, List<Vector3>, List<int>)>();
+        var decoders = new AssetDecoders();
+        ModelFiles.Register(decoders);
+        var library = new ResourceLibrary(ScreenShotContent.Output, decoders);
         using var bitmap = new SKBitmap(TileWidth * s_yaws.Length, TileHeight * maps.Count);
         using var canvas = new SKCanvas(bitmap);
         var problems = new List<string>();
         for (var row = 0; row < maps.Count; row++)
         {
             var entry = maps[row];
-            if (!meshes.TryGetValue(entry.Layout, out var walk))
-            {
-                var (vertices, indices) = WalkableBuilder.Triangles(new Terrain(entry.Layout));
-                meshes[entry.Layout] = walk = (Engine.Navigation.WalkableMesh.FromTriangles(vertices, indices, 0.002f), vertices, indices);
-            }
-            var built = MapSceneBuilder.Build(entry, walk.Item1, walk.Item2, walk.Item3);
-            var scene = built.Scene.Instantiate();
-            var eye = built.Camera.Instantiate();
+            var stored = library.Load<Template>(AssetKind.Scene, $"staging/scene_{entry.Scene}/{entry.Scene}");
+            Assert.NotNull(stored);
+            var scene = stored.Instantiate();
+            var rig = scene.GetComponentInChildren<GameCameraManager>()!;
+            var camera = library.Load<Template>(AssetKind.Template, "Camera/" + rig.m_strMapCameraName);
+            Assert.NotNull(camera);
+            var eye = camera.Instantiate(rig.m_tranMainCameraParent);
+            session.Frames(1);
+            var walkable = Navigation.Of(session.World).Mesh;
+            Assert.NotNull(walkable);
             var start = new Vector3(entry.Layout.HeroStart.X, 0f, entry.Layout.HeroStart.Y);
-            Assert.True(walk.Item1.SamplePosition(start, 1f, out var ground));
+            Assert.True(walkable.SamplePosition(start, 1f, out var ground));
             var target = ground + new Vector3(0f, 1.26f, 0f);
             for (var column = 0; column < s_yaws.Length; column++)
             {
                 var direction = Rotation.Euler(18f, s_yaws[column], 0f) * Vector3.Forward;
-                eye.Transform.Position = target - direction * 10f;
-                eye.Transform.Rotation = Rotation.LookRotation(direction);
+                rig.Transform.Position = target - direction * 10f;
+                rig.Transform.Rotation = Rotation.LookRotation(direction);
                 session.Frames(1);
                 var capture = session.Capture();
                 Look(capture, entry.Scene, s_yaws[column], problems);
@@ -67,37 +75,25 @@ public sealed class MapContactSheetTests
                 canvas.DrawBitmap(tile, new SKRect(column * TileWidth, row * TileHeight, (column + 1) * TileWidth, (row + 1) * TileHeight));
             }
             SceneObject.Destroy(scene);
-            SceneObject.Destroy(eye);
             session.Frames(1);
         }
         using (var file = File.Create(path)) bitmap.Encode(file, SKEncodedImageFormat.Png, 90);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    /// <summary>Sky across the top, ground across the bottom: the two must differ, and the ground must not be black.</summary>
+    /// <summary>The lower part of the view is ground: lit, and patterned rather than one flat fill of sky or fog.</summary>
     static void Look(Hosting.ScreenCapture capture, string map, float yaw, List<string> problems)
     {
-        Colour Mean(int y0, int y1)
-        {
-            float r = 0, g = 0, b = 0;
-            var n = 0;
-            for (var y = y0; y < y1; y += 7)
-                for (var x = 0; x < capture.Width; x += 11)
-                {
-                    var c = capture.At(x, y);
-                    r += c.R;
-                    g += c.G;
-                    b += c.B;
-                    n++;
-                }
-            return new Colour(r / n / 255f, g / n / 255f, b / n / 255f);
-        }
-        var top = Mean(0, capture.Height / 10);
-        var bottom = Mean(capture.Height * 8 / 10, capture.Height);
-        var lightness = (bottom.R + bottom.G + bottom.B) / 3f;
-        var difference = MathF.Abs(top.R - bottom.R) + MathF.Abs(top.G - bottom.G) + MathF.Abs(top.B - bottom.B);
-        if (lightness < 0.08f || difference < 0.08f)
-            problems.Add($"{map} at yaw {yaw}: ground {bottom} against sky {top}");
+        var values = new List<float>();
+        for (var y = capture.Height * 6 / 10; y < capture.Height; y += 5)
+            for (var x = 0; x < capture.Width; x += 7)
+            {
+                var c = capture.At(x, y);
+                values.Add((c.R + c.G + c.B) / (3f * 255f));
+            }
+        var mean = values.Average();
+        var spread = MathF.Sqrt(values.Average(v => (v - mean) * (v - mean)));
+        if (mean < 0.08f || spread < 0.02f) problems.Add($"{map} at yaw {yaw}: the ground is {mean:0.00} light with a spread of {spread:0.000}");
     }
 
     static SKBitmap Tile(Hosting.ScreenCapture capture)

@@ -1,5 +1,6 @@
 using System.Text;
 using Qirvane.ContentBuild.Kit.Maps;
+using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.Engine.Navigation;
 using Qirvane.Game.DesignData;
@@ -33,19 +34,65 @@ public sealed class MapsStep : BuildStep
             : [];
     }
 
+    /// <summary>Built-in folder of the map cameras and the boss's appearance shot.</summary>
+    public const string CameraFolder = "Camera";
+
+    /// <summary>The staging folder of a map's archive, "scene/" + its name with "/" made "_".</summary>
+    public static string SceneStaging(BuildContext context, string scene) => context.Output("staging", "scene_" + scene);
+
     public override void Run(BuildContext context)
     {
-        var meshes = BuildMeshes();
-        WalkableMesh? MeshOf(string scene) => meshes.GetValueOrDefault(scene);
+        var walkables = BuildWalkables();
+        WalkableMesh? MeshOf(string scene) => walkables.TryGetValue(scene, out var walk) ? walk.Mesh : null;
 
+        WriteScenes(context, walkables);
+        WriteLevels(context, MeshOf);
+    }
+
+    sealed record Walk(WalkableMesh Mesh, List<Engine.Maths.Vector3> Vertices, List<int> Indices);
+
+    static Dictionary<string, Walk> BuildWalkables()
+    {
+        var layouts = MapCatalogue.Maps.Select(m => m.Layout).Distinct().ToList();
+        var built = new Walk[layouts.Count];
+        Parallel.For(0, layouts.Count, i =>
+        {
+            var (vertices, indices) = WalkableBuilder.Triangles(new Terrain(layouts[i]));
+            built[i] = new Walk(WalkableMesh.FromTriangles(vertices, indices, WalkableBuilder.WeldDistance), vertices, indices);
+        });
+        var byLayout = layouts.Select((l, i) => (l, built[i])).ToDictionary(p => p.l, p => p.Item2);
+        return MapCatalogue.Maps.ToDictionary(m => m.Scene, m => byLayout[m.Layout], StringComparer.Ordinal);
+    }
+
+    static void WriteScenes(BuildContext context, Dictionary<string, Walk> walkables)
+    {
+        var maps = MapCatalogue.Maps;
+        Parallel.For(0, maps.Count, i =>
+        {
+            var map = maps[i];
+            var walk = walkables[map.Scene];
+            var built = MapSceneBuilder.Build(map, walk.Vertices, walk.Indices);
+            var folder = SceneStaging(context, map.Scene);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            foreach (var (file, bytes) in built.Files) BuildContext.WriteAtomically(Path.Combine(folder, file), bytes);
+            BuildContext.WriteAtomically(context.Output(CameraFolder, built.Camera.Name + Engine.Templates.Serialization.BuiltTemplateReader.Extension), built.Camera.ToJson());
+        });
+        var (boss, clip) = BossSpawnCamera.Build();
+        var cameras = new StoredAssets();
+        cameras.Add(boss);
+        cameras.Add(clip);
+        cameras.WriteTo(context.Output(CameraFolder));
+    }
+
+    void WriteLevels(BuildContext context, Func<string, WalkableMesh?> meshOf)
+    {
         var saved = SavedLevels(context).ToDictionary(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal);
         foreach (var entry in MapCatalogue.Levels)
         {
             if (saved.ContainsKey(entry.Name)) continue;
             var level = LevelBuilder.Build(entry.Name, entry.Map.Scene, entry.Map.Layout, entry.Kind, entry.Slots);
             var path = context.Output(LevelFolder, entry.Name + LevelExtension);
-            var text = level.StartJsonEncodeToString();
-            Report(context, path, LevelRules.Check(text, MeshOf, entry.Kind == LevelKind.Duel));
+            Report(context, path, LevelRules.Check(level.StartJsonEncodeToString(), meshOf, entry.Kind == LevelKind.Duel));
             BuildContext.WriteAtomically(path, SerializerLib.GetBinaryDataJson(level, true));
         }
         foreach (var (name, file) in saved)
@@ -59,32 +106,19 @@ public sealed class MapsStep : BuildStep
             }
             var level = new LevelInfo();
             level.StartJsonDecode(text);
-            Report(context, file, LevelRules.Check(text, MeshOf, level.m_strSceneName == Kit.Roster.DuelMap));
+            Report(context, file, LevelRules.Check(text, meshOf, level.m_strSceneName == Kit.Roster.DuelMap));
             // The game reads levels enciphered; a plain save is enciphered on its way out.
-            var stored = text.Length > 0 && Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').TrimStart().StartsWith('{')
-                ? SerializerLib.EncryptByte(Encoding.UTF8.GetBytes(text))
-                : bytes;
+            var stored = IsPlain(bytes) ? SerializerLib.EncryptByte(Encoding.UTF8.GetBytes(text)) : bytes;
             BuildContext.WriteAtomically(context.Output(LevelFolder, name + LevelExtension), stored);
         }
     }
 
-    static Dictionary<string, WalkableMesh> BuildMeshes()
-    {
-        var byLayout = new Dictionary<MapLayout, WalkableMesh>();
-        var meshes = new Dictionary<string, WalkableMesh>(StringComparer.Ordinal);
-        foreach (var map in MapCatalogue.Maps)
-        {
-            if (!byLayout.TryGetValue(map.Layout, out var mesh)) byLayout[map.Layout] = mesh = WalkableBuilder.Build(new Terrain(map.Layout));
-            meshes[map.Scene] = mesh;
-        }
-        return meshes;
-    }
+    static bool IsPlain(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').TrimStart().StartsWith('{');
 
     /// <summary>The level's text: deciphered, or as it stands when the editor saved it plain.</summary>
     static string? Decipher(byte[] bytes)
     {
-        var plain = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').TrimStart();
-        if (plain.StartsWith('{')) return plain;
+        if (IsPlain(bytes)) return Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
         try
         {
             return Encoding.UTF8.GetString(SerializerLib.DecryptByte(bytes));

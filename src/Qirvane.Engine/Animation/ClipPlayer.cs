@@ -33,6 +33,16 @@ public sealed class ClipPlayer : Component
     /// <summary>Seconds into the playing clip.</summary>
     public float Time => m_time;
 
+    /// <summary>The clips it can play, as a stored template gives them; setting adds each (see <see cref="AddClip"/>).</summary>
+    public TransformClip[] StoredClips
+    {
+        get => [.. m_clips];
+        set
+        {
+            foreach (var clip in value) AddClip(clip);
+        }
+    }
+
     /// <summary>Adds a clip, replacing one of the same name.</summary>
     public void AddClip(TransformClip clip)
     {

@@ -29,25 +29,24 @@ public sealed class GroundPattern(MapLayout layout, MapLook look)
                 MapTheme.Verdant => Meadow(x, z, noise),
                 MapTheme.Ember => Basalt(x, z, noise),
                 MapTheme.Frost => Snow(x, z, noise),
-                _ => Flagstones(x, z, noise),
+                _ => Flagstones(noise),
             };
         }
         if (look.Corruption > 0f && Noise(x * 1.7f + 40f, z * 1.7f) > 0.72f)
-            colour = Engine.Maths.Colour.Lerp(colour, look.Accent * 0.55f, 0.5f * look.Corruption);
+            colour = Engine.Maths.Colour.Lerp(colour, look.Accent * 0.55f, 0.18f * look.Corruption);
         return colour * random.Range(0.93f, 1.05f);
     }
 
     Colour Meadow(float x, float z, float noise)
     {
-        if (NearPath(x, z) < 1.4f + noise * 0.6f) return look.Path;
+        if (NearPath(x, z) < 0.7f + noise * 0.5f) return look.Path;
         return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise);
     }
 
     Colour Basalt(float x, float z, float noise)
     {
-        var seam = MathF.Abs(MathF.Sin(x * 0.23f + MathF.Sin(z * 0.17f) * 2.1f) * MathF.Cos(z * 0.21f - x * 0.05f));
-        if (seam < 0.06f) return look.Path;
-        return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise * noise);
+        var ash = Noise(x * 2.3f + 17f, z * 2.3f);
+        return Engine.Maths.Colour.Lerp(Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise * noise), look.Rock, ash * 0.4f);
     }
 
     Colour Snow(float x, float z, float noise)
@@ -57,14 +56,10 @@ public sealed class GroundPattern(MapLayout layout, MapLook look)
         return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise * 0.8f);
     }
 
-    Colour Flagstones(float x, float z, float noise)
+    Colour Flagstones(float noise)
     {
-        var tile = ((int)MathF.Floor(x / 2.6f) + (int)MathF.Floor(z / 2.6f)) & 1;
-        var stone = tile == 0 ? look.GroundA : look.GroundB;
-        var gx = x / 2.6f - MathF.Floor(x / 2.6f);
-        var gz = z / 2.6f - MathF.Floor(z / 2.6f);
-        if (gx < 0.1f || gz < 0.1f) stone *= 0.78f;
-        return noise > 0.68f ? Engine.Maths.Colour.Lerp(stone, look.Path, 0.7f) : stone;
+        var joint = look.GroundA * 0.62f;
+        return noise > 0.62f ? Engine.Maths.Colour.Lerp(joint, look.Path, 0.6f) : joint;
     }
 
     /// <summary>Distance to the nearest passage centre line, or to a clearing's trodden middle.</summary>
@@ -73,7 +68,7 @@ public sealed class GroundPattern(MapLayout layout, MapLook look)
         var p = new Vector2(x, z);
         var best = float.MaxValue;
         foreach (var (from, to) in layout.Passages) best = MathF.Min(best, SegmentDistance(p, from, to));
-        foreach (var clearing in layout.Clearings) best = MathF.Min(best, MathF.Max(0f, Vector2.Distance(p, clearing.Centre) - 1.8f));
+        foreach (var clearing in layout.Clearings) best = MathF.Min(best, MathF.Max(0f, Vector2.Distance(p, clearing.Centre) - 1.2f));
         return best;
     }
 

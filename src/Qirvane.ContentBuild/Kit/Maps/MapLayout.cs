@@ -45,14 +45,15 @@ public sealed class MapLayout
     /// <summary>Distance from a ground point to the nearest walkable edge (outer rim or hole); negative outside.</summary>
     public float EdgeDistance(Vector2 point)
     {
-        m_edges ??= new IndexedFacetDistance(Walkable.Boundary);
-        m_inside ??= new IndexedPointInAreaLocator(Walkable);
+        var (edges, inside) = m_index.Value;
         var c = new Coordinate(point.X, point.Y);
-        var distance = (float)m_edges.Distance(new Point(c));
-        return m_inside.Locate(c) == Location.Exterior ? -distance : distance;
+        var distance = (float)edges.Distance(new Point(c));
+        return inside.Locate(c) == Location.Exterior ? -distance : distance;
     }
 
-    // Props, heights and spawn checks ask this thousands of times a map: index the edges once.
-    IndexedFacetDistance? m_edges;
-    IndexedPointInAreaLocator? m_inside;
+    // Props, heights and spawn checks ask this thousands of times a map, from several threads: each indexes the edges
+    // once for itself, as the indexes build lazily.
+    readonly ThreadLocal<(IndexedFacetDistance, IndexedPointInAreaLocator)> m_index;
+
+    public MapLayout() => m_index = new(() => (new IndexedFacetDistance(Walkable!.Boundary), new IndexedPointInAreaLocator(Walkable)));
 }

@@ -20,16 +20,16 @@ public static class MapLooks
         },
         new()
         {
-            Theme = MapTheme.Ember, SkyTop = C(0x6B2E2A), SkyHorizon = C(0xF0A05A), Fog = C(0xC97C52), Ambient = C(0x6A4A5A),
-            Sun = C(0xFFC890), GroundA = C(0x4A3A36), GroundB = C(0x6A4C3C), Path = C(0xFF7A2A), Bank = C(0x3A2C2A),
-            Rock = C(0x3C3436), Foliage = C(0xFF8A30), Accent = C(0xFFB347), Skyline = C(0x5A3432), FogStart = 18f, FogEnd = 85f,
+            Theme = MapTheme.Ember, SkyTop = C(0x5A2430), SkyHorizon = C(0xF09A50), Fog = C(0xB0684A), Ambient = C(0x6A4A5A),
+            Sun = C(0xFFC890), GroundA = C(0x3A3034), GroundB = C(0x5A4038), Path = C(0xFF8A2A), Bank = C(0x2E2428),
+            Rock = C(0x2A2428), Foliage = C(0xFF8A30), Accent = C(0xFFB347), Skyline = C(0x4A2A2E), FogStart = 26f, FogEnd = 110f,
             RimColour = C(0xFFB070),
         },
         new()
         {
             Theme = MapTheme.Frost, SkyTop = C(0x5A8ED0), SkyHorizon = C(0xE4EEF6), Fog = C(0xDCE6F0), Ambient = C(0x7A8CB0),
-            Sun = C(0xFFF2DC), GroundA = C(0xE8EEF4), GroundB = C(0xC8D8E8), Path = C(0x9CC8E6), Bank = C(0xD6E2EE),
-            Rock = C(0x7C8A9C), Foliage = C(0x2E5A5A), Accent = C(0x8FE0FF), Skyline = C(0x9AAEC8), SunIntensity = 0.95f,
+            Sun = C(0xFFF2DC), GroundA = C(0xC4D0DE), GroundB = C(0xAEBFD2), Path = C(0x86B2D0), Bank = C(0xB8C6D6),
+            Rock = C(0x6C7A8C), Foliage = C(0x2E5A5A), Accent = C(0x8FE0FF), Skyline = C(0x8A9EB8), SunIntensity = 0.85f,
             RimColour = C(0xD8ECFF),
         },
         new()
@@ -79,8 +79,8 @@ public static class MapLooks
         SunIntensity = 0.75f,
         SunPitch = 58f,
         SunYaw = 150f,
-        GroundA = Mix(day.GroundA, C(0x3A2A4A), 0.45f),
-        GroundB = Mix(day.GroundB, C(0x4A2A5A), 0.45f),
+        GroundA = Mix(day.GroundA, C(0x3A2A4A), 0.3f),
+        GroundB = Mix(day.GroundB, C(0x4A2A5A), 0.3f),
         Bank = Mix(day.Bank, C(0x2A1E36), 0.5f),
         Foliage = Mix(day.Foliage, C(0x5A2A6A), 0.5f),
         Accent = Mix(day.Accent, C(0xE040FF), 0.6f),

@@ -1,10 +1,10 @@
-using Qirvane.Engine.Animation;
+using Qirvane.ContentBuild.Models;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Engine.Physics;
 using Qirvane.Engine.Rendering;
-using Qirvane.Engine.Templates;
+using Qirvane.Engine.Animation;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Startup;
 
@@ -13,110 +13,92 @@ namespace Qirvane.ContentBuild.Kit.Maps;
 /// <summary>
 /// Puts a map scene together: its atmosphere and sun, the map manager, the camera rig with its shakes, the walkable
 /// surface, the ground (drawn, and cast on as "Ground Collision"), the walls on "Wall Collision", the props and the
-/// skyline. Meshes shared by a map's looks are made once per plan and look.
+/// skyline; and its map camera.
 /// </summary>
 public static class MapSceneBuilder
 {
-    /// <summary>The height of a map camera above and behind its rig's target at rest, for the template's framing.</summary>
     public const float CameraFieldOfView = 42f;
 
-    public static MapScene Build(MapEntry entry, WalkableMesh walkable, IReadOnlyList<Vector3> walkVertices, IReadOnlyList<int> walkIndices)
+    public const string MaterialName = "Map_Lit";
+
+    public static MapScene Build(MapEntry entry, IReadOnlyList<Vector3> walkVertices, IReadOnlyList<int> walkIndices)
     {
         var layout = entry.Layout;
         var look = entry.Look;
         var terrain = new Terrain(layout);
         var name = entry.Scene;
-        var meshes = new List<Mesh>();
-        Mesh Keep(Mesh mesh, string meshName)
+        var assets = new StoredAssets();
+        assets.Add(new Material(Shaders.Lit) { Name = MaterialName });
+        string Keep(Mesh mesh, string meshName)
         {
             mesh.Name = meshName;
-            meshes.Add(mesh);
-            return mesh;
+            assets.Add(mesh);
+            return meshName;
         }
 
-        var scene = new Template(name);
-        var root = scene.Root;
+        var scene = new ModelTemplate(name);
+        scene.Add("Atmosphere").Component(typeof(SceneAtmosphere))
+            .Set("Ambient", Text(look.Ambient)).Set("SkyTop", Text(look.SkyTop)).Set("SkyHorizon", Text(look.SkyHorizon))
+            .Set("FogColour", Text(look.Fog)).Set("FogStart", look.FogStart).Set("FogEnd", look.FogEnd)
+            .Set("RimColour", Text(look.RimColour)).Set("RimStrength", 0.6f);
 
-        var atmosphere = scene.AddObject("Atmosphere").AddComponent<SceneAtmosphere>();
-        atmosphere.Ambient = look.Ambient;
-        atmosphere.SkyTop = look.SkyTop;
-        atmosphere.SkyHorizon = look.SkyHorizon;
-        atmosphere.FogColour = look.Fog;
-        atmosphere.FogStart = look.FogStart;
-        atmosphere.FogEnd = look.FogEnd;
-        atmosphere.RimColour = look.RimColour;
-        atmosphere.RimStrength = 0.6f;
+        scene.Add("Sun", rotation: Rotation.Euler(look.SunPitch, look.SunYaw, 0f)).Component(typeof(Light))
+            .Set("Colour", Text(look.Sun)).Set("Intensity", look.SunIntensity).Set("Shadows", nameof(LightShadows.Soft));
 
-        var sun = scene.AddObject("Sun");
-        sun.Transform.LocalRotation = Rotation.Euler(look.SunPitch, look.SunYaw, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Colour = look.Sun;
-        light.Intensity = look.SunIntensity;
-        light.Shadows = LightShadows.Soft;
+        scene.Add("MapManager").Component(typeof(MapManager));
 
-        var map = scene.AddObject("MapManager").AddComponent<MapManager>();
-        map.m_TransTransparentObjectParent = [];
+        var rig = scene.Add("GameCameraManager");
+        var cameraParent = scene.Add("CameraParent", rig);
+        foreach (var clip in CameraShakes.Clips()) assets.Add(clip);
+        cameraParent.Component(typeof(ClipPlayer)).Set(nameof(ClipPlayer.StoredClips), string.Join(",", Roster.CameraShakes));
+        rig.Component(typeof(GameCameraManager))
+            .Set("m_strMapCameraName", entry.CameraName)
+            .Refer("m_tranMainCameraParent", cameraParent)
+            .Refer("m_CameraEffect", cameraParent);
 
-        var rig = scene.AddObject("GameCameraManager");
-        var cameraParent = scene.AddObject("CameraParent", rig);
-        var manager = rig.AddComponent<GameCameraManager>();
-        manager.m_strMapCameraName = entry.CameraName;
-        manager.m_tranMainCameraParent = cameraParent.Transform;
-        var shakes = cameraParent.AddComponent<ClipPlayer>();
-        foreach (var clip in CameraShakes.Clips()) shakes.AddClip(clip);
-        manager.m_CameraEffect = shakes;
+        scene.Add("Walkable").Component(typeof(WalkableSurface))
+            .Set(nameof(WalkableSurface.Source), Keep(TriangleMesh(walkVertices, walkIndices), name + "_Walkable"));
 
-        var walkableObject = scene.AddObject("Walkable");
-        var walkMesh = Keep(TriangleMesh(walkVertices, walkIndices), name + "_Walkable");
-        var surface = walkableObject.AddComponent<WalkableSurface>();
-        surface.Source = walkMesh;
-        surface.Mesh = walkable;
-
-        var groundMesh = Keep(GroundBuilder.Ground(layout, look, terrain), name + "_Ground");
-        var ground = scene.AddObject("Ground");
+        var ground = scene.Add("Ground");
         ground.Layer = Layers.GroundCollision;
+        var groundMesh = Keep(GroundBuilder.Ground(layout, look, terrain), name + "_Ground");
         Draw(ground, groundMesh, castShadows: false);
-        ground.AddComponent<MeshCollider>().Source = groundMesh;
+        ground.Component(typeof(MeshCollider)).Set(nameof(MeshCollider.Source), groundMesh);
 
         var (wallVertices, wallIndices) = GroundBuilder.Walls(layout, terrain);
-        var walls = scene.AddObject("Walls");
+        var walls = scene.Add("Walls");
         walls.Layer = Layers.WallCollision;
-        walls.AddComponent<MeshCollider>().Source = Keep(TriangleMesh(wallVertices, wallIndices), name + "_Walls");
+        walls.Component(typeof(MeshCollider)).Set(nameof(MeshCollider.Source), Keep(TriangleMesh(wallVertices, wallIndices), name + "_Walls"));
 
-        var props = scene.AddObject("Props");
+        Draw(scene.Add("Decor"), Keep(GroundDecor.Build(layout, look, terrain), name + "_Decor"), castShadows: false);
+
+        var props = scene.Add("Props");
         var sectors = PropScatter.Build(layout, look, terrain);
-        for (var i = 0; i < sectors.Count; i++)
-            Draw(scene.AddObject($"Props_{i}", props), Keep(sectors[i], $"{name}_Props_{i}"), castShadows: true);
+        for (var i = 0; i < sectors.Count; i++) Draw(scene.Add($"Props_{i}", props), Keep(sectors[i], $"{name}_Props_{i}"), castShadows: true);
 
-        Draw(scene.AddObject("Skyline"), Keep(Skyline.Build(layout, look), name + "_Skyline"), castShadows: false);
+        Draw(scene.Add("Skyline"), Keep(Skyline.Build(layout, look), name + "_Skyline"), castShadows: false);
 
-        return new MapScene(entry, scene, MapCamera(entry), meshes);
+        return new MapScene(entry, scene, assets, MapCamera(entry.CameraName));
     }
 
     /// <summary>
-    /// The map camera: a camera at zero local placement (the rig places it), its first child the holder the
-    /// stage's environment effect is put in.
+    /// A map camera: a camera at zero local placement (the rig places it), its first child the holder the stage's
+    /// environment effect is put in.
     /// </summary>
-    public static Template MapCamera(MapEntry entry)
+    public static ModelTemplate MapCamera(string name)
     {
-        var template = new Template(entry.CameraName);
-        var camera = template.Root.AddComponent<Camera>();
-        camera.IsMain = true;
-        camera.FieldOfView = CameraFieldOfView;
-        camera.NearClip = 0.3f;
-        camera.FarClip = 400f;
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.UI) & ~(1 << Layers.UIModel);
-        template.AddObject("EnvironmentEffect");
+        var template = new ModelTemplate(name);
+        template.Root.Component(typeof(Camera))
+            .Set("IsMain", "true").Set("FieldOfView", CameraFieldOfView).Set("NearClip", 0.3f).Set("FarClip", 400f)
+            .Set("CullingMask", ModelTemplate.Number(Layers.Everything & ~(1 << Layers.UI) & ~(1 << Layers.UIModel)));
+        template.Add("EnvironmentEffect");
         return template;
     }
 
-    static void Draw(SceneObject obj, Mesh mesh, bool castShadows)
-    {
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(Shaders.Lit) { Name = "Map_Lit" };
-        renderer.CastShadows = castShadows;
-    }
+    static string Text(Colour c) => $"{ModelTemplate.Number(c.R)},{ModelTemplate.Number(c.G)},{ModelTemplate.Number(c.B)},1";
+
+    static void Draw(ModelObject obj, string mesh, bool castShadows) =>
+        obj.Component(typeof(MeshRenderer)).Set("Mesh", mesh).Set("Material", MaterialName).Set("CastShadows", castShadows ? "true" : "false");
 
     static Mesh TriangleMesh(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices)
     {
@@ -124,7 +106,9 @@ public static class MapSceneBuilder
         var count = vertices.Count;
         var normals = new Vector3[count];
         Array.Fill(normals, Vector3.Up);
-        mesh.Set([.. vertices], normals, new Colour32[count], new Vector2[count], [.. indices]);
+        var colours = new Colour32[count];
+        Array.Fill(colours, new Colour32(255, 255, 255, 255));
+        mesh.Set([.. vertices], normals, colours, new Vector2[count], [.. indices]);
         return mesh;
     }
 }

@@ -21,8 +21,10 @@ public static class Props
                 else Column(mesh, look, at, random);
                 break;
             case MapTheme.Ember:
-                if (!tall) LavaPool(mesh, look, at, random);
+                if (!tall) Boulder(mesh, look, at, random);
+                else if (random.Value < 0.3f) LavaPool(mesh, look, at, random);
                 else if (random.Value < 0.55f) Spikes(mesh, look.Rock, look.Path, at, random);
+                else if (random.Value < 0.6f) Boulder(mesh, look, at, random);
                 else DeadTree(mesh, look.Rock * 0.8f, at, random);
                 break;
             case MapTheme.Frost:

@@ -14,10 +14,13 @@ public static class WalkableBuilder
 {
     public const float CellSize = 4f;
 
+    /// <summary>Pieces meet at points computed apart; this closes the rounding between them.</summary>
+    public const float WeldDistance = 0.002f;
+
     public static WalkableMesh Build(Terrain terrain)
     {
         var (vertices, indices) = Triangles(terrain);
-        return WalkableMesh.FromTriangles(vertices, indices, weldDistance: 0.002f);
+        return WalkableMesh.FromTriangles(vertices, indices, WeldDistance);
     }
 
     public static (List<Vector3> Vertices, List<int> Indices) Triangles(Terrain terrain)

@@ -1,0 +1,48 @@
+using Qirvane.ContentBuild.Models;
+using Qirvane.Engine.Animation;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Game.Flow.Camera;
+
+namespace Qirvane.ContentBuild.Kit.Maps;
+
+/// <summary>
+/// The boss's appearance shot, "Boss_SpawnCam": the rig puts its root on the boss's camera anchor, so the cut-scene
+/// moves a child camera, from a low wide view that rises and closes in on the boss over two and a half seconds. The
+/// anchor is taken to sit at the boss's chest facing the way the boss faces, so the camera stands in front (+z) and
+/// looks back at it.
+/// </summary>
+public static class BossSpawnCamera
+{
+    public const float Seconds = 2.5f;
+
+    public static string ClipName => Roster.BossSpawnCamera + "_Move";
+
+    public static (ModelTemplate Template, TransformClip Clip) Build()
+    {
+        var clip = new TransformClip(ClipName, Seconds);
+        var track = clip.AddTrack("Camera");
+        track.Positions =
+        [
+            new Vector3Key(0f, new Vector3(2.8f, -0.8f, 6.8f)),
+            new Vector3Key(1.2f, new Vector3(1.2f, -0.3f, 4.6f)),
+            new Vector3Key(Seconds, new Vector3(0f, 0.3f, 3.4f)),
+        ];
+        track.Rotations =
+        [
+            new RotationKey(0f, Rotation.Euler(-10f, 202f, 0f)),
+            new RotationKey(1.2f, Rotation.Euler(-5f, 194f, 0f)),
+            new RotationKey(Seconds, Rotation.Euler(4f, 180f, 0f)),
+        ];
+
+        var template = new ModelTemplate(Roster.BossSpawnCamera);
+        var camera = template.Add("Camera", position: track.Positions[0].Value, rotation: track.Rotations[0].Value);
+        camera.Component(typeof(Camera))
+            .Set("FieldOfView", 38f).Set("NearClip", 0.2f).Set("FarClip", 400f).Set("Depth", 1f)
+            .Set("CullingMask", ModelTemplate.Number(Layers.Everything & ~(1 << Layers.UI) & ~(1 << Layers.UIModel)));
+        template.Root.Component(typeof(CutscenePlayer)).Set(nameof(CutscenePlayer.Clip), ClipName);
+        template.Root.Component(typeof(CameraBossSpawn)).Refer("m_PlayalbeDirector", template.Root);
+        return (template, clip);
+    }
+}
