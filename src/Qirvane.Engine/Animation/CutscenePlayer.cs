@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Animation;
 
@@ -8,8 +9,9 @@ namespace Qirvane.Engine.Animation;
 /// </summary>
 public sealed class CutscenePlayer : Component
 {
-    readonly List<CutsceneTrack> m_tracks = [];
-    double m_duration = double.NaN;
+    // Authored, so that a copy of a stored cut-scene keeps its tracks (shared: they find what they move by path).
+    [Authored] List<CutsceneTrack> m_tracks = [];
+    [Authored] double m_duration = double.NaN;
     double m_time;
 
     public IReadOnlyList<CutsceneTrack> Tracks => m_tracks;
