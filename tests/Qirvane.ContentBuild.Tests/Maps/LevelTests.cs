@@ -63,6 +63,20 @@ public sealed class LevelTests
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     [Fact]
+    public void Every_plan_lets_the_largest_unit_through_every_passage()
+    {
+        foreach (var layout in MapCatalogue.Maps.Select(m => m.Layout).Distinct())
+        {
+            // Shrunk by half the passage width, the ground must still be one piece holding every clearing.
+            var core = layout.Walkable.Buffer(-Clearances.PassageWidth / 2);
+            Assert.True(core.NumGeometries == 1, $"{layout.Name} splits where a passage is narrower than {Clearances.PassageWidth}");
+            foreach (var clearing in layout.Clearings)
+                Assert.True(core.Distance(new NetTopologySuite.Geometries.Point(clearing.Centre.X, clearing.Centre.Y)) < 3.0,
+                    $"{layout.Name}: the clearing at {clearing.Centre} is cut off");
+        }
+    }
+
+    [Fact]
     public void Duel_sets_the_opponent_facing_the_hero_across_the_court()
     {
         var entry = MapCatalogue.Levels.Single(l => l.Kind == LevelKind.Duel);

@@ -49,7 +49,7 @@ public static class MapLayouts
             // The trail's end joins its second clearing again, so that chasing the waves goes round and not back.
             passages.Add((clearings[^1].Centre, clearings[1].Centre));
         }
-        var obstacles = Obstacles(clearings, random, heroClearing: 0);
+        var obstacles = Obstacles(clearings, passages, random, heroClearing: 0);
         return Build($"Adventure_{Roster.Worlds[world - 1]}_{map:00}", seed, clearings, passages, obstacles, Vector2.Zero);
     }
 
@@ -72,7 +72,7 @@ public static class MapLayouts
         var random = new RandomSource(37);
         var clearings = new List<Clearing> { new(Vector2.Zero, 14f), new(new Vector2(-27f, 6f), 12f), new(new Vector2(26f, -5f), 12f) };
         var passages = new List<(Vector2, Vector2)> { (Vector2.Zero, clearings[1].Centre), (Vector2.Zero, clearings[2].Centre) };
-        return Build("Expedition", 37, clearings, passages, Obstacles(clearings, random, heroClearing: 0), Vector2.Zero);
+        return Build("Expedition", 37, clearings, passages, Obstacles(clearings, passages, random, heroClearing: 0), Vector2.Zero);
     }
 
     /// <summary>The rank battle's ring: a round arena about a monument.</summary>
@@ -104,23 +104,37 @@ public static class MapLayouts
         };
     }
 
-    static List<Obstacle> Obstacles(List<Clearing> clearings, RandomSource random, int heroClearing)
+    /// <summary>
+    /// Props that bite into the rim of each clearing. They stand on the rim rather than near it, so that no gap between
+    /// a prop and the edge is narrower than a passage, and keep away from the mouths of passages and from each other.
+    /// </summary>
+    static List<Obstacle> Obstacles(List<Clearing> clearings, List<(Vector2 From, Vector2 To)> passages, RandomSource random, int heroClearing)
     {
         var obstacles = new List<Obstacle>();
         for (var i = 0; i < clearings.Count; i++)
         {
             var clearing = clearings[i];
             var count = i == heroClearing ? 2 : random.Range(1, 3);
-            var turn = random.Range(0f, 360f);
             for (var k = 0; k < count; k++)
-            {
-                var angle = (turn + k * 360f / count + random.Range(-25f, 25f)) * MathF.PI / 180f;
-                // Near the rim, so that the middle stays open for the waves and a boss.
-                var distance = clearing.Radius * random.Range(0.78f, 0.86f);
-                obstacles.Add(new Obstacle(clearing.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance, random.Range(1f, 1.5f)));
-            }
+                for (var attempt = 0; attempt < 24; attempt++)
+                {
+                    var angle = random.Range(0f, MathF.Tau);
+                    var radius = random.Range(1.4f, 2.2f);
+                    var centre = clearing.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (clearing.Radius - radius * 0.2f);
+                    if (passages.Any(p => SegmentDistance(centre, p.From, p.To) < 4f + radius + Clearances.PassageWidth)) continue;
+                    if (obstacles.Any(o => Vector2.Distance(o.Centre, centre) < o.Radius + radius + Clearances.PassageWidth + 1f)) continue;
+                    obstacles.Add(new Obstacle(centre, radius));
+                    break;
+                }
         }
         return obstacles;
+    }
+
+    static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared, 1e-6f), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
     }
 
     static MapLayout Build(string name, int seed, List<Clearing> clearings, List<(Vector2 From, Vector2 To)> passages, List<Obstacle> obstacles, Vector2 heroStart)
