@@ -30,7 +30,7 @@ public static class GroundDecor
                 switch (look.Theme)
                 {
                     case MapTheme.Verdant:
-                        if (random.Value < 0.78f) Tuft(mesh, at, look.GroundA * 0.82f, random);
+                        if (random.Value < 0.78f) Tuft(mesh, at, Colour.Lerp(look.GroundA, look.Foliage, 0.35f), random);
                         else Flower(mesh, at, random.Value < 0.5f ? look.Accent : new Colour(0.92f, 0.5f, 0.62f), random);
                         break;
                     case MapTheme.Ember:
@@ -52,13 +52,13 @@ public static class GroundDecor
 
     static void Tuft(LowPolyMesh mesh, Vector3 at, Colour colour, RandomSource random)
     {
-        mesh.Around(at + new Vector3(0f, -1f, 0f));
+        // Blades light as the ground does, so that they read as grass rather than as dark specks.
         for (var i = 0; i < 3; i++)
         {
             var angle = random.Range(0f, MathF.Tau);
-            var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.09f;
+            var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.1f;
             var lean = new Vector3(MathF.Sin(angle) * 0.12f, 0f, -MathF.Cos(angle) * 0.12f);
-            mesh.Triangle(at + side, at - side, at + lean + new Vector3(0f, random.Range(0.28f, 0.5f), 0f), colour * random.Range(0.9f, 1.15f));
+            mesh.Ground(at + side, at - side, at + lean + new Vector3(0f, random.Range(0.28f, 0.5f), 0f), colour * random.Range(0.95f, 1.15f));
         }
     }
 

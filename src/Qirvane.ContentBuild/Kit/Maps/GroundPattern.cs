@@ -39,7 +39,7 @@ public sealed class GroundPattern(MapLayout layout, MapLook look)
 
     Colour Meadow(float x, float z, float noise)
     {
-        if (NearPath(x, z) < 0.7f + noise * 0.5f) return look.Path;
+        if (NearPath(x, z) < 0.7f + noise * 0.5f) return Engine.Maths.Colour.Lerp(look.Path, look.GroundB, 0.3f);
         return Engine.Maths.Colour.Lerp(look.GroundA, look.GroundB, noise);
     }
 
@@ -62,13 +62,12 @@ public sealed class GroundPattern(MapLayout layout, MapLook look)
         return noise > 0.62f ? Engine.Maths.Colour.Lerp(joint, look.Path, 0.6f) : joint;
     }
 
-    /// <summary>Distance to the nearest passage centre line, or to a clearing's trodden middle.</summary>
+    /// <summary>Distance to the nearest passage centre line.</summary>
     float NearPath(float x, float z)
     {
         var p = new Vector2(x, z);
         var best = float.MaxValue;
         foreach (var (from, to) in layout.Passages) best = MathF.Min(best, SegmentDistance(p, from, to));
-        foreach (var clearing in layout.Clearings) best = MathF.Min(best, MathF.Max(0f, Vector2.Distance(p, clearing.Centre) - 1.2f));
         return best;
     }
 
