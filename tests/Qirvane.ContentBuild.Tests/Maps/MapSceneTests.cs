@@ -49,7 +49,15 @@ public sealed class MapSceneTests : IDisposable
         var scene = library.Load<Template>(AssetKind.Scene, name)!.Instantiate();
         host.Step();
 
-        Assert.Single(scene.GetComponentsInChildren<MapManager>(true));
+        var map = Assert.Single(scene.GetComponentsInChildren<MapManager>(true));
+        var occluders = map.m_TransTransparentObjectParent.SelectMany(p => p.Children).ToList();
+        Assert.NotEmpty(occluders);
+        Assert.All(occluders, o =>
+        {
+            Assert.NotNull(o.SceneObject.GetComponent<CapsuleCollider>());
+            Assert.NotNull(o.SceneObject.GetComponent<MeshRenderer>());
+            Assert.DoesNotContain(o.SceneObject.Layer, new[] { Layers.Default, Layers.GroundCollision, Layers.WallCollision });
+        });
         var rig = Assert.Single(scene.GetComponentsInChildren<GameCameraManager>(true));
         Assert.Equal(entry.CameraName, rig.m_strMapCameraName);
         Assert.True(rig.m_tranMainCameraParent!.IsChildOf(rig.Transform));

@@ -58,7 +58,7 @@ public static class GroundDecor
             var angle = random.Range(0f, MathF.Tau);
             var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.1f;
             var lean = new Vector3(MathF.Sin(angle) * 0.12f, 0f, -MathF.Cos(angle) * 0.12f);
-            mesh.Ground(at + side, at - side, at + lean + new Vector3(0f, random.Range(0.28f, 0.5f), 0f), colour * random.Range(0.95f, 1.15f));
+            mesh.Lit(at + side, at - side, at + lean + new Vector3(0f, random.Range(0.28f, 0.5f), 0f), colour * random.Range(0.95f, 1.15f));
         }
     }
 

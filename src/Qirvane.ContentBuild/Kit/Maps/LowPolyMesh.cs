@@ -34,6 +34,9 @@ public sealed class LowPolyMesh
         Add(a, b, c, n, colour);
     }
 
+    /// <summary>A triangle lit as if it faced straight up, whatever its slant: grass blades that should read as ground.</summary>
+    public void Lit(Vector3 a, Vector3 b, Vector3 c, Colour colour) => Add(a, b, c, Vector3.Up, colour);
+
     void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 n, Colour colour)
     {
         colour.A = 1f;

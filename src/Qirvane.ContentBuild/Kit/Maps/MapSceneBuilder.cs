@@ -21,6 +21,15 @@ public static class MapSceneBuilder
 
     public const string MaterialName = "Map_Lit";
 
+    /// <summary>
+    /// Occluders' layer: drawn by the map camera, and none of "Default" (the level editor's picking), "Ground
+    /// Collision" (units stand on it) or "Wall Collision" (the camera rises over it).
+    /// </summary>
+    public const int OccluderLayer = 1;
+
+    public const float OccluderHeight = 4.5f;
+    public const float OccluderRadius = 1.1f;
+
     public static MapScene Build(MapEntry entry, IReadOnlyList<Vector3> walkVertices, IReadOnlyList<int> walkIndices)
     {
         var layout = entry.Layout;
@@ -45,7 +54,7 @@ public static class MapSceneBuilder
         scene.Add("Sun", rotation: Rotation.Euler(look.SunPitch, look.SunYaw, 0f)).Component(typeof(Light))
             .Set("Colour", Text(look.Sun)).Set("Intensity", look.SunIntensity).Set("Shadows", nameof(LightShadows.Soft));
 
-        scene.Add("MapManager").Component(typeof(MapManager));
+        var mapManager = scene.Add("MapManager").Component(typeof(MapManager));
 
         var rig = scene.Add("GameCameraManager");
         var cameraParent = scene.Add("CameraParent", rig);
@@ -73,8 +82,22 @@ public static class MapSceneBuilder
         Draw(scene.Add("Decor"), Keep(GroundDecor.Build(layout, look, terrain), name + "_Decor"), castShadows: false);
 
         var props = scene.Add("Props");
-        var sectors = PropScatter.Build(layout, look, terrain);
+        var (sectors, occluders) = PropScatter.Build(layout, look, terrain);
         for (var i = 0; i < sectors.Count; i++) Draw(scene.Add($"Props_{i}", props), Keep(sectors[i], $"{name}_Props_{i}"), castShadows: true);
+
+        // Each occluder is a direct child of the parent the map manager lists, with its capsule on itself (centre
+        // given in world space, as the manager reads it unmoved) on a layer no cast uses.
+        var occluderParent = scene.Add("Occluders");
+        for (var i = 0; i < occluders.Count; i++)
+        {
+            var occluder = scene.Add($"Occluder_{i}", occluderParent);
+            occluder.Layer = OccluderLayer;
+            Draw(occluder, Keep(occluders[i].Mesh, $"{name}_Occluder_{i}"), castShadows: true);
+            occluder.Component(typeof(CapsuleCollider))
+                .Set("Centre", ModelTemplate.Vector(occluders[i].Foot + new Vector3(0f, OccluderHeight / 2f, 0f)))
+                .Set("Radius", OccluderRadius).Set("Height", OccluderHeight - 2f * OccluderRadius);
+        }
+        mapManager.ReferAll("m_TransTransparentObjectParent", [occluderParent]);
 
         Draw(scene.Add("Skyline"), Keep(Skyline.Build(layout, look), name + "_Skyline"), castShadows: false);
 

@@ -12,8 +12,15 @@ public static class PropScatter
 {
     public const int Sectors = 8;
 
-    public static IReadOnlyList<Mesh> Build(MapLayout layout, MapLook look, Terrain terrain)
+    /// <summary>A tall prop at the rim: its mesh, and where it stands (the foot of its capsule).</summary>
+    public sealed record Occluder(Mesh Mesh, Vector3 Foot);
+
+    /// <summary>Tall props nearer the rim than this become occluders.</summary>
+    public const float OccluderReach = 7f;
+
+    public static (IReadOnlyList<Mesh> Sectors, IReadOnlyList<Occluder> Occluders) Build(MapLayout layout, MapLook look, Terrain terrain)
     {
+        var occluders = new List<Occluder>();
         var random = new RandomSource(layout.Seed + 5);
         var sectors = new LowPolyMesh[Sectors];
         for (var i = 0; i < Sectors; i++) sectors[i] = new LowPolyMesh();
@@ -36,6 +43,13 @@ public static class PropScatter
                 var chance = outside < 2.6f ? 0.3f : outside < 12f ? 0.62f : outside < 22f ? 0.3f : 0.1f;
                 if (random.Value > chance) continue;
                 var at = new Vector3(px, terrain.Height(px, pz, -outside) - 0.05f, pz);
+                if (tall && outside < OccluderReach)
+                {
+                    var own = new LowPolyMesh();
+                    Props.Scenery(own, look, at, tall, random);
+                    occluders.Add(new Occluder(own.Build($"{layout.Name}_Occluder_{occluders.Count}"), at));
+                    continue;
+                }
                 Props.Scenery(SectorOf(at), look, at, tall, random);
             }
         foreach (var obstacle in layout.Obstacles)
@@ -43,6 +57,6 @@ public static class PropScatter
             var at = new Vector3(obstacle.Centre.X, terrain.Height(obstacle.Centre.X, obstacle.Centre.Y) - 0.05f, obstacle.Centre.Y);
             Props.Obstacle(SectorOf(at), look, at, obstacle.Radius, random);
         }
-        return [.. sectors.Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))];
+        return ([.. sectors.Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))], occluders);
     }
 }
