@@ -71,6 +71,8 @@ public sealed class MapContactSheetTests
                 session.Frames(1);
                 var capture = session.Capture();
                 Look(capture, entry.Scene, s_yaws[column], problems);
+                // One full-size view a sheet, to judge the detail the tiles shrink away.
+                if (row == 0 && column == 0) session.Host.SaveScreenshot(Path.ChangeExtension(path, null) + "_view.png");
                 using var tile = Tile(capture);
                 canvas.DrawBitmap(tile, new SKRect(column * TileWidth, row * TileHeight, (column + 1) * TileWidth, (row + 1) * TileHeight));
             }

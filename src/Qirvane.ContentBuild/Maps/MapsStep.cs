@@ -24,7 +24,11 @@ public sealed class MapsStep : BuildStep
 
     public override int Version => 1;
 
-    public override IEnumerable<string> Inputs(BuildContext context) => SavedLevels(context);
+    /// <summary>
+    /// The saved levels, and the content build itself: the maps are made by its code, so a change to the kit rebuilds
+    /// them without anyone having to remember to raise <see cref="Version"/>.
+    /// </summary>
+    public override IEnumerable<string> Inputs(BuildContext context) => SavedLevels(context).Append(typeof(MapsStep).Assembly.Location);
 
     static IEnumerable<string> SavedLevels(BuildContext context)
     {
