@@ -95,6 +95,23 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_maps_step_writes_the_same_bytes_on_every_run()
+    {
+        string[] Run(string name)
+        {
+            var context = new Pipeline.BuildContext(Path.Combine(m_folder, "content"), Path.Combine(m_folder, name));
+            new ContentBuild.Maps.MapsStep().Run(context);
+            Assert.Empty(context.Problems.All);
+            return [.. Directory.EnumerateFiles(context.OutputDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                .Select(f => Path.GetRelativePath(context.OutputDir, f) + " " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))))];
+        }
+        var first = Run("one");
+        Assert.Contains(first, f => f.StartsWith(Path.Combine("staging", "scene_" + Roster.DuelMap, Roster.DuelMap + ".scene"), StringComparison.Ordinal));
+        Assert.Contains(first, f => f.StartsWith(Path.Combine("Camera", Roster.BossSpawnCamera + ".template"), StringComparison.Ordinal));
+        Assert.Equal(first, Run("two"));
+    }
+
+    [Fact]
     public void The_boss_shot_moves_its_camera_about_the_anchor_and_finishes_after_two_and_a_half_seconds()
     {
         var (template, clip) = BossSpawnCamera.Build();

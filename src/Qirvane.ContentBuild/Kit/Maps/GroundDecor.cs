@@ -70,7 +70,7 @@ public static class GroundDecor
         {
             var a0 = i * MathF.Tau / 4;
             var a1 = a0 + MathF.Tau / 8;
-            mesh.Ground(head, head + new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0)) * 0.13f, head + new Vector3(MathF.Cos(a1), 0.02f, MathF.Sin(a1)) * 0.13f, petals);
+            mesh.Lit(head, head + new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0)) * 0.2f, head + new Vector3(MathF.Cos(a1), 0.03f, MathF.Sin(a1)) * 0.2f, petals);
         }
     }
 
