@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using System.Diagnostics;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
