@@ -9,6 +9,8 @@ using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
+using EngineCamera = Qirvane.Engine.Rendering.Camera;
+using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
 
 namespace Qirvane.Game.Flow.Startup;
 
@@ -32,6 +34,8 @@ public sealed class LoadingManager : Component
     public const int LabelCount = 2 * 37 + GradeCount;
     public const string SceneFailedKey = "$strKey_Loading_Scene_Failed";
 
+    public ScreenCanvas? m_Canvas;
+    public EngineCamera? m_Camera;
     [LeastLength(LabelCount)] public Label?[] m_textLocalize = [];
     public SceneObject?[] m_objTip = [];
 
@@ -49,6 +53,7 @@ public sealed class LoadingManager : Component
 
     protected override void OnCreate()
     {
+        if (m_Canvas is not null && m_Camera is not null) m_Canvas.Camera = m_Camera;
         SetLocalize();
         ChooseTip();
     }
