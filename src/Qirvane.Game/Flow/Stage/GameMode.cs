@@ -1,3 +1,4 @@
+using static Qirvane.Game.Flow.Stage.StageLevel;
 using System.Collections;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
@@ -134,7 +135,7 @@ public abstract partial class GameMode : Component
     {
         var info = PlayerGameInfo.Instance;
         if (info?.GetCurSelectCharacterItemInfo() is not { } record) return null;
-        var start = info.GetLevelInfo().GetSpawnGroup(0)?.GetSpawn(0);
+        var start = GroupAt(info.GetLevelInfo(), 0)?.GetSpawn(0);
         var hero = m_UnitManager.CreatePlayer(record, start?.m_vPos ?? Vector3.Zero, start?.m_vDir ?? Vector3.Forward);
         if (hero is null) return null;
         hero.SetBuffItem(info.GetBuffItemList());

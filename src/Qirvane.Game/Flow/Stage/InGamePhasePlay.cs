@@ -1,3 +1,4 @@
+using static Qirvane.Game.Flow.Stage.StageLevel;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
@@ -178,7 +179,7 @@ public class InGamePhasePlay : InGamePhase
         var count = level?.GetSpawnGroupCount() ?? 0;
         if (m_nCurSpawnGroupIndex >= count) Log.Warning("StageGroup ERROR : " + m_nCurSpawnGroupIndex + " (Max : " + count + ")");
         // A group past the last names no next wave, like a group whose list is empty.
-        var next = level?.GetSpawnGroup(m_nCurSpawnGroupIndex)?.m_listNextIndex;
+        var next = level is null ? null : GroupAt(level, m_nCurSpawnGroupIndex)?.m_listNextIndex;
         if (next is null || next.Count == 0) return -1;
         return next[RandomSource.Shared.Range(0, next.Count)] - 1;
     }

@@ -1,3 +1,4 @@
+using static Qirvane.Game.Flow.Stage.StageLevel;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Registry;
@@ -86,9 +87,10 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
         if (m_nCurSpawnGroupIndex == -1) return;
         var level = info.GetLevelInfo();
         if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
-        if (level.GetSpawnGroup(m_nCurSpawnGroupIndex) is not { } group) return;
+        if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
 
         m_listMonsterSpawnForSort.Clear();
+        m_listSpawnRandom.Clear();
         var slots = stage.linkMonsterList.GetCount();
         m_listMonsterMaxCount.Clear();
         for (var i = 0; i < slots; i++) m_listMonsterMaxCount.Add(0);
@@ -181,7 +183,7 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
     {
         m_nCurSpawnGroupIndex = GetNextGroupIndex();
         if (m_nCurSpawnGroupIndex == -1 || m_dataAdventureStage is not { } stage) return;
-        if (PlayerGameInfo.Instance?.GetLevelInfo().GetSpawnGroup(m_nCurSpawnGroupIndex) is not { } group || group.GetSpawnCount() == 0) return;
+        if (PlayerGameInfo.Instance is not { } info || GroupAt(info.GetLevelInfo(), m_nCurSpawnGroupIndex) is not { } group || group.GetSpawnCount() == 0) return;
         if (stage.linkBossMonster.GetLinkData(0) is not rtDataMonster bossRow) return;
         var spawn = group.m_listSpawn[RandomSource.Shared.Range(0, group.GetSpawnCount())];
         var p = spawn.m_vPos;
