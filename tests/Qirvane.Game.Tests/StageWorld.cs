@@ -33,7 +33,7 @@ namespace Qirvane.Game.Tests;
 /// </summary>
 public sealed class StageWorld : IDisposable
 {
-    public const string MapA = "Map_Field", MapB = "Map_Cave";
+    public const string MapA = "Map_Field", MapB = "Map_Cave", BossModel = "Boss_Ogre";
     public const int BossIndex = 9001, FirstTarget = 3, BossTarget = 2;
     /// <summary>The wave group: slot-0 spawns at these distances from the hero's start at the origin.</summary>
     public static readonly float[] WaveDistances = [11f, 5f, 8f];
@@ -47,6 +47,11 @@ public sealed class StageWorld : IDisposable
     readonly DesignDataResources m_resources = new();
     readonly Action<object> m_gotoTitle = WebNetwork.OnGotoTitle;
     GameServer? m_server;
+    OnlineFakeListener? m_proxy;
+    HttpClient? m_http;
+
+    /// <summary>Requests the proxy in front of the server refuses (answering 99) the next times they come: path to count.</summary>
+    public readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Refusals = new();
 
     sealed class Recorder(List<string> texts) : INetworkMessageBox
     {
@@ -67,10 +72,16 @@ public sealed class StageWorld : IDisposable
         t.Add<rtDataKeyValue>(rtDataEnum.TABLE.KeyValue, 7100, r => { r.m_strKey = "MonsterSpawnTime"; r.m_dValue = 0.1; });
         Boss = t.Add<rtDataMonster>(rtDataEnum.TABLE.Monster, BossIndex, r =>
         {
-            r.m_strPrefab = "Mob"; r.m_AttackValue = 0; r.m_DefenceValue = 2; r.m_HPValue = 500; r.m_MPValue = 20;
+            r.m_strPrefab = BossModel; r.m_AttackValue = 0; r.m_DefenceValue = 2; r.m_HPValue = 500; r.m_MPValue = 20;
             r.m_MoveSpeed = 3f; r.m_FindEnemyDistance = 12f; r.m_AttackDelay = 0.6f;
         });
         Boss.AppendLinkData("linkSkillNormal", Combat.Normal);
+        // The boss model carries the anchor its appearance shot is taken from.
+        var bossTemplate = CombatStage.MakeTemplate(BossModel);
+        bossTemplate.AddObject(Qirvane.Game.Combat.Appearance.ModelControl.BossCamName, bossTemplate.Root);
+        var templates = Qirvane.Game.Combat.Pools.UnitObjectPoolManager.TemplateSource;
+        Qirvane.Game.Combat.Pools.UnitObjectPoolManager.TemplateSource = name => name == BossModel ? bossTemplate : templates?.Invoke(name);
+        Qirvane.Game.Combat.Pools.UnitObjectPoolManager.Instance!.m_ModelInfoManager.Register(CombatStage.MakeModelInfo(BossModel));
         string[] levels = ["Level_A1", "Level_A2", "Level_B1"];
         for (var i = 0; i < 3; i++)
         {
@@ -111,20 +122,30 @@ public sealed class StageWorld : IDisposable
     public static async Task<StageWorld> StartAsync()
     {
         var stage = new StageWorld();
-        var tables = OnlineServerTables.Build();
-        var boss = (rtDataAdventureStage)tables.GetData(rtDataEnum.TABLE.AdventureStage, 102)!;
-        (boss.m_eBossType, boss.m_BossRewardCount, boss.m_BossRegenTime) = (Type.BossType.BT_Boss, 1, 3600);
-        var third = (rtDataAdventureStage)(tables.Alloc(rtDataEnum.TABLE.AdventureStage, 103, out _) ?? throw new InvalidOperationException());
-        (third.m_GoldRewardCount, third.m_ExpRewardCount, third.m_DropRewardCount, third.m_LimitLevel) = (70, 100, 1, 1);
+        var tables = ServerTables(stage.Combat.Tables);
         stage.m_server = await GameServer.StartAsync(new ServerOptions { DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5) },
             TestContext.Current.CancellationToken);
+        stage.m_http = new HttpClient { BaseAddress = stage.m_server.BaseAddress };
+        stage.m_proxy = new OnlineFakeListener(stage.Forward);
         OnlineSettings.Current = new OnlineSettings
         {
-            ServerAddress = stage.m_server.BaseAddress.ToString(), ErrorLogAddress = stage.m_server.ErrorLogAddress.ToString(),
-            ChatAddress = stage.m_server.ChatEndPoint.ToString(),
+            ServerAddress = stage.m_proxy.BaseAddress, ErrorLogAddress = stage.m_proxy.LogAddress, ChatAddress = stage.m_server.ChatEndPoint.ToString(),
         };
         stage.Login();
         return stage;
+    }
+
+    (int Status, string Body) Forward(OnlineFakeListener.Post post)
+    {
+        var path = post.Path.TrimStart('/');
+        if (Refusals.TryGetValue(path, out var left) && left > 0)
+        {
+            Refusals[path] = left - 1;
+            return (200, OnlineHarness.Envelope(99));
+        }
+        using var content = new StringContent(post.Body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var response = m_http!.PostAsync(path, content).GetAwaiter().GetResult();
+        return ((int)response.StatusCode, response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
     }
 
     public World World => Combat.Host.World;
@@ -180,6 +201,21 @@ public sealed class StageWorld : IDisposable
         }, kills + " kills");
     }
 
+    /// <summary>Reaches the kill target of a stage without a boss and takes the victory screen's OK.</summary>
+    public void ClearStage()
+    {
+        var target = ((rtDataAdventureStage)Info.GetDataStage()!).m_ClearMonsterCount;
+        Kill(target - Play.GetClearMonsterCount());
+        AcceptVictory();
+    }
+
+    public void AcceptVictory()
+    {
+        Until(() => Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
+        Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.OnClickOK();
+        Until(() => Phase == InGamePhaseType.IGPT_Play && Play.GetClearMonsterCount() == 0 && !Mode!.IsChangingStage(), "the next stage");
+    }
+
     void Login()
     {
         var net = WebNetwork.Instance!;
@@ -191,6 +227,37 @@ public sealed class StageWorld : IDisposable
         Until(() => snapshot is not null, "the login");
         Assert.True(Info.SetMyInfo(snapshot!));
         Info.m_bTitleLoaded = true;
+    }
+
+    /// <summary>The server's own registry: the rows an account needs, and the three stages under the client's indexes.</summary>
+    static rtDataMethod ServerTables(PlayerStateTables client)
+    {
+        var m = new rtDataMethod();
+        m.Init();
+        T Add<T>(rtDataEnum.TABLE table, int index) where T : rtData =>
+            (T)(m.Alloc(table, index, out var error) ?? throw new InvalidOperationException(error.ToString()));
+        foreach (var (level, total) in new[] { (1, 100UL), (2, 300UL), (3, 1000UL) })
+        {
+            var exp = Add<rtDataCharExpLevel>(rtDataEnum.TABLE.CharExpLevel, level);
+            (exp.m_CharLevel, exp.m_AccrueExp) = (level, total);
+        }
+        var unit = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, 10001);
+        unit.m_LimiteLevel = 3;
+        Add<rtDataCharacter>(rtDataEnum.TABLE.Character, OnlineServerTables.StartingHero).AppendLinkData("linkPlayerUnit", unit);
+        Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, OnlineServerTables.HpPotion).m_eGameItemType = Type.GameItemType.GIT_HP_Posion;
+        var sword = Add<rtDataEquip>(rtDataEnum.TABLE.Equip, 30001);
+        (sword.m_eEquipType, sword.m_BaseAbilityMin, sword.m_BaseAbilityMax) = (Type.EquipType.ET_Sword, 10, 20);
+        Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1001).m_eCurrencyType = Type.CurrencyType.CT_Dia;
+        Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1002).m_eCurrencyType = Type.CurrencyType.CT_Gold;
+        (int Gold, int Exp, int Drops, Type.BossType Boss)[] rewards = [(50, 150, 2, Type.BossType.BT_None), (60, 100, 1, Type.BossType.BT_Boss), (70, 100, 1, Type.BossType.BT_None)];
+        for (var i = 0; i < 3; i++)
+        {
+            var row = Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, client.Stages[i].Index);
+            (row.m_GoldRewardCount, row.m_ExpRewardCount, row.m_DropRewardCount, row.m_LimitLevel, row.m_eBossType) =
+                (rewards[i].Gold, rewards[i].Exp, rewards[i].Drops, 1, rewards[i].Boss);
+            (row.m_BossRewardCount, row.m_BossRegenTime) = (1, 3600);
+        }
+        return m;
     }
 
     static byte[] LevelFile(string name, string scene)
@@ -243,6 +310,8 @@ public sealed class StageWorld : IDisposable
         WebNetwork.OnGotoTitle = m_gotoTitle;
         DesignDataSettings.Resources = m_savedResources;
         Combat.Dispose();
+        m_proxy?.Dispose();
+        m_http?.Dispose();
         m_server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         OnlineSettings.Current = new OnlineSettings();
         Directory.Delete(m_folder, recursive: true);
