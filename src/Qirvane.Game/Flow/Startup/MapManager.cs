@@ -194,7 +194,9 @@ public sealed class MapManager : Component
         {
             orgMat.Shader = orgShader;
             orgMat.Blend = BlendMode.Opaque;
-            orgMat.SetColour(DiffuseColour, orgMat.Colour with { A = 1f });
+            // Our lit shader draws the main colour, so it comes back whole as well as the diffuse one.
+            orgMat.Colour = orgMat.Colour with { A = 1f };
+            orgMat.SetColour(DiffuseColour, orgMat.Colour);
         }
     }
 }
