@@ -98,6 +98,8 @@ public sealed class StageAdventureTests
         Assert.Contains(StageWorld.MapB, w.World.Scenes.Select(s => s.Name));
         Assert.DoesNotContain(StageWorld.MapA, w.World.Scenes.Select(s => s.Name));
         Assert.Equal(w.Combat.Tables.Stages[2].Index, w.Info.GetDataStage()!.Index);
+        // The closing that sent the stage to another map rebuilt nothing: one entry per stage, the last from "Loading".
+        Assert.Equal(3, w.Posts("stage/enterAdventureStage"));
         Assert.Empty(w.Boxes);
     }
 

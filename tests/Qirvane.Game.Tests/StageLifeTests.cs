@@ -41,6 +41,7 @@ public sealed class StageLifeTests : IDisposable
     public void Dispose()
     {
         m_host.Dispose();
+        PlayerGameInfo.ApplicationInit = null;
         DesignDataSettings.Resources = m_saved;
         SceneSingletonStatics.ResetAll();
     }

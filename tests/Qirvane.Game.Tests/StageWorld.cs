@@ -46,6 +46,7 @@ public sealed class StageWorld : IDisposable
     readonly IPackagedResources m_savedResources = DesignDataSettings.Resources;
     readonly DesignDataResources m_resources = new();
     readonly Action<object> m_gotoTitle = WebNetwork.OnGotoTitle;
+    readonly IClientPrefsStore m_savedPrefs = ClientPrefs.Store;
     GameServer? m_server;
     OnlineFakeListener? m_proxy;
     HttpClient? m_http;
@@ -97,6 +98,7 @@ public sealed class StageWorld : IDisposable
         foreach (var _ in new[] { 0, 1, 2 }) t.Stages[1].linkBossTroopMonsterList.AppendLinkData(Combat.Monster.Index, Combat.Monster);
         DesignDataSettings.Resources = m_resources;
 
+        ClientPrefs.Store = new MemoryClientPrefsStore();
         WebNetwork.MessageBox = new Recorder(Boxes);
         WebNetwork.OnGotoTitle = _ => Restarts++;
         var world = Combat.Host.World;
@@ -134,6 +136,9 @@ public sealed class StageWorld : IDisposable
         stage.Login();
         return stage;
     }
+
+    /// <summary>How many times the game posted a request of this path.</summary>
+    public int Posts(string path) => m_proxy!.Requests.Count(p => p.Path.TrimStart('/') == path);
 
     (int Status, string Body) Forward(OnlineFakeListener.Post post)
     {
@@ -283,6 +288,30 @@ public sealed class StageWorld : IDisposable
         }
     }
 
+    /// <summary>The power-saving screen as the stack sees it: over the stage, without pausing it, a tap to come back.</summary>
+    public sealed class PowerSavingScreen : UIPopUp, IUIPowerSaving
+    {
+        public Action? OnTap;
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            m_bGamePause = false;
+        }
+
+        public override int GetPopUIID() => (int)UI_ID.UI_POWERSAVING;
+
+        public override void SetLocalize()
+        {
+        }
+
+        public void SetEvent(Action? onClick) => OnTap = onClick;
+
+        public void SetInfo(Component? cameraManager)
+        {
+        }
+    }
+
     static void MapScene(Scene scene)
     {
         var rig = new SceneObject("Camera");
@@ -299,6 +328,7 @@ public sealed class StageWorld : IDisposable
         yield return new UIScreenBuilder("UI_StageDefeat", typeof(UIStageDefeat)).Template;
         yield return new UIScreenBuilder("UI_Lobby", typeof(UI_Lobby)).Template;
         yield return new UIScreenBuilder("UI_Loading", typeof(UILoading)).Template;
+        yield return new UIScreenBuilder("UI_PowerSaving", typeof(PowerSavingScreen)).Template;
         var box = new UIScreenBuilder("UI_MessageBox", typeof(UIMessageBox));
         box.Set("m_textTitle", box.Label("Title")).Set("m_textDescription", box.Label("Description"));
         yield return box.Template;
@@ -309,6 +339,7 @@ public sealed class StageWorld : IDisposable
         WebNetwork.MessageBox = null;
         WebNetwork.OnGotoTitle = m_gotoTitle;
         DesignDataSettings.Resources = m_savedResources;
+        ClientPrefs.Store = m_savedPrefs;
         Combat.Dispose();
         m_proxy?.Dispose();
         m_http?.Dispose();
