@@ -168,4 +168,22 @@ public sealed class StageAdventureTests
         w.Until(() => w.Mode is not null && w.Phase == InGamePhaseType.IGPT_Play, "the stage after the retry");
         Assert.Equal(0, w.Restarts);
     }
+
+    [Fact]
+    public async Task A_refused_result_is_sent_again_and_pays_the_stage_once()
+    {
+        using var w = await StageWorld.StartAsync();
+        var gold = w.Info.GetGoldCount();
+        w.Refusals["stage/resultAdventureStage"] = 1;
+        w.EnterFromTitle();
+        w.Kill(StageWorld.FirstTarget);
+        w.Until(() => w.Screen<UIMessageBox>(UI_ID.UI_MESSAGEBOX) is not null, "the retry box");
+        Assert.Null(w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY));
+        Assert.Equal(gold, w.Info.GetGoldCount());
+        w.Screen<UIMessageBox>(UI_ID.UI_MESSAGEBOX)!.OnClickOK();
+        w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
+        Assert.Equal(gold + 50, w.Info.GetGoldCount());
+        Assert.Null(w.Screen<UILoading>(UI_ID.UI_LOADING));
+        Assert.Equal(2, w.Posts("stage/resultAdventureStage"));
+    }
 }

@@ -69,4 +69,39 @@ public sealed class StageManagerTests
         Assert.Equal(2, w.Posts("stage/enterAdventureStage"));
         Assert.Equal(1, w.Posts("stage/resultAdventureStage"));
     }
+
+    [Fact]
+    public async Task A_boss_drop_shows_a_chest_every_three_tenths_from_the_last_entry_and_takes_entries_handed_over_meanwhile()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        var mode = w.Mode!;
+        var drops = Enumerable.Range(1, 5)
+            .Select(i => new stBossDropItemInfo(new Qirvane.Game.PlayerState.Records.GDItemInfo { m_UID = 900 + i }, new Qirvane.Engine.Maths.Vector3(0f, 0f, 6f),
+                Qirvane.Engine.Maths.Vector3.Back))
+            .ToList();
+        var seen = new List<long>();
+        var frames = new List<int>();
+        void Watch(int frame)
+        {
+            foreach (var chest in mode.GetUnitManager().GetDropItems().OfType<Qirvane.Game.Combat.Units.UnitDropItem>())
+                if (chest.GetDropItemInfo() is { } item && !seen.Contains(item.m_UID))
+                {
+                    seen.Add(item.m_UID);
+                    frames.Add(frame);
+                }
+        }
+        mode.OnDropItemEffect(drops[..4]);
+        Watch(0);
+        for (var frame = 1; frame <= 84; frame++)
+        {
+            if (frame == 5) mode.OnDropItemEffect([drops[4]]);
+            w.Frames(1);
+            Watch(frame);
+        }
+        Assert.Equal([904L, 905, 903, 902, 901], seen);
+        // One chest every 0.3 s: 12 frames of 1/40 s apart.
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 11, 13));
+        Assert.Equal(0, mode.GetPendingDropItemCount());
+    }
 }
