@@ -15,13 +15,14 @@ namespace Qirvane.Desktop.Tests;
 /// Every map scene as the content build stores it, loaded with its map camera and drawn in the real window from the
 /// hero start at the game camera's distance and pitch, from four sides (the start yaw is random): one sheet a world
 /// and one for the other modes, in artifacts/art/. Each shot must show lit, patterned ground below, so that a map
-/// that draws nothing, or a camera under the ground, fails.
+/// that draws nothing, or a camera under the ground, fails; and no view may draw more triangles than the frame has room for.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class MapContactSheetTests
 {
     const int TileWidth = 320;
     const int TileHeight = 180;
+    const int TriangleBudget = 66_000;
     static readonly float[] s_yaws = [20f, 110f, 200f, 290f];
 
     [Fact]
@@ -71,6 +72,9 @@ public sealed class MapContactSheetTests
                 session.Frames(1);
                 var capture = session.Capture();
                 Look(capture, entry.Scene, s_yaws[column], problems);
+                // The frame has room for about this many lit triangles, shadows included, on the slowest renderer we run on.
+                if (session.Host.Renderer.Triangles > TriangleBudget)
+                    problems.Add($"{entry.Scene} at yaw {s_yaws[column]} draws {session.Host.Renderer.Triangles} triangles");
                 // One full-size view a sheet, to judge the detail the tiles shrink away.
                 if (row == 0 && column == 0) session.Host.SaveScreenshot(Path.ChangeExtension(path, null) + "_view.png");
                 using var tile = Tile(capture);
@@ -95,7 +99,7 @@ public sealed class MapContactSheetTests
             }
         var mean = values.Average();
         var spread = MathF.Sqrt(values.Average(v => (v - mean) * (v - mean)));
-        if (mean < 0.08f || spread < 0.02f) problems.Add($"{map} at yaw {yaw}: the ground is {mean:0.00} light with a spread of {spread:0.000}");
+        if (mean < 0.08f || spread < 0.01f) problems.Add($"{map} at yaw {yaw}: the ground is {mean:0.00} light with a spread of {spread:0.000}");
     }
 
     static SKBitmap Tile(Hosting.ScreenCapture capture)

@@ -50,7 +50,7 @@ public sealed class MapSceneTests : IDisposable
         host.Step();
 
         var map = Assert.Single(scene.GetComponentsInChildren<MapManager>(true));
-        var occluders = map.m_TransTransparentObjectParent.SelectMany(p => p.Children).ToList();
+        var occluders = map.m_TransTransparentObjectParent.OfType<Transform>().SelectMany(p => p.Children).ToList();
         Assert.NotEmpty(occluders);
         Assert.All(occluders, o =>
         {

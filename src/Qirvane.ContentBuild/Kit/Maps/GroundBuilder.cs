@@ -10,28 +10,34 @@ namespace Qirvane.ContentBuild.Kit.Maps;
 /// </summary>
 public static class GroundBuilder
 {
-    public const float CellSize = 2f;
+    /// <summary>The finest cell; larger maps take larger cells, so that every map's ground costs about the same.</summary>
+    public const float MinCellSize = 2f;
 
-    /// <summary>Where the fine grid gives way to the far ring, beyond the walkable ground.</summary>
-    public static float NearRadius(MapLayout layout) => MathF.Ceiling((layout.Extent + 24f) / CellSize) * CellSize;
+    public const int HalfCells = 36;
+
+    public static float CellSize(MapLayout layout) => MathF.Max(MinCellSize, (layout.Extent + 24f) / HalfCells);
+
+    /// <summary>Where the grid gives way to the far ring, beyond the walkable ground.</summary>
+    public static float NearRadius(MapLayout layout) => MathF.Ceiling((layout.Extent + 24f) / CellSize(layout)) * CellSize(layout);
 
     public static Mesh Ground(MapLayout layout, MapLook look, Terrain terrain)
     {
         var random = new RandomSource(layout.Seed + 11);
-        var half = (int)(NearRadius(layout) / CellSize);
+        var cell = CellSize(layout);
+        var half = (int)MathF.Round(NearRadius(layout) / cell);
         var size = half * 2 + 1;
         var points = new Vector3[size, size];
         var edge = new float[size, size];
         for (var i = 0; i < size; i++)
             for (var k = 0; k < size; k++)
             {
-                var x = (i - half) * CellSize;
-                var z = (k - half) * CellSize;
+                var x = (i - half) * cell;
+                var z = (k - half) * cell;
                 // Jitter only inside the square: its border meets the far ring along straight lines.
                 if (i > 0 && k > 0 && i < size - 1 && k < size - 1)
                 {
-                    x += random.Range(-0.4f, 0.4f) * CellSize;
-                    z += random.Range(-0.4f, 0.4f) * CellSize;
+                    x += random.Range(-0.4f, 0.4f) * cell;
+                    z += random.Range(-0.4f, 0.4f) * cell;
                 }
                 edge[i, k] = layout.EdgeDistance(new Vector2(x, z));
                 points[i, k] = new Vector3(x, terrain.Height(x, z, edge[i, k]), z);
@@ -50,7 +56,7 @@ public static class GroundBuilder
                 mesh.Ground(a, b, c, pattern.Colour(a, b, c, e1, random));
                 mesh.Ground(a, c, d, pattern.Colour(a, c, d, e2, random));
             }
-        FarRing(mesh, layout, look, terrain, half * CellSize, random);
+        FarRing(mesh, layout, look, terrain, half * cell, random);
         return mesh.Build(layout.Name + "_Ground");
     }
 

@@ -74,11 +74,9 @@ public static class GroundDecor
         }
     }
 
-    static void Pebble(LowPolyMesh mesh, Vector3 at, Colour colour, RandomSource random, float size = 0.16f)
-    {
-        var s = size * random.Range(0.7f, 1.4f);
-        mesh.Rock(at + new Vector3(0f, s * 0.2f, 0f), new Vector3(s * 1.3f, s * 0.7f, s), random, colour);
-    }
+    /// <summary>A four-sided lump: enough to catch the light at this size, at a handful of triangles.</summary>
+    static void Pebble(LowPolyMesh mesh, Vector3 at, Colour colour, RandomSource random, float size = 0.16f) =>
+        mesh.Prism(at, size * random.Range(0.8f, 1.4f), 0f, size * random.Range(0.6f, 1.1f), 4, colour, random.Value);
 
     static void Shard(LowPolyMesh mesh, Vector3 at, Colour colour, RandomSource random) =>
         mesh.Prism(at, 0.09f, 0f, random.Range(0.25f, 0.6f), 4, Colour.Lerp(colour, Colour.White, 0.3f), random.Value, lean: random.Range(-0.12f, 0.12f));

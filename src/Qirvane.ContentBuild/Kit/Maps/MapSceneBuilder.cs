@@ -82,8 +82,9 @@ public static class MapSceneBuilder
         Draw(scene.Add("Decor"), Keep(GroundDecor.Build(layout, look, terrain), name + "_Decor"), castShadows: false);
 
         var props = scene.Add("Props");
-        var (sectors, occluders) = PropScatter.Build(layout, look, terrain);
-        for (var i = 0; i < sectors.Count; i++) Draw(scene.Add($"Props_{i}", props), Keep(sectors[i], $"{name}_Props_{i}"), castShadows: true);
+        var (near, far, occluders) = PropScatter.Build(layout, look, terrain);
+        for (var i = 0; i < near.Count; i++) Draw(scene.Add($"Props_{i}", props), Keep(near[i], $"{name}_Props_{i}"), castShadows: true);
+        for (var i = 0; i < far.Count; i++) Draw(scene.Add($"PropsFar_{i}", props), Keep(far[i], $"{name}_PropsFar_{i}"), castShadows: false);
 
         // Each occluder is a direct child of the parent the map manager lists, with its capsule on itself (centre
         // given in world space, as the manager reads it unmoved) on a layer no cast uses.

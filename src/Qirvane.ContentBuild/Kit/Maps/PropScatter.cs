@@ -18,16 +18,32 @@ public static class PropScatter
     /// <summary>Tall props nearer the rim than this become occluders.</summary>
     public const float OccluderReach = 7f;
 
-    public static (IReadOnlyList<Mesh> Sectors, IReadOnlyList<Occluder> Occluders) Build(MapLayout layout, MapLook look, Terrain terrain)
+    /// <summary>Props farther out than this cast no shadow: the shadow map's reach ends about there.</summary>
+    public const float ShadowReach = 12f;
+
+    /// <summary>Nothing stands farther out than this; the banks and the skyline carry the view beyond.</summary>
+    public const float Reach = 30f;
+
+    /// <summary>
+    /// The near sectors (which cast shadows), the far sectors (which do not) and the occluders. Sectors are eighths of
+    /// the compass.
+    /// </summary>
+    public static (IReadOnlyList<Mesh> Near, IReadOnlyList<Mesh> Far, IReadOnlyList<Occluder> Occluders) Build(MapLayout layout, MapLook look, Terrain terrain)
     {
         var occluders = new List<Occluder>();
         var random = new RandomSource(layout.Seed + 5);
-        var sectors = new LowPolyMesh[Sectors];
-        for (var i = 0; i < Sectors; i++) sectors[i] = new LowPolyMesh();
-        LowPolyMesh SectorOf(Vector3 at)
+        var near = new LowPolyMesh[Sectors];
+        var far = new LowPolyMesh[Sectors];
+        for (var i = 0; i < Sectors; i++)
+        {
+            near[i] = new LowPolyMesh();
+            far[i] = new LowPolyMesh();
+        }
+        LowPolyMesh SectorOf(Vector3 at, float outside)
         {
             var angle = MathF.Atan2(at.Z, at.X);
-            return sectors[(int)((angle + MathF.PI) / MathF.Tau * Sectors) % Sectors];
+            var sector = (int)((angle + MathF.PI) / MathF.Tau * Sectors) % Sectors;
+            return outside < ShadowReach ? near[sector] : far[sector];
         }
 
         const float Spacing = 2.8f;
@@ -38,9 +54,9 @@ public static class PropScatter
                 var px = x + random.Range(-0.45f, 0.45f) * Spacing;
                 var pz = z + random.Range(-0.45f, 0.45f) * Spacing;
                 var outside = -layout.EdgeDistance(new Vector2(px, pz));
-                if (outside < 0.8f) continue;
+                if (outside < 0.8f || outside > Reach) continue;
                 var tall = outside > 2.6f;
-                var chance = outside < 2.6f ? 0.3f : outside < 12f ? 0.62f : outside < 22f ? 0.3f : 0.1f;
+                var chance = outside < 2.6f ? 0.3f : outside < ShadowReach ? 0.6f : outside < 22f ? 0.26f : 0.08f;
                 if (random.Value > chance) continue;
                 var at = new Vector3(px, terrain.Height(px, pz, -outside) - 0.05f, pz);
                 if (tall && outside < OccluderReach)
@@ -50,13 +66,13 @@ public static class PropScatter
                     occluders.Add(new Occluder(own.Build($"{layout.Name}_Occluder_{occluders.Count}"), at));
                     continue;
                 }
-                Props.Scenery(SectorOf(at), look, at, tall, random);
+                Props.Scenery(SectorOf(at, outside), look, at, tall, random);
             }
         foreach (var obstacle in layout.Obstacles)
         {
             var at = new Vector3(obstacle.Centre.X, terrain.Height(obstacle.Centre.X, obstacle.Centre.Y) - 0.05f, obstacle.Centre.Y);
-            Props.Obstacle(SectorOf(at), look, at, obstacle.Radius, random);
+            Props.Obstacle(SectorOf(at, 0f), look, at, obstacle.Radius, random);
         }
-        return ([.. sectors.Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))], occluders);
+        return ([.. near.Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))], [.. far.Select((s, i) => s.Build($"{layout.Name}_PropsFar_{i}"))], occluders);
     }
 }
