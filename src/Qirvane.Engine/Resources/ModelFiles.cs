@@ -11,10 +11,10 @@ public static class ModelFiles
 
     public static void Register(AssetDecoders decoders)
     {
-        BuiltTemplateReader.Register(decoders);
         GltfMeshes.Register(decoders);
         MaterialFile.Register(decoders);
         AnimationFiles.Register(decoders);
+        BuiltTemplateReader.Register(decoders);
         // A map scene is a template of its own kind, loaded by its bare scene name.
         decoders.Register(AssetKind.Scene, static source => BuiltTemplateReader.Read(source.Bytes, source.Find), SceneExtension);
     }

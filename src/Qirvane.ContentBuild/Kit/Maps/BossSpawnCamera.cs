@@ -9,9 +9,8 @@ namespace Qirvane.ContentBuild.Kit.Maps;
 
 /// <summary>
 /// The boss's appearance shot, "Boss_SpawnCam": the rig puts its root on the boss's camera anchor, so the cut-scene
-/// moves a child camera, from a low wide view that rises and closes in on the boss over two and a half seconds. The
-/// anchor is taken to sit at the boss's chest facing the way the boss faces, so the camera stands in front (+z) and
-/// looks back at it.
+/// moves a child camera, from a low wide view off to one side that rises and swings in over two and a half seconds to
+/// the anchor's own pose: the unit kit sets the anchor in front of the boss, looking at it (along the anchor's +z).
 /// </summary>
 public static class BossSpawnCamera
 {
@@ -25,15 +24,15 @@ public static class BossSpawnCamera
         var track = clip.AddTrack("Camera");
         track.Positions =
         [
-            new Vector3Key(0f, new Vector3(2.8f, -0.8f, 6.8f)),
-            new Vector3Key(1.2f, new Vector3(1.2f, -0.3f, 4.6f)),
-            new Vector3Key(Seconds, new Vector3(0f, 0.3f, 3.4f)),
+            new Vector3Key(0f, new Vector3(-2.4f, -1f, -3.2f)),
+            new Vector3Key(1.2f, new Vector3(-0.9f, -0.4f, -1.4f)),
+            new Vector3Key(Seconds, Vector3.Zero),
         ];
         track.Rotations =
         [
-            new RotationKey(0f, Rotation.Euler(-10f, 202f, 0f)),
-            new RotationKey(1.2f, Rotation.Euler(-5f, 194f, 0f)),
-            new RotationKey(Seconds, Rotation.Euler(4f, 180f, 0f)),
+            new RotationKey(0f, Rotation.Euler(-14f, 24f, 0f)),
+            new RotationKey(1.2f, Rotation.Euler(-6f, 10f, 0f)),
+            new RotationKey(Seconds, Rotation.Identity),
         ];
 
         var template = new ModelTemplate(Roster.BossSpawnCamera);
