@@ -1,5 +1,6 @@
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
+using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
@@ -12,5 +13,5 @@ namespace Qirvane.ContentBuild;
 public static class BuildSteps
 {
     public static IReadOnlyList<BuildStep> All() =>
-        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new UnitsStep(), new ContentCheckStep()];
+        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new UnitsStep(), new MapsStep(), new ContentCheckStep()];
 }

@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using System.Diagnostics;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
@@ -13,7 +14,7 @@ public sealed class CombatBrawlTests(ITestOutputHelper output)
     public void The_registry_updates_hero_monsters_guardians_opponent_summons_then_chests()
     {
         using var world = new CombatStage();
-        world.Phase = Combat.InGamePhaseType.IGPT_Ready;
+        world.Phase = InGamePhaseType.IGPT_Ready;
         var chest = world.Units.CreatDropItem(null, new Vector3(5f, 0f, 5f), Vector3.Forward)!;
         var summon = world.Units.CreateSpawn(world.Summon, world.Mob(new Vector3(-5f, 0f, 0f)))!;
         var hero = world.Hero(Vector3.Zero);

@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Animation;
@@ -91,7 +92,7 @@ public sealed class CombatStage : IDisposable
         row.m_AttackDelay = 0.6f;
     }
 
-    static Template MakeTemplate(string name)
+    public static Template MakeTemplate(string name)
     {
         var template = new Template(name);
         var capsule = template.Root.AddComponent<CapsuleCollider>();

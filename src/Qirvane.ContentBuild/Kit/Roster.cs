@@ -184,4 +184,10 @@ public static class Roster
 
     /// <summary>The state of a monster's call to its summons (no hit); spawn skills name it as their animation.</summary>
     public const string SpawnState = "Spawn";
+
+    /// <summary>Camera shakes animation events may name ("OnEvent_CameraShake"): light, medium and heavy.</summary>
+    public static readonly IReadOnlyList<string> CameraShakes = ["Shake_Light", "Shake_Medium", "Shake_Heavy"];
+
+    /// <summary>The boss's appearance shot, built in under "Camera/".</summary>
+    public const string BossSpawnCamera = "Boss_SpawnCam";
 }

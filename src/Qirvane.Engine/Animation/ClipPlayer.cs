@@ -1,5 +1,6 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Animation;
 
@@ -17,7 +18,8 @@ public sealed class ClipPlayer : Component
         public readonly Vector3[] RestScale = new Vector3[bones.Length];
     }
 
-    readonly List<TransformClip> m_clips = [];
+    // Authored, so that a copy of a stored rig can play the shakes its template was given.
+    [Authored] List<TransformClip> m_clips = [];
     readonly Dictionary<TransformClip, Binding> m_bindings = [];
     TransformClip? m_playing;
     Binding? m_binding;
@@ -32,6 +34,16 @@ public sealed class ClipPlayer : Component
 
     /// <summary>Seconds into the playing clip.</summary>
     public float Time => m_time;
+
+    /// <summary>The clips it can play, as a stored template gives them; setting adds each (see <see cref="AddClip"/>).</summary>
+    public TransformClip[] StoredClips
+    {
+        get => [.. m_clips];
+        set
+        {
+            foreach (var clip in value) AddClip(clip);
+        }
+    }
 
     /// <summary>Adds a clip, replacing one of the same name.</summary>
     public void AddClip(TransformClip clip)

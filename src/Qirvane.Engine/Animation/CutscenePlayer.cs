@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Animation;
 
@@ -8,8 +9,9 @@ namespace Qirvane.Engine.Animation;
 /// </summary>
 public sealed class CutscenePlayer : Component
 {
-    readonly List<CutsceneTrack> m_tracks = [];
-    double m_duration = double.NaN;
+    // Authored, so that a copy of a stored cut-scene keeps its tracks (shared: they find what they move by path).
+    [Authored] List<CutsceneTrack> m_tracks = [];
+    [Authored] double m_duration = double.NaN;
     double m_time;
 
     public IReadOnlyList<CutsceneTrack> Tracks => m_tracks;
@@ -47,6 +49,25 @@ public sealed class CutscenePlayer : Component
     }
 
     public void AddTrack(CutsceneTrack track) => m_tracks.Add(track);
+
+    /// <summary>
+    /// Keyed motion a stored template gives the cut-scene: setting it adds a track for each bone the clip moves,
+    /// found by the same path below the player's object.
+    /// </summary>
+    public TransformClip? Clip
+    {
+        get => m_clip;
+        set
+        {
+            m_clip = value;
+            if (value is null) return;
+            foreach (var bone in value.Tracks)
+                AddTrack(new TransformTrack(bone.Path) { Positions = bone.Positions, Rotations = bone.Rotations });
+            if (double.IsNaN(m_duration)) Duration = value.Length;
+        }
+    }
+
+    TransformClip? m_clip;
 
     /// <summary>Plays on from where it was paused, or from the start after a stop or the end.</summary>
     public void Play()

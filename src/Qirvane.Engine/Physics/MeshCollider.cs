@@ -10,6 +10,22 @@ public sealed class MeshCollider : Collider
 
     public int TriangleCount => Shape.TriangleCount;
 
+    /// <summary>Takes the triangles of a stored mesh, as map scenes give their ground and walls.</summary>
+    public Rendering.Mesh? Source
+    {
+        get => m_source;
+        set
+        {
+            m_source = value;
+            if (value is null) return;
+            var vertices = new Vector3[value.VertexCount];
+            Array.Copy(value.Positions, vertices, vertices.Length);
+            SetTriangles(vertices, new ArraySegment<int>(value.Indices, 0, value.IndexCount));
+        }
+    }
+
+    Rendering.Mesh? m_source;
+
     /// <summary>Takes the triangles in the object's own space.</summary>
     public void SetTriangles(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices) => Shape = new CollisionMesh(vertices, indices);
 

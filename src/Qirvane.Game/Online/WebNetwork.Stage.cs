@@ -19,12 +19,26 @@ public sealed partial class WebNetwork
     public IEnumerator sendAdventureEnterStage(Action<string>? successEvent, Action? doneEvent) =>
         Request(() => Token(new ND_EnterStage()), "stage/enterAdventureStage", Standard(successEvent), ErrorExit, doneEvent);
 
+    /// <summary>Stage entry whose refusal or lost answer goes to <paramref name="failEvent"/> (the code, -1 for no answer) instead of the shared box.</summary>
+    public IEnumerator sendAdventureEnterStage(Action<string>? successEvent, Action? doneEvent, Action<int> failEvent) =>
+        Request(() => Token(new ND_EnterStage()), "stage/enterAdventureStage", CodeCallback(successEvent, failEvent), (code, _) => failEvent(code),
+            doneEvent);
+
     /// <summary>The stage result is posted at once, beside any other transfer: no task, no gate, no mark.</summary>
     public void sendResultAdventureStage(bool retry, List<GDItemInfo>? listGetRewardItem, Action<string>? successEvent)
     {
         var record = Token(new ND_ResultStage { retryStage = retry });
         record.SetRewardItems(listGetRewardItem);
         StartRoutine(WebNetworkLib.Instance!.StartSend("stage/resultAdventureStage", record, Standard(successEvent), ErrorExit));
+    }
+
+    /// <summary>The stage result whose refusal or lost answer goes to <paramref name="failEvent"/> instead of the shared box.</summary>
+    public void sendResultAdventureStage(bool retry, List<GDItemInfo>? listGetRewardItem, Action<string>? successEvent, Action<int> failEvent)
+    {
+        var record = Token(new ND_ResultStage { retryStage = retry });
+        record.SetRewardItems(listGetRewardItem);
+        StartRoutine(WebNetworkLib.Instance!.StartSend("stage/resultAdventureStage", record, CodeCallback(successEvent, failEvent),
+            (code, _) => failEvent(code)));
     }
 
     public bool OnSendRevival(Action<string>? successEvent, Action? doneEvent) =>

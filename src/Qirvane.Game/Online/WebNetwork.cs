@@ -134,6 +134,12 @@ public sealed partial class WebNetwork : SceneSingleton<WebNetwork>
         else fail?.Invoke((WebNetworkResultType)code);
     };
 
+    static Action<int, string> CodeCallback(Action<string>? success, Action<int> fail) => (code, data) =>
+    {
+        if (code == (int)WebNetworkResultType.WNRS_SUCCESS) success?.Invoke(data);
+        else fail(code);
+    };
+
     static Action<int, string> DoneOnError(Action<string>? success, Action? done) => (code, data) =>
     {
         if (code == (int)WebNetworkResultType.WNRS_SUCCESS)

@@ -198,9 +198,19 @@ public static class BuiltTemplateReader
         {
             var text = value.Value.GetString() ?? string.Empty;
             var property = component.GetType().GetProperty(value.Name, BindingFlags.Instance | BindingFlags.Public);
+            object Find(AssetKind kind, string asset) => find?.Invoke(kind, asset)
+                ?? throw new InvalidDataException($"Template '{name}': '{obj.Name}' names {kind} '{asset}', which is not stored beside it.");
             if (property is { CanWrite: true } && property.SetMethod!.IsPublic && AssetKindOf(property.PropertyType) is { } kind)
-                property.SetValue(component, text.Length == 0 ? null : find?.Invoke(kind, text)
-                    ?? throw new InvalidDataException($"Template '{name}': '{obj.Name}' names {kind} '{text}', which is not stored beside it."));
+                property.SetValue(component, text.Length == 0 ? null : Find(kind, text));
+            else if (property is { CanWrite: true, PropertyType.IsArray: true } && property.SetMethod!.IsPublic
+                     && AssetKindOf(property.PropertyType.GetElementType()!) is { } itemKind)
+            {
+                // An array of assets names them apart by commas: "Shake_Light,Shake_Heavy".
+                var names = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                var items = Array.CreateInstance(property.PropertyType.GetElementType()!, names.Length);
+                for (var i = 0; i < names.Length; i++) items.SetValue(Find(itemKind, names[i]), i);
+                property.SetValue(component, items);
+            }
             else SetValue(component, value.Name, text);
         }
         return component;

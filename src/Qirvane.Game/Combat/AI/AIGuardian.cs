@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Combat.Units;
 
 namespace Qirvane.Game.Combat.AI;

@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Game.Combat.Units;

@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;

@@ -1,3 +1,4 @@
+using Qirvane.Game.Flow.Stage;
 using System.Collections;
 using Qirvane.DesignData.Tables;
 using Qirvane.Game.Combat.Actions;

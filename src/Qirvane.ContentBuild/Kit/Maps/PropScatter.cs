@@ -1,0 +1,78 @@
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+
+namespace Qirvane.ContentBuild.Kit.Maps;
+
+/// <summary>
+/// Sets props about a map: thick just outside the walkable rim, so that the play area is framed from every side,
+/// thinning out over the banks; and one cluster in each hole of the walkable ground. Props go into one mesh per
+/// eighth of the compass, so that the renderer can leave out what is behind the camera.
+/// </summary>
+public static class PropScatter
+{
+    public const int Sectors = 8;
+
+    /// <summary>A tall prop at the rim: its mesh, and where it stands (the foot of its capsule).</summary>
+    public sealed record Occluder(Mesh Mesh, Vector3 Foot);
+
+    /// <summary>Tall props nearer the rim than this become occluders.</summary>
+    public const float OccluderReach = 7f;
+
+    /// <summary>Props farther out than this cast no shadow: the shadow map's reach ends about there.</summary>
+    public const float ShadowReach = 12f;
+
+    /// <summary>Nothing stands farther out than this; the banks and the skyline carry the view beyond.</summary>
+    public const float Reach = 30f;
+
+    /// <summary>
+    /// The near sectors (which cast shadows), the far sectors (which do not) and the occluders. Sectors are eighths of
+    /// the compass.
+    /// </summary>
+    public static (IReadOnlyList<Mesh> Near, IReadOnlyList<Mesh> Far, IReadOnlyList<Occluder> Occluders) Build(MapLayout layout, MapLook look, Terrain terrain)
+    {
+        var occluders = new List<Occluder>();
+        var random = new RandomSource(layout.Seed + 5);
+        var near = new LowPolyMesh[Sectors];
+        var far = new LowPolyMesh[Sectors];
+        for (var i = 0; i < Sectors; i++)
+        {
+            near[i] = new LowPolyMesh();
+            far[i] = new LowPolyMesh();
+        }
+        LowPolyMesh SectorOf(Vector3 at, float outside)
+        {
+            var angle = MathF.Atan2(at.Z, at.X);
+            var sector = (int)((angle + MathF.PI) / MathF.Tau * Sectors) % Sectors;
+            return outside < ShadowReach ? near[sector] : far[sector];
+        }
+
+        const float Spacing = 2.8f;
+        var reach = GroundBuilder.NearRadius(layout) - 2f;
+        for (var x = -reach; x <= reach; x += Spacing)
+            for (var z = -reach; z <= reach; z += Spacing)
+            {
+                var px = x + random.Range(-0.45f, 0.45f) * Spacing;
+                var pz = z + random.Range(-0.45f, 0.45f) * Spacing;
+                var outside = -layout.EdgeDistance(new Vector2(px, pz));
+                if (outside < 0.8f || outside > Reach) continue;
+                var tall = outside > 2.6f;
+                var chance = outside < 2.6f ? 0.3f : outside < ShadowReach ? 0.6f : outside < 22f ? 0.26f : 0.08f;
+                if (random.Value > chance) continue;
+                var at = new Vector3(px, terrain.Height(px, pz, -outside) - 0.05f, pz);
+                if (tall && outside < OccluderReach)
+                {
+                    var own = new LowPolyMesh();
+                    Props.Scenery(own, look, at, tall, random);
+                    occluders.Add(new Occluder(own.Build($"{layout.Name}_Occluder_{occluders.Count}"), at));
+                    continue;
+                }
+                Props.Scenery(SectorOf(at, outside), look, at, tall, random);
+            }
+        foreach (var obstacle in layout.Obstacles)
+        {
+            var at = new Vector3(obstacle.Centre.X, terrain.Height(obstacle.Centre.X, obstacle.Centre.Y) - 0.05f, obstacle.Centre.Y);
+            Props.Obstacle(SectorOf(at, 0f), look, at, obstacle.Radius, random);
+        }
+        return ([.. near.Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))], [.. far.Select((s, i) => s.Build($"{layout.Name}_PropsFar_{i}"))], occluders);
+    }
+}

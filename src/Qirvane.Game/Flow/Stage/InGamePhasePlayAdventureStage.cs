@@ -1,0 +1,282 @@
+using static Qirvane.Game.Flow.Stage.StageLevel;
+using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Registry;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Flow.Stage;
+
+/// <summary>
+/// The adventure's fight: waves from the level layout, rewards that grow with the kills, chests for the loot panel,
+/// and at the stage's kill target either the boss (when it is due) or the clear. It also takes the replies that leave
+/// the stage early: a warp, or the start of another mode.
+/// </summary>
+public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
+{
+    /// <summary>How far from the boss its escort stands.</summary>
+    const float EscortDistance = 3f;
+
+    readonly InGamePhasePlayAdventureBossSpawn m_phaseBossSpawn;
+    readonly UIGameModeAdventure? m_getUIGameModeAdventure;
+    rtDataAdventureStage? m_dataAdventureStage;
+    readonly List<Spawn?> m_listSpawnRandom = [];
+
+    // A boss that fell while its killer was down: where it stood, for the drops once play resumes.
+    (Vector3 Pos, Vector3 Dir)? m_BossDeadPending;
+
+    public InGamePhasePlayAdventureStage(UIGameManager? uiGameManager, UIGameModeAdventure? uiGameMode, UnitManager unitManager,
+        GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase, Func<InGamePhaseType>? onInGamePhaseType)
+        : base(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase, onInGamePhaseType)
+    {
+        m_getUIGameModeAdventure = uiGameMode;
+        m_phaseBossSpawn = new InGamePhasePlayAdventureBossSpawn(uiGameManager, uiGameMode, unitManager, cameraManager, null);
+        uiGameMode?.SetPhasePlayAdventureEvent(GetCharacterLevel, OnStageWarp, OnStartPunitiveExpedition, OnStartRankBattle, OnStartPvPBattle,
+            OnStartDailyDungeon);
+    }
+
+    public InGamePhasePlayAdventureBossSpawn GetBossSpawnPhase() => m_phaseBossSpawn;
+
+    public void OnInit(rtDataAdventureStage? dataAdventureStage)
+    {
+        OnInit();
+        m_BossDeadPending = null;
+        m_dataAdventureStage = dataAdventureStage;
+        // A stage that ended while monsters were still queued must not hand them to the next one.
+        m_stackMonsterSpawn.Clear();
+        SpawnMonster();
+    }
+
+    public void ReStartSpawn() => SpawnMonster();
+
+    public int GetCharacterLevel() => m_getUnitManager.GetPlayer()?.GetItemInfoCharacter()?.GetCharacterLevel() ?? 0;
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (m_phaseBossSpawn.IsActive()) m_phaseBossSpawn.OnUpdate();
+    }
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        // Play resumes after a revival or a hero change: the target may have been reached while the hero was down.
+        if (m_BossDeadPending is { } boss)
+        {
+            m_BossDeadPending = null;
+            EndByBossDeath(boss.Pos, boss.Dir);
+            return;
+        }
+        CheckClearTarget();
+    }
+
+    /// <summary>Kills end the stage only while the fight itself is the current phase (not while the defeat runs).</summary>
+    bool IsPlaying() => m_bActive && (OnInGamePhaseTypeEvent is null || OnInGamePhaseTypeEvent() == InGamePhaseType.IGPT_Play);
+
+    public override void SpawnMonster()
+    {
+        var info = PlayerGameInfo.Instance;
+        if (info is null || info.m_LobbyLogin || m_dataAdventureStage is not { } stage) return;
+        m_nCurSpawnGroupIndex = GetNextGroupIndex();
+        if (m_nCurSpawnGroupIndex == -1) return;
+        var level = info.GetLevelInfo();
+        if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
+        if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
+
+        m_listMonsterSpawnForSort.Clear();
+        m_listSpawnRandom.Clear();
+        var slots = stage.linkMonsterList.GetCount();
+        m_listMonsterMaxCount.Clear();
+        for (var i = 0; i < slots; i++) m_listMonsterMaxCount.Add(0);
+        QuorinFunction.RandomList(group.GetSpawnCount(), [.. group.m_listSpawn], m_listSpawnRandom, false);
+        foreach (var spawn in m_listSpawnRandom)
+        {
+            if (spawn is null) continue;
+            var slot = spawn.m_nIndex;
+            if (slot < 0 || slot >= slots || stage.m_arrayMonsterSpawnCount is not { } most || slot >= most.Length) continue;
+            if (m_listMonsterMaxCount[slot] >= most[slot]) continue;
+            if (stage.linkMonsterList.GetLinkData(slot) is not rtDataMonster monster) continue;
+            m_listMonsterMaxCount[slot]++;
+            m_listMonsterSpawnForSort.Add(new stSpawnInfo(monster, spawn));
+        }
+        if (m_getUnitManager.GetPlayer() is { } hero)
+        {
+            var at = hero.GetPosition();
+            m_listMonsterSpawnForSort.Sort((a, b) => Vector3.Distance(at, b.m_spawn.m_vPos).CompareTo(Vector3.Distance(at, a.m_spawn.m_vPos)));
+        }
+        foreach (var entry in m_listMonsterSpawnForSort) m_stackMonsterSpawn.Push(entry);
+    }
+
+    public override UnitMonster? UpdateSpawnMonster()
+    {
+        var monster = base.UpdateSpawnMonster();
+        if (monster is null || m_getUIGameManager is not { } root) return monster;
+        monster.SetHUDEvent(root.AddHUDMonsterGage, root.SubHUDMonsterGage);
+        monster.SetUIEvent(root.OnUpdateHUDGage, null, root.OnHUDDamageText);
+        return monster;
+    }
+
+    public override void OnUnitDead(Unit unit)
+    {
+        if (m_bBossBattle) return;
+        m_nClearMonsterCount++;
+        base.OnUnitDead(unit);
+        m_getUIGameModeAdventure?.SetStageTargetCount(m_nClearMonsterCount);
+        CheckClearTarget();
+    }
+
+    /// <summary>
+    /// At the kill target the stage calls its boss or ends. Only a running fight ends this way: a kill that lands after
+    /// the hero fell (a burn, a summon's blow) waits until play resumes, so a lost stage never turns into a cleared one.
+    /// </summary>
+    void CheckClearTarget()
+    {
+        if (m_bBossBattle || !IsPlaying() || m_dataAdventureStage is not { } stage) return;
+        if (m_nClearMonsterCount < stage.m_ClearMonsterCount || m_nClearMonsterCount == 0) return;
+        if (IsBossDue(stage))
+        {
+            if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_BOSS_SPAWN) is UIBossSpawn summon)
+            {
+                summon.SetEvent(BossMonsterSpawn);
+                summon.SetInfo();
+            }
+            m_bBossBattle = true;
+            m_stackMonsterSpawn.Clear();
+            m_phaseBossSpawn.OnStart();
+            return;
+        }
+        m_bClearSuccess = true;
+        OnEnd();
+    }
+
+    static bool IsBossDue(rtDataAdventureStage stage)
+    {
+        if (stage.linkBossMonster.GetLinkData(0) is not rtDataMonster) return false;
+        if (PlayerGameInfo.Instance?.GetAdventureStageInfo(stage.Index) is not { } record) return true;
+        return TimeManager.GetGameUtcNow() > record.m_dateBossRegenTime;
+    }
+
+    public override ulong GetStageRewardExpCount()
+    {
+        var target = m_dataAdventureStage?.m_ClearMonsterCount ?? 0;
+        if (target <= 0) return base.GetStageRewardExpCount();
+        var rate = (float)m_nClearMonsterCount / target;
+        return (ulong)((double)base.GetStageRewardExpCount() * rate);
+    }
+
+    public override int GetStageRewardGoldCount()
+    {
+        var target = m_dataAdventureStage?.m_ClearMonsterCount ?? 0;
+        if (target <= 0) return base.GetStageRewardGoldCount();
+        return (int)((float)m_nClearMonsterCount / target * base.GetStageRewardGoldCount());
+    }
+
+    public override void OnUpdateLootItem(UnitDropItem chest) => m_getUIGameModeAdventure?.OnUpdateLootItem(chest);
+
+    public void BossMonsterSpawn()
+    {
+        m_nCurSpawnGroupIndex = GetNextGroupIndex();
+        if (m_nCurSpawnGroupIndex == -1 || m_dataAdventureStage is not { } stage) return;
+        if (PlayerGameInfo.Instance is not { } info || GroupAt(info.GetLevelInfo(), m_nCurSpawnGroupIndex) is not { } group || group.GetSpawnCount() == 0) return;
+        if (stage.linkBossMonster.GetLinkData(0) is not rtDataMonster bossRow) return;
+        var spawn = group.m_listSpawn[RandomSource.Shared.Range(0, group.GetSpawnCount())];
+        var p = spawn.m_vPos;
+        var toHero = (m_getUnitManager.GetPlayer()?.GetPosition() ?? p + spawn.m_vDir) - p;
+        var d = toHero.LengthSquared > 0f ? toHero.Normalized : Vector3.Forward;
+        if (CreateBossMonster(bossRow, p, d) is not { } boss) return;
+        if (m_getUIGameModeAdventure is { } screen) boss.SetUIEvent(screen.SetBossHP, null, m_getUIGameManager is { } root ? root.OnHUDDamageText : null);
+        m_getUIGameModeAdventure?.SetBossInfo(boss);
+        CreateBossTroopMonster(boss, p, d);
+        m_getUnitManager.OnStopAll(true);
+    }
+
+    void CreateBossTroopMonster(Unit boss, Vector3 p, Vector3 d)
+    {
+        if (m_dataAdventureStage?.linkBossTroopMonsterList.GetLinkList() is not { Count: > 0 } escorts) return;
+        var n = escorts.Count;
+        for (var k = 0; k < n; k++)
+        {
+            if (escorts[k] is not rtDataMonster row) continue;
+            var at = p + QuorinFunction.GetRoundDirection(n / 2 + k, 2 * n, d) * EscortDistance;
+            if (m_getUnitManager.CreateMonster(row, at, d) is not { } escort) continue;
+            Wire(escort, null);
+            escort.SetMasterUnit(boss);
+        }
+    }
+
+    public override void OnBossDead(Unit unit)
+    {
+        if (!IsPlaying())
+        {
+            m_BossDeadPending = (unit.GetPosition(), unit.GetDirection());
+            return;
+        }
+        EndByBossDeath(unit.GetPosition(), unit.GetDirection());
+    }
+
+    void EndByBossDeath(Vector3 vPos, Vector3 vDir)
+    {
+        m_getUnitManager.OnStopAll(true);
+        m_getUnitManager.OnHideMonster();
+        m_bClearSuccess = true;
+        var collected = PlayerGameInfo.Instance?.SetStageBossRewardItemGet() ?? [];
+        if (OnDropItemEffectEvent is not null)
+        {
+            foreach (var item in collected) m_listBossDropItemInfo.Add(new stBossDropItemInfo(item, vPos, vDir));
+            OnDropItemEffectEvent([.. m_listBossDropItemInfo]);
+            m_listBossDropItemInfo.Clear();
+        }
+        OnEnd();
+    }
+
+    public override void OnEnd()
+    {
+        base.OnEnd();
+        m_getUIGameModeAdventure?.OnCloseSideBar();
+        m_getUIGameManager?.OnCloseBuffItem();
+        m_getUIGameModeAdventure?.OnCloseMenu();
+        m_getUIGameModeAdventure?.OnGameClickBlock(true);
+        ChangePhase(m_bBossBattle ? InGamePhaseType.IGPT_AdventureBossDead : InGamePhaseType.IGPT_StageClear);
+    }
+
+    void LeaveEarly(Action apply, Action refresh, InGamePhaseType eNext)
+    {
+        m_stackMonsterSpawn.Clear();
+        m_getUnitManager.OnStopAll(true);
+        m_getUnitManager.OnHideMonster();
+        apply();
+        refresh();
+        base.OnEnd();
+        PopUpManager.HideLoading();
+        ChangePhase(eNext);
+    }
+
+    public void OnStageWarp(string strData)
+    {
+        PopUpManager.Instance?.AllOpenPopUpUIClose();
+        LeaveEarly(() => PlayerGameInfo.Instance?.OnUpdateGameDataInfo(strData), () =>
+        {
+            m_getUIGameManager?.OnUpdateUIInfo();
+            m_getUIGameMode?.OnUpdateUIInfo();
+        }, InGamePhaseType.IGPT_End);
+    }
+
+    public void OnStartPunitiveExpedition(string strData) =>
+        LeaveEarly(() => PlayerGameInfo.Instance?.OnStartPEMode(strData), RefreshAdventure, InGamePhaseType.IGPT_PEModeStart);
+
+    public void OnStartRankBattle(string strData) =>
+        LeaveEarly(() => PlayerGameInfo.Instance?.OnStartRankBattleMode(strData), RefreshAdventure, InGamePhaseType.IGPT_RankBattleModeStart);
+
+    public void OnStartDailyDungeon(string strData) =>
+        LeaveEarly(() => PlayerGameInfo.Instance?.OnDailyDungeonUpdate(strData), RefreshAdventure, InGamePhaseType.IGPT_DailyModeStart);
+
+    public void OnStartPvPBattle() => LeaveEarly(() => { }, RefreshAdventure, InGamePhaseType.IGPT_PvPModeStart);
+
+    void RefreshAdventure() => m_getUIGameModeAdventure?.OnUpdateUIInfo();
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using Qirvane.ContentBuild.Kit;
+using Qirvane.ContentBuild.Kit.Maps;
+using Qirvane.ContentBuild.Maps;
+using Qirvane.ContentBuild.Pipeline;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.DesignData;
+
+namespace Qirvane.ContentBuild.Tests.Maps;
+
+/// <summary>A level saved by the level editor is used as it stands, and what is wrong with it is reported by file and line.</summary>
+public sealed class LevelCheckTests : IDisposable
+{
+    readonly string m_root = Path.Combine(Path.GetTempPath(), "qirvane-levels-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_root)) Directory.Delete(m_root, recursive: true);
+    }
+
+    string SavedFolder => Path.Combine([m_root, "content", .. MapsStep.SavedLevelFolder]);
+
+    BuildContext Build(out string output)
+    {
+        output = Path.Combine(m_root, "out");
+        var context = new BuildContext(Path.Combine(m_root, "content"), output);
+        new MapsStep().Run(context);
+        return context;
+    }
+
+    static LevelInfo Made(string name)
+    {
+        var entry = MapCatalogue.Levels.Single(l => l.Name == name);
+        return LevelBuilder.Build(entry.Name, entry.Map.Scene, entry.Map.Layout, entry.Kind, entry.Slots);
+    }
+
+    static int LineOf(string text, string member, int occurrence)
+    {
+        var lines = text.Split('\n');
+        var seen = -1;
+        for (var i = 0; i < lines.Length; i++)
+            if (lines[i].TrimStart().StartsWith($"\"{member}\"", StringComparison.Ordinal) && ++seen == occurrence) return i + 1;
+        throw new InvalidOperationException(member);
+    }
+
+    [Fact]
+    public void A_saved_level_is_used_as_saved_and_its_faults_are_reported_by_line()
+    {
+        var name = Roster.AdventureLevel(2, 1, 1);
+        var level = Made(name);
+        level.m_listSpawnGroup[2].m_listSpawn[1].m_vPos = new Vector3(400f, 0f, 400f);  // off the map
+        level.m_listSpawnGroup[3].m_listNextIndex.Clear();
+        level.m_listSpawnGroup[3].m_listNextIndex.Add(99);                             // no such group
+        level.m_listSpawnGroup[4].m_listNextIndex.Clear();                             // the waves end
+        var text = level.StartJsonEncodeToString();
+        Directory.CreateDirectory(SavedFolder);
+        var saved = Path.Combine(SavedFolder, name + ".bytes");
+        var bytes = SerializerLib.GetBinaryDataJson(level, true);
+        File.WriteAllBytes(saved, bytes);
+
+        var context = Build(out var output);
+
+        var file = $"content/Assets/_Qirvane/Resources/Info/Level/{name}.bytes";
+        var spawnBefore = level.m_listSpawnGroup.Take(2).Sum(g => g.m_listSpawn.Count) + 1;
+        var problems = context.Problems.All.Select(p => p.ToString()).ToList();
+        Assert.Equal(3, problems.Count);
+        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "posX", spawnBefore)}: ", StringComparison.Ordinal) && p.Contains("off the walkable mesh"));
+        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "NextIndexList", 3)}: ", StringComparison.Ordinal) && p.Contains("group 99"));
+        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "NextIndexList", 4)}: ", StringComparison.Ordinal) && p.Contains("empty"));
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(output, "Info", "Level", name + ".bytes")));
+        Assert.Equal(bytes, File.ReadAllBytes(saved));
+    }
+
+    [Fact]
+    public void A_level_naming_a_scene_no_map_builds_is_reported_and_a_plain_save_goes_out_enciphered()
+    {
+        var level = Made(Roster.DailyLevel);
+        level.m_strLevelInfoName = "Level_Custom";
+        level.m_strSceneName = "Map_Nowhere";
+        var text = level.StartJsonEncodeToString();
+        Directory.CreateDirectory(SavedFolder);
+        File.WriteAllText(Path.Combine(SavedFolder, "Level_Custom.bytes"), text, new UTF8Encoding(false));
+
+        var context = Build(out var output);
+
+        var problem = Assert.Single(context.Problems.All);
+        Assert.Equal($"content/Assets/_Qirvane/Resources/Info/Level/Level_Custom.bytes:{LineOf(text, "SceneName", 0)}: " +
+                     "names the scene 'Map_Nowhere', which no map builds", problem.ToString());
+        var read = new LevelInfo();
+        Assert.True(SerializerLib.LoadToBinaryJson(read, File.ReadAllBytes(Path.Combine(output, "Info", "Level", "Level_Custom.bytes")), true));
+        Assert.Equal("Map_Nowhere", read.m_strSceneName);
+    }
+}

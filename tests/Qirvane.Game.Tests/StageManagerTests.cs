@@ -1,0 +1,107 @@
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Tests;
+
+/// <summary>The game manager and the mode around a running stage: pausing screens, power saving, one entry per stage.</summary>
+[Collection(FoundationCollection.Name)]
+public sealed class StageManagerTests
+{
+    [Fact]
+    public async Task A_pausing_screen_stops_every_unit_and_the_spawn_timer_until_the_last_one_closes()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        w.Until(() => w.LivingMonsters().Count == 1, "the first monster");
+        var main = PopUpManager.Instance!;
+        var first = main.OpenPopUpUI(UI_ID.UI_LOADING)!;
+        var second = main.OpenPopUpUI(UI_ID.UI_LOBBY)!;
+        w.Frames(40);
+        Assert.True(w.Mode!.GetGamePause());
+        Assert.True(w.Hero.IsPause());
+        Assert.Single(w.LivingMonsters());
+        second.Close();
+        w.Frames(2);
+        Assert.True(w.Hero.IsPause(), "a screen is still open");
+        first.Close();
+        w.Until(() => w.LivingMonsters().Count == 2, "the wave to go on");
+        Assert.False(w.Hero.IsPause());
+    }
+
+    [Fact]
+    public async Task Power_saving_comes_after_the_idle_delay_leaves_the_stage_running_and_a_tap_brings_the_world_back()
+    {
+        using var w = await StageWorld.StartAsync();
+        OptionManager.SetPowerSavingTime(0);
+        w.EnterFromTitle();
+        var rig = w.World.FindFirst<GameCameraManager>()!;
+        Assert.True(rig.GetCamera()!.Enabled, "the map switched its camera on once the hero was framed");
+        Assert.Equal(5, GameManager.SafeModeMinutes(0));
+        Assert.Equal(60, GameManager.SafeModeMinutes(2));
+        Assert.Equal(0, GameManager.SafeModeMinutes(3));
+
+        // Four minutes and a half of frames: still awake. Past five: the screen goes dark, play goes on.
+        w.Combat.Host.FrameSeconds = 3.0;
+        w.Frames(90);
+        Assert.False(PopUpManager.IsPowerSaving());
+        w.Frames(12);
+        Assert.True(PopUpManager.IsPowerSaving());
+        Assert.True(w.Info.m_PowerSavingOn);
+        Assert.False(rig.GetCamera()!.SceneObject.ActiveSelf);
+        Assert.False(w.Mode!.GetGamePause());
+
+        w.Combat.Host.FrameSeconds = 1.0 / 40.0;
+        w.Screen<StageWorld.PowerSavingScreen>(UI_ID.UI_POWERSAVING)!.OnTap!();
+        Assert.False(PopUpManager.IsPowerSaving());
+        Assert.False(w.Info.m_PowerSavingOn);
+        Assert.True(rig.GetCamera()!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Each_stage_is_entered_once_whether_rebuilt_in_place_or_loaded()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        Assert.Equal(1, w.Posts("stage/enterAdventureStage"));
+        w.ClearStage();
+        Assert.Equal(2, w.Posts("stage/enterAdventureStage"));
+        Assert.Equal(1, w.Posts("stage/resultAdventureStage"));
+    }
+
+    [Fact]
+    public async Task A_boss_drop_shows_a_chest_every_three_tenths_from_the_last_entry_and_takes_entries_handed_over_meanwhile()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        var mode = w.Mode!;
+        var drops = Enumerable.Range(1, 5)
+            .Select(i => new stBossDropItemInfo(new Qirvane.Game.PlayerState.Records.GDItemInfo { m_UID = 900 + i }, new Qirvane.Engine.Maths.Vector3(0f, 0f, 6f),
+                Qirvane.Engine.Maths.Vector3.Back))
+            .ToList();
+        var seen = new List<long>();
+        var frames = new List<int>();
+        void Watch(int frame)
+        {
+            foreach (var chest in mode.GetUnitManager().GetDropItems().OfType<Qirvane.Game.Combat.Units.UnitDropItem>())
+                if (chest.GetDropItemInfo() is { } item && !seen.Contains(item.m_UID))
+                {
+                    seen.Add(item.m_UID);
+                    frames.Add(frame);
+                }
+        }
+        mode.OnDropItemEffect(drops[..4]);
+        Watch(0);
+        for (var frame = 1; frame <= 84; frame++)
+        {
+            if (frame == 5) mode.OnDropItemEffect([drops[4]]);
+            w.Frames(1);
+            Watch(frame);
+        }
+        Assert.Equal([904L, 905, 903, 902, 901], seen);
+        // One chest every 0.3 s: 12 frames of 1/40 s apart.
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 11, 13));
+        Assert.Equal(0, mode.GetPendingDropItemCount());
+    }
+}
