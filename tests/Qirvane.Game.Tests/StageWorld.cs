@@ -131,7 +131,9 @@ public sealed class StageWorld : IDisposable
         stage.m_proxy = new OnlineFakeListener(stage.Forward);
         OnlineSettings.Current = new OnlineSettings
         {
-            ServerAddress = stage.m_proxy.BaseAddress, ErrorLogAddress = stage.m_proxy.LogAddress, ChatAddress = stage.m_server.ChatEndPoint.ToString(),
+            ServerAddress = stage.m_proxy.BaseAddress,
+            ErrorLogAddress = stage.m_proxy.LogAddress,
+            ChatAddress = stage.m_server.ChatEndPoint.ToString(),
         };
         stage.Login();
         return stage;

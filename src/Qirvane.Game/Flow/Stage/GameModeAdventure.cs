@@ -25,6 +25,7 @@ namespace Qirvane.Game.Flow.Stage;
 public sealed class GameModeAdventure : GameMode
 {
     public const string AdventureModeTemplate = "AdventureMode";
+    public const double AutoPopupWaitSeconds = 30.0;
 
     Transform? m_tranInventory;
     UIGameModeAdventure? m_UIGameModeAdventure;
@@ -136,7 +137,9 @@ public sealed class GameModeAdventure : GameMode
             default:
                 yield break;
         }
-        while (PopUpManager.Instance?.GetPopUpUI(screen) is null) yield return null;
+        // The entry screen comes with a server reply; one that never comes is not waited for beyond a while.
+        var deadline = Clock.RealTimeSinceStart + AutoPopupWaitSeconds;
+        while (PopUpManager.Instance?.GetPopUpUI(screen) is null && Clock.RealTimeSinceStart < deadline) yield return null;
     }
 
     public override void OnOpenOption(OptionTabType eType) => m_UIGameModeAdventure?.OnOpenOption(eType);

@@ -1,4 +1,3 @@
-using static Qirvane.Game.Flow.Stage.StageLevel;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
@@ -12,6 +11,7 @@ using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
+using static Qirvane.Game.Flow.Stage.StageLevel;
 
 namespace Qirvane.Game.Flow.Stage;
 
