@@ -17,7 +17,7 @@ namespace Qirvane.Game.Flow.Stage;
 /// <summary>
 /// The running stage's mode. It owns the stage's units and its phases, drives the current phase each frame, pauses
 /// play while a pausing screen is open, creates the hero and the guardian, and rebuilds the stage in place after its
-/// closing phase when the next stage is in the same scene. The handlers every mode shares are in the other part.
+/// closing phase when the next stage is in the same scene. The handlers every mode shares are in GameMode.Handlers.
 /// </summary>
 public abstract partial class GameMode : Component
 {
