@@ -219,7 +219,7 @@ public sealed class StageWorld : IDisposable
     public void AcceptVictory()
     {
         Until(() => Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
-        Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.OnClickOK();
+        Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.Close();
         Until(() => Phase == InGamePhaseType.IGPT_Play && Play.GetClearMonsterCount() == 0 && !Mode!.IsChangingStage(), "the next stage");
     }
 

@@ -118,7 +118,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_STAGE_VICTORY) is UIStageVictory victory)
         {
             victory.SetEvent(OnClickNextStage);
-            var goldGained = info.GetGoldCount() >= gold ? (int)Math.Min(info.GetGoldCount() - gold, int.MaxValue) : 0;
+            var goldGained = info.GetGoldCount() >= gold ? info.GetGoldCount() - gold : 0;
             var expNow = hero?.GetExp() ?? 0;
             victory.SetInfo(goldGained, expNow >= exp ? expNow - exp : 0, levelNow, level, reward);
         }
