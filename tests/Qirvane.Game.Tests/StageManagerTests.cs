@@ -132,4 +132,18 @@ public sealed class StageManagerTests
         Assert.Equal(InGamePhaseType.IGPT_End, w.Phase);
         w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the stage again");
     }
+
+    [Fact]
+    public async Task A_stage_started_without_the_title_sends_nothing_and_moves_on_after_its_clear()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.m_bTitleLoaded = false;
+        w.EnterFromTitle();
+        w.Kill(StageWorld.FirstTarget);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_End, "the closing without a result");
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the stage again");
+        Assert.Null(w.Screen<UILoading>(UI_ID.UI_LOADING));
+        Assert.Equal(0, w.Posts("stage/enterAdventureStage"));
+        Assert.Equal(0, w.Posts("stage/resultAdventureStage"));
+    }
 }

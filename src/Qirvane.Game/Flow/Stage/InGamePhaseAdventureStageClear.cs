@@ -74,6 +74,8 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         if (m_fWaitTime > 0f || m_ePhase != StageClearPhase.SCP_SendResult) return;
         m_ePhase = StageClearPhase.SCP_End;
         if (m_bResultData) SetStageClearResult(m_strData);
+        // A stage started without the title sent no result, so no reply will come to wait for.
+        else if (PlayerGameInfo.Instance is not { m_bTitleLoaded: true }) StartNextStage();
         else PopUpManager.ShowLoading();
     }
 
