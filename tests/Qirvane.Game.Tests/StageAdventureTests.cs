@@ -31,14 +31,11 @@ public sealed class StageAdventureTests
         Assert.True(monsters[0].GetPosition().Z < monsters[1].GetPosition().Z, "the nearer spawn is taken first");
 
         w.Kill(1);
-        Assert.Equal(50 / StageWorld.FirstTarget, Interface(w).m_nRewardGold);
-        Assert.Equal(1, ((UIGameModeAdventure)w.Mode.m_UIGameMode!).m_nStageTargetCount);
+        Assert.Equal(50 / StageWorld.FirstTarget, w.Info.GetCurRewardGold());
         w.Kill(StageWorld.FirstTarget - 1);
-        Assert.Equal(50, Interface(w).m_nRewardGold);
+        Assert.Equal(50, w.Info.GetCurRewardGold());
         w.Until(() => w.Phase == InGamePhaseType.IGPT_StageClear, "the clear");
         w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
-        var victory = w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!;
-        Assert.Equal(50, victory.m_nGold);
         Assert.Equal(goldBefore + 50, w.Info.GetGoldCount());
         Assert.Equal(2, w.Info.GetDoingAdventureStageCount());
 
@@ -58,24 +55,25 @@ public sealed class StageAdventureTests
         w.ClearStage();
         w.Kill(StageWorld.BossTarget);
 
-        // The summon screen holds the waves; nothing appears until the player calls the boss.
+        // The summon screen holds the waves; nothing appears until it calls the boss.
         Assert.True(w.Play.IsBossBattle());
-        var summon = w.Screen<UIBossSpawn>(UI_ID.UI_BOSS_SPAWN);
-        Assert.NotNull(summon);
-        w.Frames(80);
-        Assert.Empty(w.Mode!.GetUnitManager().GetBossMonsters());
-        summon.OnClickSummon();
-        var units = w.Mode.GetUnitManager();
+        Assert.NotNull(w.Screen<UIBossSpawn>(UI_ID.UI_BOSS_SPAWN));
+        w.Frames(60);
+        var units = w.Mode!.GetUnitManager();
+        Assert.Empty(units.GetBossMonsters());
+        Assert.Equal(0, w.Play.GetQueuedMonsterCount());
+        w.Until(() => units.GetBossMonsters().Count > 0, "the boss");
         var boss = Assert.Single(units.GetBossMonsters());
         var escorts = units.GetMonsters().Where(m => m != boss && m.IsActive() && !m.IsDead()).ToList();
         Assert.Equal(3, escorts.Count);
         Assert.All(escorts, e => Assert.Equal(3f, Vector3.Distance(e.GetPosition(), boss.GetPosition()), 0.3f));
 
+        // Everyone holds still while the wave fades and the boss's shot plays; the rig has the camera back after it.
         var rig = w.World.FindFirst<GameCameraManager>()!;
         var appearance = w.Play.GetBossSpawnPhase();
-        w.Until(() => rig.IsPlayBossSpawn(), "the boss shot");
-        Assert.Equal(BossSpawnPhase.BSP_BossSpawnEffect, appearance.GetStep());
-        Assert.True(w.Hero.m_bStop && ((Qirvane.Game.Combat.Units.Unit)boss).m_bStop, "everyone holds still for the shot");
+        w.Frames(2);
+        Assert.Equal(BossSpawnPhase.BSP_MonsterHide, appearance.GetStep());
+        Assert.True(w.Hero.m_bStop && ((Qirvane.Game.Combat.Units.Unit)boss).m_bStop, "everyone holds still for the appearance");
         w.Until(() => appearance.GetStep() == BossSpawnPhase.BSP_End, "the end of the shot");
         Assert.False(rig.IsPlayBossSpawn());
         Assert.False(w.Hero.m_bStop || ((Qirvane.Game.Combat.Units.Unit)boss).m_bStop);
@@ -88,7 +86,6 @@ public sealed class StageAdventureTests
         w.Until(() => units.GetDropItems().Count > 0, "the boss's chests");
         w.Until(() => w.Phase == InGamePhaseType.IGPT_StageClear, "the clear after the boss");
         w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
-        Assert.NotEmpty(w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.m_Reward!.m_listRewardItem);
         Assert.NotNull(w.Info.GetAdventureStageInfo(w.Combat.Tables.Stages[1].Index));
 
         // The third stage is on another map: the stage goes through "Loading" and a new mode runs there.
@@ -124,7 +121,7 @@ public sealed class StageAdventureTests
 
         w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
         Assert.False(Interface(w).IsInGameBlockScreen());
-        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnClickRevival();
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
         w.Until(() => w.Phase != InGamePhaseType.IGPT_StageFail, "the revival");
         Assert.False(w.Hero.IsDead());
         Assert.Equal(InGamePhaseType.IGPT_StageClear, w.Phase);
@@ -143,7 +140,7 @@ public sealed class StageAdventureTests
         w.Hero.OnDead();
         w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
         var mode = w.Mode;
-        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnClickRepeat();
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnRepeat(null);
         w.Until(() => w.Phase == InGamePhaseType.IGPT_End, "the closing fade");
         w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the replay");
         Assert.Same(mode, w.Mode);

@@ -104,4 +104,46 @@ public sealed class StageManagerTests
         Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 11, 13));
         Assert.Equal(0, mode.GetPendingDropItemCount());
     }
+
+    [Fact]
+    public async Task A_warp_closes_the_screens_and_goes_straight_to_the_closing_and_an_absent_mode_closes_the_stage_too()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        w.Until(() => w.LivingMonsters().Count > 0, "a monster");
+        PopUpManager.Instance!.OpenPopUpUI(UI_ID.UI_LOBBY);
+        string? reply = null;
+        Assert.True(Qirvane.Game.Online.WebNetwork.Instance!.OnSendStageWarp(1, d => reply = d, null, null));
+        w.Until(() => reply is not null, "the warp");
+        var phases = new List<InGamePhaseType>();
+        w.Play.OnStageWarp(reply!);
+        Assert.Equal(InGamePhaseType.IGPT_End, w.Phase);
+        Assert.Equal(0, PopUpManager.Instance.GetOpenPopupCount());
+        Assert.Empty(w.LivingMonsters());
+        w.Until(() =>
+        {
+            phases.Add(w.Phase);
+            return w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage();
+        }, "the warped stage");
+        Assert.DoesNotContain(InGamePhaseType.IGPT_StageClear, phases);
+
+        // The duel is not carried by this build: its start closes the stage rather than leave it without a phase.
+        w.Play.OnStartPvPBattle();
+        Assert.Equal(InGamePhaseType.IGPT_End, w.Phase);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the stage again");
+    }
+
+    [Fact]
+    public async Task A_stage_started_without_the_title_sends_nothing_and_moves_on_after_its_clear()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.m_bTitleLoaded = false;
+        w.EnterFromTitle();
+        w.Kill(StageWorld.FirstTarget);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_End, "the closing without a result");
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the stage again");
+        Assert.Null(w.Screen<UILoading>(UI_ID.UI_LOADING));
+        Assert.Equal(0, w.Posts("stage/enterAdventureStage"));
+        Assert.Equal(0, w.Posts("stage/resultAdventureStage"));
+    }
 }

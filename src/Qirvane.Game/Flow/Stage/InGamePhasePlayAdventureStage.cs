@@ -1,4 +1,3 @@
-using static Qirvane.Game.Flow.Stage.StageLevel;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Registry;
@@ -10,6 +9,7 @@ using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
+using static Qirvane.Game.Flow.Stage.StageLevel;
 
 namespace Qirvane.Game.Flow.Stage;
 
