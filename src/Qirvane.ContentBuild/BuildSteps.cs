@@ -1,5 +1,8 @@
+using Qirvane.ContentBuild.Archives;
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
+using Qirvane.ContentBuild.Kit.Effects;
+using Qirvane.ContentBuild.Kit.Sounds;
 using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Screens;
@@ -11,5 +14,8 @@ namespace Qirvane.ContentBuild;
 public static class BuildSteps
 {
     public static IReadOnlyList<BuildStep> All() =>
-        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new ContentCheckStep()];
+        [
+            new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new EffectsStep(), new SoundsStep(),
+            new ContentCheckStep(), new ArchivesStep(),
+        ];
 }

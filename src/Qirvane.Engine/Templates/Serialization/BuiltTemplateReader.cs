@@ -19,7 +19,8 @@ namespace Qirvane.Engine.Templates.Serialization;
 ///   "events": [ { "object": 3, "type": "Qirvane.Engine.Canvas.Button", "event": "OnClick", "method": "OnClickTab",
 ///                 "argument": { "kind": "Int", "value": "2" } } ] }
 /// </code>
-/// Objects come parents first (the root is object 0, parent -1); "rect" is present for canvas nodes only. Values are
+/// Objects come parents first (the root is object 0, parent -1); "rect" is present for canvas nodes only, and other
+/// objects may give their local "position", "rotation" (Euler degrees) and "scale". Values are
 /// texts fitted to the property or authored field of that name. "fields" and "events" bind objects of the tree to the
 /// root's component of the "screen" class: a field (or array element, <c>m_textLocalize[3]</c>) takes the object,
 /// fitted to the field's type; an event of a widget gets a handler of the screen by name.
@@ -80,6 +81,7 @@ public static class BuiltTemplateReader
                 obj = template.AddObject(objectName, objects[parent], factory);
             }
             if (isNode) ApplyRect((RectNode)obj.Transform, rect, name);
+            else ApplyPlacement(obj.Transform, item, name);
             if (item.TryGetProperty("components", out var components))
                 foreach (var component in components.EnumerateArray()) AddComponent(obj, component, name);
             objects.Add(obj);
@@ -123,6 +125,20 @@ public static class BuiltTemplateReader
         node.Pivot = new Vector2(v[4], v[5]);
         node.AnchoredPosition = new Vector2(v[6], v[7]);
         node.SizeDelta = new Vector2(v[8], v[9]);
+    }
+
+    /// <summary>Local placement of a 3D object: "position" and "scale" [x, y, z], "rotation" as Euler degrees [x, y, z].</summary>
+    static void ApplyPlacement(Transform transform, JsonElement item, string name)
+    {
+        if (item.TryGetProperty("position", out var position)) transform.LocalPosition = Vector(position, name);
+        if (item.TryGetProperty("rotation", out var rotation)) transform.LocalEulerAngles = Vector(rotation, name);
+        if (item.TryGetProperty("scale", out var scale)) transform.LocalScale = Vector(scale, name);
+    }
+
+    static Vector3 Vector(JsonElement array, string name)
+    {
+        if (array.GetArrayLength() != 3) throw new InvalidDataException($"Template '{name}': a position, rotation or scale has three numbers.");
+        return new Vector3(array[0].GetSingle(), array[1].GetSingle(), array[2].GetSingle());
     }
 
     static void AddComponent(SceneObject obj, JsonElement item, string name)

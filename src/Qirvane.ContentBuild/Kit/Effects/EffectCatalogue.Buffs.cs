@@ -1,0 +1,82 @@
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Particles;
+using static Qirvane.DesignData.Engine.CommDefine;
+using static Qirvane.ContentBuild.Kit.Effects.Fx;
+
+namespace Qirvane.ContentBuild.Kit.Effects;
+
+public static partial class EffectCatalogue
+{
+    /// <summary>Buff types whose rows have no time: their effect plays once. The resistances (26 up) create nothing.</summary>
+    static bool IsInstant(BuffType type) => type is BuffType.BT_RecoveryHPPerSecond or BuffType.BT_RecoveryMPPerSecond;
+
+    public static IEnumerable<BuffType> BuffTypesWithEffects =>
+        Enum.GetValues<BuffType>().Where(static t => t is > BuffType.BT_None and < BuffType.BT_BleedResist);
+
+    static IEnumerable<EffectRecipe> Buffs()
+    {
+        foreach (var type in BuffTypesWithEffects) yield return Buff(type);
+    }
+
+    static EffectRecipe Buff(BuffType type)
+    {
+        var name = Roster.BuffEffect(type.ToString());
+        var (core, edge) = BuffColours(type);
+        var both = new ColourRange(core, edge);
+        if (IsInstant(type))
+            return Effect(name,
+                Node("burst", Burst(24, MinMaxCurve.Between(0.6f, 1f), MinMaxCurve.Between(0.5f, 1.6f), MinMaxCurve.Between(0.2f, 0.4f), both,
+                    Circle(0.5f), ParticlePicture.Star, gravity: -0.35f)).At(0f, 0.2f, 0f).Turned(90f, 0f, 0f),
+                Node("glow", Burst(1, 0.6f, 0f, 2.4f, WithAlpha(edge, 0.7f), sizeOverLife: Swell)).At(0f, 1f, 0f));
+        return type switch
+        {
+            BuffType.BT_Stun => Effect(name,
+                Node("stars", Stream(6f, 0.9f, 0.9f, 0.35f, both, Circle(0.35f, edge: true), ParticlePicture.Star, colourOverLife: InOut))
+                    .At(0f, 2.1f, 0f).Turned(90f, 0f, 0f)),
+            BuffType.BT_Freez => Effect(name,
+                Node("shell", Stream(16f, 1.2f, 0f, MinMaxCurve.Between(0.35f, 0.6f), both, Sphere(0.6f, edge: true), ParticlePicture.Shard))
+                    .At(0f, 0.9f, 0f),
+                Node("mist", Stream(5f, 1.4f, 0.2f, 1.4f, WithAlpha(edge, 0.35f), Circle(0.5f), sizeOverLife: Swell)).At(0f, 0.2f, 0f).Turned(90f, 0f, 0f)),
+            BuffType.BT_Bleed => Effect(name,
+                Node("drops", Stream(10f, 0.6f, 0.6f, 0.18f, both, Sphere(0.35f), ParticlePicture.Spark, gravity: 0.8f)).At(0f, 1.1f, 0f)),
+            BuffType.BT_Shield => Aura(name, core, edge),
+            _ => Effect(name,
+                Node("rise", Stream(12f, MinMaxCurve.Between(0.8f, 1.2f), MinMaxCurve.Between(0.4f, 0.9f), MinMaxCurve.Between(0.14f, 0.28f), both,
+                    Circle(0.55f), ParticlePicture.Star, gravity: -0.12f)).At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
+                Node("halo", Stream(2.5f, 1.2f, 0f, 1.6f, WithAlpha(edge, 0.5f), picture: ParticlePicture.Ring, sizeOverLife: Grow, colourOverLife: InOut))
+                    .At(0f, 0.08f, 0f)),
+        };
+    }
+
+    /// <summary>An aura of radius 1, sized to the buff's reach by its scaler; only start values scale, so they are constants.</summary>
+    static EffectRecipe Aura(string name, Colour core, Colour edge)
+    {
+        var recipe = Effect(name,
+            Node("rim", Stream(40f, 0.8f, 0.15f, 0.22f, new ColourRange(core, edge), Circle(1f, edge: true), ParticlePicture.Spark, gravity: -0.1f))
+                .At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
+            Node("dome", Stream(2f, 1.5f, 0f, 2.2f, WithAlpha(edge, 0.45f), picture: ParticlePicture.Ring, sizeOverLife: Swell)).At(0f, 0.12f, 0f));
+        recipe.Root.Scaler = true;
+        return recipe;
+    }
+
+    static (Colour Core, Colour Edge) BuffColours(BuffType type) => type switch
+    {
+        BuffType.BT_Bleed => (C("#FF6B6B"), C("#B3141E")),
+        BuffType.BT_Freez => (C("#EAFBFF"), C("#5CC8FF")),
+        BuffType.BT_Stun => (C("#FFF6A0"), C("#FFC233")),
+        BuffType.BT_AtkPower_P or BuffType.BT_CriDmgUp => (C("#FFC48A"), C("#FF5A1F")),
+        BuffType.BT_DefPower_P => (C("#CFE4FF"), C("#3C7BFF")),
+        BuffType.BT_AtkSpeed or BuffType.BT_CriRateUp => (C("#FFF3A0"), C("#FF9D1F")),
+        BuffType.BT_MoveSpeed or BuffType.BT_SkillCoolTimeDown => (C("#D8FFFF"), C("#2FC9E8")),
+        BuffType.BT_Aggro => (C("#FF9A9A"), C("#D9262B")),
+        BuffType.BT_Spawn or BuffType.BT_CloneSelf => (C("#E8C2FF"), C("#8B3BE8")),
+        BuffType.BT_Shield => (C("#FFF4C2"), C("#FFB21F")),
+        BuffType.BT_Silence => (C("#E0E0F0"), C("#6F6F9A")),
+        BuffType.BT_RecoveryHPPerSecond or BuffType.BT_RecoveryFromKill or BuffType.BT_HPUp => (C("#C8FFC2"), C("#2FD45A")),
+        BuffType.BT_RecoveryMPPerSecond => (C("#C8E4FF"), C("#2F7CFF")),
+        BuffType.BT_AutoGetItem or BuffType.BT_EXP => (C("#FFF6C8"), C("#E6AA09")),
+        BuffType.BT_PosionUp => (C("#FFC8F0"), C("#E83BB5")),
+        BuffType.BT_Lucky => (C("#DFFFB0"), C("#6FD42A")),
+        _ => (C("#FFE9C2"), C("#FF8A1F")),
+    };
+}
