@@ -113,11 +113,16 @@ public static class Fx
 
     public static EffectNode Node(string name, ParticleSystem emitter) => new(name, emitter);
 
-    /// <summary>An effect whose root is the first emitter and the rest its children.</summary>
+    /// <summary>
+    /// An effect whose root is the first emitter and the rest its children. The game places and turns the root itself,
+    /// so when the first emitter sits off the origin or turned, an empty emitter at the origin holds them all instead.
+    /// </summary>
     public static EffectRecipe Effect(string name, params EffectNode[] nodes)
     {
-        var root = nodes[0];
-        for (var i = 1; i < nodes.Length; i++) root.Add(nodes[i]);
+        var first = nodes[0];
+        var placed = first.Position != Vector3.Zero || first.Rotation != Vector3.Zero;
+        var root = placed ? Node("root", Holder(nodes.Any(static n => n.Emitter.Looping) ? 0f : 0.01f)) : first;
+        foreach (var node in placed ? nodes : nodes[1..]) root.Add(node);
         return new EffectRecipe(name, root);
     }
 }
