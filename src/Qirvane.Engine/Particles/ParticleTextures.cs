@@ -44,8 +44,8 @@ public static class ParticleTextures
         {
             case ParticlePicture.Ring:
                 {
-                    var band = 1f - MathF.Abs(r - 0.8f) / 0.14f;
-                    return Math.Clamp(band, 0f, 1f) + fall * 0.15f;
+                    var band = 1f - MathF.Abs(r - 0.78f) / 0.2f;
+                    return Math.Clamp(band * 1.3f, 0f, 1f) + fall * 0.25f;
                 }
             case ParticlePicture.Star:
                 {

@@ -25,9 +25,10 @@ public static partial class EffectCatalogue
     {
         var look = ElementLook.Of(element);
         return Effect(Roster.HitEffect(element),
-            Node("flash", Burst(1, 0.14f, 0f, 1.5f, look.Core, picture: ParticlePicture.Star, sizeOverLife: Pop)),
-            Node("ring", Burst(1, 0.28f, 0f, 1.9f, WithAlpha(look.Edge, 0.9f), picture: ParticlePicture.Ring, sizeOverLife: Grow)),
-            Node("sparks", Burst(14, MinMaxCurve.Between(0.22f, 0.42f), MinMaxCurve.Between(3f, 6.5f), MinMaxCurve.Between(0.12f, 0.26f),
+            Node("flash", Burst(1, 0.16f, 0f, 2.1f, look.Core, picture: ParticlePicture.Star, sizeOverLife: Pop)),
+            Node("glow", Burst(1, 0.22f, 0f, 1.5f, WithAlpha(look.Edge, 0.9f), sizeOverLife: Pop)),
+            Node("ring", Burst(1, 0.3f, 0f, 2.6f, look.Edge, picture: ParticlePicture.Ring, sizeOverLife: Grow)),
+            Node("sparks", Burst(18, MinMaxCurve.Between(0.22f, 0.42f), MinMaxCurve.Between(3f, 6.5f), MinMaxCurve.Between(0.2f, 0.38f),
                 new ColourRange(look.Core, look.Edge), Sphere(0.15f), look.Picture, gravity: 0.6f + look.Rise)));
     }
 
@@ -36,10 +37,10 @@ public static partial class EffectCatalogue
     {
         var look = ElementLook.Of(element);
         var recipe = Effect(Roster.Projectile(element),
-            Node("core", Stream(30f, 0.18f, 0f, 0.55f, look.Core, picture: ParticlePicture.Spark, sizeOverLife: Swell, colourOverLife: Fade)),
-            Node("glow", Stream(14f, 0.3f, 0f, 1.1f, WithAlpha(look.Edge, 0.7f), sizeOverLife: Swell, colourOverLife: Fade)),
-            Node("trail", Stream(70f, MinMaxCurve.Between(0.25f, 0.45f), MinMaxCurve.Between(0.1f, 0.6f), MinMaxCurve.Between(0.18f, 0.34f),
-                new ColourRange(look.Core, look.Edge), Sphere(0.12f), look.Picture, gravity: look.Rise, space: SimulationSpace.World)));
+            Node("core", Stream(30f, 0.18f, 0f, 0.8f, look.Core, picture: ParticlePicture.Star, sizeOverLife: Swell, colourOverLife: Fade)),
+            Node("glow", Stream(14f, 0.3f, 0f, 1.5f, WithAlpha(look.Edge, 0.85f), sizeOverLife: Swell, colourOverLife: Fade)),
+            Node("trail", Stream(80f, MinMaxCurve.Between(0.3f, 0.5f), MinMaxCurve.Between(0.1f, 0.6f), MinMaxCurve.Between(0.25f, 0.45f),
+                new ColourRange(look.Core, look.Edge), Sphere(0.15f), look.Picture, gravity: look.Rise, space: SimulationSpace.World)));
         recipe.Root.HitRadius = 0.35f;
         return recipe;
     }
