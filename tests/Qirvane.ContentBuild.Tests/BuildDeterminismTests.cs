@@ -34,7 +34,7 @@ public sealed class BuildDeterminismTests : IDisposable
         var a = Files(Path.Combine(m_root, "a"));
         var b = Files(Path.Combine(m_root, "b"));
         Assert.Equal(a.Keys.Order(), b.Keys.Order());
-        Assert.Contains(Path.Combine("Android", "sound_all"), a.Keys);
+        Assert.Contains(Path.Combine("Android", "sound", "all"), a.Keys);
         foreach (var (file, bytes) in a) Assert.True(bytes.AsSpan().SequenceEqual(b[file]), $"{file} differs between two builds");
 
         var clock = Stopwatch.StartNew();

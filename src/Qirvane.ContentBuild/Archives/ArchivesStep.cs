@@ -7,7 +7,8 @@ using Qirvane.Game.Content;
 namespace Qirvane.ContentBuild.Archives;
 
 /// <summary>
-/// Packs every staging folder into its archive under "Android/", adds the design archive from the built tables and
+/// Packs every staging folder into its archive under "Android/" (at its name, so "effect/fx_ui" is a file in a
+/// folder "effect"), adds the design archive from the built tables and
 /// texts, then writes the manifest ("Android") and the catalogue ("assetbundle.info") the game's patch control and
 /// resource manager read. An archive whose bytes are unchanged is not rewritten; archives no longer staged are removed.
 /// </summary>
@@ -77,13 +78,14 @@ public sealed class ArchivesStep : BuildStep
         foreach (var (name, writer) in archives.OrderBy(static a => Order(a.Name)).ThenBy(static a => a.Name, StringComparer.Ordinal))
         {
             var bytes = writer.ToBytes();
-            var file = Path.Combine(output, ContentSettings.ToFileName(name));
+            // Served under its name, "/" and all: the game asks for the address plus the name.
+            var file = Path.Combine([output, .. name.Split('/')]);
             if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes)) BuildContext.WriteAtomically(file, bytes);
             var hash = Hash128.Of(bytes);
             manifest.Add(name, hash);
             using (var archive = Archive.FromBytes(bytes, name))
                 catalogue.Add((name, hash, archive.Entries.Select(static e => e.Name).ToArray()));
-            written.Add(Path.GetFileName(file));
+            written.Add(Path.GetRelativePath(output, file));
         }
 
         // The manifest goes last: if we stop midway, the next start still sees these archives as stale.
@@ -93,8 +95,10 @@ public sealed class ArchivesStep : BuildStep
         BuildContext.WriteAtomically(Path.Combine(output, ContentNames.ManifestFile), manifestArchive.ToBytes());
         written.Add(AssetBundleResourceManager.CatalogueName);
         written.Add(ContentNames.ManifestFile);
-        foreach (var stale in Directory.EnumerateFiles(output))
-            if (!written.Contains(Path.GetFileName(stale))) File.Delete(stale);
+        foreach (var stale in Directory.EnumerateFiles(output, "*", SearchOption.AllDirectories))
+            if (!written.Contains(Path.GetRelativePath(output, stale))) File.Delete(stale);
+        foreach (var folder in Directory.EnumerateDirectories(output, "*", SearchOption.AllDirectories).OrderByDescending(static d => d.Length))
+            if (!Directory.EnumerateFileSystemEntries(folder).Any()) Directory.Delete(folder);
     }
 
     /// <summary>The design archive from the five built files; when any is missing there is none (the tables step reports why).</summary>

@@ -36,7 +36,7 @@ public sealed class ArchivesStepTests : IDisposable
         File.WriteAllText(path, text);
     }
 
-    string Served(string file) => m_context.Output(ArchivesStep.OutputFolder, file);
+    string Served(string name) => m_context.Output([ArchivesStep.OutputFolder, .. name.Split('/')]);
 
     ArchiveManifest Manifest()
     {
@@ -53,14 +53,14 @@ public sealed class ArchivesStepTests : IDisposable
         var manifest = Manifest();
         Assert.Equal(["effect/fx_environment", "effect/fx_ui", "sound/all", "info/templatedata", "scene/Map_Verdant_01_R1"], manifest.Names);
         foreach (var (name, hash) in manifest.Entries)
-            Assert.Equal(hash, Hash128.Of(File.ReadAllBytes(Served(name.Replace('/', '_')))));
+            Assert.Equal(hash, Hash128.Of(File.ReadAllBytes(Served(name))));
 
-        using var scene = Archive.FromBytes(File.ReadAllBytes(Served("scene_Map_Verdant_01_R1")), "scene");
+        using var scene = Archive.FromBytes(File.ReadAllBytes(Served("scene/Map_Verdant_01_R1")), "scene");
         Assert.Equal([(AssetKind.Scene, "Map_Verdant_01_R1"), (AssetKind.Text, "notes/readme.txt")], scene.Entries.Select(static e => (e.Kind, e.Name)));
-        using var design = Archive.FromBytes(File.ReadAllBytes(Served("info_templatedata")), "info");
+        using var design = Archive.FromBytes(File.ReadAllBytes(Served("info/templatedata")), "info");
         Assert.Equal(ArchivesStep.DesignFiles.Select(static f => "assets/_qirvane/_res/info/" + f), design.Entries.Select(static e => e.Name));
         Assert.True(design.Contains(AssetKind.Bytes, "assets/_qirvane/_res/info/TemplateData_LanguageKorean.bytes"));
-        using var sound = Archive.FromBytes(File.ReadAllBytes(Served("sound_all")), "sound");
+        using var sound = Archive.FromBytes(File.ReadAllBytes(Served("sound/all")), "sound");
         Assert.True(sound.Contains(AssetKind.Clip, "SFX_Hit_Fire"));
 
         using var catalogue = JsonDocument.Parse(File.ReadAllBytes(Served("assetbundle.info")));
@@ -74,7 +74,7 @@ public sealed class ArchivesStepTests : IDisposable
     public void An_unchanged_archive_is_not_rewritten_and_one_no_longer_staged_is_removed()
     {
         new ArchivesStep().Run(m_context);
-        var sound = new FileInfo(Served("sound_all"));
+        var sound = new FileInfo(Served("sound/all"));
         var before = sound.LastWriteTimeUtc;
         File.SetLastWriteTimeUtc(sound.FullName, before.AddHours(-1));
 
@@ -82,10 +82,10 @@ public sealed class ArchivesStepTests : IDisposable
         Stage("effect/fx_ui", "FX_UI_LevelUp.template", "{}");
         new ArchivesStep().Run(m_context);
 
-        Assert.Equal(before.AddHours(-1), new FileInfo(Served("sound_all")).LastWriteTimeUtc);
-        Assert.False(File.Exists(Served("scene_Map_Verdant_01_R1")));
+        Assert.Equal(before.AddHours(-1), new FileInfo(Served("sound/all")).LastWriteTimeUtc);
+        Assert.False(File.Exists(Served("scene/Map_Verdant_01_R1")));
         Assert.DoesNotContain("scene/Map_Verdant_01_R1", Manifest().Names);
-        using var ui = Archive.FromBytes(File.ReadAllBytes(Served("effect_fx_ui")), "ui");
+        using var ui = Archive.FromBytes(File.ReadAllBytes(Served("effect/fx_ui")), "ui");
         Assert.Equal(2, ui.Entries.Count);
     }
 }
