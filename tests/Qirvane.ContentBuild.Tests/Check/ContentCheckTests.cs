@@ -86,4 +86,27 @@ public sealed class ContentCheckTests
         var problem = Assert.Single(context.Problems.All);
         Assert.Equal("content/text/menu.csv:3: 'UI_LEVEL' has format arguments {0} in English but none in Korean", problem.ToString());
     }
+
+    [Fact]
+    public void Effects_and_sounds_a_table_or_screen_names_must_be_made_by_the_kits()
+    {
+        using var content = new SampleContent(withSamples: false);
+        content.Write("tables/Skill.csv",
+            "Index,m_strHitEffectName,m_strProjectileEffectName,m_strHitSoundName,m_strName\n" +
+            "1001,FX_Hit_Fire,FX_Proj_Fire,SFX_Hit_Fire,FX_Not_An_Effect\n" +
+            "1002,FX_Hit_Frie,,SFX_Hit_Ice,\n" +
+            "1003,FX_Hit_Ice,FX_Proj_Ice,SFX_Hit_Fyre,\n");
+        content.Write("tables/Stage.csv", "Index,m_BGMName,m_EnvironmentEffectName\n1,BGM_Verdant,FX_Env_Verdant\n2,BGM_Nowhere,\n");
+        var context = content.Context();
+        new ContentCheckStep().Run(context);
+        Assert.Equal(
+        [
+            "content/tables/Skill.csv:3: effect 'FX_Hit_Frie' does not exist",
+            "content/tables/Skill.csv:4: sound 'SFX_Hit_Fyre' does not exist",
+            "content/tables/Stage.csv:3: sound 'BGM_Nowhere' does not exist",
+        ], context.Problems.All.Select(static p => p.ToString()).Order(StringComparer.Ordinal));
+
+        using var screens = new SampleContent();
+        Assert.Empty(Check(screens, 7, "  - { name: c, size: [10, 10], set: { SampleScreen.m_strClickSound: !sound Ui_SoundFX_buttonClick } }"));
+    }
 }
