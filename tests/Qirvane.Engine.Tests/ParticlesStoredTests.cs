@@ -19,7 +19,7 @@ public sealed class ParticlesStoredTests
                 "Shape": "Circle 1 25 edge", "ColourOverLife": "0:#FFFFFFFF 1:#FFFFFF00", "SizeOverLife": "0:0.5 1:1",
                 "Blend": "AlphaBlend", "Picture": "Ring" } },
             { "type": "Qirvane.Engine.Particles.EffectScaler" } ] },
-          { "name": "sparks", "parent": 0, "position": [0, 1.5, 0], "rotation": [90, 0, 0], "components": [
+          { "name": "sparks", "parent": 0, "transform": [0, 1.5, 0, 0.70710677, 0, 0, 0.70710677, 1, 1, 1], "components": [
             { "type": "Qirvane.Engine.Particles.ParticleSystem", "values": { "StartSize": "0.1~0.2" } } ] } ] }
         """;
 

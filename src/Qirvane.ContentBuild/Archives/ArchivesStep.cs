@@ -1,7 +1,12 @@
 using System.Text.Json;
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.Engine.Animation;
 using Qirvane.Engine.Archives;
+using Qirvane.Engine.Audio;
+using Qirvane.Engine.Canvas.Atlases;
+using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
+using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 
 namespace Qirvane.ContentBuild.Archives;
@@ -123,14 +128,15 @@ public sealed class ArchivesStep : BuildStep
         var extension = Path.GetExtension(file).ToLowerInvariant();
         AssetKind? kind = extension switch
         {
-            ".template" or ".tpl" => AssetKind.Template,
-            ".wav" => AssetKind.Clip,
+            BuiltTemplateReader.Extension or ".tpl" => AssetKind.Template,
+            WaveFile.Extension => AssetKind.Clip,
             ".scene" => AssetKind.Scene,
-            ".mesh" => AssetKind.Mesh,
-            ".anim" => AssetKind.AnimationClip,
-            ".material" => AssetKind.Material,
+            GltfMeshes.Extension => AssetKind.Mesh,
+            MaterialFile.Extension => AssetKind.Material,
+            AnimationFiles.ClipExtension => AssetKind.AnimationClip,
+            AnimationFiles.GraphExtension => AssetKind.AnimationGraph,
             ".png" => AssetKind.Texture,
-            ".atlas" => AssetKind.Atlas,
+            AtlasFile.Extension => AssetKind.Atlas,
             _ => null,
         };
         return kind is { } known

@@ -4,9 +4,7 @@ using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using SharpGLTF.Schema2;
-using GltfMesh = SharpGLTF.Schema2.Mesh;
 using Material = Qirvane.Engine.Rendering.Material;
-using Mesh = Qirvane.Engine.Rendering.Mesh;
 using Numerics = System.Numerics;
 
 namespace Qirvane.ContentBuild.Models;
@@ -86,56 +84,11 @@ public static class GltfImporter
         if (node.Mesh is { } mesh)
         {
             var renderer = obj.AddComponent<MeshRenderer>();
-            renderer.Mesh = ToMesh(mesh);
-            renderer.Material = new Material(Shaders.Lit) { Colour = BaseColour(mesh) };
+            // Base colours are baked into the vertices, as the engine's mesh reader does for stored meshes.
+            renderer.Mesh = GltfMeshes.ToMesh(mesh);
+            renderer.Material = new Material(Shaders.Lit);
         }
         foreach (var child in node.VisualChildren) AddNode(template, child, obj, path, paths);
-    }
-
-    /// <summary>All primitives of a glTF mesh in one engine mesh; a vertex without a colour is white.</summary>
-    static Mesh ToMesh(GltfMesh source)
-    {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colours = new List<Colour32>();
-        var uvs = new List<Vector2>();
-        var indices = new List<int>();
-        foreach (var primitive in source.Primitives)
-        {
-            var start = positions.Count;
-            var position = primitive.GetVertexAccessor("POSITION")?.AsVector3Array();
-            if (position is null) continue;
-            foreach (var p in position) positions.Add(Position(p));
-            var normal = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
-            for (var i = 0; i < position.Count; i++) normals.Add(normal is null ? Vector3.Zero : Position(normal[i]));
-            var colour = primitive.GetVertexAccessor("COLOR_0");
-            var colourValues = colour?.Dimensions == DimensionType.VEC3
-                ? colour.AsVector3Array().Select(static c => new Numerics.Vector4(c, 1f)).ToList()
-                : colour?.AsVector4Array().ToList();
-            for (var i = 0; i < position.Count; i++)
-                colours.Add(colourValues is null ? new Colour32(255, 255, 255, 255) : Byte(colourValues[i]));
-            var uv = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
-            for (var i = 0; i < position.Count; i++) uvs.Add(uv is null ? Vector2.Zero : new Vector2(uv[i].X, uv[i].Y));
-            foreach (var (a, b, c) in primitive.GetTriangleIndices())
-            {
-                // Mirroring x turns every triangle over; swapping two corners turns it back.
-                indices.Add(start + a);
-                indices.Add(start + c);
-                indices.Add(start + b);
-            }
-        }
-        var mesh = new Mesh(source.Name is { Length: > 0 } n ? n : $"Mesh{source.LogicalIndex}");
-        mesh.Set([.. positions], [.. normals], [.. colours], [.. uvs], [.. indices]);
-        return mesh;
-    }
-
-    static Colour BaseColour(GltfMesh mesh)
-    {
-        var material = mesh.Primitives.Count > 0 ? mesh.Primitives[0].Material : null;
-        var channel = material?.FindChannel("BaseColor");
-        if (channel is not { } found) return Colour.White;
-        var c = found.Color;
-        return new Colour(c.X, c.Y, c.Z, c.W);
     }
 
     static TransformClip Clip(Animation animation, string name, Dictionary<int, string> paths, string file)
@@ -162,7 +115,4 @@ public static class GltfImporter
 
     static Rotation Turn(Numerics.Quaternion q) => new(q.X, -q.Y, -q.Z, q.W);
 
-    static Colour32 Byte(Numerics.Vector4 c) => new(ToByte(c.X), ToByte(c.Y), ToByte(c.Z), ToByte(c.W));
-
-    static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

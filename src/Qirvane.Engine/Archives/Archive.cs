@@ -104,7 +104,7 @@ public sealed class Archive : IDisposable
         if (bytes is null) return null;
         try
         {
-            loaded = decode(new AssetSource(kind, ResourceLibrary.NameOf(name), $"{Name}:{name}", Path.GetExtension(name).ToLowerInvariant(), bytes));
+            loaded = decode(new AssetSource(kind, ResourceLibrary.NameOf(name), $"{Name}:{name}", Path.GetExtension(name).ToLowerInvariant(), bytes, Load));
         }
         catch (Exception exception)
         {

@@ -58,6 +58,9 @@ public sealed class Material
 
     public bool HasFloat(string name) => m_floats.ContainsKey(name);
 
+    /// <summary>Every named float set on the material.</summary>
+    public IReadOnlyDictionary<string, float> Floats => m_floats;
+
     public void SetColour(string name, Colour value) => m_colours[name] = value;
 
     public Colour GetColour(string name, Colour fallback) => m_colours.TryGetValue(name, out var value) ? value : fallback;

@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Rendering;
 
@@ -11,7 +12,8 @@ public class MeshRenderer : Component
     static readonly List<MeshRenderer> s_all = [];
 
     Material[] m_materials = [];
-    Material[] m_original = [];
+    // Authored, so that a copy of a template draws with the template's materials; it clones its own on first use.
+    [Authored] Material[] m_original = [];
 
     /// <summary>Every renderer whose object has been shown and that is not destroyed, in all worlds.</summary>
     public static IReadOnlyList<MeshRenderer> All => s_all;
@@ -33,14 +35,14 @@ public class MeshRenderer : Component
 
     public Material Material
     {
-        get => m_materials.Length > 0 ? m_materials[0] : SetDefault();
+        get => Own().Length > 0 ? m_materials[0] : SetDefault();
         set => Materials = [value];
     }
 
     /// <summary>Private copies of what was assigned.</summary>
     public Material[] Materials
     {
-        get => m_materials;
+        get => Own();
         set
         {
             m_materials = new Material[value.Length];
@@ -61,6 +63,16 @@ public class MeshRenderer : Component
     protected override void OnCreate() => s_all.Add(this);
 
     protected override void OnDestroy() => s_all.Remove(this);
+
+    Material[] Own()
+    {
+        if (m_materials.Length == 0 && m_original.Length > 0)
+        {
+            m_materials = new Material[m_original.Length];
+            for (var i = 0; i < m_original.Length; i++) m_materials[i] = m_original[i].Clone();
+        }
+        return m_materials;
+    }
 
     Material SetDefault()
     {

@@ -27,9 +27,14 @@ public enum AssetKind : byte
     /// <summary>The list of archives with their hashes.</summary>
     Manifest = 8,
 
+    /// <summary>Keyed bone motion, shared by the graphs of every model built on one skeleton.</summary>
     AnimationClip = 9,
 
     Texture = 10,
 
+    /// <summary>Triangles with vertex colours, stored as binary glTF.</summary>
     Mesh = 11,
+
+    /// <summary>The states, clips and transitions one unit's animation controller plays.</summary>
+    AnimationGraph = 12,
 }

@@ -105,7 +105,7 @@ public sealed class ResourceLibrary
         }
         try
         {
-            return decode(new AssetSource(kind, NameOf(file), Path.GetRelativePath(Root, file), Extension(file), bytes));
+            return decode(new AssetSource(kind, NameOf(file), Path.GetRelativePath(Root, file), Extension(file), bytes, Neighbour(file)));
         }
         catch (Exception exception)
         {
@@ -113,6 +113,15 @@ public sealed class ResourceLibrary
             Log.Error($"Resource '{Path.GetRelativePath(Root, file)}' could not be read as {kind}: {exception.GetType().Name}: {exception.Message}");
             return null;
         }
+    }
+
+    // A name another asset gives is looked for beside that asset first, then from the root.
+    Func<AssetKind, string, object?> Neighbour(string file)
+    {
+        var key = KeyOf(file);
+        var slash = key.LastIndexOf('/');
+        var folder = slash >= 0 ? key[..(slash + 1)] : string.Empty;
+        return (kind, name) => (folder.Length > 0 ? Load(kind, folder + name) : null) ?? Load(kind, name);
     }
 
     object? ReadUncached(AssetKind kind, string key)

@@ -1,49 +1,29 @@
 using System.Globalization;
-using System.Text.Json;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
-using Qirvane.Engine.Templates.Serialization;
+using Qirvane.ContentBuild.Models;
 using Qirvane.Game.Foundation.QuorinCollider;
 
 namespace Qirvane.ContentBuild.Kit.Effects;
 
-/// <summary>Writes an effect recipe as a built template: the objects with their placement and the emitters' settings as texts.</summary>
+/// <summary>Writes an effect recipe as a stored 3D template: the objects with their placement and the emitters' settings as texts.</summary>
 public static class EffectTemplateWriter
 {
     public static byte[] ToJson(EffectRecipe recipe)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("format", BuiltTemplateReader.Format);
-            json.WriteString("name", recipe.Name);
-            json.WriteStartArray("objects");
-            var index = new Dictionary<EffectNode, int>();
-            WriteNode(json, recipe.Root, -1, index, isRoot: true, recipe.Name);
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
+        var template = new ModelTemplate(recipe.Name);
+        Fill(template, template.Root, recipe.Root);
+        return template.ToJson();
     }
 
-    static void WriteNode(Utf8JsonWriter json, EffectNode node, int parent, Dictionary<EffectNode, int> index, bool isRoot, string rootName)
+    static void Fill(ModelTemplate template, ModelObject obj, EffectNode node)
     {
-        index[node] = index.Count;
-        json.WriteStartObject();
-        json.WriteString("name", isRoot ? rootName : node.Name);
-        json.WriteNumber("parent", parent);
-        if (node.Position != Vector3.Zero) Vector(json, "position", node.Position);
-        if (node.Rotation != Vector3.Zero) Vector(json, "rotation", node.Rotation);
-        json.WriteStartArray("components");
-        Component(json, typeof(ParticleSystem), Settings(node.Emitter));
-        if (node.HitRadius > 0f)
-            Component(json, typeof(ColliderSphere), [("m_fRadius", Number(node.HitRadius))]);
-        if (node.Scaler) Component(json, typeof(EffectScaler), []);
-        json.WriteEndArray();
-        json.WriteEndObject();
-        var self = index[node];
-        foreach (var child in node.Children) WriteNode(json, child, self, index, isRoot: false, rootName);
+        var emitter = obj.Component(typeof(ParticleSystem));
+        foreach (var (name, value) in Settings(node.Emitter)) emitter.Set(name, value);
+        if (node.HitRadius > 0f) obj.Component(typeof(ColliderSphere)).Set("m_fRadius", node.HitRadius);
+        if (node.Scaler) obj.Component(typeof(EffectScaler));
+        foreach (var child in node.Children)
+            Fill(template, template.Add(child.Name, obj, child.Position, Rotation.Euler(child.Rotation.X, child.Rotation.Y, child.Rotation.Z)), child);
     }
 
     /// <summary>The emitter's settings that differ from a fresh emitter's, in a fixed order.</summary>
@@ -73,30 +53,6 @@ public static class EffectTemplateWriter
         };
         return [.. all.Where(static s => s.Item2 != s.Item3).Select(static s => (s.Item1, s.Item2))];
     }
-
-    static void Component(Utf8JsonWriter json, Type type, List<(string Name, string Value)> values)
-    {
-        json.WriteStartObject();
-        json.WriteString("type", type.FullName);
-        if (values.Count > 0)
-        {
-            json.WriteStartObject("values");
-            foreach (var (name, value) in values) json.WriteString(name, value);
-            json.WriteEndObject();
-        }
-        json.WriteEndObject();
-    }
-
-    static void Vector(Utf8JsonWriter json, string name, Vector3 v)
-    {
-        json.WriteStartArray(name);
-        json.WriteNumberValue(Round(v.X));
-        json.WriteNumberValue(Round(v.Y));
-        json.WriteNumberValue(Round(v.Z));
-        json.WriteEndArray();
-    }
-
-    static double Round(float value) => Math.Round(value, 4);
 
     static string Number(float value) => ParticleText.Number(value);
 

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Qirvane.Engine.Animation;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
 
 namespace Qirvane.Engine.Templates.Serialization;
@@ -19,9 +21,13 @@ namespace Qirvane.Engine.Templates.Serialization;
 ///   "events": [ { "object": 3, "type": "Qirvane.Engine.Canvas.Button", "event": "OnClick", "method": "OnClickTab",
 ///                 "argument": { "kind": "Int", "value": "2" } } ] }
 /// </code>
-/// Objects come parents first (the root is object 0, parent -1); "rect" is present for canvas nodes only, and other
-/// objects may give their local "position", "rotation" (Euler degrees) and "scale". Values are
-/// texts fitted to the property or authored field of that name. "fields" and "events" bind objects of the tree to the
+/// Objects come parents first (the root is object 0, parent -1); "rect" is present for canvas nodes only. Objects in
+/// the world may give "transform": [posX, posY, posZ, rotX, rotY, rotZ, rotW, scaleX, scaleY, scaleZ] (local; left out,
+/// the object sits at its parent's origin unturned at scale 1) and "layer". Values are texts fitted to the property or
+/// authored field of that name; a property that holds a mesh, material, animation graph, clip, texture or template
+/// takes the name of one stored beside the template (the same archive or folder), so <c>"Mesh": "Sword_01"</c>.
+/// A component's "references" set fields and properties that hold objects of the tree by index: a number for one
+/// (<c>"Tip": 7</c>, fitted to an object, transform or component), an array for an array or list field. "fields" and "events" bind objects of the tree to the
 /// root's component of the "screen" class: a field (or array element, <c>m_textLocalize[3]</c>) takes the object,
 /// fitted to the field's type; an event of a widget gets a handler of the screen by name.
 /// </summary>
@@ -34,19 +40,23 @@ public static class BuiltTemplateReader
 
     /// <summary>Lets a resource library load built templates.</summary>
     public static void Register(AssetDecoders decoders) =>
-        decoders.Register(AssetKind.Template, static source => Read(source.Bytes), Extension);
+        decoders.Register(AssetKind.Template, static source => Read(source.Bytes, source.Find), Extension);
 
-    /// <summary>Reads a built template; a damaged or foreign file throws <see cref="InvalidDataException"/>.</summary>
-    public static Template Read(ReadOnlySpan<byte> json) => Guarded(json.ToArray());
+    /// <summary>
+    /// Reads a built template; a damaged or foreign file throws <see cref="InvalidDataException"/>, and so does an
+    /// asset it names that <paramref name="find"/> (kind, name) does not give.
+    /// </summary>
+    public static Template Read(ReadOnlySpan<byte> json, Func<AssetKind, string, object?>? find = null) => Guarded(json.ToArray(), find);
 
-    public static Template Read(string json) => Guarded(System.Text.Encoding.UTF8.GetBytes(json));
+    public static Template Read(string json, Func<AssetKind, string, object?>? find = null) =>
+        Guarded(System.Text.Encoding.UTF8.GetBytes(json), find);
 
-    static Template Guarded(byte[] json)
+    static Template Guarded(byte[] json, Func<AssetKind, string, object?>? find)
     {
         try
         {
             using var document = JsonDocument.Parse(json);
-            return Read(document.RootElement);
+            return Read(document.RootElement, find);
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
@@ -54,12 +64,13 @@ public static class BuiltTemplateReader
         }
     }
 
-    static Template Read(JsonElement root)
+    static Template Read(JsonElement root, Func<AssetKind, string, object?>? find)
     {
         var name = root.GetProperty("name").GetString() ?? throw new InvalidDataException("A built template has no name.");
         if (root.GetProperty("format").GetInt32() != Format)
             throw new InvalidDataException($"Template '{name}' is of format {root.GetProperty("format").GetInt32()}, not {Format}.");
         var objects = new List<SceneObject>();
+        var references = new List<(Component Component, JsonElement Values)>();
         Template? template = null;
         foreach (var item in root.GetProperty("objects").EnumerateArray())
         {
@@ -81,12 +92,19 @@ public static class BuiltTemplateReader
                 obj = template.AddObject(objectName, objects[parent], factory);
             }
             if (isNode) ApplyRect((RectNode)obj.Transform, rect, name);
-            else ApplyPlacement(obj.Transform, item, name);
+            else if (item.TryGetProperty("transform", out var transform)) ApplyTransform(obj.Transform, transform, name);
+            if (item.TryGetProperty("layer", out var layer)) obj.Layer = layer.GetInt32();
             if (item.TryGetProperty("components", out var components))
-                foreach (var component in components.EnumerateArray()) AddComponent(obj, component, name);
+                foreach (var component in components.EnumerateArray())
+                {
+                    var added = AddComponent(obj, component, name, find);
+                    if (component.TryGetProperty("references", out var refs)) references.Add((added, refs));
+                }
             objects.Add(obj);
         }
         if (template is null) throw new InvalidDataException($"Template '{name}' has no objects.");
+        foreach (var (component, values) in references)
+            foreach (var reference in values.EnumerateObject()) SetReference(component, reference, objects, name);
 
         // Activity last, so that bindings below see every object as it is authored.
         var index = 0;
@@ -127,30 +145,57 @@ public static class BuiltTemplateReader
         node.SizeDelta = new Vector2(v[8], v[9]);
     }
 
-    /// <summary>Local placement of a 3D object: "position" and "scale" [x, y, z], "rotation" as Euler degrees [x, y, z].</summary>
-    static void ApplyPlacement(Transform transform, JsonElement item, string name)
+    static void ApplyTransform(Transform transform, JsonElement values, string name)
     {
-        if (item.TryGetProperty("position", out var position)) transform.LocalPosition = Vector(position, name);
-        if (item.TryGetProperty("rotation", out var rotation)) transform.LocalEulerAngles = Vector(rotation, name);
-        if (item.TryGetProperty("scale", out var scale)) transform.LocalScale = Vector(scale, name);
+        if (values.GetArrayLength() != 10) throw new InvalidDataException($"Template '{name}': a transform has ten numbers.");
+        Span<float> v = stackalloc float[10];
+        var i = 0;
+        foreach (var number in values.EnumerateArray()) v[i++] = number.GetSingle();
+        transform.LocalPosition = new Vector3(v[0], v[1], v[2]);
+        transform.LocalRotation = new Rotation(v[3], v[4], v[5], v[6]);
+        transform.LocalScale = new Vector3(v[7], v[8], v[9]);
     }
 
-    static Vector3 Vector(JsonElement array, string name)
+    /// <summary>The kind of stored asset a property of this type names, if it names one.</summary>
+    public static AssetKind? AssetKindOf(Type type) =>
+        type == typeof(Mesh) ? AssetKind.Mesh
+        : type == typeof(Material) ? AssetKind.Material
+        : type == typeof(AnimationGraph) ? AssetKind.AnimationGraph
+        : type == typeof(TransformClip) ? AssetKind.AnimationClip
+        : type == typeof(Texture) ? AssetKind.Texture
+        : type == typeof(Template) ? AssetKind.Template
+        : null;
+
+    // A number is one object of the tree; an array is a list of them, for array and list fields.
+    static void SetReference(Component component, JsonProperty reference, List<SceneObject> objects, string name)
     {
-        if (array.GetArrayLength() != 3) throw new InvalidDataException($"Template '{name}': a position, rotation or scale has three numbers.");
-        return new Vector3(array[0].GetSingle(), array[1].GetSingle(), array[2].GetSingle());
+        var value = reference.Value.ValueKind == JsonValueKind.Array
+            ? AuthoredValue.FromList([.. reference.Value.EnumerateArray().Select(i => AuthoredValue.FromReference(At(objects, i.GetInt32(), name)))])
+            : AuthoredValue.FromReference(At(objects, reference.Value.GetInt32(), name));
+        var property = component.GetType().GetProperty(reference.Name, BindingFlags.Instance | BindingFlags.Public);
+        if (property is { CanWrite: true } && property.SetMethod!.IsPublic)
+            property.SetValue(component, TemplateAuthoring.Fit(value, property.PropertyType, $"{component.GetType().Name}.{reference.Name}"));
+        else TemplateAuthoring.SetField(component, reference.Name, value);
     }
 
-    static void AddComponent(SceneObject obj, JsonElement item, string name)
+    static Component AddComponent(SceneObject obj, JsonElement item, string name, Func<AssetKind, string, object?>? find)
     {
         var typeName = item.GetProperty("type").GetString() ?? string.Empty;
         var type = TypeNames.Find(typeName);
         if (type is null || !typeof(Component).IsAssignableFrom(type))
             throw new InvalidDataException($"Template '{name}': '{obj.Name}' names no component class '{typeName}'.");
         var component = obj.GetComponentExact(type) ?? obj.AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
-        if (!item.TryGetProperty("values", out var values)) return;
+        if (!item.TryGetProperty("values", out var values)) return component;
         foreach (var value in values.EnumerateObject())
-            SetValue(component, value.Name, value.Value.GetString() ?? string.Empty);
+        {
+            var text = value.Value.GetString() ?? string.Empty;
+            var property = component.GetType().GetProperty(value.Name, BindingFlags.Instance | BindingFlags.Public);
+            if (property is { CanWrite: true } && property.SetMethod!.IsPublic && AssetKindOf(property.PropertyType) is { } kind)
+                property.SetValue(component, text.Length == 0 ? null : find?.Invoke(kind, text)
+                    ?? throw new InvalidDataException($"Template '{name}': '{obj.Name}' names {kind} '{text}', which is not stored beside it."));
+            else SetValue(component, value.Name, text);
+        }
+        return component;
     }
 
     /// <summary>Sets a property with a public setter, or else an authored field, from text.</summary>
