@@ -8,12 +8,16 @@ namespace Qirvane.Desktop.Tests;
 
 /// <summary>
 /// Every effect of the kit, read back from its stored form and drawn by the real renderer at its peak, in one
-/// contact sheet (artifacts/art/effects.png) to look at: a row per kind, interface and weather effects shrunk to fit.
+/// contact sheet (artifacts/art/effects.png) to look at, seen from above as the game's camera sees them: a row per
+/// kind, interface and weather effects shrunk to fit.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EffectSheetTests
 {
-    const float Cell = 3.2f;
+    const float Cell = 4f;
+
+    // Rows lie deeper than columns are wide: the camera looks down at 30 degrees, which halves the depth it sees.
+    const float RowDepth = 8f;
     const int Columns = 20;
 
     [Fact]
@@ -37,10 +41,11 @@ public sealed class EffectSheetTests
         var eye = new SceneObject("Camera", session.World);
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
-        camera.FieldOfView = 30f;
-        var centre = new Vector3((Columns - 1) * Cell / 2f, 0f, -(rows - 1) * Cell / 2f);
-        eye.Transform.Position = centre + new Vector3(0f, 80f, -21f);
-        eye.Transform.LookAt(centre + new Vector3(0f, 0.8f, -1.5f));
+        camera.Orthographic = true;
+        camera.OrthographicSize = rows * RowDepth * 0.25f + 2.5f;
+        var centre = new Vector3((Columns - 1) * Cell / 2f, 0f, -(rows - 1) * RowDepth / 2f);
+        eye.Transform.Position = centre + new Vector3(0f, 50f, -86.6f);
+        eye.Transform.LookAt(centre + new Vector3(0f, 0.8f, 0f));
 
         // Each effect starts so that the picture catches it at its peak.
         var end = layout.Max(static l => l.Peak);
@@ -65,10 +70,14 @@ public sealed class EffectSheetTests
     static void Place(Spot spot)
     {
         var obj = BuiltTemplateReader.Read(EffectTemplateWriter.ToJson(spot.Recipe)).Instantiate();
-        obj.Transform.Position = new Vector3(spot.Column * Cell, 0f, -spot.Row * Cell);
+        obj.Transform.Position = new Vector3(spot.Column * Cell, 0f, -spot.Row * RowDepth);
         obj.Transform.LocalScale = Vector3.One * spot.Scale;
         // The game tips arrows flat; shots fly across the sheet so that their trails show.
-        if (spot.Recipe.Name.EndsWith("_Direction", StringComparison.Ordinal)) obj.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+        if (spot.Recipe.Name.EndsWith("_Direction", StringComparison.Ordinal))
+        {
+            obj.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+            obj.Transform.Position += new Vector3(0f, 0.1f, -0.8f);
+        }
         if (spot.Recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal))
         {
             obj.Transform.Position -= new Vector3(1f, 0f, 0f);
@@ -100,8 +109,8 @@ public sealed class EffectSheetTests
             for (var i = 0; i < members.Count; i++)
             {
                 var recipe = members[i];
-                var scale = group == "FX_UI_" && recipe.Name is not ("FX_UI_Destruction" or "FX_UI_ItemMultiEnchant") ? 0.006f
-                    : group == "FX_Env_" ? 0.3f : 1f;
+                var scale = group == "FX_UI_" && recipe.Name is not ("FX_UI_Destruction" or "FX_UI_ItemMultiEnchant") ? 0.009f
+                    : group == "FX_Env_" ? 0.4f : 1.5f;
                 spots.Add(new Spot(recipe, row + i / Columns, i % Columns, Peak(recipe), scale));
             }
             row += (members.Count + Columns - 1) / Columns;
