@@ -1,7 +1,7 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
-using static Qirvane.DesignData.Engine.CommDefine;
 using static Qirvane.ContentBuild.Kit.Effects.Fx;
+using static Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.ContentBuild.Kit.Effects;
 

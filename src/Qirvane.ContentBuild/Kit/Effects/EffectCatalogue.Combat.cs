@@ -60,7 +60,7 @@ public static partial class EffectCatalogue
             0 => Effect(name, flash,
                 Node("wave", Burst(1, 0.45f, 0f, 6f * k, WithAlpha(look.Edge, 0.95f), picture: ParticlePicture.Ring, sizeOverLife: Grow))
                     .At(0f, 0.1f, 0f),
-                Node("ground", Burst(36, MinMaxCurve.Between(0.35f, 0.6f), MinMaxCurve.Between(4f, 7f) , MinMaxCurve.Between(0.2f, 0.4f), both,
+                Node("ground", Burst(36, MinMaxCurve.Between(0.35f, 0.6f), MinMaxCurve.Between(4f, 7f), MinMaxCurve.Between(0.2f, 0.4f), both,
                     Circle(0.3f * k, edge: true), look.Picture)).At(0f, 0.15f, 0f).Turned(90f, 0f, 0f),
                 Node("motes", Burst(16, MinMaxCurve.Between(0.5f, 0.8f), MinMaxCurve.Between(1f, 2.5f), MinMaxCurve.Between(0.15f, 0.3f), both,
                     Sphere(1.2f * k), look.Picture, gravity: -0.25f))),

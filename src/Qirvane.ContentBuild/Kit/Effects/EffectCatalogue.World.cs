@@ -86,7 +86,7 @@ public static partial class EffectCatalogue
         var core = Mix(colour, Colour.White, 0.5f);
         var k = 0.7f + grade * 0.1f;
         return Effect($"FX_Tresure_Box_Spawn_{grade}",
-            Node("column", Stream(14f, 0.9f, MinMaxCurve.Between(1.5f, 2.5f), MinMaxCurve.Between(0.5f, 0.8f) , new ColourRange(core, colour),
+            Node("column", Stream(14f, 0.9f, MinMaxCurve.Between(1.5f, 2.5f), MinMaxCurve.Between(0.5f, 0.8f), new ColourRange(core, colour),
                 Cone(0.25f, 3f), sizeOverLife: Shrink)).Turned(-90f, 0f, 0f),
             Node("sparkles", Stream(6f + grade * 2f, MinMaxCurve.Between(0.8f, 1.3f), MinMaxCurve.Between(0.3f, 0.8f), MinMaxCurve.Between(0.12f, 0.24f),
                 new ColourRange(core, colour), Circle(0.7f * k), ParticlePicture.Star, gravity: -0.1f)).At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),

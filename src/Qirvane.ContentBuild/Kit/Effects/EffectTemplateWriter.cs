@@ -1,7 +1,7 @@
 using System.Globalization;
+using Qirvane.ContentBuild.Models;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
-using Qirvane.ContentBuild.Models;
 using Qirvane.Game.Foundation.QuorinCollider;
 
 namespace Qirvane.ContentBuild.Kit.Effects;
