@@ -3,6 +3,7 @@ using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
 using Qirvane.ContentBuild.Kit.Effects;
 using Qirvane.ContentBuild.Kit.Sounds;
+using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Screens;
@@ -15,7 +16,7 @@ public static class BuildSteps
 {
     public static IReadOnlyList<BuildStep> All() =>
         [
-            new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new EffectsStep(), new SoundsStep(),
-            new ContentCheckStep(), new ArchivesStep(),
+            new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new UnitsStep(), new EffectsStep(),
+            new SoundsStep(), new ContentCheckStep(), new ArchivesStep(),
         ];
 }

@@ -175,4 +175,13 @@ public static class Roster
 
     /// <summary>Environment effect of a world's maps (falling leaves, embers, snow, motes) and of the other modes' maps.</summary>
     public static string WorldEnvironment(int world) => $"FX_Env_{Worlds[world - 1]}";
+
+    /// <summary>The state a slash plays up to its dash; the dash's end plays <see cref="SlashEndState"/>.</summary>
+    public static string? SlashState(RosterUnit unit) =>
+        unit.Slash && unit.Skills.Any(static s => s.State == "Skill03") ? "Skill03" : null;
+
+    public const string SlashEndState = "Skill_Slash_End";
+
+    /// <summary>The state of a monster's call to its summons (no hit); spawn skills name it as their animation.</summary>
+    public const string SpawnState = "Spawn";
 }
