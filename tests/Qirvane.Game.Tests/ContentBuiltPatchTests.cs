@@ -6,7 +6,6 @@ using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Resources;
-using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 using Qirvane.Game.Content.FileControls;
 using Qirvane.Game.DesignData;
@@ -29,7 +28,7 @@ public sealed class ContentBuiltPatchTests : IDisposable
         LanguageCode.Preferences = new MemoryPreferenceStore();
         LanguageCode.DeviceLanguage = () => SystemLanguage.English;
         var decoders = new AssetDecoders();
-        BuiltTemplateReader.Register(decoders);
+        ModelFiles.Register(decoders);
         AssetBundleResourceManager.Decoders = decoders;
     }
 
@@ -50,7 +49,7 @@ public sealed class ContentBuiltPatchTests : IDisposable
     }
 
     [Fact]
-    public void A_full_build_downloads_and_its_effects_sounds_music_and_tables_open_through_the_game()
+    public void A_full_build_downloads_and_its_effects_sounds_music_units_and_tables_open_through_the_game()
     {
         var built = new ContentPipeline(BuildSteps.All()).Run(new BuildContext(RepositoryContent(), m_output), force: true);
         Assert.True(built.Succeeded, string.Join("\n", built.Problems));
@@ -96,5 +95,10 @@ public sealed class ContentBuiltPatchTests : IDisposable
         Assert.InRange(music.Length, 60f, 120f);
         Assert.Null(manager.GetAudioClip("BGM_Title"));
         Assert.True(File.Exists(Path.Combine(m_output, "Sound", "BGM", "BGM_Title.wav")));
+
+        // Units open on demand, meshes and all.
+        var routine = manager.StartRoutine(manager.OnLoadUnitAssetBundle("Hero_Warrior"))!;
+        ContentServer.StepUntil(device, () => routine.IsDone);
+        Assert.NotNull(manager.GetUnitPrefab("Hero_Warrior"));
     }
 }

@@ -109,4 +109,27 @@ public sealed class ContentCheckTests
         using var screens = new SampleContent();
         Assert.Empty(Check(screens, 7, "  - { name: c, size: [10, 10], set: { SampleScreen.m_strClickSound: !sound Ui_SoundFX_buttonClick } }"));
     }
+
+    [Fact]
+    public void Effects_and_sounds_an_animation_event_names_must_be_made_by_the_kits()
+    {
+        using var content = new SampleContent(withSamples: false);
+        var model = new Game.Combat.Animation.CharacterModelInfo();
+        model.Init("Mon_Test");
+        foreach (var (state, effect, sound) in (ValueTuple<string, string, string>[])[("Idle", "", ""), ("Attack01", "FX_Hit_Fire", "SFX_Swing_09"), ("Skill01", "FX_Mon_Test_Skill01", "SFX_Swing_01")])
+        {
+            var record = new Game.Combat.Animation.AniInfo { m_strAniName = state, m_strAniPlayName = state };
+            if (effect.Length > 0) record.m_listAniEvent.Add(new Game.Combat.Animation.AniEvent_ShowEffect { m_strEventName = "OnEvent_ShowEffect", m_strEffectName = effect });
+            if (sound.Length > 0) record.m_listAniEvent.Add(new Game.Combat.Animation.AniEvent_SoundPlay { m_strEventName = "OnEvent_SoundPlay", m_strValue = sound });
+            model.m_listAniInfo.Add(record);
+        }
+        var context = content.Context();
+        var file = context.Output("Info", "Character", "mf_Mon_Test.bytes");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, Game.DesignData.SerializerLib.GetBinaryDataJson(model, true));
+
+        new ContentCheckStep().Run(context);
+        Assert.Equal([$"{file}:2: sound 'SFX_Swing_09' does not exist", $"{file}:3: effect 'FX_Mon_Test_Skill01' does not exist"],
+            context.Problems.All.Select(static p => p.ToString()).Order(StringComparer.Ordinal));
+    }
 }
