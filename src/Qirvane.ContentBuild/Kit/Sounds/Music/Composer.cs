@@ -215,7 +215,7 @@ public static class Composer
                     step = NearestChordTone(step, ending ? 0 : chord);
                     duration = ending ? 4 : duration;
                 }
-                var hz = SoundCatalogue.Hz(style.Note(step) + 12);
+                var hz = SoundCatalogue.Hz(style.Note(step));
                 var envelope = new Envelope(0.015, Math.Max(0.3, duration * beat * 1.2), 0.55, 0.08);
                 Note(into, style.Lead, when, duration * beat * 0.95, hz, 0.16 * gain, envelope, style.LeadVibrato);
                 t += rhythm[i];
