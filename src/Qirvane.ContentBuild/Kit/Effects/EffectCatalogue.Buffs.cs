@@ -46,8 +46,7 @@ public static partial class EffectCatalogue
                 BuffForm.Surge => Effect(name,
                     Node("surge", Stream(34f, MinMaxCurve.Between(0.45f, 0.7f), MinMaxCurve.Between(2.5f, 4f), MinMaxCurve.Between(0.24f, 0.4f), both,
                         Cone(0.45f, 4f), ParticlePicture.Spark)).Turned(-90f, 0f, 0f),
-                    Node("base", Stream(3f, 0.8f, 0f, 1.8f, WithAlpha(edge, 0.6f), picture: ParticlePicture.Ring, sizeOverLife: Grow, colourOverLife: InOut))
-                        .At(0f, 0.08f, 0f)),
+                    GroundRing("base", 0.6f, 36f, 0.22f, both)),
                 // A shell: slow glints on a sphere round the body.
                 BuffForm.Shell => Effect(name,
                     Node("shell", Stream(18f, 0.9f, 0.1f, MinMaxCurve.Between(0.2f, 0.34f), both, Sphere(0.85f, edge: true), ParticlePicture.Star))
@@ -75,8 +74,7 @@ public static partial class EffectCatalogue
                 _ => Effect(name,
                     Node("rise", Stream(12f, MinMaxCurve.Between(0.8f, 1.2f), MinMaxCurve.Between(0.4f, 0.9f), MinMaxCurve.Between(0.14f, 0.28f), both,
                         Circle(0.55f), ParticlePicture.Star, gravity: -0.12f)).At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
-                    Node("halo", Stream(2.5f, 1.2f, 0f, 1.6f, WithAlpha(edge, 0.5f), picture: ParticlePicture.Ring, sizeOverLife: Grow, colourOverLife: InOut))
-                        .At(0f, 0.08f, 0f)),
+                    GroundRing("halo", 0.7f, 36f, 0.22f, both)),
             },
         };
     }
@@ -101,7 +99,7 @@ public static partial class EffectCatalogue
         var recipe = Effect(name,
             Node("rim", Stream(40f, 0.8f, 0.15f, 0.22f, new ColourRange(core, edge), Circle(1f, edge: true), ParticlePicture.Spark, gravity: -0.1f))
                 .At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
-            Node("dome", Stream(2f, 1.5f, 0f, 2.2f, WithAlpha(edge, 0.45f), picture: ParticlePicture.Ring, sizeOverLife: Swell)).At(0f, 0.12f, 0f));
+            Node("glow", Stream(6f, 1.2f, 0.3f, 0.9f, WithAlpha(edge, 0.35f), Circle(0.7f), sizeOverLife: Swell)).At(0f, 0.15f, 0f).Turned(90f, 0f, 0f));
         recipe.Root.Scaler = true;
         return recipe;
     }

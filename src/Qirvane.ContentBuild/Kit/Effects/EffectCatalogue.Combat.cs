@@ -58,8 +58,7 @@ public static partial class EffectCatalogue
         return (index % 4) switch
         {
             0 => Effect(name, flash,
-                Node("wave", Burst(1, 0.45f, 0f, 6f * k, WithAlpha(look.Edge, 0.95f), picture: ParticlePicture.Ring, sizeOverLife: Grow))
-                    .At(0f, 0.1f, 0f),
+                Ripple("wave", (int)(48 * k), 7f * k, 0.45f, 0.4f * k, new ColourRange(look.Core, look.Edge)),
                 Node("ground", Burst(36, MinMaxCurve.Between(0.35f, 0.6f), MinMaxCurve.Between(4f, 7f), MinMaxCurve.Between(0.2f, 0.4f), both,
                     Circle(0.3f * k, edge: true), look.Picture)).At(0f, 0.15f, 0f).Turned(90f, 0f, 0f),
                 Node("motes", Burst(16, MinMaxCurve.Between(0.5f, 0.8f), MinMaxCurve.Between(1f, 2.5f), MinMaxCurve.Between(0.15f, 0.3f), both,
@@ -67,8 +66,7 @@ public static partial class EffectCatalogue
             1 => Effect(name, flash,
                 Node("pillar", Stream(90f, MinMaxCurve.Between(0.35f, 0.55f), MinMaxCurve.Between(5f, 8f), MinMaxCurve.Between(0.3f, 0.55f), both,
                     Cone(0.45f * k, 6f), look.Picture, duration: 0.35f)).Turned(-90f, 0f, 0f),
-                Node("base", Burst(1, 0.5f, 0f, 3.2f * k, WithAlpha(look.Edge, 0.9f), picture: ParticlePicture.Ring, sizeOverLife: Grow))
-                    .At(0f, 0.1f, 0f)),
+                Ripple("base", (int)(32 * k), 4f * k, 0.45f, 0.32f * k, new ColourRange(look.Core, look.Edge))),
             2 => Effect(name, flash,
                 Node("swirl", Stream(70f, MinMaxCurve.Between(0.45f, 0.7f), MinMaxCurve.Between(0.4f, 1.2f), MinMaxCurve.Between(0.2f, 0.4f), both,
                     Circle(1.1f * k, edge: true), look.Picture, duration: 0.45f, gravity: -0.45f)).At(0f, 0.2f, 0f).Turned(90f, 0f, 0f),

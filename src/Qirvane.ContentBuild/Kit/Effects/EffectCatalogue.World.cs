@@ -90,7 +90,7 @@ public static partial class EffectCatalogue
                 Cone(0.25f, 3f), sizeOverLife: Shrink)).Turned(-90f, 0f, 0f),
             Node("sparkles", Stream(6f + grade * 2f, MinMaxCurve.Between(0.8f, 1.3f), MinMaxCurve.Between(0.3f, 0.8f), MinMaxCurve.Between(0.12f, 0.24f),
                 new ColourRange(core, colour), Circle(0.7f * k), ParticlePicture.Star, gravity: -0.1f)).At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
-            Node("pool", Stream(2f, 1.4f, 0f, 1.8f * k, WithAlpha(colour, 0.6f), picture: ParticlePicture.Ring, sizeOverLife: Swell)).At(0f, 0.05f, 0f));
+            GroundRing("pool", 0.6f * k, 20f + grade * 3f, 0.18f, new ColourRange(core, colour)));
     }
 
     static EffectRecipe ChestTaken(int grade)
@@ -112,7 +112,7 @@ public static partial class EffectCatalogue
 
     /// <summary>Where a monster appears: a dark rune ring on the ground and smoke that rises and clears.</summary>
     static EffectRecipe MonsterSpawn() => Effect("FX_Monster_Spawn",
-        Node("ring", Burst(1, 0.8f, 0f, 3.2f, C("#B45BFFEE"), picture: ParticlePicture.Ring, sizeOverLife: Grow)).At(0f, 0.08f, 0f),
+        Ripple("ring", 40, 3f, 0.8f, 0.3f, new ColourRange(C("#E8C2FF"), C("#B45BFF"))),
         Node("smoke", Burst(16, MinMaxCurve.Between(0.6f, 1f), MinMaxCurve.Between(0.6f, 1.6f), MinMaxCurve.Between(0.6f, 1.1f),
             new ColourRange(C("#3A2A55DD"), C("#1E1630BB")), Circle(0.6f), ParticlePicture.Puff, gravity: -0.2f, sizeOverLife: Grow,
             blend: BlendMode.AlphaBlend)).At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
@@ -123,7 +123,7 @@ public static partial class EffectCatalogue
     static EffectRecipe Dash() => Effect("FX_Skill_Hero_SwordMaster_FastMoving",
         Node("streak", Stream(140f, MinMaxCurve.Between(0.2f, 0.35f), MinMaxCurve.Between(0.2f, 1f), MinMaxCurve.Between(0.25f, 0.45f),
             new ColourRange(C("#F4FBFF"), C("#3FE0E8")), Sphere(0.3f), ParticlePicture.Spark, duration: 0.3f, space: SimulationSpace.World)).At(0f, 1f, 0f),
-        Node("gust", Burst(1, 0.3f, 0f, 2.4f, C("#8FF0FFCC"), picture: ParticlePicture.Ring, sizeOverLife: Grow)).At(0f, 1f, 0f));
+        Ripple("gust", 28, 5f, 0.3f, 0.3f, new ColourRange(C("#F4FBFF"), C("#3FE0E8"))));
 
     /// <summary>Named by the game but never shown; made so that the name resolves.</summary>
     static EffectRecipe Blood() => Effect("FX_Damage_Blood",

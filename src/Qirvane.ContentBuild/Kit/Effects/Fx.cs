@@ -114,6 +114,19 @@ public static class Fx
     public static EffectNode Node(string name, ParticleSystem emitter) => new(name, emitter);
 
     /// <summary>
+    /// A shock wave along the ground: a ring of dots thrown outwards at one speed, so that it stays a crisp ellipse
+    /// from the game's camera (a ring picture would face the camera and stand up instead).
+    /// </summary>
+    public static EffectNode Ripple(string name, int count, float speed, float life, float size, ColourRange colour, float delay = 0f) =>
+        Node(name, Burst(count, life, speed, size, colour, Circle(0.15f, edge: true), ParticlePicture.Spark, delay: delay, sizeOverLife: Shrink))
+            .At(0f, 0.08f, 0f).Turned(90f, 0f, 0f);
+
+    /// <summary>A ring of glowing dots lying on the ground for as long as the effect plays.</summary>
+    public static EffectNode GroundRing(string name, float radius, float rate, float size, ColourRange colour) =>
+        Node(name, Stream(rate, 0.9f, 0f, size, colour, Circle(radius, edge: true), ParticlePicture.SoftDot, sizeOverLife: Swell))
+            .At(0f, 0.06f, 0f).Turned(90f, 0f, 0f);
+
+    /// <summary>
     /// An effect whose root is the first emitter and the rest its children. The game places and turns the root itself,
     /// so when the first emitter sits off the origin or turned, an empty emitter at the origin holds them all instead.
     /// </summary>
