@@ -52,8 +52,8 @@ public static partial class EffectCatalogue
     }
 
     /// <summary>
-    /// Weather round the camera that holds it: particles are born in a wide shell and left in the world, so they drift
-    /// past as the camera follows the hero.
+    /// Weather for the camera that holds it: particles are born in the space ahead of it, round the hero it looks at,
+    /// and left in the world, so they drift past as the camera follows. None are born at the lens.
     /// </summary>
     static EffectRecipe Environment(string name, int look)
     {
@@ -71,10 +71,11 @@ public static partial class EffectCatalogue
         var blend = picture == ParticlePicture.Shard || picture == ParticlePicture.Puff ? BlendMode.AlphaBlend : BlendMode.Additive;
         return Effect(name,
             Node("near", Stream(rate, MinMaxCurve.Between(5f, 8f), MinMaxCurve.Between(0.1f, 0.5f), MinMaxCurve.Between(size * 0.6f, size),
-                new ColourRange(a, b), Sphere(9f), picture, gravity: fall, space: SimulationSpace.World, blend: blend, sizeOverLife: KeepSize)),
+                new ColourRange(a, b), Sphere(8f), picture, gravity: fall, space: SimulationSpace.World, blend: blend, sizeOverLife: KeepSize))
+                .At(0f, 0f, 9f),
             Node("far", Stream(rate * 0.5f, MinMaxCurve.Between(6f, 9f), MinMaxCurve.Between(0.1f, 0.4f), MinMaxCurve.Between(size, size * 1.6f),
                 new ColourRange(WithAlpha(a, 0.7f), WithAlpha(b, 0.6f)), Sphere(16f, edge: true), picture, gravity: fall,
-                space: SimulationSpace.World, blend: blend, sizeOverLife: KeepSize)));
+                space: SimulationSpace.World, blend: blend, sizeOverLife: KeepSize)).At(0f, 1f, 13f));
     }
 
     static Engine.Animation.KeyCurve KeepSize => Engine.Animation.KeyCurve.Constant(1f);
