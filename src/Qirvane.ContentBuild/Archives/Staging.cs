@@ -10,14 +10,10 @@ public static class Staging
 {
     public const string Folder = "staging";
 
-    public const string UnitArchive = "hero/all";
     public const string EffectInterfaceArchive = "effect/fx_ui";
     public const string EffectWorldArchive = "effect/fx_environment";
     public const string SoundArchive = "sound/all";
     public const string DesignArchive = "info/templatedata";
-
-    /// <summary>The archive of one map scene.</summary>
-    public static string SceneArchive(string map) => "scene/" + map;
 
     public static string FolderName(string archive) => archive.Replace('/', '_');
 

@@ -12,9 +12,4 @@ public sealed record EffectRecipe(string Name, EffectNode Root)
 
     /// <summary>Whether the effect runs until it is stopped (any emitter loops).</summary>
     public bool Loops => Root.All().Any(static n => n.Emitter.Looping);
-
-    /// <summary>Seconds a one-shot plays at most: delay, emission and the longest life after it, over all its emitters.</summary>
-    public float LongestRun => Root.All().Max(static n => n.Emitter.StartDelay + n.Emitter.Duration + Longest(n.Emitter.StartLifetime));
-
-    static float Longest(Engine.Particles.MinMaxCurve curve) => MathF.Max(curve.ConstantMin, curve.ConstantMax);
 }

@@ -35,7 +35,7 @@ public sealed class SoundsStep : BuildStep
             var render = make;
             jobs.Add((Path.Combine(folder, name + WaveFile.Extension), () => render().ToWave()));
         }
-        // Longest first, so that the last track to start is not the one everything waits for.
+        // The tracks are listed first, so that the short sounds fill in round them rather than a track starting last.
         Parallel.ForEach(jobs, job => BuildContext.WriteAtomically(job.Path, job.Render()));
     }
 }
