@@ -57,9 +57,11 @@ public static class Composer
                 if (!fading || b < count - 1) Drums(drums, style, start, beat, barIndex + b, part == Part.Intro, ref noise);
                 if (part == Part.Bridge) Arpeggio(lead, style, degrees[b], start, beat);
             }
+            // Every verse sings the same tune, so that the track has a theme to come back to; the bridge has its own.
+            var tune = new Noise(Noise.SeedOf(style.Name + part));
             if (part is Part.Verse or Part.Bridge)
-                Melody(lead, style, degrees, at, beat, part == Part.Bridge ? 0.7 : 1, part == Part.Bridge ? -2 : 0, ref noise);
-            if (part == Part.Outro) Melody(lead, style, degrees, at, beat, 0.6, 0, ref noise, ending: true);
+                Melody(lead, style, degrees, at, beat, part == Part.Bridge ? 0.7 : 1, part == Part.Bridge ? -2 : 0, ref tune);
+            if (part == Part.Outro) Melody(lead, style, degrees, at, beat, 0.6, 0, ref tune, ending: true);
             at += count * bar;
             barIndex += count;
         }
