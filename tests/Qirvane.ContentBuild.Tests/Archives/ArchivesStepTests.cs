@@ -88,4 +88,30 @@ public sealed class ArchivesStepTests : IDisposable
         using var ui = Archive.FromBytes(File.ReadAllBytes(Served("effect/fx_ui")), "ui");
         Assert.Equal(2, ui.Entries.Count);
     }
+
+    /// <summary>Stages one sound from a source file, as a producing step does.</summary>
+    sealed class StagingStep : BuildStep
+    {
+        public override string Name => "stage";
+
+        public override IEnumerable<string> Inputs(BuildContext context) => [context.Source("note.txt")];
+
+        public override void Run(BuildContext context) =>
+            File.WriteAllText(Path.Combine(Staging.Path(context, "sound/all"), "SFX_Hit_Fire.wav"), File.ReadAllText(context.Source("note.txt")));
+    }
+
+    [Fact]
+    public void A_producing_step_that_runs_again_repacks_and_one_that_is_up_to_date_leaves_the_archives_alone()
+    {
+        File.WriteAllText(m_context.Source("note.txt"), "first");
+        var pipeline = new ContentPipeline([new StagingStep(), new ArchivesStep()]);
+        BuildContext Context() => new(m_context.ContentDir, m_context.OutputDir);
+        Assert.Equal(2, pipeline.Run(Context()).Ran);
+        Assert.Equal(0, pipeline.Run(Context()).Ran);
+
+        File.WriteAllText(m_context.Source("note.txt"), "second");
+        Assert.Equal(2, pipeline.Run(Context()).Ran);
+        using var sound = Archive.FromBytes(File.ReadAllBytes(Served("sound/all")), "sound");
+        Assert.Equal("second"u8.ToArray(), sound.ReadBytes(AssetKind.Clip, "SFX_Hit_Fire"));
+    }
 }
