@@ -17,7 +17,7 @@ public static partial class EffectCatalogue
     {
         for (var step = 1; step <= EnchantGlowSteps; step++) yield return EnchantGlow(step);
         for (var world = 1; world <= Roster.Worlds.Count; world++) yield return Environment(Roster.WorldEnvironment(world), world);
-        foreach (var (name, look) in ModeEnvironments) yield return Environment(name, look);
+        for (var mode = 0; mode < Roster.ModeEnvironments.Count; mode++) yield return Environment(Roster.ModeEnvironments[mode], 5 + mode);
         for (var grade = 1; grade <= GradeColours.Count; grade++)
         {
             yield return ChestWaiting(grade);
@@ -29,10 +29,6 @@ public static partial class EffectCatalogue
         yield return Blood();
         foreach (var (name, colour) in DirectionArrows) yield return Arrow(name, C(colour));
     }
-
-    /// <summary>The mode maps' environment effects, each with the look of one of the world ones.</summary>
-    static readonly (string Name, int Look)[] ModeEnvironments =
-        [("FX_Env_Daily", 5), ("FX_Env_Expedition", 6), ("FX_Env_RankBattle", 7), ("FX_Env_Duel", 8)];
 
     /// <summary>Warrior, gladiator, magic knight, in the spellings the game code uses.</summary>
     static readonly (string Name, string Colour)[] DirectionArrows =
