@@ -1,5 +1,8 @@
+using Qirvane.ContentBuild.Archives;
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
+using Qirvane.ContentBuild.Kit.Effects;
+using Qirvane.ContentBuild.Kit.Sounds;
 using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Models;
@@ -13,5 +16,8 @@ namespace Qirvane.ContentBuild;
 public static class BuildSteps
 {
     public static IReadOnlyList<BuildStep> All() =>
-        [new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new UnitsStep(), new MapsStep(), new ContentCheckStep()];
+        [
+            new TablesStep(), new TextsStep(), new AtlasStep(), new ModelsStep(), new ScreensStep(), new UnitsStep(), new MapsStep(),
+            new EffectsStep(), new SoundsStep(), new ContentCheckStep(), new ArchivesStep(),
+        ];
 }

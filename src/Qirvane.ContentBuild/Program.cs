@@ -26,11 +26,13 @@ public static class Program
             }
         }
 
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var context = new BuildContext(content, output);
         var outcome = new ContentPipeline(BuildSteps.All()).Run(context, force);
+        var took = $"{clock.Elapsed.TotalSeconds:0.00} s";
         foreach (var problem in outcome.Problems) Console.Error.WriteLine(problem);
         Console.WriteLine(outcome.Succeeded
-            ? $"content build: {outcome.Ran} steps ran, {outcome.Skipped} up to date"
+            ? $"content build: {outcome.Ran} steps ran, {outcome.Skipped} up to date, in {took}"
             : $"content build: {outcome.Problems.Count} problems");
         return outcome.Succeeded ? 0 : 1;
     }

@@ -66,6 +66,24 @@ internal sealed class ContentServer : IDisposable
         File.WriteAllText(Path.Combine(Served, "assetbundle.info"), Catalogue(), Encoding.UTF8);
     }
 
+    /// <summary>Serves a content build's output folder as it stands: its archives, manifest and catalogue.</summary>
+    public void PublishBuilt(string folder)
+    {
+        m_published.Clear();
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(Served, Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+        using var stored = Engine.Archives.Archive.FromBytes(File.ReadAllBytes(Path.Combine(Served, "Android")), "Android");
+        foreach (var (name, _) in stored.Load<ArchiveManifest>(AssetKind.Manifest, ArchiveManifest.AssetName)!.Entries)
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(Served, name));
+            m_published.Add((name, bytes, Engine.Archives.Archive.FromBytes(bytes, name).Entries.Select(static e => e.Name).ToArray()));
+        }
+    }
+
     /// <summary>Replaces one served file behind the manifest's back.</summary>
     public void Tamper(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Served, name), bytes);
 

@@ -6,7 +6,8 @@ namespace Qirvane.ContentBuild.Check;
 
 /// <summary>
 /// The names that exist, read from the sources themselves (not from built outputs, which a skipped step may not have
-/// refreshed): text keys with their English text, sprites, sounds, effects, and each model's bones and animation states.
+/// refreshed): text keys with their English text, sprites, the sounds and effects the kits make (and any loose files),
+/// and each model's bones and animation states.
 /// </summary>
 public sealed class ContentIndex
 {
@@ -32,7 +33,8 @@ public sealed class ContentIndex
             .Concat(context.SourceFiles(Art.AtlasStep.SourceFolder, ".svg"))
             .Concat(AllFiles(context, SoundFolder))
             .Concat(AllFiles(context, EffectFolder))
-            .Concat(ModelsStep.SourcesOf(context));
+            .Concat(ModelsStep.SourcesOf(context))
+            .Append(typeof(ContentIndex).Assembly.Location);
 
     public static ContentIndex Read(BuildContext context)
     {
@@ -60,6 +62,8 @@ public sealed class ContentIndex
             index.Add(ReferenceKind.Sprite, Path.GetFileNameWithoutExtension(file));
         foreach (var file in AllFiles(context, SoundFolder)) index.Add(ReferenceKind.Sound, Path.GetFileNameWithoutExtension(file));
         foreach (var file in AllFiles(context, EffectFolder)) index.Add(ReferenceKind.Effect, Path.GetFileNameWithoutExtension(file));
+        foreach (var name in Kit.Sounds.SoundCatalogue.Names) index.Add(ReferenceKind.Sound, name);
+        foreach (var name in Kit.Effects.EffectCatalogue.Names) index.Add(ReferenceKind.Effect, name);
         foreach (var file in ModelsStep.SourcesOf(context))
         {
             var model = Path.GetFileNameWithoutExtension(file);

@@ -176,6 +176,9 @@ public static class Roster
     /// <summary>Environment effect of a world's maps (falling leaves, embers, snow, motes) and of the other modes' maps.</summary>
     public static string WorldEnvironment(int world) => $"FX_Env_{Worlds[world - 1]}";
 
+    /// <summary>Environment effects of the daily dungeon's, the expedition's, the rank battle's and the duel's maps.</summary>
+    public static readonly IReadOnlyList<string> ModeEnvironments = ["FX_Env_Daily", "FX_Env_Expedition", "FX_Env_RankBattle", "FX_Env_Duel"];
+
     /// <summary>The state a slash plays up to its dash; the dash's end plays <see cref="SlashEndState"/>.</summary>
     public static string? SlashState(RosterUnit unit) =>
         unit.Slash && unit.Skills.Any(static s => s.State == "Skill03") ? "Skill03" : null;

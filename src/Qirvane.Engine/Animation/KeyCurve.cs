@@ -1,12 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Qirvane.Engine.Templates;
+
 namespace Qirvane.Engine.Animation;
 
 /// <summary>
 /// A float over time, given by keys in time order and linear between them; before the first key and after the last
-/// it holds their values. Keys are writable, so that effects can be scaled in place.
+/// it holds their values. Keys are writable, so that effects can be scaled in place; each copy of an effect has its
+/// own. As text: times and values, "0:0 0.2:1 1:0".
 /// </summary>
-public sealed class KeyCurve
+[Authored]
+public sealed class KeyCurve : IParsable<KeyCurve>
 {
-    CurveKey[] m_keys;
+    [Authored] CurveKey[] m_keys;
 
     public KeyCurve(params CurveKey[] keys)
     {
@@ -57,5 +63,37 @@ public sealed class KeyCurve
         var b = keys[hi];
         var span = b.Time - a.Time;
         return span <= 0f ? b.Value : a.Value + (b.Value - a.Value) * ((time - a.Time) / span);
+    }
+
+    public override string ToString() => string.Join(' ', m_keys.Select(static k =>
+        $"{k.Time.ToString("R", CultureInfo.InvariantCulture)}:{k.Value.ToString("R", CultureInfo.InvariantCulture)}"));
+
+    public static KeyCurve Parse(string s, IFormatProvider? provider = null)
+    {
+        var keys = new List<CurveKey>();
+        foreach (var part in s.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            var colon = part.IndexOf(':');
+            if (colon < 0 || !float.TryParse(part[..colon], NumberStyles.Float, CultureInfo.InvariantCulture, out var time)
+                || !float.TryParse(part[(colon + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                throw new FormatException($"\"{part}\" is not a time and a value.");
+            keys.Add(new CurveKey(time, value));
+        }
+        return new KeyCurve([.. keys]);
+    }
+
+    public static bool TryParse([NotNullWhen(true)] string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out KeyCurve result)
+    {
+        result = null;
+        if (s is null) return false;
+        try
+        {
+            result = Parse(s, provider);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 }

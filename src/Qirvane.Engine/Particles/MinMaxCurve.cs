@@ -1,13 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
 using Qirvane.Engine.Animation;
+using Qirvane.Engine.Templates;
 
 namespace Qirvane.Engine.Particles;
 
 /// <summary>
 /// A particle setting: a constant, a random pick between two constants, or one or two key curves over the emitter's
-/// cycle times a multiplier. All parts are writable, so that an effect can be scaled in place.
+/// cycle times a multiplier. All parts are writable, so that an effect can be scaled in place; each copy of an
+/// effect has its own. As text: "0.5" for a constant, "0.2~0.8" for a random pick between two.
 /// </summary>
-public sealed class MinMaxCurve
+[Authored]
+public sealed class MinMaxCurve : IParsable<MinMaxCurve>
 {
+
     public MinMaxCurve(float constant)
     {
         Mode = CurveMode.Constant;
@@ -54,4 +59,21 @@ public sealed class MinMaxCurve
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>The text form; curves have none and write their value at the cycle's start.</summary>
+    public override string ToString() => Mode switch
+    {
+        CurveMode.Constant => ParticleText.Number(ConstantMax),
+        CurveMode.TwoConstants => $"{ParticleText.Number(ConstantMin)}~{ParticleText.Number(ConstantMax)}",
+        _ => ParticleText.Number(Evaluate(0f, 0.5f)),
+    };
+
+    public static MinMaxCurve Parse(string s, IFormatProvider? provider = null)
+    {
+        var tilde = s.IndexOf('~');
+        return tilde < 0 ? new MinMaxCurve(ParticleText.ParseNumber(s)) : Between(ParticleText.ParseNumber(s[..tilde]), ParticleText.ParseNumber(s[(tilde + 1)..]));
+    }
+
+    public static bool TryParse([NotNullWhen(true)] string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out MinMaxCurve result) =>
+        ParticleText.TryParse(s, Parse, out result);
 }

@@ -47,7 +47,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Particles a second while emitting.</summary>
     public float EmissionRate { get; set; } = 10f;
 
-    public List<ParticleBurst> Bursts { get; } = [];
+    public List<ParticleBurst> Bursts { get; set; } = [];
 
     public int MaxParticles { get; set; } = 200;
 
@@ -66,7 +66,16 @@ public sealed class ParticleSystem : Component
     /// <summary>Starts over each time the object is activated.</summary>
     public bool PlayOnActivate { get; set; } = true;
 
-    /// <summary>What the quads are drawn with; unlit and additive unless set. Given to the renderer at creation.</summary>
+    /// <summary>How the default material blends: additive glows, or alpha for smoke and dust.</summary>
+    public BlendMode Blend { get; set; } = BlendMode.Additive;
+
+    /// <summary>The picture on each quad of the default material.</summary>
+    public ParticlePicture Picture { get; set; } = ParticlePicture.SoftDot;
+
+    /// <summary>
+    /// What the quads are drawn with; unlit, with <see cref="Blend"/> and <see cref="Picture"/>, unless set. Given to
+    /// the renderer at creation.
+    /// </summary>
     public Material Material
     {
         get => m_material ??= DefaultMaterial();
@@ -374,11 +383,11 @@ public sealed class ParticleSystem : Component
         m_mesh.End();
     }
 
-    static Material DefaultMaterial() => new(Shaders.Unlit)
+    Material DefaultMaterial() => new(Shaders.Unlit)
     {
         Name = "Particles",
-        Blend = BlendMode.Additive,
-        MainTexture = ParticleTextures.SoftDot,
+        Blend = Blend == BlendMode.Opaque ? BlendMode.Additive : Blend,
+        MainTexture = ParticleTextures.Of(Picture),
         DoubleSided = true,
         DrawOrder = 1,
     };

@@ -1,10 +1,11 @@
 using Qirvane.Engine.Archives;
+using Qirvane.Engine.Audio;
 
 namespace Qirvane.Engine.Resources;
 
 /// <summary>
-/// Turns stored bytes into objects, one decoder per kind. The engine decodes bytes, text and manifests itself; the
-/// subsystems that own templates, sprites, atlases, materials, clips and scenes register theirs at start-up.
+/// Turns stored bytes into objects, one decoder per kind. The engine decodes bytes, text, manifests and wave clips
+/// itself; the subsystems that own templates, sprites, atlases, materials and scenes register theirs at start-up.
 /// </summary>
 public sealed class AssetDecoders
 {
@@ -18,6 +19,7 @@ public sealed class AssetDecoders
         Register(AssetKind.Bytes, static source => new TextResource(source.Name, source.Bytes), PlainFileExtensions);
         Register(AssetKind.Text, static source => new TextResource(source.Name, source.Bytes), PlainFileExtensions);
         Register(AssetKind.Manifest, static source => ArchiveManifest.Parse(new TextResource(source.Name, source.Bytes).Text), [".manifest"]);
+        Register(AssetKind.Clip, static source => WaveFile.Read(source.Name, source.Bytes), WaveFile.Extension);
     }
 
     /// <summary>The decoders the hosts and the game use.</summary>

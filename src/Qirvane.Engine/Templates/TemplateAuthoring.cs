@@ -175,6 +175,20 @@ public static class TemplateAuthoring
             if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) return FitNumber(number, type, where);
             throw new AuthoringException($"{where}: \"{text}\" is not a number.");
         }
+        if (ParseMethod(type) is { } parse) return ParseWith(parse, text, type, where);
+        if (ElementType(type) is { } elementType && ParseMethod(elementType) is { } parseItem)
+        {
+            // A list of settings that have a text form of their own, given as one text: items between ';'.
+            var parts = text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            IList collection = type.IsArray ? Array.CreateInstance(elementType, parts.Length) : (IList)Activator.CreateInstance(type)!;
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var item = ParseWith(parseItem, parts[i], elementType, $"{where}[{i}]");
+                if (type.IsArray) collection[i] = item;
+                else collection.Add(item);
+            }
+            return collection;
+        }
         if (type.IsValueType && !type.IsPrimitive && text.Contains(','))
         {
             var parts = text.Split(',');
@@ -183,6 +197,26 @@ public static class TemplateAuthoring
             return FitList(AuthoredValue.FromList(items), type, where);
         }
         throw Mismatch(AuthoredValue.FromText(text), type, where);
+    }
+
+    /// <summary>The static <c>Parse(string, IFormatProvider)</c> of a type that reads its own text form (<see cref="IParsable{TSelf}"/>).</summary>
+    static MethodInfo? ParseMethod(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal)) return null;
+        var parsable = type.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IParsable<>) && i.GetGenericArguments()[0] == type);
+        return parsable ? type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string), typeof(IFormatProvider)]) : null;
+    }
+
+    static object ParseWith(MethodInfo parse, string text, Type type, string where)
+    {
+        try
+        {
+            return parse.Invoke(null, [text, CultureInfo.InvariantCulture])!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is FormatException or ArgumentException)
+        {
+            throw new AuthoringException($"{where}: {type.Name} cannot take \"{text}\": {e.InnerException.Message}");
+        }
     }
 
     static bool IsNumeric(Type type) => Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.Decimal;

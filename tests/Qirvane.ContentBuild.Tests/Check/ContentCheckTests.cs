@@ -86,4 +86,50 @@ public sealed class ContentCheckTests
         var problem = Assert.Single(context.Problems.All);
         Assert.Equal("content/text/menu.csv:3: 'UI_LEVEL' has format arguments {0} in English but none in Korean", problem.ToString());
     }
+
+    [Fact]
+    public void Effects_and_sounds_a_table_or_screen_names_must_be_made_by_the_kits()
+    {
+        using var content = new SampleContent(withSamples: false);
+        content.Write("tables/Skill.csv",
+            "Index,m_strHitEffectName,m_strProjectileEffectName,m_strHitSoundName,m_strName\n" +
+            "1001,FX_Hit_Fire,FX_Proj_Fire,SFX_Hit_Fire,FX_Not_An_Effect\n" +
+            "1002,FX_Hit_Frie,,SFX_Hit_Ice,\n" +
+            "1003,FX_Hit_Ice,FX_Proj_Ice,SFX_Hit_Fyre,\n");
+        content.Write("tables/Stage.csv", "Index,m_BGMName,m_EnvironmentEffectName\n1,BGM_Verdant,FX_Env_Verdant\n2,BGM_Nowhere,\n");
+        var context = content.Context();
+        new ContentCheckStep().Run(context);
+        Assert.Equal(
+        [
+            "content/tables/Skill.csv:3: effect 'FX_Hit_Frie' does not exist",
+            "content/tables/Skill.csv:4: sound 'SFX_Hit_Fyre' does not exist",
+            "content/tables/Stage.csv:3: sound 'BGM_Nowhere' does not exist",
+        ], context.Problems.All.Select(static p => p.ToString()).Order(StringComparer.Ordinal));
+
+        using var screens = new SampleContent();
+        Assert.Empty(Check(screens, 7, "  - { name: c, size: [10, 10], set: { SampleScreen.m_strClickSound: !sound Ui_SoundFX_buttonClick } }"));
+    }
+
+    [Fact]
+    public void Effects_and_sounds_an_animation_event_names_must_be_made_by_the_kits()
+    {
+        using var content = new SampleContent(withSamples: false);
+        var model = new Game.Combat.Animation.CharacterModelInfo();
+        model.Init("Mon_Test");
+        foreach (var (state, effect, sound) in (ValueTuple<string, string, string>[])[("Idle", "", ""), ("Attack01", "FX_Hit_Fire", "SFX_Swing_09"), ("Skill01", "FX_Mon_Test_Skill01", "SFX_Swing_01")])
+        {
+            var record = new Game.Combat.Animation.AniInfo { m_strAniName = state, m_strAniPlayName = state };
+            if (effect.Length > 0) record.m_listAniEvent.Add(new Game.Combat.Animation.AniEvent_ShowEffect { m_strEventName = "OnEvent_ShowEffect", m_strEffectName = effect });
+            if (sound.Length > 0) record.m_listAniEvent.Add(new Game.Combat.Animation.AniEvent_SoundPlay { m_strEventName = "OnEvent_SoundPlay", m_strValue = sound });
+            model.m_listAniInfo.Add(record);
+        }
+        var context = content.Context();
+        var file = context.Output("Info", "Character", "mf_Mon_Test.bytes");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, Game.DesignData.SerializerLib.GetBinaryDataJson(model, true));
+
+        new ContentCheckStep().Run(context);
+        Assert.Equal([$"{file}:2: sound 'SFX_Swing_09' does not exist", $"{file}:3: effect 'FX_Mon_Test_Skill01' does not exist"],
+            context.Problems.All.Select(static p => p.ToString()).Order(StringComparer.Ordinal));
+    }
 }

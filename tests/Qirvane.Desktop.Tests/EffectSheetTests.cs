@@ -1,0 +1,135 @@
+using Qirvane.ContentBuild.Kit.Effects;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Engine.Templates.Serialization;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>
+/// Every effect of the kit, read back from its stored form and drawn by the real renderer at its peak, in one
+/// contact sheet (artifacts/art/effects.png) to look at, seen from above as the game's camera sees them: a row per
+/// kind, interface and weather effects shrunk to fit.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class EffectSheetTests
+{
+    const float Cell = 4f;
+
+    // Rows lie deeper than columns are wide: the camera looks down at 30 degrees, which halves the depth it sees.
+    const float RowDepth = 8f;
+    const int Columns = 20;
+
+    [Fact]
+    public void Every_effect_draws_at_its_peak_in_one_contact_sheet()
+    {
+        var path = Path.Combine(ScreenShotContent.Repository, "artifacts", "art", "effects.png");
+        WindowThread.Run(() => Shoot(path));
+        Assert.True(new FileInfo(path).Length > 10_000);
+    }
+
+    static void Shoot(string path)
+    {
+        using var session = new WindowSession("Qirvane effects", 1920, 1080);
+        RenderSettings.SkyTop = new Colour(0.05f, 0.06f, 0.1f);
+        RenderSettings.SkyHorizon = new Colour(0.12f, 0.12f, 0.18f);
+        RenderSettings.Fog = false;
+        RenderSettings.FogColour = new Colour(0.04f, 0.05f, 0.08f);
+
+        var layout = Layout();
+        var rows = layout.Max(static l => l.Row) + 1;
+        var eye = new SceneObject("Camera", session.World);
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.Orthographic = true;
+        camera.OrthographicSize = rows * RowDepth * 0.25f + 2.5f;
+        var centre = new Vector3((Columns - 1) * Cell / 2f, 0f, -(rows - 1) * RowDepth / 2f);
+        eye.Transform.Position = centre + new Vector3(0f, 50f, -86.6f);
+        eye.Transform.LookAt(centre + new Vector3(0f, 0.8f, 0f));
+
+        // Each effect starts so that the picture catches it at its peak.
+        var end = layout.Max(static l => l.Peak);
+        var pending = layout.OrderBy(l => end - l.Peak).ToList();
+        const float step = 1f / 60f;
+        for (var time = 0f; time <= end + step / 2f; time += step)
+        {
+            while (pending.Count > 0 && end - pending[0].Peak <= time)
+            {
+                Place(pending[0]);
+                pending.RemoveAt(0);
+            }
+            session.World.Step(step);
+        }
+        session.Capture();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        session.Host.SaveScreenshot(path);
+    }
+
+    sealed record Spot(EffectRecipe Recipe, int Row, int Column, float Peak, float Scale);
+
+    static void Place(Spot spot)
+    {
+        var obj = BuiltTemplateReader.Read(EffectTemplateWriter.ToJson(spot.Recipe)).Instantiate();
+        obj.Transform.Position = new Vector3(spot.Column * Cell, 0f, -spot.Row * RowDepth);
+        obj.Transform.LocalScale = Vector3.One * spot.Scale;
+        // The game tips arrows flat; shots fly across the sheet so that their trails show.
+        if (spot.Recipe.Name.EndsWith("_Direction", StringComparison.Ordinal))
+        {
+            obj.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+            obj.Transform.Position += new Vector3(0f, 0.1f, -0.8f);
+        }
+        if (spot.Recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal))
+        {
+            obj.Transform.Position -= new Vector3(1f, 0f, 0f);
+            obj.AddComponent<Drift>();
+        }
+    }
+
+    sealed class Drift : Component
+    {
+        float m_time;
+
+        protected override void OnFrame()
+        {
+            m_time += Clock.DeltaTime;
+            Transform.LocalPosition += new Vector3(Clock.DeltaTime * 5f, 0f, 0f);
+            Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
+            if (m_time > 0.4f) Enabled = false;
+        }
+    }
+
+    static List<Spot> Layout()
+    {
+        string[] groups = ["FX_Hit_", "FX_Proj_", "Cast", "FX_Buff_", "World", "FX_Env_", "FX_UI_"];
+        var spots = new List<Spot>();
+        var row = 0;
+        foreach (var group in groups)
+        {
+            var members = EffectCatalogue.All.Where(r => GroupOf(r.Name) == group).ToList();
+            for (var i = 0; i < members.Count; i++)
+            {
+                var recipe = members[i];
+                var scale = group == "FX_UI_" && recipe.Name is not ("FX_UI_Destruction" or "FX_UI_ItemMultiEnchant") ? 0.009f
+                    : group == "FX_Env_" ? 0.4f : 1.5f;
+                spots.Add(new Spot(recipe, row + i / Columns, i % Columns, Peak(recipe), scale));
+            }
+            row += (members.Count + Columns - 1) / Columns;
+        }
+        return spots;
+    }
+
+    static string GroupOf(string name)
+    {
+        foreach (var prefix in (string[])["FX_Hit_", "FX_Proj_", "FX_Buff_", "FX_Env_", "FX_UI_"])
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) return prefix;
+        return name.Split('_').Length == 3 && name.StartsWith("FX_", StringComparison.Ordinal) && name.Contains("_Skill", StringComparison.Ordinal) ? "Cast" : "World";
+    }
+
+    /// <summary>Seconds after its start at which an effect looks its fullest.</summary>
+    static float Peak(EffectRecipe recipe)
+    {
+        if (recipe.Loops) return recipe.Name.StartsWith("FX_Env_", StringComparison.Ordinal) ? 5f : 2.5f;
+        var delay = recipe.Root.All().Max(static n => n.Emitter.StartDelay);
+        return delay + 0.12f;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Buffers.Binary;
+using Qirvane.Engine.Audio;
+using Qirvane.Engine.Resources;
+
+namespace Qirvane.Engine.Tests;
+
+public sealed class AudioWaveFileTests : IDisposable
+{
+    readonly string m_root = Path.Combine(Path.GetTempPath(), "qirvane-wave-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_root)) Directory.Delete(m_root, recursive: true);
+    }
+
+    [Fact]
+    public void A_written_wave_reads_back_as_the_same_clip_and_loud_samples_clip_instead_of_wrapping()
+    {
+        float[] samples = [0f, 0.5f, -0.5f, 1f, -1f, 1.7f, -3f, 0.25f];
+        var clip = WaveFile.Read("Stereo", WaveFile.Write(samples, 2, 22050));
+        Assert.Equal((2, 22050, 4), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        float[] expected = [0f, 0.5f, -0.5f, 1f, -1f, 1f, -1f, 0.25f];
+        for (var i = 0; i < samples.Length; i++) Assert.Equal(expected[i], clip.Samples[i], 3);
+    }
+
+    [Fact]
+    public void Other_sample_forms_and_chunks_before_the_data_are_read()
+    {
+        // 8-bit mono behind an odd-sized chunk that the reader must step over with its pad byte.
+        byte[] data = [0, 128, 255];
+        var bytes = new byte[12 + 8 + 3 + 1 + 24 + 8 + data.Length];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], (uint)(bytes.Length - 8));
+        "WAVE"u8.CopyTo(span[8..]);
+        "note"u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], 3);
+        var at = 12 + 8 + 3 + 1;
+        "fmt "u8.CopyTo(span[at..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[(at + 4)..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[(at + 8)..], 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[(at + 10)..], 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[(at + 12)..], 8000);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[(at + 22)..], 8);
+        at += 24;
+        "data"u8.CopyTo(span[at..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[(at + 4)..], (uint)data.Length);
+        data.CopyTo(span[(at + 8)..]);
+
+        var clip = WaveFile.Read("Bytes", bytes);
+        Assert.Equal(8000, clip.SampleRate);
+        Assert.Equal([-1f, 0f, 127 / 128f], clip.Samples);
+    }
+
+    [Theory]
+    [InlineData("not a wave at all")]
+    [InlineData("cut")]
+    [InlineData("no data")]
+    public void A_damaged_file_is_refused(string damage)
+    {
+        var good = WaveFile.Write([0.1f, 0.2f], 1, 8000);
+        var bad = damage switch
+        {
+            "not a wave at all" => "RIFX...."u8.ToArray(),
+            "cut" => good[..46],
+            _ => good[..36],
+        };
+        if (damage == "cut") BinaryPrimitives.WriteUInt32LittleEndian(bad.AsSpan(40), 1000);
+        Assert.Throws<InvalidDataException>(() => WaveFile.Read("Bad", bad));
+    }
+
+    [Fact]
+    public void Resource_folders_load_wave_clips_with_the_default_decoders()
+    {
+        Directory.CreateDirectory(Path.Combine(m_root, "Sound", "BGM"));
+        File.WriteAllBytes(Path.Combine(m_root, "Sound", "BGM", "BGM_Title.wav"), WaveFile.Write(new float[22050], 1, 22050));
+        var clip = new ResourceLibrary(m_root, new AssetDecoders()).Load<AudioClip>(AssetKind.Clip, "Sound/BGM/BGM_Title");
+        Assert.Equal("BGM_Title", clip!.Name);
+        Assert.Equal(1f, clip.Length, 3);
+    }
+}
