@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace Qirvane.ContentBuild.Tables.Formulas;
+
+/// <summary>
+/// The regular tables and their texts, made by formula and committed as CSV under content/ like any other source.
+/// <c>dotnet run --project src/Qirvane.ContentBuild -- --write-tables</c> rewrites them; a test fails when the committed
+/// files and the formulas drift apart.
+/// </summary>
+public static class TableFormulas
+{
+    public static IReadOnlyList<FormulaTable> Generate()
+    {
+        var units = new TextRows("text/tables_units.csv");
+        var skills = new TextRows("text/tables_skills.csv");
+        var equipment = new TextRows("text/tables_equipment.csv");
+        var tables = new List<FormulaTable>();
+        tables.AddRange(UnitTables.All(units));
+        tables.AddRange(SkillTables.All(skills));
+        tables.AddRange(EquipmentTables.All(equipment));
+        tables.AddRange(StageTables.All());
+        tables.AddRange(ProgressTables.All());
+        tables.AddRange([units.File, skills.File, equipment.File]);
+        return tables;
+    }
+
+    /// <summary>Writes every formula file below a content folder; returns the files whose text changed.</summary>
+    public static IReadOnlyList<string> Write(string contentFolder)
+    {
+        var changed = new List<string>();
+        foreach (var table in Generate())
+        {
+            var path = Path.Combine(contentFolder, table.Path);
+            var text = table.ToCsv();
+            if (File.Exists(path) && File.ReadAllText(path, Encoding.UTF8) == text) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text, new UTF8Encoding(false));
+            changed.Add(table.Path);
+        }
+        return changed;
+    }
+}
