@@ -7,7 +7,7 @@ public sealed class ContentCheckStep : BuildStep
 {
     public override string Name => "check";
 
-    public static IReadOnlyList<IContentCheck> Checks { get; } = [new FormatArgumentCheck()];
+    public static IReadOnlyList<IContentCheck> Checks { get; } = [new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck()];
 
     public override IEnumerable<string> Inputs(BuildContext context) => Checks.SelectMany(c => c.Inputs(context));
 
