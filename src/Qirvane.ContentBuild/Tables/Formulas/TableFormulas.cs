@@ -3,9 +3,9 @@ using System.Text;
 namespace Qirvane.ContentBuild.Tables.Formulas;
 
 /// <summary>
-/// The regular tables and their texts, made by formula and committed as CSV under content/ like any other source.
-/// <c>dotnet run --project src/Qirvane.ContentBuild -- --write-tables</c> rewrites them; a test fails when the committed
-/// files and the formulas drift apart.
+/// The regular tables, their texts and the icons they name, made by formula and committed under content/ like any
+/// other source. <c>dotnet run --project src/Qirvane.ContentBuild -- --write-formulas</c> rewrites them; a test fails
+/// when the committed files and the formulas drift apart.
 /// </summary>
 public static class TableFormulas
 {
@@ -24,18 +24,21 @@ public static class TableFormulas
         return tables;
     }
 
+    /// <summary>Every file the formulas make: its path below content/ and its text.</summary>
+    public static IEnumerable<(string Path, string Text)> Files() =>
+        Generate().Select(t => (t.Path, t.ToCsv())).Concat(Art.Icons.IconFormulas.All());
+
     /// <summary>Writes every formula file below a content folder; returns the files whose text changed.</summary>
     public static IReadOnlyList<string> Write(string contentFolder)
     {
         var changed = new List<string>();
-        foreach (var table in Generate())
+        foreach (var (file, text) in Files())
         {
-            var path = Path.Combine(contentFolder, table.Path);
-            var text = table.ToCsv();
+            var path = Path.Combine(contentFolder, file);
             if (File.Exists(path) && File.ReadAllText(path, Encoding.UTF8) == text) continue;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, text, new UTF8Encoding(false));
-            changed.Add(table.Path);
+            changed.Add(file);
         }
         return changed;
     }
