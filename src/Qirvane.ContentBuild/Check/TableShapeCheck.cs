@@ -23,7 +23,8 @@ public sealed class TableShapeCheck : IContentCheck
 
     public void Run(BuildContext context)
     {
-        if (Result(context) is not { } result) return;
+        // Content without tables (a screen fixture) has nothing to hold to the game's rules.
+        if (Result(context) is not { Sources.Count: > 0 } result) return;
         var report = new Report(context, result);
         TuningRules(report);
         SkillRules(report);

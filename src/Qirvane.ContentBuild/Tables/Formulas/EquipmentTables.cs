@@ -92,7 +92,7 @@ public static class EquipmentTables
     public static string IconName(EquipType type, int cls, int tier)
     {
         var slot = Slots.First(s => s.Type == type);
-        return slot.Type == EquipType.ET_Sword ? $"icon_equip_{slot.Name}_{cls}_{tier}" : $"icon_equip_{slot.Name}_{tier}";
+        return cls > 0 ? $"icon_equip_{slot.Name}_{cls}_{tier}" : $"icon_equip_{slot.Name}_{tier}";
     }
 
     public static string WingIcon(int number) => $"icon_equip_wing_{number}";

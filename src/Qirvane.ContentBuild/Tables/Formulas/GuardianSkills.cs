@@ -39,21 +39,45 @@ public static class GuardianSkills
         var shoots = kit.First == SkillDetailType.SDT_Projectile;
         yield return new SkillSpec
         {
-            Index = Ids.GuardianSkill(number, 1), State = first.State, Element = first.Element, Detail = kit.First,
-            Range = kit.Range, Projectiles = shoots ? 1 : 0, Power = 1.2f, CoolTime = 8, Name = kit.Names[0],
+            Index = Ids.GuardianSkill(number, 1),
+            State = first.State,
+            Element = first.Element,
+            Detail = kit.First,
+            Range = kit.Range,
+            Projectiles = shoots ? 1 : 0,
+            Power = 1.2f,
+            CoolTime = 8,
+            Name = kit.Names[0],
             Description = new("A strong blow of the guardian's own.", "수호수 고유의 강한 일격.", "守護獣ならではの強烈な一撃。", "守护兽独有的强力一击。"),
         };
         yield return new SkillSpec
         {
-            Index = Ids.GuardianSkill(number, 2), State = second.State, Element = second.Element, Detail = SkillDetailType.SDT_Magic,
-            All = true, Range = 6, Wide = 2.5f, Power = 1.8f, CoolTime = 14, Buffs = kit.SecondBuffs, Name = kit.Names[1],
+            Index = Ids.GuardianSkill(number, 2),
+            State = second.State,
+            Element = second.Element,
+            Detail = SkillDetailType.SDT_Magic,
+            All = true,
+            Range = 6,
+            Wide = 2.5f,
+            Power = 1.8f,
+            CoolTime = 14,
+            Buffs = kit.SecondBuffs,
+            Name = kit.Names[1],
             Description = new("Strikes a group of foes and hinders them.", "적의 무리를 공격하고 방해한다.", "敵の群れを攻撃し、妨害する。", "攻击敌群并加以妨碍。"),
         };
         yield return new SkillSpec
         {
-            Index = Ids.GuardianSkill(number, 3), State = first.State, Element = first.Element, Detail = SkillDetailType.SDT_Buff,
-            Target = kit.BuffTarget, All = kit.BuffTarget == AttackTargetType.ATT_Ally, Range = kit.BuffTarget == AttackTargetType.ATT_Ally ? 6 : 0.5f,
-            Damage = AttackDamageType.ADT_NoHit, CoolTime = 20, Buffs = [kit.Buff], Name = kit.Names[2],
+            Index = Ids.GuardianSkill(number, 3),
+            State = first.State,
+            Element = first.Element,
+            Detail = SkillDetailType.SDT_Buff,
+            Target = kit.BuffTarget,
+            All = kit.BuffTarget == AttackTargetType.ATT_Ally,
+            Range = kit.BuffTarget == AttackTargetType.ATT_Ally ? 6 : 0.5f,
+            Damage = AttackDamageType.ADT_NoHit,
+            CoolTime = 20,
+            Buffs = [kit.Buff],
+            Name = kit.Names[2],
             Description = new("Lends its strength to the party for a while.", "잠시 동안 일행에게 힘을 빌려준다.", "しばらく仲間に力を貸す。", "暂时为同伴提供助力。"),
         };
     }

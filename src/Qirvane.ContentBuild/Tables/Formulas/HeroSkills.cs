@@ -17,8 +17,11 @@ public static class HeroSkills
         var state = hero.Skills[n];
         return spec with
         {
-            Index = Ids.HeroActive(Ids.ClassOf(hero), n), State = state.State, Element = state.Element,
-            ActiveLevel = OpenLevels[n], NeedsPromotion = n == 6,
+            Index = Ids.HeroActive(Ids.ClassOf(hero), n),
+            State = state.State,
+            Element = state.Element,
+            ActiveLevel = OpenLevels[n],
+            NeedsPromotion = n == 6,
         };
     }
 
@@ -115,8 +118,15 @@ public static class HeroSkills
     /// <summary>The burst of the void mirror: a shot that hits everything near the magic knight.</summary>
     public static SkillSpec CounterBolt => new()
     {
-        Index = Ids.CounterBolt, State = "Skill07", Element = Element.Dark, Detail = SkillDetailType.SDT_Projectile,
-        Range = 5, Wide = 5, All = true, Power = 0.8f, Projectiles = 1,
+        Index = Ids.CounterBolt,
+        State = "Skill07",
+        Element = Element.Dark,
+        Detail = SkillDetailType.SDT_Projectile,
+        Range = 5,
+        Wide = 5,
+        All = true,
+        Power = 0.8f,
+        Projectiles = 1,
         Name = new("Void Burst", "공허 폭발", "虚無の炸裂", "虚空爆裂"),
     };
 }

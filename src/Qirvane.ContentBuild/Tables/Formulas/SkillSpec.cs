@@ -36,7 +36,13 @@ public sealed record SkillSpec
     /// <summary>A self buff: no blow at all, aimed at the caster.</summary>
     public static SkillSpec SelfBuff(int index, string state, Kit.Element element, params int[] buffs) => new()
     {
-        Index = index, State = state, Element = element, Detail = SkillDetailType.SDT_Buff, Target = AttackTargetType.ATT_Mine,
-        Damage = AttackDamageType.ADT_NoHit, Range = 0.5f, Buffs = buffs,
+        Index = index,
+        State = state,
+        Element = element,
+        Detail = SkillDetailType.SDT_Buff,
+        Target = AttackTargetType.ATT_Mine,
+        Damage = AttackDamageType.ADT_NoHit,
+        Range = 0.5f,
+        Buffs = buffs,
     };
 }

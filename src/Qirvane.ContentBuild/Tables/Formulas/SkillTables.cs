@@ -67,9 +67,18 @@ public static class SkillTables
             var index = Ids.Passive(n);
             Add(new SkillSpec
             {
-                Index = index, State = "", Element = Element.Holy, Type = SkillType.ST_Passive, Detail = SkillDetailType.SDT_Buff,
-                Target = AttackTargetType.ATT_Mine, Damage = AttackDamageType.ADT_NoHit, Range = 0.5f, Buffs = [buff],
-                Icon = $"icon_skill_passive_{PassiveIcons[n]:00}", Name = name, Description = description,
+                Index = index,
+                State = "",
+                Element = Element.Holy,
+                Type = SkillType.ST_Passive,
+                Detail = SkillDetailType.SDT_Buff,
+                Target = AttackTargetType.ATT_Mine,
+                Damage = AttackDamageType.ADT_NoHit,
+                Range = 0.5f,
+                Buffs = [buff],
+                Icon = $"icon_skill_passive_{PassiveIcons[n]:00}",
+                Name = name,
+                Description = description,
             });
             for (var level = 1; level <= Steps; level++)
                 heroSteps.Row(index * 1000 + (int)SkillAbilityType.SAT_Passive * 100 + level, 0.03f * level, "", 2 * level,

@@ -42,9 +42,10 @@ public static class StageTables
             var bosses = Roster.Bosses.Where(m => m.World == world).ToList();
             if (stage % 10 == 1)
             {
-                // One set of rows for ten stages, at the strength of the set's middle stage.
+                // One set of rows for ten stages, at the strength of the set's first: a hero who trains as the curves
+                // expect pulls ahead within the set, and meets the next one at par.
                 for (var i = 0; i < kinds.Count; i++)
-                    monsters.Add(Ids.AdventureMonster(band, i + 1), kinds[i], stage + 4, CommDefine.MonsterGrade.MG_Normal);
+                    monsters.Add(Ids.AdventureMonster(band, i + 1), kinds[i], stage, CommDefine.MonsterGrade.MG_Normal);
                 monsters.Add(Ids.AdventureMonster(band, 11), bosses[map % 2], stage + 4, CommDefine.MonsterGrade.MG_Named);
                 monsters.Add(Ids.AdventureMonster(band, 12), bosses[(map + 1) % 2], stage + 9, CommDefine.MonsterGrade.MG_Boss);
             }

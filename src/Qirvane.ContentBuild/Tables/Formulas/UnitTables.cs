@@ -59,7 +59,7 @@ public static class UnitTables
     public static IEnumerable<FormulaTable> All(TextRows texts)
     {
         foreach (var unit in Roster.Monsters.Concat(Roster.Bosses))
-            texts.Add(MonsterRows.NameKey(unit)[ "$strKey_".Length..], Names[unit.Family]);
+            texts.Add(MonsterRows.NameKey(unit)["$strKey_".Length..], Names[unit.Family]);
 
         var heroes = new FormulaTable("tables/Player.csv", "Index", "m_strName", "m_strPrefab", "m_Scale", "m_AttackDelay", "m_MoveSpeed",
             "m_FindEnemyDistance", "m_AttackValue", "m_DefenceValue", "m_HPValue", "m_MPValue", "m_AttackHitEffectName", "m_IconName",
