@@ -8,15 +8,17 @@ namespace Qirvane.Server.Tests;
 /// <summary>The server on the game's own tables, built from the repository's table sources.</summary>
 public sealed class GameTablesTests
 {
-    static readonly Lazy<byte[]> s_container = new(() =>
+    static readonly Lazy<byte[]> s_container = new(() => new TableSet().AddCsvFolder(Path.Combine(Content(), "tables")).Build().Bytes);
+
+    static string Content()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var tables = Path.Combine(dir.FullName, "content", "tables");
-            if (Directory.Exists(tables)) return new TableSet().AddCsvFolder(tables).Build().Bytes;
+            var content = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(content, "tables"))) return content;
         }
-        throw new DirectoryNotFoundException("The repository's table sources are not above the test's folder.");
-    });
+        throw new DirectoryNotFoundException("The repository's content sources are not above the test's folder.");
+    }
 
     [Fact]
     public async Task The_game_tables_load_from_their_file_and_give_the_whole_game()
@@ -61,5 +63,33 @@ public sealed class GameTablesTests
 
         var attendance = await server.Client.Post("attendance/attendance", new { }, player.AccessToken);
         Assert.Equal(1, attendance.Result);
+    }
+
+    [Fact]
+    public void The_default_shop_sells_rows_of_the_game_tables_with_existing_texts_and_pictures()
+    {
+        var method = new rtDataMethod();
+        method.Init();
+        Assert.True(method.LoadFromBinary(s_container.Value, s_container.Value.Length, false));
+        var content = Content();
+        var keys = Directory.GetFiles(Path.Combine(content, "text"), "*.csv").Select(CsvFile.Read)
+            .SelectMany(f => f.Records.Select(r => r.Fields[0])).ToHashSet(StringComparer.Ordinal);
+        var sprites = Directory.GetFiles(Path.Combine(content, "art"), "*.svg", SearchOption.AllDirectories)
+            .Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+
+        var rows = Features.Shop.DefaultShop.Rows;
+        Assert.Equal(rows.Count, rows.Select(r => r.Id).Distinct().Count());
+        foreach (var row in rows)
+        {
+            Assert.NotNull(method.GetData(rtDataEnum.GROUP.Item, row.BuyItem));
+            Assert.NotNull(method.GetData(rtDataEnum.GROUP.Item, row.PaymentItem));
+            Assert.All(new[] { row.ViewName, row.ShopItemTitleDescription, row.ShopItemDescription, row.PostItemDescription }, k => Assert.Contains(k, keys));
+            Assert.Contains(row.ShopImageName, sprites);
+        }
+        Assert.Equal([2100, 2200], rows.Where(r => r.Category == 6).Select(r => r.BuyItem));
+        Assert.All(rows.Where(r => r.Category is 2 or 3), r => Assert.Equal(1, r.MarketId));
+        Assert.All(rows.Where(r => r.Category == 2), r => Assert.True(r.BuyLimitedCount > 0));
+        Assert.All(rows.Where(r => r.Category is 1 or 6), r => Assert.Equal(1001, r.PaymentItem));
+        Assert.All(rows.Where(r => r.Category == 1), r => Assert.InRange(r.BuyItemCount, 1, 11));
     }
 }
