@@ -115,4 +115,27 @@ public sealed class GameTablesTests : IDisposable
         Assert.InRange(blows * first.m_ClearMonsterCount * knight.m_AttackDelay, 10, 90);
         Assert.Equal(CommDefine.BossType.BT_Named, stages[4].m_eBossType);
     }
+
+    [Fact]
+    public void Every_skill_kind_and_buff_type_is_put_to_use()
+    {
+        var loaded = new TableSet().AddCsvFolder(Path.Combine(RepositoryContent(), "tables")).Build().Loaded;
+        IEnumerable<T> Rows<T>(rtDataEnum.TABLE table) => loaded.GetTable(table)?.Values.OfType<T>() ?? [];
+        var units = new[] { rtDataEnum.TABLE.Unit, rtDataEnum.TABLE.Player, rtDataEnum.TABLE.Guardian, rtDataEnum.TABLE.Monster }.SelectMany(Rows<rtDataUnit>);
+        var skills = units.SelectMany(u => u.linkSkillNormal.ToList().Concat(u.linkSkillActive.ToList()).Concat(u.linkSkillPassive.ToList())
+            .Append(u.linkSkillSpawn.GetData())).OfType<rtDataSkill>().Distinct().ToList();
+        var buffs = skills.SelectMany(s => s.linkBuff.ToList())
+            .Concat(Rows<rtDataGameItem>(rtDataEnum.TABLE.GameItem).Select(g => g.linkGameItemBuff.GetData()))
+            .Concat(Rows<rtDataBuffItem>(rtDataEnum.TABLE.BuffItem).SelectMany(b => b.linkBuffItemBuff.ToList()))
+            .Concat(Rows<rtDataPVPBuff>(rtDataEnum.TABLE.PVPBuff).Select(p => p.linkBuff.GetData())).OfType<rtDataBuff>().ToList();
+        // The counter's shot and an aura's timed rows are used through their index, not through a link.
+        var byIndex = buffs.SelectMany(b => b.m_eBuffType == CommDefine.BuffType.BT_Shield
+            ? b.m_strBuffValue.Trim('[', ']').Split(':').Select(i => (rtDataBuff?)loaded.GetData(rtDataEnum.TABLE.Buff, int.Parse(i, System.Globalization.CultureInfo.InvariantCulture)))
+            : []).OfType<rtDataBuff>();
+
+        Assert.Equal(Enum.GetValues<CommDefine.SkillDetailType>().Where(t => t != CommDefine.SkillDetailType.SDT_Attack),
+            skills.Select(s => s.m_eSkillDetailType).Distinct().Order());
+        Assert.Equal(Enum.GetValues<CommDefine.BuffType>().Where(t => t != CommDefine.BuffType.BT_None),
+            buffs.Concat(byIndex).Select(b => b.m_eBuffType).Distinct().Order());
+    }
 }
