@@ -22,9 +22,9 @@ public sealed class GameFrontTests : IDisposable
         Assert.True(qirDataManager.LoadTemplateData(tables.Bytes));
         var method = qirDataManager.GetMethod()!;
         Assert.Equal(480, method.GetTable(rtDataEnum.TABLE.AdventureStage)!.Count);
-        var knight = (rtDataPlayer)((rtDataCharacter)method.GetData(rtDataEnum.TABLE.Character, 2000)!).linkPlayerUnit.GetData()!;
-        Assert.Equal(7, knight.linkSkillActive.ToList().Count);
-        Assert.Equal("Hero_Warrior_Up", knight.linkUpgradeUnit.GetData()!.m_strPrefab);
+        var warrior = (rtDataPlayer)((rtDataCharacter)method.GetData(rtDataEnum.TABLE.Character, 2000)!).linkPlayerUnit.GetData()!;
+        Assert.Equal(7, warrior.linkSkillActive.ToList().Count);
+        Assert.Equal("Hero_Warrior_Up", warrior.linkUpgradeUnit.GetData()!.m_strPrefab);
         Assert.Equal("K:M:B:T", method.GetKeyValue("UIGoodsMeasureString")!.m_strValue);
 
         (rtDataEnum.TABLE Language, string Expected)[] worlds =

@@ -99,20 +99,20 @@ public sealed class GameTablesTests : IDisposable
     public void Attack_stays_well_above_defence_and_the_first_stages_are_quick()
     {
         var loaded = new TableSet().AddCsvFolder(Path.Combine(RepositoryContent(), "tables")).Build().Loaded;
-        var knight = (rtDataPlayer)loaded.GetData(rtDataEnum.TABLE.Player, Ids.Hero(1))!;
+        var warrior = (rtDataPlayer)loaded.GetData(rtDataEnum.TABLE.Player, Ids.Hero(1))!;
         var stages = loaded.GetTable(rtDataEnum.TABLE.AdventureStage)!.Values.Cast<rtDataAdventureStage>().ToList();
         foreach (var stage in stages)
         {
-            var attack = knight.m_AttackValue * knight.m_LevelUpAttackRate * (int)Curves.HeroLevel(stage.m_StageNumber);
+            var attack = warrior.m_AttackValue * warrior.m_LevelUpAttackRate * (int)Curves.HeroLevel(stage.m_StageNumber);
             var hardest = stage.linkMonsterList.ToList().Append(stage.linkBossMonster.GetData()).OfType<rtDataMonster>().Max(m => m.m_DefenceValue);
             Assert.True(attack >= 3 * hardest, $"stage {stage.m_StageNumber}: attack {attack} against defence {hardest}");
         }
 
-        // A new knight (stat level 1, the starting sword) against stage 1: blows a monster takes, a second or so each.
+        // A new warrior (stat level 1, the starting sword) against stage 1: blows a monster takes, a second or so each.
         var first = stages[0];
         var monster = first.linkMonsterList.ToList()[0];
-        var blows = Math.Ceiling(monster.m_HPValue / (double)(knight.m_AttackValue + 5 - monster.m_DefenceValue));
-        Assert.InRange(blows * first.m_ClearMonsterCount * knight.m_AttackDelay, 10, 90);
+        var blows = Math.Ceiling(monster.m_HPValue / (double)(warrior.m_AttackValue + 5 - monster.m_DefenceValue));
+        Assert.InRange(blows * first.m_ClearMonsterCount * warrior.m_AttackDelay, 10, 90);
         Assert.Equal(CommDefine.BossType.BT_Named, stages[4].m_eBossType);
     }
 

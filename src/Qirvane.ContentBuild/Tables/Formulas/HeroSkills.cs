@@ -82,7 +82,7 @@ public static class HeroSkills
                     Description = new("Lightning strikes a group and stuns it.", "번개가 무리를 내리쳐 기절시킨다.", "雷が群れを打ち、気絶させる。", "雷电劈向敌群并将其击晕。") }), Usual(time)),
                 (At(hero, 5, SkillSpec.SelfBuff(0, "", Element.Slash, 109) with { CoolTime = 30, Mp = 35,
                     Name = new("Mirror Blades", "거울 칼날", "鏡の刃", "镜影双刃"),
-                    Description = new("Two shadows of the duellist join the fight.", "검투사의 그림자 둘이 싸움에 가세한다.", "剣闘士の分身が二体、戦いに加わる。", "两个剑斗士的分身加入战斗。") }), Usual(time)),
+                    Description = new("Two shadows of the gladiator join the fight.", "글래디에이터의 그림자 둘이 싸움에 가세한다.", "グラディエーターの分身が二体、戦いに加わる。", "两个角斗士的分身加入战斗。") }), Usual(time)),
                 (At(hero, 6, SkillSpec.SelfBuff(0, "", Element.Lightning, 106) with { CoolTime = 28, Mp = 40,
                     Name = new("Storm Ward", "폭풍 결계", "嵐の結界", "风暴结界"),
                     Description = new("A storm ring weakens and slows every foe inside.", "폭풍의 고리가 안쪽의 적을 약하게 하고 느리게 한다.", "嵐の輪が内側の敵を弱らせ、鈍らせる。", "风暴之环削弱并减速其中的敌人。") }), Usual(time)),

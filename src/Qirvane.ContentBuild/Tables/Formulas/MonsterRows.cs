@@ -40,7 +40,9 @@ public sealed class MonsterRows
             ? unit.HasSpawnSkill ? [Ids.BossSkill(m, 0)] : [Ids.BossSkill(m, 0), Ids.BossSkill(m, 1)]
             : unit.Skills.Count > 0 ? [Ids.MonsterSkill(m)] : [];
         int? spawn = boss && unit.HasSpawnSkill ? Ids.BossSkill(m, 1) : null;
-        Table.Row(index, NameKey(unit), unit.Prefab, 1f, boss ? 2.0f : 1.6f, boss ? 2.6f : 3f, 12f,
+        // A boss's template serves its named form too, a size smaller so the real boss still towers over it.
+        var scale = boss && grade != CommDefine.MonsterGrade.MG_Boss ? 0.85f : 1f;
+        Table.Row(index, NameKey(unit), unit.Prefab, scale, boss ? 2.0f : 1.6f, boss ? 2.6f : 3f, 12f,
             (int)Math.Round(Curves.MonsterAttack(stage) * attackFactor * strength),
             (int)Math.Round(Curves.MonsterDefence(stage) * strength),
             (int)Math.Round(Curves.MonsterHp(stage) * hpFactor * strength), 100,

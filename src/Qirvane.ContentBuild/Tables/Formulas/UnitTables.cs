@@ -8,9 +8,10 @@ public static class UnitTables
 {
     static readonly Dictionary<string, Words> Names = new()
     {
-        ["Warrior"] = new("Knight", "기사", "ナイト", "骑士"),
-        ["Gladiator"] = new("Duellist", "결투가", "デュエリスト", "决斗者"),
-        ["MagicKnight"] = new("Spellblade", "마검사", "魔剣士", "魔剑士"),
+        // The class names the rest of the game uses.
+        ["Warrior"] = new("Warrior", "워리어", "ウォリアー", "战士"),
+        ["Gladiator"] = new("Gladiator", "글래디에이터", "グラディエーター", "角斗士"),
+        ["MagicKnight"] = new("Magic Knight", "매직나이트", "マジックナイト", "魔法骑士"),
         ["Guardian_01"] = new("Ember Fox", "불씨 여우", "残り火の狐", "余烬狐"),
         ["Guardian_02"] = new("Storm Owl", "폭풍 부엉이", "嵐の梟", "风暴鸮"),
         ["Guardian_03"] = new("Stone Golemling", "꼬마 바위 골렘", "小さな岩ゴーレム", "小石魔像"),
@@ -50,7 +51,7 @@ public static class UnitTables
 
     static readonly Words Promoted = new("Exalted", "각성한", "覚醒せし", "觉醒");
 
-    /// <summary>Each class's stats against the shared base: the knight sturdy, the duellist quick, the spellblade rich in mana.</summary>
+    /// <summary>Each class's stats against the shared base: the warrior sturdy, the gladiator quick, the magic knight rich in mana.</summary>
     static readonly (float Attack, float Defence, float Hp, float Mp, float Delay)[] ClassStats =
         [(0, 0, 0, 0, 0), (1f, 1.2f, 1.15f, 1f, 0.9f), (1.15f, 0.9f, 0.95f, 0.9f, 0.7f), (1.05f, 0.95f, 0.9f, 1.4f, 0.85f)];
 
@@ -117,7 +118,7 @@ public static class UnitTables
                 5, 2, 50, 0, Roster.HitEffect(unit.Element), $"icon_unit_{unit.Family.ToLowerInvariant()}", Ids.SummonNormal(n + 1));
         }
         var clone = Roster.Clones[0];
-        summons.Row(Ids.Summon(4), texts.Add("Unit_Gladiator_Clone", new("Mirror Duellist", "거울 결투가", "鏡のデュエリスト", "镜影决斗者")),
+        summons.Row(Ids.Summon(4), texts.Add("Unit_Gladiator_Clone", new("Mirror Gladiator", "거울 글래디에이터", "鏡のグラディエーター", "镜影角斗士")),
             clone.Prefab, 1f, 0.7f, 5f, 30f, 5, 2, 50, 0, Roster.HitEffect(clone.Element), HeroIcon(Roster.Heroes[1]),
             Enumerable.Range(0, 3).Select(n => Ids.HeroNormal(2, n)));
         return [heroes, guardians, evolutions, summons];
