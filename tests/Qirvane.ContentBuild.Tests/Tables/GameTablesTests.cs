@@ -104,8 +104,15 @@ public sealed class GameTablesTests : IDisposable
         foreach (var stage in stages)
         {
             var attack = warrior.m_AttackValue * warrior.m_LevelUpAttackRate * (int)Curves.HeroLevel(stage.m_StageNumber);
-            var hardest = stage.linkMonsterList.ToList().Append(stage.linkBossMonster.GetData()).OfType<rtDataMonster>().Max(m => m.m_DefenceValue);
+            var level = (int)Curves.HeroLevel(stage.m_StageNumber);
+            var monsters = stage.linkMonsterList.ToList().Append(stage.linkBossMonster.GetData()).OfType<rtDataMonster>().ToList();
+            var hardest = monsters.Max(m => m.m_DefenceValue);
             Assert.True(attack >= 3 * hardest, $"stage {stage.m_StageNumber}: attack {attack} against defence {hardest}");
+            // What one blow takes of a warrior at par: a little from a monster, more from a boss, never a tenth.
+            var health = warrior.m_HPValue * warrior.m_LevelUpHpRate * level;
+            var guard = warrior.m_DefenceValue * warrior.m_LevelUpDefenceRate * level;
+            var blow = monsters.Max(m => Math.Max(1, m.m_AttackValue - guard)) / health;
+            Assert.True(blow < 0.1, $"stage {stage.m_StageNumber}: one blow takes {blow:P0} of the warrior's health");
         }
 
         // A new warrior (stat level 1, the starting sword) against stage 1: blows a monster takes, a second or so each.

@@ -25,15 +25,17 @@ public static class Curves
     /// <summary>0 at the first stage and 1 at the last: monsters grow a little tougher than the hero over the game.</summary>
     static double Progress(int stage) => (stage - 1) / (double)(Stages - 1);
 
-    public static int MonsterAttack(int stage) => (int)Math.Round(11 * HeroLevel(stage));
+    public static int MonsterAttack(int stage) => (int)Math.Round(16 * HeroLevel(stage));
 
     public static int MonsterDefence(int stage) => (int)Math.Round(4 * HeroLevel(stage));
 
     public static int MonsterHp(int stage) => (int)Math.Round(75 * HeroLevel(stage) * (1 + 0.5 * Progress(stage)));
 
-    /// <summary>Health of a named monster and a boss, in normal monsters.</summary>
-    public const int NamedHpFactor = 12;
-    public const int BossHpFactor = 25;
+    /// <summary>Health and attack of a named monster and a boss, in normal monsters.</summary>
+    public const int NamedHpFactor = 8;
+    public const int BossHpFactor = 15;
+    public const double NamedAttackFactor = 1.3;
+    public const double BossAttackFactor = 1.6;
 
     /// <summary>Gold of one run: enough to train all four stats about one level every two or three stages.</summary>
     public static int StageGold(int stage) => (int)Math.Round(80 * HeroLevel(stage));

@@ -33,7 +33,12 @@ public sealed class MonsterRows
             CommDefine.MonsterGrade.MG_Named => Curves.NamedHpFactor,
             _ => 1,
         };
-        var attackFactor = grade == CommDefine.MonsterGrade.MG_Normal ? 1 : grade == CommDefine.MonsterGrade.MG_Named ? 1.6 : 2.2;
+        var attackFactor = grade switch
+        {
+            CommDefine.MonsterGrade.MG_Boss => Curves.BossAttackFactor,
+            CommDefine.MonsterGrade.MG_Named => Curves.NamedAttackFactor,
+            _ => 1,
+        };
         var normal = boss ? Ids.BossNormal(m) : Ids.MonsterNormal(m);
         // A boss that calls up helpers does so with its second skill, which then is its spawn skill.
         int[] actives = boss
