@@ -8,8 +8,8 @@ namespace Qirvane.ContentBuild.Check;
 
 /// <summary>
 /// The rules the game relies on that the table loader lets pass: the tuning keys, skills the combat code can
-/// carry out, stage rows that name their files and spawn counts, complete enchant and level ladders, guardian stars,
-/// wings and one row per currency and material. Findings name the row's file and line.
+/// carry out, rows that name others by number, stage rows that name their files and spawn counts, complete enchant
+/// and level ladders, guardian stars, wings and one row per currency and material. Findings name the row's file and line.
 /// </summary>
 public sealed class TableShapeCheck : IContentCheck
 {
@@ -28,6 +28,7 @@ public sealed class TableShapeCheck : IContentCheck
         var report = new Report(context, result);
         TuningRules(report);
         SkillRules(report);
+        IndexRules(report);
         StageRules(report);
         EquipmentRules(report);
         ProgressRules(report);
@@ -51,6 +52,8 @@ public sealed class TableShapeCheck : IContentCheck
 
     sealed class Report(BuildContext context, TableBuildResult result)
     {
+        public rtDataMethod Method => result.Loaded;
+
         public List<T> Rows<T>(rtDataEnum.TABLE table) where T : rtData => [.. (result.Loaded.GetTable(table)?.Values ?? []).OfType<T>()];
 
         public void At(rtData row, string message)
@@ -91,6 +94,43 @@ public sealed class TableShapeCheck : IContentCheck
             if (skill.m_eSkillType == SkillType.ST_Passive && skill.linkBuff.ToList().Count == 0)
                 report.At(skill, "a passive needs a buff, whose value is its base strength");
         }
+    }
+
+    /// <summary>Rows that name others by a number rather than a link, which the loader never resolves.</summary>
+    static void IndexRules(Report report)
+    {
+        var method = report.Method;
+        foreach (var buff in report.Rows<rtDataBuff>(rtDataEnum.TABLE.Buff))
+        {
+            switch (buff.m_eBuffType)
+            {
+                case BuffType.BT_Spawn or BuffType.BT_CloneSelf:
+                    if (!int.TryParse(buff.m_strBuffValue, out var unit) || method.GetData(rtDataEnum.GROUP.Unit, unit) is null)
+                        report.At(buff, $"'{buff.m_strBuffValue}' names no unit to call up");
+                    else if (buff.m_nBuffValue < 1)
+                        report.At(buff, "a summon calls up at least one unit");
+                    break;
+                case BuffType.BT_Counter:
+                    if (method.GetData(rtDataEnum.TABLE.Skill, buff.m_nBuffValue) is not rtDataSkill { m_eSkillDetailType: SkillDetailType.SDT_Projectile })
+                        report.At(buff, $"the counter's skill {buff.m_nBuffValue} is no projectile skill");
+                    break;
+                case BuffType.BT_Shield:
+                    foreach (var part in buff.m_strBuffValue.Trim('[', ']').Split(':', StringSplitOptions.RemoveEmptyEntries))
+                        if (!int.TryParse(part, out var given) || method.GetData(rtDataEnum.TABLE.Buff, given) is not rtDataBuff { m_fBuffTime: > 0 })
+                            report.At(buff, $"the aura gives '{part}', which is no timed buff");
+                    break;
+            }
+        }
+        foreach (var potion in report.Rows<rtDataGameItem>(rtDataEnum.TABLE.GameItem)
+                     .Where(g => g.m_eGameItemType is GameItemType.GIT_HP_Posion or GameItemType.GIT_MP_Posion))
+            if (potion.linkGameItemBuff.GetData() is null || potion.m_fGameItemCoolTime <= 0)
+                report.At(potion, "a potion links its buff and has a cooldown above 0");
+        foreach (var daily in report.Rows<rtDataDailyStage>(rtDataEnum.TABLE.DailyStage))
+            if (method.GetData(rtDataEnum.GROUP.Item, daily.m_ClearRewardItem) is not (rtDataCurrency or rtDataGameItem))
+                report.At(daily, $"the clear reward {daily.m_ClearRewardItem} is no currency or game item");
+        foreach (var mode in report.Rows<rtDataStageMode>(rtDataEnum.TABLE.StageMode))
+            if (mode.m_eStageModeType is >= StageModeType.SMT_Named and <= StageModeType.SMT_BossRank && mode.linkClearAdventureStage.GetData() is null)
+                report.At(mode, $"{mode.m_eStageModeType} opens after an adventure stage it links");
     }
 
     static void StageRules(Report report)

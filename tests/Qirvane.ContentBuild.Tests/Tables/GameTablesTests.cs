@@ -78,6 +78,7 @@ public sealed class GameTablesTests : IDisposable
         { "tables/EquipEnchant.csv", "tables/Equip.csv|11011,", "1101103,3,", "1101199,99,", "enchant levels 1,2,4" },
         { "tables/KeyValue.csv", "tables/KeyValue.csv|Index", "5,MonsterSpawnTime,0.4,\n", "", "the tuning key 'MonsterSpawnTime' is missing" },
         { "tables/Skill.csv", "tables/Skill.csv|1103,", "SDT_Projectile,ADT_Far", "SDT_Attack,ADT_Far", "SDT_Attack has no executor" },
+        { "tables/Buff.csv", "tables/Buff.csv|110,", ",2,901,FX_Buff_BT_Spawn", ",2,991,FX_Buff_BT_Spawn", "'991' names no unit to call up" },
         { "tables/Tier.csv", "tables/Tier.csv|3,", "$strKey_Tier_Copper,icon_tier_copper,2,100,175,", "$strKey_Tier_Copper,icon_tier_copper,2,100,170,", "the tier total is 170, not the running 175" },
     };
 
