@@ -55,8 +55,8 @@ public static class ProgressTables
     }
 
     /// <summary>
-    /// Six grades of four steps each, the last grade a single step. Each step's own target grows by a fixed amount,
-    /// and the running total starts at 0.
+    /// Six grades of four steps each, shown as the grade's name and the step (4 down to 1). Each step's own target
+    /// grows by a fixed amount, and the running total starts at 0.
     /// </summary>
     static FormulaTable Tiers()
     {
@@ -67,8 +67,7 @@ public static class ProgressTables
         var index = 0;
         for (var grade = CommDefine.TierGradeType.TGT_Copper; grade <= CommDefine.TierGradeType.TGT_Champion; grade++)
         {
-            var steps = grade == CommDefine.TierGradeType.TGT_Champion ? 1 : 4;
-            for (var group = steps; group >= 1; group--)
+            for (var group = 4; group >= 1; group--)
             {
                 var target = index == 0 ? 0 : 50 + 25 * index;
                 total += target;
