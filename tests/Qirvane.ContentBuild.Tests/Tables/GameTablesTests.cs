@@ -116,6 +116,17 @@ public sealed class GameTablesTests : IDisposable
             Assert.True(blow < 0.1, $"stage {stage.m_StageNumber}: one blow takes {blow:P0} of the warrior's health");
         }
 
+        // Training never passes the hero's level, so one run of each stage must keep the hero at or above par.
+        var totals = loaded.GetTable(rtDataEnum.TABLE.CharExpLevel)!.Values.Cast<rtDataCharExpLevel>().ToList();
+        var earned = 0UL;
+        foreach (var stage in stages)
+        {
+            var level = totals.FirstOrDefault(l => l.m_AccrueExp > earned)?.m_CharLevel ?? totals[^1].m_CharLevel;
+            Assert.True(level >= Math.Max(stage.m_LimitLevel, (int)Curves.HeroLevel(stage.m_StageNumber)),
+                $"stage {stage.m_StageNumber}: hero level {level} after one run of each stage before it");
+            earned += (ulong)stage.m_ExpRewardCount;
+        }
+
         // A new warrior (stat level 1, the starting sword) against stage 1: blows a monster takes, a second or so each.
         var first = stages[0];
         var monster = first.linkMonsterList.ToList()[0];

@@ -46,8 +46,11 @@ public static class Curves
     /// <summary>Level a stage asks to warp to: 56 when the second rank opens at 161, 111 at the third at 321.</summary>
     public static int StageLimitLevel(int stage) => 1 + (stage - 1) * 55 / 160;
 
-    /// <summary>Experience of one run: two fifths of a level at the stage's own limit level.</summary>
-    public static long StageExp(int stage) => (long)Math.Round(0.4 * LevelExp(StageLimitLevel(stage) + 1));
+    /// <summary>
+    /// Experience of one run: half a level at the stage's par level. Training never passes the hero's level, so the
+    /// hero must level at least as fast as <see cref="HeroLevel"/> rises (0.42 a stage) for the curves to hold.
+    /// </summary>
+    public static long StageExp(int stage) => (long)Math.Round(0.5 * LevelExp((int)Math.Round(HeroLevel(stage)) + 1));
 
     /// <summary>The stage whose monsters a rank of the expedition, the rank battle or a daily difficulty matches.</summary>
     public static int RankStage(int rank) => (rank - 1) * Worlds * StagesPerWorld + 80;
