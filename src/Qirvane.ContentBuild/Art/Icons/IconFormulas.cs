@@ -129,7 +129,7 @@ public static class IconFormulas
     }
 
     /// <summary>A skill: its kind's mark on its element's colour, with pips for its place in the opening order.</summary>
-    static (string, string) SkillIcon(SkillSpec skill, int position, string ownerColour) =>
+    static (string, string) SkillIcon(SkillDesign skill, int position, string ownerColour) =>
         ($"icon_skill_{skill.Index}", new IconSvg(IconPalette.Of(skill.Element))
             .Draw(EffectGlyphs.Skill(skill.Detail, skill.All, skill.Damage == AttackDamageType.ADT_NockBack))
             .Pips(position, ownerColour).ToString());

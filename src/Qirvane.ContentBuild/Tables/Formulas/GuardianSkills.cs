@@ -31,13 +31,13 @@ public static class GuardianSkills
             [new("Brass Pincer", "황동 집게", "真鍮の鋏", "黄铜钳"), new("Acid Spit", "산성 침", "酸の唾", "酸液喷吐"), new("Shell Guard", "껍질 방어", "甲殻の守り", "甲壳守护")]),
     ];
 
-    public static IEnumerable<SkillSpec> Of(RosterUnit guardian, int number)
+    public static IEnumerable<SkillDesign> Of(RosterUnit guardian, int number)
     {
         var kit = Kits[number - 1];
         var first = guardian.Skills[0];
         var second = guardian.Skills[1];
         var shoots = kit.First == SkillDetailType.SDT_Projectile;
-        yield return new SkillSpec
+        yield return new SkillDesign
         {
             Index = Ids.GuardianSkill(number, 1),
             State = first.State,
@@ -50,7 +50,7 @@ public static class GuardianSkills
             Name = kit.Names[0],
             Description = new("A strong blow of the guardian's own.", "수호수 고유의 강한 일격.", "守護獣ならではの強烈な一撃。", "守护兽独有的强力一击。"),
         };
-        yield return new SkillSpec
+        yield return new SkillDesign
         {
             Index = Ids.GuardianSkill(number, 2),
             State = second.State,
@@ -65,7 +65,7 @@ public static class GuardianSkills
             Name = kit.Names[1],
             Description = new("Strikes a group of foes and hinders them.", "적의 무리를 공격하고 방해한다.", "敵の群れを攻撃し、妨害する。", "攻击敌群并加以妨碍。"),
         };
-        yield return new SkillSpec
+        yield return new SkillDesign
         {
             Index = Ids.GuardianSkill(number, 3),
             State = first.State,

@@ -12,10 +12,10 @@ public static class HeroSkills
     /// <summary>Hero level at which each of the seven opens; the seventh also needs the promoted form.</summary>
     public static readonly int[] OpenLevels = [1, 5, 10, 20, 30, 45, 60];
 
-    static SkillSpec At(RosterUnit hero, int n, SkillSpec spec)
+    static SkillDesign At(RosterUnit hero, int n, SkillDesign design)
     {
         var state = hero.Skills[n];
-        return spec with
+        return design with
         {
             Index = Ids.HeroActive(Ids.ClassOf(hero), n),
             State = state.State,
@@ -25,11 +25,11 @@ public static class HeroSkills
         };
     }
 
-    static SkillSpec Blank => new() { Index = 0, State = "", Element = Element.Slash };
+    static SkillDesign Blank => new() { Index = 0, State = "", Element = Element.Slash };
 
     static readonly SkillDetailType Melee = SkillDetailType.SDT_Melee;
 
-    public static IReadOnlyList<(SkillSpec Skill, SkillAbilityType[] Upgrades)> Of(RosterUnit hero)
+    public static IReadOnlyList<(SkillDesign Skill, SkillAbilityType[] Upgrades)> Of(RosterUnit hero)
     {
         SkillAbilityType[] Usual(SkillAbilityType own) => [SkillAbilityType.SAT_AttackPower, own, SkillAbilityType.SAT_MPUse, SkillAbilityType.SAT_CoolTime];
         var angle = SkillAbilityType.SAT_AttackAngle;
@@ -49,7 +49,7 @@ public static class HeroSkills
                 (At(hero, 2, Blank with { Detail = SkillDetailType.SDT_WhirlWind, All = true, Range = 2, Wide = 2.5f, Power = 0.8f, CoolTime = 12, Mp = 20, ChainTime = 0.3f,
                     Name = new("Flame Whirl", "화염 회오리", "炎の旋風", "烈焰旋风"),
                     Description = new("Spins in a ring of fire, striking all around.", "불꽃의 고리로 회전하며 주변을 벤다.", "炎をまとって回転し、周囲を斬る。", "裹挟烈焰旋转，攻击四周。") }), Usual(range)),
-                (At(hero, 3, SkillSpec.SelfBuff(0, "", Element.Blunt, 104) with { CoolTime = 20, Mp = 20,
+                (At(hero, 3, SkillDesign.SelfBuff(0, "", Element.Blunt, 104) with { CoolTime = 20, Mp = 20,
                     Name = new("War Cry", "함성", "ウォークライ", "战吼"),
                     Description = new("A mighty shout that raises attack for a while.", "우렁찬 함성으로 잠시 공격력을 높인다.", "雄叫びでしばらく攻撃力を高める。", "发出怒吼，暂时提升攻击力。") }), Usual(time)),
                 (At(hero, 4, Blank with { Detail = Melee, All = true, Range = 1.5f, Wide = 3, Angle = 90, Power = 1.8f, CoolTime = 10, Mp = 20, Buffs = [102],
@@ -74,16 +74,16 @@ public static class HeroSkills
                     Name = new("Blade Dash", "칼날 돌진", "ブレードダッシュ", "刃影突进"),
                     Description = new("Dashes from foe to foe, cutting each in turn.", "적에서 적으로 돌진하며 차례로 벤다.", "敵から敵へ駆け抜け、次々と斬る。", "在敌人之间突进，依次斩击。") }),
                     [SkillAbilityType.SAT_BuffPower, time, SkillAbilityType.SAT_MPUse, SkillAbilityType.SAT_CoolTime]),
-                (At(hero, 3, SkillSpec.SelfBuff(0, "", Element.Pierce, 105) with { CoolTime = 18, Mp = 20,
+                (At(hero, 3, SkillDesign.SelfBuff(0, "", Element.Pierce, 105) with { CoolTime = 18, Mp = 20,
                     Name = new("Frenzy", "광란", "狂乱", "狂乱"),
                     Description = new("Strikes far faster for a while.", "잠시 공격 속도가 크게 오른다.", "しばらく攻撃速度が大きく上がる。", "一段时间内攻击速度大幅提升。") }), Usual(time)),
                 (At(hero, 4, Blank with { Detail = SkillDetailType.SDT_Magic, All = true, Range = 6, Wide = 2.5f, Power = 1.8f, CoolTime = 12, Mp = 25, Buffs = [113],
                     Name = new("Thunder Brand", "뇌전 낙인", "雷の烙印", "雷霆烙印"),
                     Description = new("Lightning strikes a group and stuns it.", "번개가 무리를 내리쳐 기절시킨다.", "雷が群れを打ち、気絶させる。", "雷电劈向敌群并将其击晕。") }), Usual(time)),
-                (At(hero, 5, SkillSpec.SelfBuff(0, "", Element.Slash, 109) with { CoolTime = 30, Mp = 35,
+                (At(hero, 5, SkillDesign.SelfBuff(0, "", Element.Slash, 109) with { CoolTime = 30, Mp = 35,
                     Name = new("Mirror Blades", "거울 칼날", "鏡の刃", "镜影双刃"),
                     Description = new("Two shadows of the gladiator join the fight.", "글래디에이터의 그림자 둘이 싸움에 가세한다.", "グラディエーターの分身が二体、戦いに加わる。", "两个角斗士的分身加入战斗。") }), Usual(time)),
-                (At(hero, 6, SkillSpec.SelfBuff(0, "", Element.Lightning, 106) with { CoolTime = 28, Mp = 40,
+                (At(hero, 6, SkillDesign.SelfBuff(0, "", Element.Lightning, 106) with { CoolTime = 28, Mp = 40,
                     Name = new("Storm Ward", "폭풍 결계", "嵐の結界", "风暴结界"),
                     Description = new("A storm ring weakens and slows every foe inside.", "폭풍의 고리가 안쪽의 적을 약하게 하고 느리게 한다.", "嵐の輪が内側の敵を弱らせ、鈍らせる。", "风暴之环削弱并减速其中的敌人。") }), Usual(time)),
             ],
@@ -99,7 +99,7 @@ public static class HeroSkills
                 (At(hero, 2, Blank with { Detail = SkillDetailType.SDT_Magic, All = true, Range = 7, Wide = 2.5f, Power = 2.0f, CoolTime = 10, Mp = 22,
                     Name = new("Flame Pillar", "화염 기둥", "炎の柱", "烈焰之柱"),
                     Description = new("A pillar of fire bursts under a group of foes.", "적의 무리 아래에서 불기둥이 솟는다.", "敵の群れの下から炎の柱が噴き上がる。", "火柱从敌群脚下喷涌而出。") }), Usual(range)),
-                (At(hero, 3, SkillSpec.SelfBuff(0, "", Element.Dark, 110) with { CoolTime = 30, Mp = 30,
+                (At(hero, 3, SkillDesign.SelfBuff(0, "", Element.Dark, 110) with { CoolTime = 30, Mp = 30,
                     Name = new("Raise Wisps", "망령 소환", "ウィスプ召喚", "召唤幽火"),
                     Description = new("Calls two wisps that fight at your side.", "곁에서 싸우는 망령 둘을 불러낸다.", "共に戦うウィスプを二体呼び出す。", "召唤两只幽火并肩作战。") }), Usual(time)),
                 (At(hero, 4, Blank with { Detail = SkillDetailType.SDT_Magic, All = true, Range = 6, Wide = 2, Power = 1.5f, CoolTime = 12, Mp = 25, Buffs = [103],
@@ -108,7 +108,7 @@ public static class HeroSkills
                 (At(hero, 5, Blank with { Detail = SkillDetailType.SDT_MagicTimeAttack, All = true, Range = 7, Wide = 3.5f, Power = 0.5f, CoolTime = 20, Mp = 40, ChainTime = 0.4f,
                     Name = new("Thunder Field", "뇌운 지대", "雷雲の地", "雷云领域"),
                     Description = new("Lightning keeps striking an area.", "번개가 한 곳에 계속 내리친다.", "雷が一帯に落ち続ける。", "雷电持续轰击一片区域。") }), Usual(range)),
-                (At(hero, 6, SkillSpec.SelfBuff(0, "", Element.Dark, 112) with { CoolTime = 25, Mp = 35,
+                (At(hero, 6, SkillDesign.SelfBuff(0, "", Element.Dark, 112) with { CoolTime = 25, Mp = 35,
                     Name = new("Void Mirror", "공허의 거울", "虚無の鏡", "虚空之镜"),
                     Description = new("Answers every blow taken with a burst of shadow.", "받은 공격마다 그림자 폭발로 되갚는다.", "受けた攻撃すべてに影の炸裂で応える。", "每次受击都以暗影爆发反击。") }), Usual(time)),
             ],
@@ -116,7 +116,7 @@ public static class HeroSkills
     }
 
     /// <summary>The burst of the void mirror: a shot that hits everything near the magic knight.</summary>
-    public static SkillSpec CounterBolt => new()
+    public static SkillDesign CounterBolt => new()
     {
         Index = Ids.CounterBolt,
         State = "Skill07",

@@ -8,10 +8,10 @@ public static class MonsterSkills
 {
     static readonly Words Attack = new("Attack", "공격", "攻撃", "攻击");
 
-    static SkillSpec Normal(int index, RosterUnit unit)
+    static SkillDesign Normal(int index, RosterUnit unit)
     {
         var ranged = MonsterRows.IsRanged(unit) || unit.Family == "Wisp";
-        return new SkillSpec
+        return new SkillDesign
         {
             Index = index,
             State = unit.Normal[0].State,
@@ -24,7 +24,7 @@ public static class MonsterSkills
         };
     }
 
-    public static IEnumerable<SkillSpec> All()
+    public static IEnumerable<SkillDesign> All()
     {
         for (var m = 0; m < Roster.Monsters.Count; m++)
         {
@@ -34,7 +34,7 @@ public static class MonsterSkills
             var state = unit.Skills[0];
             yield return unit.Family switch
             {
-                "Goblin" => new SkillSpec
+                "Goblin" => new SkillDesign
                 {
                     Index = Ids.MonsterSkill(m),
                     State = state.State,
@@ -43,7 +43,7 @@ public static class MonsterSkills
                     CoolTime = 8,
                     Name = new("Reckless Chop", "막무가내 내려찍기", "無謀な叩き斬り", "鲁莽劈砍")
                 },
-                "Imp" => new SkillSpec
+                "Imp" => new SkillDesign
                 {
                     Index = Ids.MonsterSkill(m),
                     State = state.State,
@@ -55,7 +55,7 @@ public static class MonsterSkills
                     CoolTime = 9,
                     Name = new("Fireball", "화염구", "火球", "火球")
                 },
-                "Frost" => new SkillSpec
+                "Frost" => new SkillDesign
                 {
                     Index = Ids.MonsterSkill(m),
                     State = state.State,
@@ -69,7 +69,7 @@ public static class MonsterSkills
                     Buffs = [128],
                     Name = new("Chill Breath", "냉기 숨결", "冷気の息", "寒冰吐息")
                 },
-                _ => new SkillSpec
+                _ => new SkillDesign
                 {
                     Index = Ids.MonsterSkill(m),
                     State = state.State,
@@ -94,20 +94,20 @@ public static class MonsterSkills
         for (var n = 0; n < Roster.Summons.Count; n++) yield return Normal(Ids.SummonNormal(n + 1), Roster.Summons[n]);
     }
 
-    static IEnumerable<SkillSpec> BossSkills(RosterUnit boss, int b)
+    static IEnumerable<SkillDesign> BossSkills(RosterUnit boss, int b)
     {
         var one = boss.Skills[0];
         var two = boss.Skills[1];
-        SkillSpec First(SkillSpec s) => s with { Index = Ids.BossSkill(b, 0), State = one.State, Element = one.Element };
-        SkillSpec Second(SkillSpec s) => s with { Index = Ids.BossSkill(b, 1), State = two.State, Element = two.Element };
-        var blank = new SkillSpec { Index = 0, State = "", Element = Element.Slash };
+        SkillDesign First(SkillDesign s) => s with { Index = Ids.BossSkill(b, 0), State = one.State, Element = one.Element };
+        SkillDesign Second(SkillDesign s) => s with { Index = Ids.BossSkill(b, 1), State = two.State, Element = two.Element };
+        var blank = new SkillDesign { Index = 0, State = "", Element = Element.Slash };
         var area = blank with { Detail = SkillDetailType.SDT_Magic, All = true, Range = 7, Wide = 3, Power = 1.5f, CoolTime = 12 };
         var slam = blank with { All = true, Range = 1.8f, Wide = 3.5f, Power = 1.4f, CoolTime = 10 };
         switch (boss.Family)
         {
             case "Treant":
                 yield return First(area with { Buffs = [129], Name = new("Root Crush", "뿌리 분쇄", "根の粉砕", "根须碾压") });
-                yield return Second(SkillSpec.SelfBuff(0, "", Element.Nature, 116) with { CoolTime = 25, Name = new("Seed Call", "씨앗 부르기", "種の呼び声", "唤种") });
+                yield return Second(SkillDesign.SelfBuff(0, "", Element.Nature, 116) with { CoolTime = 25, Name = new("Seed Call", "씨앗 부르기", "種の呼び声", "唤种") });
                 break;
             case "Warlord":
                 yield return First(blank with
@@ -180,7 +180,7 @@ public static class MonsterSkills
                     Buffs = [111],
                     Name = new("Grave Chill", "무덤의 냉기", "墓所の冷気", "墓穴寒气")
                 });
-                yield return Second(SkillSpec.SelfBuff(0, "", Element.Ice, 117) with { CoolTime = 25, Name = new("Raise Bones", "해골 일으키기", "骸骨起こし", "唤起骸骨") });
+                yield return Second(SkillDesign.SelfBuff(0, "", Element.Ice, 117) with { CoolTime = 25, Name = new("Raise Bones", "해골 일으키기", "骸骨起こし", "唤起骸骨") });
                 break;
             default:
                 yield return First(area with
@@ -190,7 +190,7 @@ public static class MonsterSkills
                     ChainTime = 0.5f,
                     Name = new("Hellrain", "지옥비", "地獄の雨", "地狱之雨")
                 });
-                yield return Second(SkillSpec.SelfBuff(0, "", Element.Dark, 118) with { CoolTime = 20, Name = new("Dread Aura", "공포의 기운", "恐怖のオーラ", "恐惧光环") });
+                yield return Second(SkillDesign.SelfBuff(0, "", Element.Dark, 118) with { CoolTime = 20, Name = new("Dread Aura", "공포의 기운", "恐怖のオーラ", "恐惧光环") });
                 break;
         }
     }

@@ -42,7 +42,7 @@ public static class SkillTables
             "m_LevelUpCost", "m_eSkillAbilityType", "linkSkill");
         var guardianSteps = new FormulaTable("tables/GuardianSkillLevel.csv", "Index", "m_SkillAbilityValue", "m_strSkillChangeEffectName",
             "m_LevelUpCost", "m_eSkillAbilityType", "linkSkill");
-        void Add(SkillSpec spec) => Row(skills, texts, spec);
+        void Add(SkillDesign design) => Row(skills, texts, design);
 
         foreach (var hero in Roster.Heroes)
         {
@@ -50,7 +50,7 @@ public static class SkillTables
             for (var n = 0; n < hero.Normal.Count; n++)
             {
                 var state = hero.Normal[n];
-                Add(new SkillSpec { Index = Ids.HeroNormal(cls, n), State = state.State, Element = state.Element, Type = SkillType.ST_Normal, Name = AttackName });
+                Add(new SkillDesign { Index = Ids.HeroNormal(cls, n), State = state.State, Element = state.Element, Type = SkillType.ST_Normal, Name = AttackName });
             }
             foreach (var (skill, upgrades) in HeroSkills.Of(hero))
             {
@@ -65,7 +65,7 @@ public static class SkillTables
         {
             var (buff, name, description) = Passives[n];
             var index = Ids.Passive(n);
-            Add(new SkillSpec
+            Add(new SkillDesign
             {
                 Index = index,
                 State = "",
@@ -87,7 +87,7 @@ public static class SkillTables
 
         foreach (var (guardian, number) in Roster.Guardians.Select((g, i) => (g, i + 1)))
         {
-            Add(new SkillSpec { Index = Ids.GuardianSkill(number, 0), State = guardian.Normal[0].State, Element = guardian.Element, Type = SkillType.ST_Normal, Name = AttackName });
+            Add(new SkillDesign { Index = Ids.GuardianSkill(number, 0), State = guardian.Normal[0].State, Element = guardian.Element, Type = SkillType.ST_Normal, Name = AttackName });
             foreach (var skill in GuardianSkills.Of(guardian, number))
             {
                 Add(skill with { Icon = $"icon_skill_{skill.Index}" });
@@ -102,7 +102,7 @@ public static class SkillTables
     }
 
     /// <summary>The total an upgrade has reached at a level; mana and cooldown cuts stay well below the skill's own.</summary>
-    static float StepValue(SkillSpec skill, SkillAbilityType type, int level) => type switch
+    static float StepValue(SkillDesign skill, SkillAbilityType type, int level) => type switch
     {
         SkillAbilityType.SAT_AttackPower => 0.1f * level,
         SkillAbilityType.SAT_AttackAngle => 6f * level,
@@ -114,7 +114,7 @@ public static class SkillTables
         _ => 0f,
     };
 
-    static void Row(FormulaTable table, TextRows texts, SkillSpec s)
+    static void Row(FormulaTable table, TextRows texts, SkillDesign s)
     {
         var name = s.Name is { } n ? texts.Add(s.Name == AttackName ? "Skill_Attack_Name" : $"Skill_{s.Index}_Name", n) : "";
         var description = s.Description is { } d ? texts.Add($"Skill_{s.Index}_Description", d) : "";

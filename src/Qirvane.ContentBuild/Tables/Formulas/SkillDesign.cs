@@ -3,7 +3,7 @@ using static Qirvane.DesignData.Engine.CommDefine;
 namespace Qirvane.ContentBuild.Tables.Formulas;
 
 /// <summary>One skill as the skill table holds it; the defaults are a single melee blow at the nearest enemy.</summary>
-public sealed record SkillSpec
+public sealed record SkillDesign
 {
     public required int Index { get; init; }
     public required string State { get; init; }
@@ -34,7 +34,7 @@ public sealed record SkillSpec
     public bool Shoots => Detail is SkillDetailType.SDT_Projectile or SkillDetailType.SDT_Magic or SkillDetailType.SDT_MagicTimeAttack;
 
     /// <summary>A self buff: no blow at all, aimed at the caster.</summary>
-    public static SkillSpec SelfBuff(int index, string state, Kit.Element element, params int[] buffs) => new()
+    public static SkillDesign SelfBuff(int index, string state, Kit.Element element, params int[] buffs) => new()
     {
         Index = index,
         State = state,
