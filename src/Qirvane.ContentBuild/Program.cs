@@ -10,6 +10,7 @@ public static class Program
         var content = "content";
         var output = Path.Combine("artifacts", "content");
         var force = false;
+        var writeFormulas = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -17,13 +18,20 @@ public static class Program
                 case "--content" when i + 1 < args.Length: content = args[++i]; break;
                 case "--out" when i + 1 < args.Length: output = args[++i]; break;
                 case "--force": force = true; break;
+                case "--write-formulas": writeFormulas = true; break;
                 case "--help" or "-h":
-                    Console.WriteLine("content build: [--content DIR] [--out DIR] [--force]");
+                    Console.WriteLine("content build: [--content DIR] [--out DIR] [--force] [--write-formulas]");
                     return 0;
                 default:
                     Console.Error.WriteLine($"content build: unknown argument '{args[i]}'");
                     return 2;
             }
+        }
+
+        if (writeFormulas)
+        {
+            // The regular tables and their icons are sources made by formula: write them, then build as usual.
+            foreach (var file in Tables.Formulas.TableFormulas.Write(content)) Console.WriteLine($"content build: wrote {file}");
         }
 
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -52,8 +52,8 @@ public sealed class ServerOptions
 
     public NewAccountSettings NewAccount { get; init; } = new();
 
-    /// <summary>The shop's catalogue, in the order shown; empty by default.</summary>
-    public IReadOnlyList<Features.Shop.ShopRow> Shop { get; init; } = [];
+    /// <summary>The shop's catalogue, in the order shown; the game's own offers by default.</summary>
+    public IReadOnlyList<Features.Shop.ShopRow> Shop { get; init; } = Features.Shop.DefaultShop.Rows;
 
     /// <summary>The coupon codes players may enter; none by default.</summary>
     public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];

@@ -8,7 +8,10 @@ public sealed class ContentCheckStep : BuildStep
     public override string Name => "check";
 
     public static IReadOnlyList<IContentCheck> Checks { get; } =
-        [new FormatArgumentCheck(), new Kit.Units.UnitNamesCheck(), new NamedAssetCheck(), new AnimationEventCheck()];
+    [
+        new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck(), new Kit.Units.UnitNamesCheck(), new NamedAssetCheck(),
+        new AnimationEventCheck(),
+    ];
 
     public override IEnumerable<string> Inputs(BuildContext context) => Checks.SelectMany(c => c.Inputs(context));
 

@@ -108,7 +108,7 @@ public static class Roster
         new("Tresure_Box", "Tresure_Box", UnitRole.Chest, BodyPlan.Blob, 0, Element.Holy, [], []);
 
     public static IEnumerable<RosterUnit> All =>
-        Heroes.Concat(PromotedHeroes).Concat(Guardians).Concat(Monsters).Concat(Bosses).Concat(Summons).Append(Chest);
+        Heroes.Concat(PromotedHeroes).Concat(Guardians).Concat(Monsters).Concat(Bosses).Concat(Summons).Append(Chest).Concat(Clones);
 
     /// <summary>Hit effect of an element, shown where a hit lands (round: it is not turned to the attacker).</summary>
     public static string HitEffect(Element element) => $"FX_Hit_{element}";
@@ -193,4 +193,13 @@ public static class Roster
 
     /// <summary>The boss's appearance shot, built in under "Camera/".</summary>
     public const string BossSpawnCamera = "Boss_SpawnCam";
+
+    /// <summary>
+    /// Copies a clone skill calls up: the duellist's own look and states under a template name of their own, as unit
+    /// pools are keyed by template name.
+    /// </summary>
+    public static readonly IReadOnlyList<RosterUnit> Clones =
+    [
+        Heroes[1] with { Prefab = "Clone_Gladiator", Role = UnitRole.Summon, Skills = [] },
+    ];
 }

@@ -142,7 +142,9 @@ public sealed class TableSet
         var loaded = LoadBack(bytes, isLanguage);
         if (m_problems.Count > 0)
             throw new TableBuildException([.. m_problems]);
-        return new TableBuildResult(bytes, loaded);
+        var sources = new Dictionary<(rtDataEnum.TABLE, int), TableSource>();
+        foreach (var row in m_rows) sources.TryAdd((row.Table, row.Index), m_sources[row]);
+        return new TableBuildResult(bytes, loaded, sources);
     }
 
     private rtDataEnum.TABLE? ResolveTable(string name)

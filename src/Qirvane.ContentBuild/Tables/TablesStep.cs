@@ -10,6 +10,9 @@ public sealed class TablesStep : BuildStep
 {
     public const string SharedKey = "tables";
 
+    /// <summary>The whole <see cref="TableBuildResult"/>, with each row's source, for the table checks.</summary>
+    public const string SharedResultKey = "tables.result";
+
     public const string SourceFolder = "tables";
 
     public static readonly string[] OutputPath = ["info", "TemplateData.bytes"];
@@ -28,6 +31,7 @@ public sealed class TablesStep : BuildStep
             var result = set.Build();
             BuildContext.WriteAtomically(context.Output(OutputPath), result.Bytes);
             context.Shared[SharedKey] = result.Loaded;
+            context.Shared[SharedResultKey] = result;
         }
         catch (TableBuildException e)
         {
