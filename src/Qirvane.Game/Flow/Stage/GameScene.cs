@@ -1,0 +1,11 @@
+using Qirvane.Engine.Core;
+
+namespace Qirvane.Game.Flow.Stage;
+
+/// <summary>The in-stage scene "Game", loaded on top of a map scene.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Register(World world) => world.SceneLoader.Register(Name, static _ => new SceneObject(Name));
+}
