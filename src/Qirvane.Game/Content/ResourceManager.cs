@@ -51,4 +51,6 @@ public abstract class ResourceManager<T> : SceneSingleton<T> where T : ResourceM
     public GameResource<AudioClip> AudioCache => m_AudioResource;
 
     public UIGameResource UICache => m_UIPrefabResource;
+
+    public GameResource<Template> MapCameraCache => m_MapCameraResource;
 }
