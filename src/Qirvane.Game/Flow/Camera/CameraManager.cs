@@ -92,8 +92,8 @@ public abstract class CameraManager : Component
 
     public Unit? GetCurCameraUniTarget() => m_CurCamera is { } camera && camera.GetCameraType() == CameraType.CT_InGameCamera ? camera.GetUnitTarget() : null;
 
-    public CameraType GetCurCameraType() =>
-        m_CurCamera?.GetCameraType() ?? throw new InvalidOperationException("The rig has no current camera.");
+    /// <summary>The current camera's type; before any camera is current, the follow camera's (ask <see cref="HasCurrentCamera"/>).</summary>
+    public CameraType GetCurCameraType() => m_CurCamera?.GetCameraType() ?? CameraType.CT_InGameCamera;
 
     public bool HasCurrentCamera() => m_CurCamera is not null;
 

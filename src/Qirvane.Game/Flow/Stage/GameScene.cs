@@ -7,5 +7,5 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static void Register(World world) => world.SceneLoader.Register(Name, static _ => new SceneObject(Name));
+    public static void Register(SceneLoader loader) => loader.Register(Name, static _ => new SceneObject(Name));
 }

@@ -37,9 +37,9 @@ public static class GameBoot
         foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
             foreach (var atlas in pages) sprites.Add(atlas);
 
-        TitleScene.Register(world);
-        LoadingScene.Register(world);
-        GameScene.Register(world);
+        TitleScene.Register(world.SceneLoader);
+        LoadingScene.Register(world.SceneLoader);
+        GameScene.Register(world.SceneLoader);
     }
 
     /// <summary>Loads the title at the start of the next frame.</summary>

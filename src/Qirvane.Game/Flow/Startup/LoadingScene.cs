@@ -7,5 +7,5 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
-    public static void Register(World world) => world.SceneLoader.Register(Name, static _ => new SceneObject(Name));
+    public static void Register(SceneLoader loader) => loader.Register(Name, static _ => new SceneObject(Name));
 }

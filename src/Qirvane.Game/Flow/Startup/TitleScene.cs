@@ -10,7 +10,7 @@ public static class TitleScene
     public const string Name = "Title";
     public const string TemplateName = "UI_Title";
 
-    public static void Register(World world) => world.SceneLoader.Register(Name, Build);
+    public static void Register(SceneLoader loader) => loader.Register(Name, Build);
 
     static void Build(Scene scene)
     {
