@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
 using Qirvane.Game.PlayerState;
@@ -18,11 +19,12 @@ public sealed class FirstRunJourneys
         Assert.DoesNotContain(Journey.Text("$strKey_Title_Start"), game.VisibleTexts());
         game.Click(Journey.Text("$strKey_UI_OK"));
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_Nickname")), "the nickname box", gameSeconds: 120);
-        game.Type("input", nickname);
+        game.Type(nickname);
         game.Click(Journey.Text("$strKey_UI_OK"));
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
         game.Click(Journey.Text("$strKey_Title_Start"));
-        game.Until(() => SceneLoaded(game, LoadingScene.Name) || SceneLoaded(game, "Game"), "the stage to load");
+        game.Until(() => SceneLoaded(game, LoadingScene.Name), "the loading scene");
+        game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load", gameSeconds: 120);
     }
 
     static string StoredUid(Journey game)
@@ -58,6 +60,6 @@ public sealed class FirstRunJourneys
         Assert.Equal(uid, StoredUid(game));
         Assert.Equal("Keeper", PlayerGameInfo.Instance.m_GameData!.m_AccountInfo.m_strNickName);
         game.Click(Journey.Text("$strKey_Title_Start"));
-        game.Until(() => SceneLoaded(game, LoadingScene.Name) || SceneLoaded(game, "Game"), "the stage to load again");
+        game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load again", gameSeconds: 120);
     }
 }

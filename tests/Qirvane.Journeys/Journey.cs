@@ -171,10 +171,12 @@ public sealed class Journey : IDisposable
         Step();
     }
 
-    /// <summary>Clicks the text field of that name and types into it.</summary>
-    public void Type(string field, string text)
+    /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
+    public void Type(string text)
     {
-        Click(field);
+        var field = ShownCanvases().SelectMany(static c => c.GetComponentsInChildren<TextInput>()).FirstOrDefault(f => f.IsInteractive && IsVisible(f))
+                    ?? throw Fail("There is no text field to type into.");
+        Click(field.Name);
         m_input.AddText(text);
         Step();
     }

@@ -4,6 +4,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
+using Qirvane.Engine.Templates;
 using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
@@ -37,10 +38,16 @@ public static class GameBoot
         foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
             foreach (var atlas in pages) sprites.Add(atlas);
 
+        // Map scenes come from their archives once these are open; a name no open archive holds is no scene.
+        world.SceneLoader.AddSource(MapSceneSource);
+
         TitleScene.Register(world.SceneLoader);
         LoadingScene.Register(world.SceneLoader);
         GameScene.Register(world.SceneLoader);
     }
+
+    static Action<Scene>? MapSceneSource(string name) =>
+        AssetBundleResourceManager.Instance?.GetSceneArchive(name)?.Load<Template>(AssetKind.Scene, name) is { } map ? _ => map.Instantiate() : null;
 
     /// <summary>Loads the title at the start of the next frame.</summary>
     public static void Start(World world) => world.SceneLoader.Load(TitleScene.Name);
