@@ -59,6 +59,13 @@ public sealed class FirstRunJourneys
         Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
         Assert.Equal(uid, StoredUid(game));
         Assert.Equal("Keeper", PlayerGameInfo.Instance.m_GameData!.m_AccountInfo.m_strNickName);
+
+        // Logged in, the download-all button has nothing to fetch and says so.
+        game.Click(Journey.Text("$strKey_ManualDownload"));
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_ManualDisable")), "the notice that nothing is to download");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        game.Until(() => !game.Shows(Journey.Text("$strKey_Title_ManualDisable")), "the notice to close");
+        Assert.True(game.Shows(Journey.Text("$strKey_Title_Start")));
         game.Click(Journey.Text("$strKey_Title_Start"));
         game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load again", gameSeconds: 120);
     }

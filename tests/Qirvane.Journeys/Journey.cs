@@ -24,12 +24,23 @@ namespace Qirvane.Journeys;
 /// </summary>
 public sealed class Journey : IDisposable
 {
+    /// <summary>How a click and typing reach the game: straight into its input, or through a real window's.</summary>
+    public interface IHand
+    {
+        void Click(Journey game, Vector2 screen);
+
+        void Type(Journey game, string text);
+    }
+
     static readonly DateTimeOffset s_firstDay = new(2026, 12, 28, 9, 0, 0, TimeSpan.Zero);
+    const double FrameSeconds = 1.0 / 40.0;
 
     readonly FakeTimeProvider m_clock;
-    HeadlessHost m_host = null!;
+    HeadlessHost? m_host;
+    World m_world = null!;
+    Action m_step = null!;
+    IHand m_hand = null!;
     GameServer m_server = null!;
-    InputState m_input = null!;
     bool m_ownsFolder;
 
     Journey(string dataFolder, FakeTimeProvider clock)
@@ -40,7 +51,7 @@ public sealed class Journey : IDisposable
 
     public string DataFolder { get; }
 
-    public World World => m_host.World;
+    public World World => m_world;
 
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
     public bool RestartRequested { get; private set; }
@@ -52,8 +63,54 @@ public sealed class Journey : IDisposable
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
         var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns };
+        journey.BootHeadless();
+        return journey;
+    }
+
+    /// <summary>A new game on a fresh data folder in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>.</summary>
+    public static Journey Attach(World world, Action step, IHand hand)
+    {
+        if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
+        var journey = new Journey(Directory.CreateTempSubdirectory("qirvane-journey-").FullName, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = true };
+        journey.m_world = world;
+        journey.m_step = step;
+        journey.m_hand = hand;
         journey.Boot();
         return journey;
+    }
+
+    void BootHeadless()
+    {
+        m_host = new HeadlessHost(firstScene: "Start");
+        m_host.SetDeviceTime(m_clock);
+        m_world = m_host.World;
+        var host = m_host;
+        m_step = () => host.Step();
+        var input = new InputState();
+        World.SetService(input);
+        World.AddSystem(new InputSystem(input));
+        m_hand = new InputHand(input);
+        Boot();
+    }
+
+    /// <summary>Clicks and types straight into the game's input, a frame at a time.</summary>
+    sealed class InputHand(InputState input) : IHand
+    {
+        public void Click(Journey game, Vector2 screen)
+        {
+            input.SetPointer(screen);
+            game.Step();
+            input.SetKey(Key.MouseLeft, true);
+            game.Step();
+            input.SetKey(Key.MouseLeft, false);
+            game.Step();
+        }
+
+        public void Type(Journey game, string text)
+        {
+            input.AddText(text);
+            game.Step();
+        }
     }
 
     void Boot()
@@ -80,16 +137,11 @@ public sealed class Journey : IDisposable
         };
         ContentSettings.AssetBundleURL = OnlineSettings.Current.ContentAddress;
 
-        m_host = new HeadlessHost(firstScene: "Start");
-        m_host.SetDeviceTime(m_clock);
         TimeManager.Device = m_clock;
         var device = DeviceServices.Of(World);
         device.Language = SystemLanguage.English;
         device.RestartHandler = () => RestartRequested = true;
         device.QuitHandler = () => RestartRequested = true;
-        m_input = new InputState();
-        World.SetService(m_input);
-        World.AddSystem(new InputSystem(m_input));
         CanvasRegistry.For(World);
         LocalServices.Install(World, DataFolder, () => RestartRequested = true);
         GameBoot.Install(World, content, DataFolder);
@@ -99,38 +151,39 @@ public sealed class Journey : IDisposable
     /// <summary>Quits the game and starts a new one on the same data folder, as a player does.</summary>
     public void Restart()
     {
+        if (m_host is null) throw new InvalidOperationException("Only a headless game restarts inside a journey.");
         Stop();
-        Boot();
+        BootHeadless();
     }
 
     /// <summary>One frame; the clock moves on by the frame's length.</summary>
     public void Step()
     {
-        m_clock.Advance(TimeSpan.FromSeconds(m_host.FrameSeconds));
-        m_host.Step();
+        m_clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        m_step();
         ThrowOnRawKeys();
     }
 
     /// <summary>Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time (and a minute of real time).</summary>
     public void Until(Func<bool> condition, string what, double gameSeconds = 60)
     {
-        var frames = (int)Math.Ceiling(gameSeconds / m_host.FrameSeconds);
+        var start = World.Clock.Time;
         var wall = Stopwatch.StartNew();
-        for (var i = 0; !condition(); i++)
+        while (!condition())
         {
-            if (i >= frames || wall.Elapsed > TimeSpan.FromMinutes(1))
-                Assert.Fail($"Waited {i * m_host.FrameSeconds:0.#} s of game time for {what}. On screen: {string.Join(" | ", VisibleTexts())}");
+            if (World.Clock.Time - start >= gameSeconds || wall.Elapsed > TimeSpan.FromMinutes(1))
+                Assert.Fail($"Waited {World.Clock.Time - start:0.#} s of game time for {what}. On screen: {string.Join(" | ", VisibleTexts())}");
             Step();
             // Answers come from the server's threads: give them a moment.
             Thread.Sleep(1);
         }
     }
 
-    /// <summary>Plays on for a while, whatever happens.</summary>
+    /// <summary>Plays on for a while of game time, whatever happens.</summary>
     public void Wait(double gameSeconds)
     {
-        var frames = (int)Math.Ceiling(gameSeconds / m_host.FrameSeconds);
-        for (var i = 0; i < frames; i++)
+        var until = World.Clock.Time + gameSeconds;
+        while (World.Clock.Time < until)
         {
             Step();
             Thread.Sleep(1);
@@ -163,12 +216,7 @@ public sealed class Journey : IDisposable
         var point = node.LocalToScreen(node.Rect.Center);
         if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
             throw Fail($"'{label}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
-        m_input.SetPointer(point);
-        Step();
-        m_input.SetKey(Key.MouseLeft, true);
-        Step();
-        m_input.SetKey(Key.MouseLeft, false);
-        Step();
+        m_hand.Click(this, point);
     }
 
     /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
@@ -177,8 +225,7 @@ public sealed class Journey : IDisposable
         var field = ShownCanvases().SelectMany(static c => c.GetComponentsInChildren<TextInput>()).FirstOrDefault(f => f.IsInteractive && IsVisible(f))
                     ?? throw Fail("There is no text field to type into.");
         Click(field.Name);
-        m_input.AddText(text);
-        Step();
+        m_hand.Type(this, text);
     }
 
     Exception Fail(string message) => new Xunit.Sdk.XunitException($"{message} On screen: {string.Join(" | ", VisibleTexts())}");
@@ -231,7 +278,7 @@ public sealed class Journey : IDisposable
 
     void Stop()
     {
-        m_host.Dispose();
+        m_host?.Dispose();
         m_server.StopAsync().GetAwaiter().GetResult();
         SceneSingletonStatics.ResetAll();
     }
