@@ -5,6 +5,7 @@ using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Net;
 using Qirvane.Engine.Resources;
 using Qirvane.Game.Content;
+using Qirvane.Game.Content.FileControls;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
 using Qirvane.Game.Foundation;
@@ -20,22 +21,28 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public sealed class FlowLoginTests : IDisposable
 {
-    /// <summary>The game's transport, holding the server-status answer until released.</summary>
+    /// <summary>The game's transport, holding the server-status answer, and any manifest after the first, until released.</summary>
     sealed class HoldingNetwork() : DelegatingHandler(new SocketsHttpHandler())
     {
         public readonly TaskCompletionSource Release = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        public int StatusRequests, AdminRequests;
+        public readonly TaskCompletionSource ReleaseManifest = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public int StatusRequests, AdminRequests, AdminAnswers, ManifestRequests;
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             var path = request.RequestUri!.AbsolutePath;
+            if (path.EndsWith("/Android", StringComparison.Ordinal) && Interlocked.Increment(ref ManifestRequests) > 1)
+                await ReleaseManifest.Task.WaitAsync(cancellationToken);
             if (path.EndsWith("status/statusServer", StringComparison.Ordinal))
             {
                 Interlocked.Increment(ref StatusRequests);
                 await Release.Task.WaitAsync(cancellationToken);
             }
-            if (path.EndsWith("status/statusAdmin", StringComparison.Ordinal)) Interlocked.Increment(ref AdminRequests);
-            return await base.SendAsync(request, cancellationToken);
+            var admin = path.EndsWith("status/statusAdmin", StringComparison.Ordinal);
+            if (admin) Interlocked.Increment(ref AdminRequests);
+            var response = await base.SendAsync(request, cancellationToken);
+            if (admin) Interlocked.Increment(ref AdminAnswers);
+            return response;
         }
     }
 
@@ -104,14 +111,17 @@ public sealed class FlowLoginTests : IDisposable
         }
     }
 
+    static bool PatchCheckEnded(LoginManager login) =>
+        login.PatchControl?.enumPatchState is EnumPatchState.completed_collect_patch_info or EnumPatchState.completed_patch_download;
+
     [Fact]
     public void Versions_are_compared_once_the_server_status_is_in_however_late_it_comes()
     {
         var network = new HoldingNetwork();
+        network.ReleaseManifest.SetResult();
         var login = Start(new ServerStatusSettings { Release = 2 }, network);
         login.StartLoginProcess();
-        StepUntil(() => login.PatchControl is { enumPatchState: Content.FileControls.EnumPatchState.completed_collect_patch_info
-            or Content.FileControls.EnumPatchState.completed_patch_download });
+        StepUntil(() => PatchCheckEnded(login));
         m_host!.StepSeconds(0.5);
         Assert.DoesNotContain(E_STATUS_PROCESS.CheckServerStatus, m_reported);
 
@@ -137,11 +147,15 @@ public sealed class FlowLoginTests : IDisposable
     {
         var network = new HoldingNetwork();
         network.Release.SetResult();
+        network.ReleaseManifest.SetResult();
         var login = Start(new ServerStatusSettings { Status = 2 }, network, storedUid, ["admin-1"]);
         // The logo sequence is still running: everything answers, and nothing is decided before the title allows it.
-        StepUntil(() => login.ServerStatus is not null && login.PatchControl!.enumPatchState != Content.FileControls.EnumPatchState.ready_collect_patch_info);
+        var asked = storedUid is null ? 0 : 1;
+        StepUntil(() => login.ServerStatus is not null && PatchCheckEnded(login) && network.AdminAnswers == asked);
+        // The answer reaches the game on one of the next frames.
+        StepUntil(() => storedUid != "admin-1" || login.e_STATUSADMIN == LoginManager.E_STATUSADMIN.Administrator);
         m_host!.StepSeconds(1);
-        Assert.Equal(storedUid is null ? 0 : 1, network.AdminRequests);
+        Assert.Equal(asked, network.AdminRequests);
         Assert.DoesNotContain(E_STATUS_PROCESS.CheckServerStatus, m_reported);
 
         login.StartLoginProcess();
@@ -162,7 +176,9 @@ public sealed class FlowLoginTests : IDisposable
         network.Release.SetResult();
         login.StartLoginProcess();
         StepUntil(() => m_reported.Contains(E_STATUS_PROCESS.CheckServerStatus));
+        m_host.StepSeconds(1);
         Assert.DoesNotContain(E_STATUS_PROCESS.LoadBundleInfo, m_reported);
+        network.ReleaseManifest.SetResult();
         StepUntil(() => completed == 1 && m_reported.Contains(E_STATUS_PROCESS.LoadBundleInfo));
         m_host.StepSeconds(1);
         Assert.Equal(1, m_reported.Count(s => s == E_STATUS_PROCESS.LoadBundleInfo));
