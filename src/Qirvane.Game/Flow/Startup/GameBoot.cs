@@ -5,7 +5,6 @@ using Qirvane.Engine.Device;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
-using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Stage;
@@ -29,7 +28,7 @@ public static class GameBoot
 
         var decoders = new AssetDecoders();
         var library = new ResourceLibrary(contentFolder, decoders);
-        BuiltTemplateReader.Register(decoders);
+        ModelFiles.Register(decoders);
         AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
         world.SetService(library);
         AssetBundleResourceManager.Decoders = decoders;
