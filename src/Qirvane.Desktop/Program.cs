@@ -1,6 +1,7 @@
-using Qirvane.Desktop.Demo;
 using Qirvane.Desktop.Hosting;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
+using Qirvane.Game.Flow.Startup;
 
 namespace Qirvane.Desktop;
 
@@ -73,7 +74,11 @@ public static class Program
             return 1;
         }
         world.AddSystem(new RenderSizeFollower(host));
-        DemoScene.Build(world);
+        var device = DeviceServices.Of(world);
+        device.QuitHandler = () => host.QuitRequested = true;
+        device.RestartHandler = () => Restart(options);
+        GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+        GameBoot.Start(world);
         var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
         host.Run(frames - 1);
         if (options.Screenshot is { } path)
@@ -92,10 +97,11 @@ public static class Program
     /// <summary>The server alone serves the built content and tables unless told otherwise.</summary>
     static IEnumerable<string> BuiltContentArguments(IReadOnlyList<string> given)
     {
-        var content = ContentFolder.Find();
+        var built = ContentFolder.Find();
+        var content = OnlineServices.ArchiveFolder(built);
         if (!given.Contains("--content-dir") && Directory.Exists(content)) yield return "--content-dir";
         if (!given.Contains("--content-dir") && Directory.Exists(content)) yield return content;
-        var tables = Path.Combine(content, "info", "TemplateData.bytes");
+        var tables = Path.Combine(built, "info", "TemplateData.bytes");
         if (!given.Contains("--tables") && File.Exists(tables)) yield return "--tables";
         if (!given.Contains("--tables") && File.Exists(tables)) yield return tables;
     }

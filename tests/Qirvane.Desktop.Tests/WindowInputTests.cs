@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Qirvane.Desktop.Demo;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
@@ -10,49 +9,9 @@ namespace Qirvane.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class WindowInputTests
 {
-    static void Tool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        Process? process;
-        try
-        {
-            process = Process.Start(start);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Assert.Skip("xdotool is not installed; ./test installs it.");
-            return;
-        }
-        Assert.NotNull(process);
-        process.WaitForExit(10_000);
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {process.StandardError.ReadToEnd()}");
-    }
+    static void WhileRunning(WindowSession session, params string[] args) => XTool.WhileRunning(() => session.Frames(1), args);
 
-    /// <summary>Sends one command while the window keeps running frames, so that it sees every event.</summary>
-    static void WhileRunning(WindowSession session, params string[] args)
-    {
-        var task = Task.Run(() => Tool(args));
-        while (!task.IsCompleted) session.Frames(1);
-        task.GetAwaiter().GetResult();
-        session.Frames(4);
-    }
-
-    static string WindowId(WindowSession session)
-    {
-        string id = string.Empty;
-        var task = Task.Run(() =>
-        {
-            var start = new ProcessStartInfo("xdotool", ["search", "--name", session.Title]) { RedirectStandardOutput = true };
-            using var process = Process.Start(start)!;
-            id = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? string.Empty;
-            process.WaitForExit();
-        });
-        while (!task.IsCompleted) session.Frames(1);
-        task.GetAwaiter().GetResult();
-        Assert.False(string.IsNullOrEmpty(id), $"No window called '{session.Title}' was found.");
-        return id;
-    }
+    static string WindowId(WindowSession session) => XTool.WindowId(session);
 
     [Fact]
     public void A_real_click_on_the_button_presses_it_and_turns_the_world_grey()

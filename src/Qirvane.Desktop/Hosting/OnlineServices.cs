@@ -18,6 +18,9 @@ public sealed class OnlineServices : IAsyncDisposable
 
     public Uri ServerAddress { get; private set; } = new("http://127.0.0.1/");
 
+    /// <summary>Where the content build puts the archives, their manifest and catalogue: what the server hands out.</summary>
+    public static string ArchiveFolder(string contentDirectory) => Path.Combine(contentDirectory, "Android");
+
     /// <summary>Starts (or joins) the server and points every address of the game at it. Throws <see cref="ServerStartException"/> with a message for the player.</summary>
     public static async Task<OnlineServices> StartAsync(LaunchOptions options, World world, string contentDirectory, Action restart)
     {
@@ -40,7 +43,7 @@ public sealed class OnlineServices : IAsyncDisposable
             services.m_server = await GameServer.StartAsync(new ServerOptions
             {
                 DataDirectory = Path.Combine(options.DataDirectory, "server"),
-                ContentDirectory = contentDirectory,
+                ContentDirectory = ArchiveFolder(contentDirectory),
                 DesignDataFile = File.Exists(tables) ? tables : null,
             });
             services.ServerAddress = services.m_server.BaseAddress;

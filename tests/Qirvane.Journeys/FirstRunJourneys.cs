@@ -1,0 +1,72 @@
+using Qirvane.Engine.Core;
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Flow.Startup;
+using Qirvane.Game.Flow.Startup.FileControls;
+using Qirvane.Game.PlayerState;
+
+namespace Qirvane.Journeys;
+
+/// <summary>A new player's first start, from the logo to the first stage, and the start after it.</summary>
+[Collection(JourneyCollection.Name)]
+public sealed class FirstRunJourneys
+{
+    static bool SceneLoaded(Journey game, string name) => game.World.Scenes.Any(s => s.Name == name && s.IsLoaded);
+
+    /// <summary>Logo, download offer, download, nickname, start prompt; the tap enters the stage through "Loading".</summary>
+    static void FirstRun(Journey game, string nickname)
+    {
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_ReadyDownload").Trim()), "the download offer");
+        Assert.DoesNotContain(Journey.Text("$strKey_Title_Start"), game.VisibleTexts());
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_Nickname")), "the nickname box", gameSeconds: 120);
+        game.Type(nickname);
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
+        game.Click(Journey.Text("$strKey_Title_Start"));
+        game.Until(() => SceneLoaded(game, LoadingScene.Name), "the loading scene");
+        game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load", gameSeconds: 120);
+    }
+
+    static string StoredUid(Journey game)
+    {
+        var file = new XmlControl();
+        file.Init();
+        return file.Value(LoginManager.AccountGroup, LoginManager.UidKey);
+    }
+
+    [Fact]
+    public void A_fresh_start_downloads_asks_a_nickname_and_enters_the_first_stage()
+    {
+        using var game = Journey.Start();
+        game.Until(() => game.World.FindFirst<TitleManager>() is not null, "the title");
+        FirstRun(game, "Walker");
+        var state = PlayerGameInfo.Instance!;
+        Assert.Equal(1, state.GetDoingAdventureStageCount());
+        Assert.NotEqual("", StoredUid(game));
+        Assert.Equal(state.GetUID(), StoredUid(game));
+    }
+
+    [Fact]
+    public void Quitting_and_starting_again_keeps_the_account_and_asks_nothing()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Keeper");
+        var uid = StoredUid(game);
+
+        game.Restart();
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt of the second start");
+        Assert.False(game.Shows(Journey.Text("$strKey_Title_Nickname")));
+        Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
+        Assert.Equal(uid, StoredUid(game));
+        Assert.Equal("Keeper", PlayerGameInfo.Instance.m_GameData!.m_AccountInfo.m_strNickName);
+
+        // Logged in, the download-all button has nothing to fetch and says so.
+        game.Click(Journey.Text("$strKey_ManualDownload"));
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_ManualDisable")), "the notice that nothing is to download");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        game.Until(() => !game.Shows(Journey.Text("$strKey_Title_ManualDisable")), "the notice to close");
+        Assert.True(game.Shows(Journey.Text("$strKey_Title_Start")));
+        game.Click(Journey.Text("$strKey_Title_Start"));
+        game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load again", gameSeconds: 120);
+    }
+}

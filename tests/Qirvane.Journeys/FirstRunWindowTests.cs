@@ -1,0 +1,64 @@
+using System.Globalization;
+using Qirvane.Engine.Maths;
+using Qirvane.Desktop.Tests;
+using Qirvane.Game.Flow.Stage;
+
+namespace Qirvane.Journeys;
+
+/// <summary>
+/// A new player's first start in the real window, clicked and typed by the X server's test tool: the same path as the
+/// headless journey, with a picture of each step saved into artifacts/screens/.
+/// </summary>
+[Collection(JourneyCollection.Name)]
+public sealed class FirstRunWindowTests
+{
+    sealed class XHand(WindowSession session, string window) : Journey.IHand
+    {
+        public void Click(Journey game, Vector2 screen)
+        {
+            var (x, y) = session.WindowPixel(new Vector3(screen.X, screen.Y, 0f));
+            XTool.WhileRunning(game.Step, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+            XTool.WhileRunning(game.Step, "mousedown", "1");
+            XTool.WhileRunning(game.Step, "mouseup", "1");
+        }
+
+        public void Type(Journey game, string text) => XTool.WhileRunning(game.Step, "type", "--delay", "40", "--window", window, text);
+    }
+
+    [Fact]
+    public void The_first_start_plays_in_the_window_from_the_logo_to_the_stage()
+    {
+        // Built before the window thread is taken, which must keep drawing.
+        _ = JourneyContent.Output;
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane first run");
+            var folder = Path.Combine(JourneyContent.Repository, "artifacts", "screens");
+            Directory.CreateDirectory(folder);
+            void Shoot(string name)
+            {
+                session.Capture();
+                session.Host.SaveScreenshot(Path.Combine(folder, $"first_run_{name}.png"));
+            }
+
+            session.Frames(2);
+            var window = XTool.WindowId(session);
+            using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window));
+            game.Wait(2.2);
+            Shoot("1_logo");
+            game.Until(() => game.Shows(Journey.Text("$strKey_Title_ReadyDownload").Trim()), "the download offer");
+            Shoot("2_download_offer");
+            game.Click(Journey.Text("$strKey_UI_OK"));
+            game.Until(() => game.Shows(Journey.Text("$strKey_Title_Nickname")), "the nickname box", gameSeconds: 120);
+            game.Type("Walker");
+            Shoot("3_nickname");
+            game.Click(Journey.Text("$strKey_UI_OK"));
+            game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
+            Shoot("4_start_prompt");
+            game.Click(Journey.Text("$strKey_Title_Start"));
+            game.Until(() => game.World.Scenes.Any(s => s.Name == GameScene.Name && s.IsLoaded), "the stage", gameSeconds: 120);
+            game.Wait(3);
+            Shoot("5_stage");
+        });
+    }
+}
