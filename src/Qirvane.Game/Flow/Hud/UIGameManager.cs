@@ -23,7 +23,7 @@ namespace Qirvane.Game.Flow.Hud;
 /// and hands each to the widget that fires it, forwards the mode's updates, and handles the back key for the scene.
 /// It holds no game state: the player state and the hero are referenced, not owned.
 /// </summary>
-public class UIGameManager : Component
+public class UIGameManager : UIBase
 {
     public PlayerGameInfo? m_getGameInfo;
     public UnitPlayer? m_getUnitPlayer;
@@ -59,6 +59,7 @@ public class UIGameManager : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         m_CanvasScaler ??= GetComponent<ScreenCanvas>();
         var reference = m_CanvasScaler?.ReferenceSize ?? new Vector2(1280f, 720f);
         m_UIVirtualControl?.SetInfo(reference.X, reference.Y);
@@ -83,21 +84,25 @@ public class UIGameManager : Component
         m_CamaraViewModeChange?.SetEvent(OnClickCameraModeEvent);
     }
 
-    public void SetInfo(PlayerGameInfo gameInfo, GameCameraManager? cameraManager)
+    public void SetInfo(PlayerGameInfo? gameInfo, GameCameraManager? cameraManager)
     {
         m_getGameInfo = gameInfo;
         m_CameraManager = cameraManager;
-        m_UIMyInfo?.SetInfo(gameInfo);
-        m_UIGameItemManager?.SetInfo(gameInfo);
+        if (gameInfo is not null)
+        {
+            m_UIMyInfo?.SetInfo(gameInfo);
+            m_UIGameItemManager?.SetInfo(gameInfo);
+        }
         m_UIHUDManager?.Init(cameraManager?.GetCamera(), m_UICamera);
-        var adventure = gameInfo.GetDataStage()?.m_eStageType == StageType.ST_Adventure;
+        var adventure = gameInfo?.GetDataStage()?.m_eStageType == StageType.ST_Adventure;
         IUITools.SetActive(m_UILootMenuIcon, adventure);
         IUITools.SetActive(m_UIChattingBtn, adventure);
     }
 
-    public void SetPlayer(UnitPlayer player)
+    public void SetPlayer(UnitPlayer? player)
     {
         m_getUnitPlayer = player;
+        if (player is null) return;
         m_UIMyInfo?.SetCharacterInfo(player);
         OnUpdateSkillInfo();
         player.SetUIEvent(OnUpdateHeroHP, OnUpdateHeroMP, OnHUDDamageText, OnBattlePower);
@@ -106,6 +111,9 @@ public class UIGameManager : Component
     public void SetGuardian(ItemInfoGuardian? guardian) => m_UISkill?.SetInfo(guardian);
 
     public void SetAutoSkill(bool bAutoSkill) => m_UISkill?.SetAutoSkill(bAutoSkill);
+
+    /// <summary>The auto-skill switch's state, which the game mode reads when the hero changes.</summary>
+    public bool GetAutoSkill() => (m_Autoskillbutton ?? m_UISkill?.m_UIAutoSkill)?.GetAutoSkill() ?? false;
 
     public void SetLocalize()
     {
@@ -164,6 +172,8 @@ public class UIGameManager : Component
     public void OnShowInGameBlockScreen() => IUITools.SetActive(m_objInGameBlock, true);
 
     public void OnHideInGameBlockScreen() => IUITools.SetActive(m_objInGameBlock, false);
+
+    public bool IsInGameBlockScreen() => m_objInGameBlock is { ActiveSelf: true };
 
     public void OnClickBuffItem()
     {
