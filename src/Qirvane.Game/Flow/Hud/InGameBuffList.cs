@@ -1,5 +1,6 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Buffs;
+using Qirvane.Game.Content;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Flow.Hud;
@@ -10,6 +11,14 @@ public class InGameBuffList : UIListBase
     public const int MaxIcons = 10;
 
     IReadOnlyList<Buff> m_listBuff = [];
+
+    public const string CellTemplateName = "UI_InGameBuffListItem";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(CellTemplateName);
+    }
 
     protected override void OnFirstFrame() => m_nShowFullCount = MaxIcons;
 

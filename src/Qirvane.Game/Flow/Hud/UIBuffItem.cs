@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Items;
@@ -26,9 +27,12 @@ public class UIBuffItem : UIPopUp
 
     public IReadOnlyList<UIBuffItemListItem> Rows => m_listUIBuffItemListItem;
 
+    public const string RowTemplateName = "UI_BuffItemListItem";
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_templateBuffItem ??= GameResourceManager.Instance?.GetUIPrefab(RowTemplateName);
         m_bGamePause = false;
     }
 

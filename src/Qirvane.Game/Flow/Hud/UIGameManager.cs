@@ -4,6 +4,7 @@ using Qirvane.Engine.Device;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Online.Sdk.OndrelTool;
 using Qirvane.Game.PlayerState;
@@ -61,6 +62,9 @@ public class UIGameManager : UIBase
     {
         base.OnCreate();
         m_CanvasScaler ??= GetComponent<ScreenCanvas>();
+        // The canvas draws and takes taps at its camera's depth, so the file need only name the camera.
+        if (m_CanvasScaler is not null && m_UICamera is not null && m_CanvasScaler.Camera is null) m_CanvasScaler.Camera = m_UICamera;
+        DeviceRequests.RunInBackground = true;
         var reference = m_CanvasScaler?.ReferenceSize ?? new Vector2(1280f, 720f);
         m_UIVirtualControl?.SetInfo(reference.X, reference.Y);
         m_UIVirtualControl?.SetActive(false);

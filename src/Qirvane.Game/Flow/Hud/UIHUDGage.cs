@@ -9,6 +9,9 @@ public class UIHUDGage : UIHUDUnit
 {
     public const float DamageMarkSeconds = 1f;
 
+    /// <summary>The marks' atlas sprites, for a gauge whose file names no sprites of its own.</summary>
+    public static readonly string[] DamageMarkSprites = ["hud_mark_critical", "hud_mark_miss", "hud_mark_double"];
+
     public UIGage? m_UIGage;
     public Image? m_imageDamage;
     public UISAniScale? m_aniScale;
@@ -47,7 +50,8 @@ public class UIHUDGage : UIHUDUnit
             _ => -1,
         };
         if (slot < 0 || m_imageDamage is null) return;
-        m_imageDamage.Sprite = slot < m_spriteDamgeText.Length ? m_spriteDamgeText[slot] : null;
+        if (slot < m_spriteDamgeText.Length && m_spriteDamgeText[slot] is { } sprite) m_imageDamage.Sprite = sprite;
+        else IUITools.SetAtlasSprite(m_imageDamage, DamageMarkSprites[slot], false);
         m_imageDamage.SetNativeSize();
         m_imageDamage.SceneObject.SetActive(true);
         m_aniScale?.OnStart();

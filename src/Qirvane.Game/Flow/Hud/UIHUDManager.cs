@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.UI;
 using ScreenCamera = Qirvane.Engine.Rendering.Camera;
@@ -144,14 +145,16 @@ public class UIHUDManager : UIBase
             m_listUnuseHUD.RemoveAt(i);
             return reused;
         }
-        var template = eType switch
+        var (template, name) = eType switch
         {
-            HUD_TYPE.HUD_HeroGage => m_templateHeroGage,
-            HUD_TYPE.HUD_MonsterGage => m_templateMonsterGage,
-            HUD_TYPE.HUD_PEMonsterGage => m_templatePEMonsterGage,
-            HUD_TYPE.HUD_GuardianGage => m_templateGuardianGage,
+            HUD_TYPE.HUD_HeroGage => (m_templateHeroGage, "UI_HUDHero"),
+            HUD_TYPE.HUD_MonsterGage => (m_templateMonsterGage, "UI_HUDMonster"),
+            HUD_TYPE.HUD_PEMonsterGage => (m_templatePEMonsterGage, "UI_HUDPEMonster"),
+            HUD_TYPE.HUD_GuardianGage => (m_templateGuardianGage, "UI_HUDGuardian"),
             _ => throw new ArgumentOutOfRangeException(nameof(eType), eType, "No gauge is made for this kind."),
         };
+        // A screen file cannot hold a template, so the built interface takes the gauges' own templates by name.
+        template ??= GameResourceManager.Instance?.GetUIPrefab(name);
         if (template is null)
         {
             Log.Error($"The gauge template for {eType} is missing.");
