@@ -1,3 +1,4 @@
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.UI;
 using ScreenCamera = Qirvane.Engine.Rendering.Camera;
@@ -52,9 +53,20 @@ public class UIHUD : UIBase
         if (m_GameCamera is null || m_UICamera is null) return;
         var viewport = m_GameCamera.WorldToViewportPoint(vPoint);
         var trans = GetTransform();
-        trans.Position = m_UICamera.ViewportToWorldPoint(viewport);
+        Vector3 local;
+        // The interface camera shows the canvas whole, so a viewport point is the same fraction of the gauges' parent,
+        // which fills the screen; without a canvas parent, the point goes through the interface camera.
+        if (trans.Parent is RectNode parent)
+        {
+            var rect = parent.Rect;
+            local = new Vector3(rect.X + viewport.X * rect.Width, rect.Y + viewport.Y * rect.Height, 0f);
+        }
+        else
+        {
+            trans.Position = m_UICamera.ViewportToWorldPoint(viewport);
+            local = trans.LocalPosition;
+        }
         // Whole interface units, so a gauge does not shimmer as its unit walks.
-        var local = trans.LocalPosition;
         trans.LocalPosition = new Vector3(MathF.Floor(local.X), MathF.Floor(local.Y), 0f);
     }
 
