@@ -1,3 +1,4 @@
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
@@ -16,6 +17,12 @@ public class UICurrency : Component
 
     protected readonly List<UICurrencyItem> m_listCurrencyItem = [];
 
+    // A screen file may draw the gold and diamond counts itself; the bar then fills those labels instead of making
+    // counters for the two.
+    public Label? m_textGold;
+    public Label? m_textGem;
+    PlayerGameInfo? m_gameInfo;
+
     public Action? OnClickBuyGoldItemEvent;
     public Action? OnClickBuyDiaItemEvent;
 
@@ -29,18 +36,33 @@ public class UICurrency : Component
 
     public void SetInfo(PlayerGameInfo gameInfo)
     {
-        if (m_listCurrencyItem.Count > 0)
+        var first = m_gameInfo is null;
+        m_gameInfo = gameInfo;
+        if (!first || m_listCurrencyItem.Count > 0)
         {
             OnUpdateItemCount();
             return;
         }
-        if (gameInfo.GetItemCurrency(CurrencyType.CT_Gold) is { } gold) CreateCurrencyItem(gold, true, () => OnClickBuyGoldItemEvent?.Invoke());
-        if (gameInfo.GetItemCurrency(CurrencyType.CT_Dia) is { } dia) CreateCurrencyItem(dia, true, () => OnClickBuyDiaItemEvent?.Invoke());
+        if (m_textGold is null && gameInfo.GetItemCurrency(CurrencyType.CT_Gold) is { } gold) CreateCurrencyItem(gold, true, OnClickBuyGold);
+        if (m_textGem is null && gameInfo.GetItemCurrency(CurrencyType.CT_Dia) is { } dia) CreateCurrencyItem(dia, true, OnClickBuyDia);
+        ShowDrawnCounts();
     }
 
     public void OnUpdateItemCount()
     {
         foreach (var item in m_listCurrencyItem) item.OnUpdateItemCount();
+        ShowDrawnCounts();
+    }
+
+    public void OnClickBuyGold() => OnClickBuyGoldItemEvent?.Invoke();
+
+    public void OnClickBuyDia() => OnClickBuyDiaItemEvent?.Invoke();
+
+    void ShowDrawnCounts()
+    {
+        if (m_gameInfo is null) return;
+        if (m_textGold is not null) m_textGold.Text = QuorinFunction.PositionalNumber(m_gameInfo.GetGoldCount());
+        if (m_textGem is not null) m_textGem.Text = QuorinFunction.PositionalNumber(m_gameInfo.GetGemCount());
     }
 
     public UICurrencyItem? CreateCurrencyItem(ItemInfo info, bool bPlus, Action? clickAddEvent)
