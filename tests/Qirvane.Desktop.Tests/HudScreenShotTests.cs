@@ -56,6 +56,18 @@ public sealed class HudScreenShotTests
         Directory.CreateDirectory(folder);
         Save(session, root.Transform, Path.Combine(folder, $"UIGameManager_{name}.png"));
 
+        // The file's nested handlers reach their own widgets: the switch turns auto-skill off and tells the mode.
+        var told = new List<bool>();
+        root.m_UISkill!.m_UIAutoSkill!.SetEvent(told.Add);
+        Assert.True(root.m_UISkill.m_UIAutoSkill.SceneObject.GetComponent<Button>()!.Press());
+        Assert.Equal([false], told);
+        root.SetAutoSkill(true);
+
+        root.OnUpdateRewardGoldExp(1250, 3400);
+        root.OnClickLootItem();
+        Save(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_{name}.png"));
+        root.OnClickLootItemClose();
+
         var overlay = Assert.IsType<UITutorialScreen>(main.OpenPopUpUI(UI_ID.UI_TUTORIAL_Screen));
         // The step rows come with the design tables; two steps stand in for them here.
         overlay.ProcessStep.Enqueue(new UITutorialScreen.MessageObject(nameof(UITutorialScreen.guide_print_text), "$strKey_Tutorial_Control_1", root.m_UISkill));

@@ -8,6 +8,9 @@ namespace Qirvane.Game.Screens.Modes.Hub;
 /// <summary>The loot panel of the in-stage interface: gold, EXP and the items gained in the stage.</summary>
 public class UILootItemInfo : Component
 {
+    public UILootItemInfoList? m_UILootItemInfoList;
+    public UILootItemDetailInfo? m_UILootItemDetailInfo;
+    public Label?[] m_textLocalize = [];
     public Label? m_textGoldValue;
     public Label? m_textExpValue;
     public UIMenuIcon? m_UIMenuIcon;
