@@ -15,7 +15,7 @@ public sealed class UIBoxTests : IDisposable
     public void Dispose() => m_f.Dispose();
 
     /// <summary>The box as its screen file lays it out: the lone OK in one group, the pair in another.</summary>
-    static Template MessageBox()
+    internal static Template MessageBox()
     {
         var b = new UIScreenBuilder("UI_MessageBox", typeof(UIMessageBox));
         b.Blocker();

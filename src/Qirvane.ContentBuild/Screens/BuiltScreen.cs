@@ -16,6 +16,9 @@ public sealed class BuiltScreen(string name, string folder)
 
     public List<KeyValuePair<string, int>> Fields { get; } = [];
 
+    /// <summary>Fields of a widget's own component: path, object bound, owner object and the component's class.</summary>
+    public List<(string Path, int Object, int Owner, string OwnerType)> OwnedFields { get; } = [];
+
     public List<BuiltEvent> Events { get; } = [];
 
     /// <summary>The resource path under the build output: "UI/Popup/name.template" or "UI/Prefabs/name.template".</summary>
@@ -65,6 +68,15 @@ public sealed class BuiltScreen(string name, string folder)
                 json.WriteNumber("object", index);
                 json.WriteEndObject();
             }
+            foreach (var (path, index, owner, ownerType) in OwnedFields)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", path);
+                json.WriteNumber("object", index);
+                json.WriteNumber("owner", owner);
+                json.WriteString("ownerType", ownerType);
+                json.WriteEndObject();
+            }
             json.WriteEndArray();
             json.WriteStartArray("events");
             foreach (var binding in Events)
@@ -74,6 +86,11 @@ public sealed class BuiltScreen(string name, string folder)
                 json.WriteString("type", binding.Type);
                 json.WriteString("event", binding.Event);
                 json.WriteString("method", binding.Method);
+                if (binding.OwnerType is not null)
+                {
+                    json.WriteNumber("owner", binding.Owner);
+                    json.WriteString("ownerType", binding.OwnerType);
+                }
                 if (binding.ArgumentKind != "None")
                 {
                     json.WriteStartObject("argument");

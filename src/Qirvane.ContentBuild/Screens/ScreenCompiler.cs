@@ -117,7 +117,9 @@ public sealed partial class ScreenCompiler
                 Report(value, $"a widget has no key '{key}'");
 
         if (node["active"] is { } active) obj.Active = Flag(active);
-        obj.Rect = isRoot ? [0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f] : placed ?? m_placement.Place(node);
+        // A screen's root fills its canvas; a widget or row without a canvas of its own keeps the placement it gives.
+        var fills = isRoot && node["canvas"] is not { Kind: SourceNodeKind.Scalar, Text: "false" };
+        obj.Rect = fills ? [0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f] : placed ?? m_placement.Place(node);
         Looks(node, obj);
         Behaviour(node, obj, index);
 

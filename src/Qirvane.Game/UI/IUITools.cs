@@ -76,6 +76,8 @@ public static class IUITools
     {
         if (image is null) return;
         image.Sprite = GameResourceManager.Instance?.GetAtlasSprite(strName);
+        // Atlases the cache has not taken in are still in the world's sprite library, where the screen files find theirs.
+        if (image.Sprite is null && !string.IsNullOrEmpty(strName)) image.SpriteName = strName;
         if (bSnap) image.SetNativeSize();
     }
 
@@ -83,6 +85,7 @@ public static class IUITools
     {
         if (image is null) return;
         image.Sprite = GameResourceManager.Instance?.GetAtlasSprite(strName);
+        if (image.Sprite is null && !string.IsNullOrEmpty(strName)) image.SpriteName = strName;
         image.Node?.SetSize(new Vector2(nWidth, nHeight));
     }
 
