@@ -1,3 +1,4 @@
+using Qirvane.Game.Content;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.PlayerState.Records;
@@ -10,7 +11,15 @@ public class UILootItemInfoList : UIListBase
 {
     public List<GDItemInfo>? m_listItemInfo;
 
+    public string m_strItemTemplate = "UI_LootItem";
+
     public Action<GDItemInfo?>? OnSelectLootItemEvent;
+
+    protected override void OnCreate()
+    {
+        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
+        base.OnCreate();
+    }
 
     public void SetEvent(Action<GDItemInfo?>? selectEvent) => OnSelectLootItemEvent = selectEvent;
 

@@ -1,3 +1,4 @@
+using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
 
@@ -9,7 +10,15 @@ public class UIAdventureStageBoardList : UIListBase
     public PlayerGameInfo? m_getGameInfo;
     public List<stAdventureStageInfo>? m_listStage;
 
+    public string m_strItemTemplate = "UI_AdventureStageBoardItem";
+
     public Action<string>? OnStageMoveResultEvent;
+
+    protected override void OnCreate()
+    {
+        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
+        base.OnCreate();
+    }
 
     public void SetEvent(Action<string>? stageMoveResultEvent) => OnStageMoveResultEvent = stageMoveResultEvent;
 

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
@@ -27,6 +28,15 @@ public class UIStageRewardList : Component
     public int m_nCount = 12;
     public Template? m_objItemTemplate;
     public Template? m_objPageDotTemplate;
+    public string m_strItemTemplate = "UI_StageRewardItem";
+    public string m_strPageDotTemplate = "UI_PageDot";
+
+    // Templates are named when the screen file cannot hold them.
+    protected override void OnCreate()
+    {
+        m_objItemTemplate ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
+        m_objPageDotTemplate ??= GameResourceManager.Instance?.GetUIPrefab(m_strPageDotTemplate);
+    }
 
     public void SetInfo(List<GDItemInfo>? listItemInfo, int nSetCount)
     {
