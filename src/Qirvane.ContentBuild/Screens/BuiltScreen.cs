@@ -7,7 +7,10 @@ public sealed class BuiltScreen(string name, string folder)
 {
     public string Name { get; } = name;
 
-    /// <summary>"Popup" for screens (registered by id), "Prefabs" for widget and row templates taken by name.</summary>
+    /// <summary>
+    /// "Popup" for screens (registered by id), "Prefabs" for widget and row templates taken by name, "GameMode" for the
+    /// screen a game mode shows over its stage.
+    /// </summary>
     public string Folder { get; } = folder;
 
     public string? ScreenClass { get; set; }
@@ -15,6 +18,9 @@ public sealed class BuiltScreen(string name, string folder)
     public List<BuiltObject> Objects { get; } = [];
 
     public List<KeyValuePair<string, int>> Fields { get; } = [];
+
+    /// <summary>Fields of a widget's own component: path, object bound, owner object and the component's class.</summary>
+    public List<(string Path, int Object, int Owner, string OwnerType)> OwnedFields { get; } = [];
 
     public List<BuiltEvent> Events { get; } = [];
 
@@ -65,6 +71,15 @@ public sealed class BuiltScreen(string name, string folder)
                 json.WriteNumber("object", index);
                 json.WriteEndObject();
             }
+            foreach (var (path, index, owner, ownerType) in OwnedFields)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", path);
+                json.WriteNumber("object", index);
+                json.WriteNumber("owner", owner);
+                json.WriteString("ownerType", ownerType);
+                json.WriteEndObject();
+            }
             json.WriteEndArray();
             json.WriteStartArray("events");
             foreach (var binding in Events)
@@ -74,6 +89,11 @@ public sealed class BuiltScreen(string name, string folder)
                 json.WriteString("type", binding.Type);
                 json.WriteString("event", binding.Event);
                 json.WriteString("method", binding.Method);
+                if (binding.OwnerType is not null)
+                {
+                    json.WriteNumber("owner", binding.Owner);
+                    json.WriteString("ownerType", binding.OwnerType);
+                }
                 if (binding.ArgumentKind != "None")
                 {
                     json.WriteStartObject("argument");

@@ -23,20 +23,42 @@ public sealed partial class ScreenCompiler
             Report(handler, $"{widgetType.Name} has no event '{eventName}'");
             return;
         }
-        if (!ParseHandler(handler, out var method, out var kind, out var text, out var argument)) return;
-        if (m_screenType is null)
+        // "Widget.Handler" names a handler of that component on this object or the nearest object above it.
+        var (ownerType, owner, source) = OwnerOf(handler, index);
+        if (source is null) return;
+        if (!ParseHandler(source, out var method, out var kind, out var text, out var argument)) return;
+        var target = ownerType ?? m_screenType;
+        if (target is null)
         {
             Report(handler, $"handler '{method}' is bound, but the root names no screen class");
             return;
         }
         var eventValue = property.PropertyType.IsGenericType ? property.PropertyType.GetGenericArguments()[0] : null;
-        if (EventBinding.Find(m_screenType, method, argument, eventValue, out var error) is null)
+        if (EventBinding.Find(target, method, argument, eventValue, out var error) is null)
         {
             Report(handler, error);
             return;
         }
         obj.Component(widgetType);
-        m_screen.Events.Add(new BuiltEvent(index, widgetType.FullName!, eventName, method, kind, text));
+        m_screen.Events.Add(new BuiltEvent(index, widgetType.FullName!, eventName, method, kind, text, owner, ownerType?.FullName));
+    }
+
+    /// <summary>
+    /// For a binding written "Component.rest": the component's class, the nearest object from <paramref name="index"/>
+    /// up that carries it, and "rest"; for a plain binding, no owner and the text itself; null text on a problem.
+    /// </summary>
+    (Type? Type, int Owner, SourceNode? Binding) OwnerOf(SourceNode node, int index)
+    {
+        var text = node.Text.Trim();
+        var open = text.IndexOfAny(['(', '[']);
+        var dot = (open < 0 ? text : text[..open]).IndexOf('.');
+        if (dot < 0) return (null, -1, node);
+        var rest = new SourceNode { Kind = node.Kind, Text = text[(dot + 1)..], File = node.File, Line = node.Line };
+        if (FindComponentType(new SourceNode { Text = text[..dot], File = node.File, Line = node.Line }) is not { } type) return (null, -1, null);
+        for (var at = index; at >= 0; at = m_screen.Objects[at].Parent)
+            if (m_screen.Objects[at].Has(type)) return (type, at, rest);
+        Report(node, $"no object from '{m_screen.Objects[index].Name}' up carries a {type.Name}");
+        return (null, -1, null);
     }
 
     bool ParseHandler(SourceNode node, out string method, out string kind, out string text, out BindingArgument argument)
@@ -91,6 +113,13 @@ public sealed partial class ScreenCompiler
 
     void BindField(BuiltObject obj, int index, SourceNode path, bool isLabel)
     {
+        var (ownerType, owner, rest) = OwnerOf(path, index);
+        if (rest is null) return;
+        if (ownerType is not null)
+        {
+            BindOwnedField(obj, index, rest, ownerType, owner);
+            return;
+        }
         if (m_screenType is null)
         {
             Report(path, $"field '{path.Text}' is bound, but the root names no screen class");
@@ -143,6 +172,34 @@ public sealed partial class ScreenCompiler
             return;
         }
         m_screen.Fields.Add(new(text, index));
+    }
+
+    /// <summary>A field of a widget's own component: "UIVirtualControl.m_tranJoystick" or "UISkillManager.m_arrayActiveSkill[2]".</summary>
+    void BindOwnedField(BuiltObject obj, int index, SourceNode path, Type ownerType, int owner)
+    {
+        var text = path.Text;
+        var open = text.IndexOf('[');
+        var name = open < 0 ? text : text[..open];
+        if (AuthoredFields.Find(ownerType, name) is not { } field)
+        {
+            Report(path, $"{ownerType.Name} has no field '{name}'");
+            return;
+        }
+        var type = field.FieldType;
+        if (open >= 0)
+            type = type.IsArray ? type.GetElementType()! :
+                type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : typeof(void);
+        if (typeof(Component).IsAssignableFrom(type) && !obj.Has(type))
+        {
+            Report(path, $"{ownerType.Name}.{name} takes a {type.Name}, which '{obj.Name}' has not");
+            return;
+        }
+        if (!typeof(Component).IsAssignableFrom(type) && type != typeof(SceneObject) && !typeof(Transform).IsAssignableFrom(type))
+        {
+            Report(path, $"{ownerType.Name}.{name} does not hold an object");
+            return;
+        }
+        m_screen.OwnedFields.Add((text, index, owner, ownerType.FullName!));
     }
 
     /// <summary>Fields of the screen class that hold an object and are bound nowhere; label arrays too short or with holes.</summary>

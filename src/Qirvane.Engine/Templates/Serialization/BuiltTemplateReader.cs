@@ -101,12 +101,22 @@ public static class BuiltTemplateReader
                 ?? throw new InvalidDataException($"Template '{name}': the root has no {type.Name}.");
             if (root.TryGetProperty("fields", out var fields))
                 foreach (var field in fields.EnumerateArray())
-                    TemplateAuthoring.SetField(screen, field.GetProperty("path").GetString()!,
+                    TemplateAuthoring.SetField(Owner(screen, objects, field, name), field.GetProperty("path").GetString()!,
                         AuthoredValue.FromReference(At(objects, field.GetProperty("object").GetInt32(), name)));
             if (root.TryGetProperty("events", out var events))
                 foreach (var binding in events.EnumerateArray()) Bind(screen, objects, binding, name);
         }
         return template;
+    }
+
+    /// <summary>The component a field or handler belongs to: the screen, or the named component of an owner object.</summary>
+    static Component Owner(Component screen, List<SceneObject> objects, JsonElement binding, string name)
+    {
+        if (!binding.TryGetProperty("owner", out var owner)) return screen;
+        var obj = At(objects, owner.GetInt32(), name);
+        var typeName = binding.GetProperty("ownerType").GetString() ?? string.Empty;
+        var type = TypeNames.Find(typeName) ?? throw new InvalidDataException($"Template '{name}': no class '{typeName}'.");
+        return obj.GetComponentExact(type) ?? throw new InvalidDataException($"Template '{name}': '{obj.Name}' has no {type.Name}.");
     }
 
     static SceneObject At(List<SceneObject> objects, int index, string name) =>
@@ -164,7 +174,7 @@ public static class BuiltTemplateReader
         var argument = binding.TryGetProperty("argument", out var arg) ? Argument(arg, objects, name) : BindingArgument.None;
         try
         {
-            bind.Invoke(uiEvent, [screen, binding.GetProperty("method").GetString()!, argument]);
+            bind.Invoke(uiEvent, [Owner(screen, objects, binding, name), binding.GetProperty("method").GetString()!, argument]);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
