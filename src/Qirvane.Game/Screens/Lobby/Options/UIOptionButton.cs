@@ -16,6 +16,8 @@ public class UIOptionButton : Component
 
     public Action<UIOptionButton, bool>? OnButtonActiveEvent;
 
+    protected override void OnCreate() => m_cgButton ??= GetComponent<OpacityGroup>();
+
     public void SetEvent(Action<UIOptionButton, bool>? onActive) => OnButtonActiveEvent = onActive;
 
     public void SetInfo(bool bOn)

@@ -18,6 +18,8 @@ public class UILootItemInfoList : UIListBase
     protected override void OnCreate()
     {
         m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
+        m_ScrollRect ??= GetComponent<Qirvane.Engine.Canvas.ScrollView>();
+        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
         base.OnCreate();
     }
 
