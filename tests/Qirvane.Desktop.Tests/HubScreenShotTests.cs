@@ -41,6 +41,7 @@ public sealed class HubScreenShotTests
         using var session = new WindowSession("Qirvane hub " + name);
         ScreenShotTests.Backdrop(session.World);
         ScreenShotTests.LoadContent(session.World, content);
+        GameResourceManager.Instance!.InitAtlas();
         var info = Fixture();
         var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
         var loaded = qirDataManager.LoadLanguageData(bytes, language);
@@ -115,6 +116,7 @@ public sealed class HubScreenShotTests
         host.World.AddSystem(new InputSystem(input));
         CanvasRegistry.For(host.World);
         ScreenShotTests.LoadContent(host.World, content);
+        GameResourceManager.Instance!.InitAtlas();
         var info = Fixture();
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
