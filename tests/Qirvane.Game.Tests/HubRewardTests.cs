@@ -1,7 +1,7 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
-using Qirvane.Engine.Canvas;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;

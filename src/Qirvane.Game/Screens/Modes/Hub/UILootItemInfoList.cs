@@ -1,6 +1,6 @@
-using Qirvane.Game.Content;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 

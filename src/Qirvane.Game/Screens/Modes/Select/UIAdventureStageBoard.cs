@@ -1,6 +1,6 @@
-using Qirvane.Game.Content;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.PlayerState;
