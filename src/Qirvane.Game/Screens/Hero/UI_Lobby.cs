@@ -58,7 +58,7 @@ public class UI_Lobby : UIPopUp
 
     protected override void OnFirstFrame() => MirqSDKManaer.Instance?.ShowNaverCafe();
 
-    public void SetInfo(PlayerGameInfo gameInfo, UIGameModeAdventure? uiAdventure, UIGameManager? uiManager, GameCameraManager? cameramanager,
+    public void SetInfo(PlayerGameInfo? gameInfo, UIGameModeAdventure? uiAdventure, UIGameManager? uiManager, GameCameraManager? cameramanager,
         UnitManager? unitManager, List<InGamePhase>? listGameModePhase)
     {
         m_gameInfo = gameInfo;

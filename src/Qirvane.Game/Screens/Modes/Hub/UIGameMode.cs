@@ -37,7 +37,7 @@ public class UIGameMode : Component
     {
     }
 
-    public virtual void SetInfo(PlayerGameInfo gameInfo) => m_getGameInfo = gameInfo;
+    public virtual void SetInfo(PlayerGameInfo? gameInfo) => m_getGameInfo = gameInfo;
 
     public virtual void SetPlayer(UnitPlayer? player) => m_getUnitPlayer = player;
 

@@ -122,13 +122,13 @@ public partial class UIGameModeAdventure : UIGameMode
         m_UIMenuAdventureStageBoard?.SetEvent(SetAdventureStageBoardAlram);
     }
 
-    public void SetInfo(PlayerGameInfo gameInfo, GameCameraManager? cameraManager, UIGameManager? uiGameManager)
+    public void SetInfo(PlayerGameInfo? gameInfo, GameCameraManager? cameraManager, UIGameManager? uiGameManager)
     {
         base.SetInfo(gameInfo);
         m_getGameCameraManager = cameraManager;
         m_uiGameManager = uiGameManager;
         m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
-        m_UICurrency?.SetInfo(gameInfo);
+        if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
         OnUpdateStageInfo();
         SetAdventureStageBoardAlram();
     }
