@@ -5,6 +5,7 @@ using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.PlayerState.Records;
+using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Tests;
@@ -13,7 +14,7 @@ namespace Qirvane.Game.Tests;
 public sealed class UINoticeTests : IDisposable
 {
     /// <summary>An item cell that remembers what it was filled with.</summary>
-    public sealed class TestItemCell : UIItemCell
+    public sealed class TestItemCell : UIItem
     {
         public long m_nShownUID = -1;
         public int m_nShownCount = -1;

@@ -7,7 +7,10 @@ public sealed class BuiltScreen(string name, string folder)
 {
     public string Name { get; } = name;
 
-    /// <summary>"Popup" for screens (registered by id), "Prefabs" for widget and row templates taken by name.</summary>
+    /// <summary>
+    /// "Popup" for screens (registered by id), "Prefabs" for widget and row templates taken by name, "GameMode" for the
+    /// screen a game mode shows over its stage.
+    /// </summary>
     public string Folder { get; } = folder;
 
     public string? ScreenClass { get; set; }

@@ -67,7 +67,7 @@ public sealed class ScreensStep : BuildStep
     /// <summary>Templates built before from sources since removed or renamed would otherwise still load.</summary>
     static void RemoveStale(BuildContext context, Dictionary<string, string> built)
     {
-        foreach (var folder in (string[])["Popup", "Prefabs"])
+        foreach (var folder in (string[])["Popup", "Prefabs", "GameMode"])
         {
             var dir = context.Output("UI", folder);
             if (!Directory.Exists(dir)) continue;

@@ -11,6 +11,13 @@ public sealed class AtlasGameResource(string pathName, string extension) : GameR
 
     readonly Dictionary<string, Sprite> m_dicSprite = new(StringComparer.Ordinal);
 
+    /// <summary>A sprite-list file decodes to all its pages at once; each page is one atlas here.</summary>
+    public override SpriteAtlas[] ResourceLoadAll()
+    {
+        if (m_listPathName.Count == 0 || !World.HasCurrent || ResourceLibrary.Of(World.Current) is not { } library) return [];
+        return [.. library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, m_listPathName[0]).SelectMany(pages => pages)];
+    }
+
     /// <summary>
     /// Fills the sprite map once. A sprite's key is its name up to the copy suffix; a key met twice ends the fill there,
     /// and since the map is no longer empty, later calls do not try again.

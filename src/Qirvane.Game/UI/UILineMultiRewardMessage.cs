@@ -7,6 +7,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Records;
+using Qirvane.Game.Screens.Hero;
 
 namespace Qirvane.Game.UI;
 
@@ -19,13 +20,14 @@ public sealed class UILineMultiRewardMessage : UILineMessage
     public const float CellGap = 104f;
 
     public Template? m_prefabsItem;
+    public string m_strItemTemplate = "UI_Item";
     public Transform? m_tranItem;
 
-    readonly List<UIItemCell> m_listUIItem = [];
+    readonly List<UIItem> m_listUIItem = [];
 
     public override int GetPopUIID() => (int)UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX;
 
-    public IReadOnlyList<UIItemCell> Cells => m_listUIItem;
+    public IReadOnlyList<UIItem> Cells => m_listUIItem;
 
     public void SetInfo(string? strText, List<GDItemInfo>? listItem)
     {
@@ -50,9 +52,9 @@ public sealed class UILineMultiRewardMessage : UILineMessage
         HideFrom(count);
     }
 
-    UIItemCell? Cell(int nIndex, int nCount)
+    UIItem? Cell(int nIndex, int nCount)
     {
-        UIItemCell? cell;
+        UIItem? cell;
         if (nIndex < m_listUIItem.Count)
         {
             cell = m_listUIItem[nIndex];
@@ -60,9 +62,11 @@ public sealed class UILineMultiRewardMessage : UILineMessage
         }
         else
         {
+            // The cell template is named when the screen file cannot hold it.
+            m_prefabsItem ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
             if (m_prefabsItem is null) return null;
             var obj = QuorinFunction.CreateObject(m_prefabsItem, m_tranItem ?? GetTransform());
-            cell = obj.GetComponent<UIItemCell>();
+            cell = obj.GetComponent<UIItem>();
             if (cell is null)
             {
                 Log.Error($"Reward cell template '{m_prefabsItem.Name}' has no item cell.");

@@ -1,5 +1,6 @@
 using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState.Records;
+using Qirvane.Game.Screens.Hero;
 
 namespace Qirvane.Game.UI;
 
@@ -8,7 +9,7 @@ public sealed class UILineRewardMessage : UILineMessage
 {
     public const string RewardSound = "Ui_SoundFX_LineReward";
 
-    public UIItemCell? m_UIItem;
+    public UIItem? m_UIItem;
 
     public override int GetPopUIID() => (int)UI_ID.UI_LINE_REWARD_MESSAGEBOX;
 

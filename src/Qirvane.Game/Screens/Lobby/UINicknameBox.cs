@@ -1,34 +1,20 @@
-using System.Globalization;
-using System.Text;
 using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Filters;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Lobby;
 
-/// <summary>
-/// The nickname box of a new account: it keeps only letters and digits of any script as they are typed, and hands a
-/// nickname of 2 to 12 characters with no bad word in it to whoever opened it.
-/// </summary>
-public sealed class UINicknameBox : UIPopUp
+/// <summary>The nickname box of a new account: 2 to 12 letters and digits, no bad word; the opener creates the account with it.</summary>
+public class UINicknameBox : UIPopUp
 {
-    public TextInput? m_inputField;
-    public Action<string>? OnOKEvent;
-    string m_inputNick = string.Empty;
+    public const int MinLength = 2;
+    public const int MaxLength = 12;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (m_inputField is not { } field) return;
-        // The field's own labels are its children "text" and "prompt".
-        foreach (var label in field.GetComponentsInChildren<Label>(true))
-        {
-            if (label.Name == "text") field.TextLabel ??= label;
-            else if (label.Name == "prompt") field.PromptLabel ??= label;
-        }
-        field.CharacterLimit = 12;
-    }
+    public TextInput? m_inputField;
+    public string m_inputNick = string.Empty;
+
+    public Action<string>? OnOKEvent;
+    readonly InputFilter m_filter = new();
 
     public override int GetPopUIID() => (int)UI_ID.UI_NICKNAME;
 
@@ -40,31 +26,25 @@ public sealed class UINicknameBox : UIPopUp
 
     public void SetEvent(Action<string>? okEvent)
     {
+        m_filter.Attach(m_inputField);
         m_inputNick = string.Empty;
-        if (m_inputField is { } field)
-        {
-            field.Text = string.Empty;
-            field.OnValueChanged.RemoveListener(OnValueChanged);
-            field.OnValueChanged.AddListener(OnValueChanged);
-        }
         OnOKEvent = okEvent;
-    }
-
-    void OnValueChanged(string text)
-    {
-        if (text == m_inputNick || m_inputField is null) return;
-        m_inputNick = checkLetterOrDigit(text);
-        m_inputField.Text = m_inputNick;
     }
 
     public void RemoveSpaces()
     {
-        if (m_inputField is { } field) field.Text = field.Text.Replace(" ", string.Empty, StringComparison.Ordinal);
+        if (m_inputField is not null && m_inputField.Text.Contains(' ')) m_inputField.Text = m_inputField.Text.Replace(" ", string.Empty);
     }
+
+    public static bool checkNicknameValidate(string? text) =>
+        text is { Length: >= MinLength and <= MaxLength } && !ProfanityFilter.HasBadWord(text);
+
+    public static string checkLetterOrDigit(string? text) => InputFilter.LettersAndDigits(text);
 
     public void OnClickOK()
     {
         var text = m_inputField?.Text ?? string.Empty;
+        m_inputNick = text;
         if (!checkNicknameValidate(text))
         {
             SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Title_NotMatchRuleNick"));
@@ -72,19 +52,5 @@ public sealed class UINicknameBox : UIPopUp
         }
         OnOKEvent?.Invoke(text);
         Close();
-    }
-
-    public static bool checkNicknameValidate(string text) => text.Length is >= 2 and <= 12 && !ProfanityFilter.Default.Contains(text);
-
-    /// <summary>The letters, digits and other number characters of the text, in order.</summary>
-    public static string checkLetterOrDigit(string text)
-    {
-        var kept = new StringBuilder(text.Length);
-        foreach (var c in text)
-        {
-            var category = char.GetUnicodeCategory(c);
-            if (char.IsLetterOrDigit(c) || category is UnicodeCategory.LetterNumber or UnicodeCategory.OtherNumber) kept.Append(c);
-        }
-        return kept.ToString();
     }
 }

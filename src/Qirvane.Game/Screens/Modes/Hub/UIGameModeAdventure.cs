@@ -1,106 +1,232 @@
+using System.Text;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Hero;
+using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Hub;
 
-/// <summary>The adventure's main screen: what the adventure mode and its phases hand it and ask of it.</summary>
-public class UIGameModeAdventure : UIGameMode
+/// <summary>
+/// The adventure's main screen, over every adventure stage: the field widgets, the menu icons with their badges and the
+/// way into every other screen. The adventure mode creates and wires it; the play phase relays its events through it.
+/// The menus and openers, badges, mode entries and rewards stand in the other parts of this class.
+/// </summary>
+public partial class UIGameModeAdventure : UIGameMode
 {
-    public Unit? m_unitBoss;
-    public int m_nStageTargetCount;
-    public bool m_bGameClickBlock;
-    public readonly List<UnitDropItem> m_listLootItem = [];
+    static readonly (int Label, string Key)[] s_labels =
+    [
+        (0, "$strKey_UI_Menu"), (1, "$strKey_Shop_Name"), (2, "$strKey_Inventory_Name"), (3, "$strKey_Skill_Name"),
+        (5, "$strKey_ADSVideo_Name"), (6, "$strKey_Adventure_Stage_Board_Name"), (7, "$strKey_RankBattle_Title_Name"),
+        (8, "$strKey_PvP_Battle_Ground"), (9, "$strKey_Ingame_Retry_Mode"), (10, "$strKey_Ingame_Retry"),
+    ];
 
-    public Func<int>? OnGetCharacterLevelEvent;
-    public Action<string>? OnStageWarpEvent;
-    public Action<string>? OnStartPunitiveExpeditionEvent;
-    public Action<string>? OnStartRankBattleEvent;
-    public Action? OnStartPvPBattleEvent;
-    public Action<string>? OnStartDailyDungeonEvent;
-    public Action<string>? OnChangeHeroEvent;
+    public GameCameraManager? m_getGameCameraManager;
+    public UIGameManager? m_uiGameManager;
+    public UICurrency? m_UICurrency;
+    public UIStageInfo? m_UIStageInfo;
+    public UISideMenu? m_UISideMenu;
+    public UIBossInfo? m_UIBossInfo;
+    public UILoot? m_UILoot;
+    public UIMenuIcon? m_UIMenuIcon;
+    public UIMenuIcon? m_UISideBarIcon;
+    public UIMenuIcon? m_UIMenuInventory;
+    public UIMenuIcon? m_UIMenuSkill;
+    public UIMenuIcon? m_UIMenuAdventureStageBoard;
+    public UIMenuIcon? m_UIMenuPvP;
+    public UIGuardianButton? m_UIGuardianButton;
+    public UIAutoRetry? m_AutoRetryButton;
+    public UIMenu? m_UIMenu;
+    public SceneObject? m_objRankBattle;
+    public SceneObject? m_objGameClickBlock;
+    public SceneObject? m_objPvP;
+    public SceneObject? m_SideMenuGo;
+    public SceneObject? m_objChatting;
+    public Label? m_textChatting;
 
-    public void OnCreateUI(Transform? tranInventory)
+    public Action? OnUpdateCharacterAbilityInfoEvent;
+    public Action? OnUpdateUIInfoEvent;
+    public Action<string>? OnChangeCharacterEvent;
+    public Action<string>? OnEquipGuardianEvent;
+    public Action<string>? OnUnEquipGuardianEvent;
+    public Action? OnSkillEquipEvent;
+    public Action<string>? OnGuardianLevelUpEvent;
+    public Action<string>? OnGuardianEvolutionEvent;
+    public Action<long, string>? OnGuardianRevivalEvent;
+    public Action<string>? OnGuardianSkillEnchantEvent;
+    public Action<long, string>? OnGuardianCureEvent;
+    public Action<string>? OnPEModeResultEvent;
+    public Action<string>? OnStageWarpResultEvent;
+    public Action<string>? OnRankBattleModeResultEvent;
+    public Action<string>? OnDailyEnterEvent;
+    public Action? OnPvPBattleModeResultEvent;
+    public Action? OnUpdatePotionAutoUseInfo;
+    public Action? OnCloseBuffItemEvent;
+    public Action? OnUpdateShopBuyItemEvent;
+
+    protected override void OnCreate()
+    {
+        SetLocalize();
+        AddClickSound();
+        m_UISideMenu?.SetEvent(OnCloseSideBar);
+        IUITools.SetActive(m_objGameClickBlock, false);
+        ApplySideMenu();
+        CSAlarmSystem.SetEvent(SetLineProcess, SetLineDisplay);
+        SetLineProcess(CSAlarmSystem.GetChatPacket(3));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CSAlarmSystem.SimpleChatMessage == (Action<List<string>>)SetLineProcess) CSAlarmSystem.SetEvent(null, null);
+    }
+
+    protected override void SetLocalize()
+    {
+        foreach (var (label, key) in s_labels)
+            if (label < m_arryTextLocalize.Length) IUITools.SetLabelText(m_arryTextLocalize[label], qirDataManager.ToLocalize(key));
+    }
+
+    public override void OnLanguageChange() => SetLocalize();
+
+    // The hub's parts that belong to later screens (hero panel, inventory, mission ticker) plug in here when they exist.
+    public void OnCreateUI(Transform? parent)
     {
     }
 
-    public void SetEvent(Action? updateAbility, Action? updateUI, Action<string>? changeHero, Action<string>? heroEnchant,
-        Action<string>? heroUpgrade, Action? skillEquip, Action<string>? equipGuardian, Action<string>? unEquipGuardian,
-        Action<string>? levelUpGuardian, Action<string>? evolutionGuardian, Action<long, string>? revivalGuardian,
-        Action<string>? skillEnchantGuardian, Action<long, string>? cureGuardian, Action? potionAutoUse, Action? closeBuffItem,
-        Action? shopBuyItem) => OnChangeHeroEvent = changeHero;
-
-    public void SetInfo(PlayerGameInfo gameInfo, GameCameraManager? cameraManager, UIGameManager? uiGameManager)
+    public void SetEvent(Action? abilityRefresh, Action? uiRefresh, Action<string>? heroChange, Action<string>? heroEnchant,
+        Action<string>? heroUpgradeSuccess, Action? skillEquip, Action<string>? guardianEquip, Action<string>? guardianUnEquip,
+        Action<string>? guardianLevelUp, Action<string>? guardianEvolution, Action<long, string>? guardianRevival,
+        Action<string>? guardianSkillEnchant, Action<long, string>? guardianCure, Action? potionAutoUse, Action? closeBuffItem,
+        Action? shopPurchase)
     {
+        OnUpdateCharacterAbilityInfoEvent = abilityRefresh;
+        OnUpdateUIInfoEvent = uiRefresh;
+        OnChangeCharacterEvent = heroChange;
+        OnSkillEquipEvent = skillEquip;
+        OnEquipGuardianEvent = guardianEquip;
+        OnUnEquipGuardianEvent = guardianUnEquip;
+        OnGuardianLevelUpEvent = guardianLevelUp;
+        OnGuardianEvolutionEvent = guardianEvolution;
+        OnGuardianRevivalEvent = guardianRevival;
+        OnGuardianSkillEnchantEvent = guardianSkillEnchant;
+        OnGuardianCureEvent = guardianCure;
+        OnUpdatePotionAutoUseInfo = potionAutoUse;
+        OnCloseBuffItemEvent = closeBuffItem;
+        OnUpdateShopBuyItemEvent = shopPurchase;
+        m_UIMenuAdventureStageBoard?.SetEvent(SetAdventureStageBoardAlram);
     }
 
-    public void SetPhasePlayAdventureEvent(Func<int>? characterLevel, Action<string>? stageWarp, Action<string>? startPunitiveExpedition,
-        Action<string>? startRankBattle, Action? startPvPBattle, Action<string>? startDailyDungeon)
+    public void SetInfo(PlayerGameInfo? gameInfo, GameCameraManager? cameraManager, UIGameManager? uiGameManager)
     {
-        OnGetCharacterLevelEvent = characterLevel;
-        OnStageWarpEvent = stageWarp;
-        OnStartPunitiveExpeditionEvent = startPunitiveExpedition;
-        OnStartRankBattleEvent = startRankBattle;
-        OnStartPvPBattleEvent = startPvPBattle;
-        OnStartDailyDungeonEvent = startDailyDungeon;
+        base.SetInfo(gameInfo);
+        m_getGameCameraManager = cameraManager;
+        m_uiGameManager = uiGameManager;
+        m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
+        if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
+        OnUpdateStageInfo();
+        SetAdventureStageBoardAlram();
     }
 
-    public void SetStageTargetCount(int nCount) => m_nStageTargetCount = nCount;
-
-    public void OnUpdateLootItem(UnitDropItem item) => m_listLootItem.Add(item);
-
-    public void SetBossHP(Unit unit, bool bInit)
+    public void SetPhasePlayAdventureEvent(Func<int>? getCharacterLevelEvent, Action<string>? stageWarpResultEvent, Action<string>? peModeResultEvent,
+        Action<string>? rankBattleModeResultEvent, Action? pvpModeResultEvent, Action<string>? dailyStageEnterEvent)
     {
+        OnStageWarpResultEvent = stageWarpResultEvent;
+        OnPEModeResultEvent = peModeResultEvent;
+        OnRankBattleModeResultEvent = rankBattleModeResultEvent;
+        OnPvPBattleModeResultEvent = pvpModeResultEvent;
+        OnDailyEnterEvent = dailyStageEnterEvent;
+        m_UIStageInfo?.SetEvent(getCharacterLevelEvent, stageWarpResultEvent);
     }
 
-    public void SetBossInfo(UnitMonster? boss) => m_unitBoss = boss;
+    public void SetStageTargetCount(int nCount) => m_UIStageInfo?.SetStageTargetCount(nCount);
 
-    public void OnCloseSideBar()
-    {
-    }
-
-    public void OnCloseMenu()
-    {
-    }
-
-    public void OnGameClickBlock(bool bBlock) => m_bGameClickBlock = bBlock;
+    public void SetStageTargetCountActive(bool bActive) => m_UIStageInfo?.SetStageTargetCountActive(bActive);
 
     public void OnUpdateStageInfo()
     {
+        if (m_getGameInfo is not { } gameInfo) return;
+        m_UIStageInfo?.SetInfo(gameInfo.GetDataStage() as Qirvane.DesignData.Tables.rtDataAdventureStage,
+            gameInfo.GetDoingAdventureStageCount(), gameInfo.GetClearAdventureStageCount());
     }
 
-    public void OnUpdatePlayerLevelUp()
+    public void SetBossInfo(UnitMonster? boss) => m_UIBossInfo?.SetInfo(boss);
+
+    public void SetBossHP(Unit boss, bool bInit) => m_UIBossInfo?.SetHP(boss.GetHPRate(), bInit);
+
+    public void OnUpdateLootItem(UnitDropItem chest) => m_UILoot?.SetLootInfo(chest);
+
+    public int GetLootItemCount() => m_UILoot?.GetLootItemCount() ?? 0;
+
+    public void OnGameClickBlock(bool bBlock) => IUITools.SetActive(m_objGameClickBlock, bBlock);
+
+    public override void SetPlayer(UnitPlayer? player)
     {
+        m_getUnitPlayer = player;
+        m_UILoot?.SetInfo(player);
+        IUITools.SetActive(m_UILoot, false);
     }
 
-    public void OnOpenOption(OptionTabType eType)
+    public UnitPlayer? GetUnitPlayer() => m_getUnitPlayer;
+
+    protected override void OnFrame() => IUITools.SetActive(m_UILoot, m_UILoot is not null && m_UILoot.GetLootItemCount() > 0);
+
+    public override void OnUpdateUIInfo()
     {
+        m_UICurrency?.OnUpdateItemCount();
+        if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
+            board.OnUpdateUIInfo();
+        OnUpdateMenuAlram();
+        if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
+        ApplySideMenu();
     }
 
-    public void OnOpenShop(ShopTabType eType)
+    public override void OnInitUI()
     {
+        m_UILoot?.Init();
+        OnHide();
+        ApplySideMenu();
+        m_AutoRetryButton?.Init();
     }
 
-    public void OnAdsShopDone()
+    public override void OnPlayerUnitDead()
     {
+        m_UISideMenu?.OnClose();
+        ApplySideMenu();
+        OnCloseMenu();
     }
 
-    public void OnClickPunitiveExpedition()
+    public override void OnShow() => m_UIBossInfo?.OnShow();
+
+    public override void OnHide() => m_UIBossInfo?.OnHide();
+
+    public void OnChangeLanguage()
     {
+        SetLocalize();
+        if (m_UIGuardianButton is not null && m_UIGuardianButton.m_textLocalize.Length > 0)
+            IUITools.SetLabelText(m_UIGuardianButton.m_textLocalize[0], qirDataManager.ToLocalize("$strKey_Guardian_Name"));
+        m_uiGameManager?.SetLocalize();
+        m_UIBossInfo?.UpdateChangeLang();
+        OnUpdateUIInfo();
     }
 
-    public void OnClickDailyDungeon()
+    public void OnShadowActive(bool bActive) => m_getGameCameraManager?.OnShadowActive(bActive);
+
+    public void OnSFXActive(bool bActive) => m_getGameCameraManager?.OnSFXActive(bActive);
+
+    public void SetLineProcess(List<string> lines)
     {
+        var text = new StringBuilder();
+        foreach (var line in lines) text.Append(line).Append('\n');
+        IUITools.SetLabelText(m_textChatting, text.ToString());
     }
 
-    public void OnClickRankBattle()
-    {
-    }
+    public void SetLineDisplay(bool bShow) => IUITools.SetActive(m_objChatting, bShow);
 
-    public void OnClickPvP()
-    {
-    }
+    void ApplySideMenu() => IUITools.SetActive(m_SideMenuGo, m_UISideMenu is not null && m_UISideMenu.IsOpen());
 }

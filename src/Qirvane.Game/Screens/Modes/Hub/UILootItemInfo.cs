@@ -1,21 +1,37 @@
+using System.Globalization;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Hub;
 
-/// <summary>The loot panel of the in-stage interface: gold, EXP and the items gained in the stage.</summary>
+/// <summary>The loot panel of the in-stage interface: gold and EXP totals and the grid of items gained in the stage.</summary>
 public class UILootItemInfo : Component
 {
     public UILootItemInfoList? m_UILootItemInfoList;
     public UILootItemDetailInfo? m_UILootItemDetailInfo;
-    public Label?[] m_textLocalize = [];
     public Label? m_textGoldValue;
     public Label? m_textExpValue;
+    public Label?[] m_textLocalize = [];
     public UIMenuIcon? m_UIMenuIcon;
     public int m_nGold;
     public ulong m_ulExp;
+
+    protected override void OnCreate()
+    {
+        SetLocalize();
+        ShowTotals();
+        m_UILootItemInfoList?.SetEvent(OnShowLootItemDetailInfo);
+    }
+
+    void SetLocalize()
+    {
+        if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], qirDataManager.ToLocalize("$strKey_UI_EXP"));
+    }
+
+    public void OnLanguageChange() => SetLocalize();
 
     public void SetMenuIcon(UIMenuIcon? icon) => m_UIMenuIcon = icon;
 
@@ -26,21 +42,30 @@ public class UILootItemInfo : Component
         ShowTotals();
     }
 
-    public void OnUpdateRewardItem(List<GDItemInfo>? listItem) => m_UIMenuIcon?.OnNew(listItem is not null, false);
+    public void OnUpdateRewardItem(List<GDItemInfo>? listItem)
+    {
+        m_UIMenuIcon?.OnNew(listItem is not null, false);
+        m_UILootItemInfoList?.OnUpdateLootItemInfo(listItem);
+    }
 
     public void SetInfo()
     {
+        m_UILootItemInfoList?.SetInfo();
+        IUITools.SetActive(m_UILootItemDetailInfo, false);
         m_UIMenuIcon?.OnNew(false, false);
         ShowTotals();
     }
 
-    public void OnLanguageChange()
+    public void OnShowLootItemDetailInfo(GDItemInfo? item)
     {
+        IUITools.SetActive(m_UILootItemDetailInfo, true);
+        m_UILootItemDetailInfo?.SetInfo(item);
     }
 
+    // The EXP total is a 64-bit count: printed as the integer it is, never through a float that rounds it.
     void ShowTotals()
     {
         IUITools.SetLabelText(m_textGoldValue, m_nGold);
-        IUITools.SetLabelText(m_textExpValue, m_ulExp.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        IUITools.SetLabelText(m_textExpValue, m_ulExp.ToString(CultureInfo.InvariantCulture));
     }
 }

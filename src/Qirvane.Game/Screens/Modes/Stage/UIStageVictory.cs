@@ -1,17 +1,25 @@
+using System.Collections;
+using Qirvane.Engine.Canvas;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Stage;
 
-/// <summary>The adventure's victory screen over the running stage; its OK asks the clear phase whether it may close.</summary>
+/// <summary>
+/// The victory screen of an adventure stage: gold, EXP and the rewards of the clear. It does not pause play, closes
+/// itself three seconds after it shows (or after the level-up notice it opens), and every close asks the OK callback.
+/// </summary>
 public class UIStageVictory : UIPopUp
 {
-    public ulong m_ulGold;
-    public ulong m_ulExp;
-    public int m_nLevel;
-    public int m_nPrevLevel;
-    public GDReceiveReawrdInfo? m_Reward;
-    Func<bool>? OnNextStageEvent;
+    public const float AutoCloseSeconds = 3f;
+
+    public UIStageRewardList? m_UIRewardList;
+    public Label? m_textRewardGoldCount;
+    public Label? m_textRewardEXPCount;
+
+    public Func<bool>? OnOKEvent;
 
     protected override void OnCreate()
     {
@@ -23,18 +31,39 @@ public class UIStageVictory : UIPopUp
 
     public override void SetLocalize()
     {
+        SetLabel(0, "$strKey_Result_Victory");
+        SetLabel(1, "$strKey_Result_EXP");
+        SetLabel(2, "$strKey_UI_OK");
     }
 
-    public void SetEvent(Func<bool>? onNextStage) => OnNextStageEvent = onNextStage;
-
-    public void SetInfo(ulong ulGold, ulong ulExp, int nLevel, int nPrevLevel, GDReceiveReawrdInfo? reward)
+    protected void SetLabel(int nIndex, string strKey)
     {
-        (m_ulGold, m_ulExp, m_nLevel, m_nPrevLevel, m_Reward) = (ulGold, ulExp, nLevel, nPrevLevel, reward);
+        if (nIndex < m_textLocalize.Length) IUITools.SetLabelText(m_textLocalize[nIndex], qirDataManager.ToLocalize(strKey));
     }
 
-    /// <summary>Closing asks the stage first: it may keep the screen up (the hero is too weak for the next stage).</summary>
+    public void SetEvent(Func<bool>? okEvent) => OnOKEvent = okEvent;
+
+    public void SetInfo(ulong ulGold, ulong ulExp, int nCurLevel, int nPreLevel, GDReceiveReawrdInfo? rewardInfo)
+    {
+        IUITools.SetLabelText(m_textRewardGoldCount, QuorinFunction.PositionalNumber(ulGold));
+        IUITools.SetLabelText(m_textRewardEXPCount, QuorinFunction.PositionalNumber(ulExp));
+        m_UIRewardList?.SetInfo(rewardInfo?.m_listRewardItem, 12);
+        if (nCurLevel - nPreLevel <= 0) SetAutoClose(AutoCloseSeconds);
+        else StartRoutine(StartLevelUp(nCurLevel));
+    }
+
+    IEnumerator StartLevelUp(int nLevel)
+    {
+        var levelUp = SystemPopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LEVELUP) as UILevelUp;
+        levelUp?.SetInfo(nLevel, true);
+        while (levelUp is not null && levelUp.IsAttached && levelUp.IsOpened()) yield return null;
+        SetAutoClose(AutoCloseSeconds);
+    }
+
     public override void Close()
     {
-        if (OnNextStageEvent is null || OnNextStageEvent()) base.Close();
+        PopUpManager.Instance?.ClosePopUpUI(UI_ID.UI_STAGE_CONTINUE);
+        PopUpManager.Instance?.ClosePopUpUI(UI_ID.UI_MESSAGEBOX);
+        if (OnOKEvent is null || OnOKEvent()) base.Close();
     }
 }

@@ -1,0 +1,26 @@
+namespace Qirvane.Game.Screens.Lobby;
+
+/// <summary>
+/// The word sets a player's chosen name is checked against. Matching ignores case and looks for each word anywhere in
+/// the text, so a bad word hidden inside a longer name is still found.
+/// </summary>
+public static class ProfanityFilter
+{
+    static readonly string[][] s_wordSets =
+    [
+        ["fuck", "shit", "bitch", "cunt", "asshole", "bastard", "dick", "pussy", "nigger", "faggot", "whore", "slut"],
+        ["admin", "administrator", "gamemaster", "operator"],
+        ["씨발", "시발", "병신", "개새끼", "좆", "지랄", "운영자"],
+        ["くそ", "死ね", "ちんこ", "まんこ", "運営"],
+        ["他妈", "傻逼", "操你", "屌", "管理员"],
+    ];
+
+    public static bool HasBadWord(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return false;
+        foreach (var set in s_wordSets)
+            foreach (var word in set)
+                if (text.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,173 @@
+using Qirvane.Game.DesignData;
+using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.Screens.Modes.Select;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Screens.Modes.Hub;
+
+// The main menu, the side bar and one opener per screen. An opener closes the main menu, opens its screen on the main
+// stack, hands it its callbacks and fills it. Screens that this build does not have yet keep their opener, which then
+// only closes the menu: the inventory, skills, guardians, quests, attendance, mail, options, shop, wings and the
+// diamonds-for-ads screen.
+public partial class UIGameModeAdventure
+{
+    public void OnClickMenu()
+    {
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_MENU) is not UIMenu menu) return;
+        m_UIMenu = menu;
+        menu.SetEvent(OnMenuClose, OnClickQuest, OnClickPunitiveExpedition, OnClickAttendance, OnClickPost, OnClickSmith, OnClickRank,
+            OnClickRankBattle, OnClickOption, OnClickPvP, OnClickMultiEnchant, OnClickWingEnchant, OnClickDailyDungeon);
+        SetMenuEntryAlram(menu);
+        m_UIMenuIcon?.OnNew(false, false);
+    }
+
+    public void OnMenuClose() => OnUpdateMenuAlram();
+
+    public void OnCloseMenu()
+    {
+        OnCloseBuffItemEvent?.Invoke();
+        if (m_UIMenu is not null && m_UIMenu.IsAttached && m_UIMenu.IsOpened()) m_UIMenu.Close();
+    }
+
+    public void OnClickSideBar()
+    {
+        OnCloseMenu();
+        m_UISideMenu?.OnOpen();
+        ApplySideMenu();
+        m_getGameCameraManager?.OnMoveCameraForSideBar(true);
+    }
+
+    public void OnCloseSideBar()
+    {
+        m_getGameCameraManager?.OnMoveCameraForSideBar(false);
+        ApplySideMenu();
+    }
+
+    public void OnClickInventory() => OnCloseMenu();
+
+    public void OnClickMultiEnchant() => OnCloseMenu();
+
+    public void OnClickSkill()
+    {
+        OnCloseMenu();
+        var hero = m_getUnitPlayer?.GetItemInfoCharacter() ?? m_getGameInfo?.GetCurSelectCharacterItemInfo();
+        if (hero is null) return;
+        // A hero whose class lists no active skill has nothing to unlock: the book opens for it as for any other.
+        var nLowest = int.MaxValue;
+        foreach (var skill in hero.GetUnitDataActiveSkillList()) nLowest = Math.Min(nLowest, skill.m_ActiveLevel);
+        if (nLowest != int.MaxValue && hero.GetCharacterLevel() < nLowest)
+        {
+            SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Tutorial_cond_get_skill"));
+        }
+    }
+
+    public void OnClickGuardian() => OnCloseMenu();
+
+    public void OnClickQuest() => OnCloseMenu();
+
+    public void OnClickAdventureStageBoard()
+    {
+        OnCloseMenu();
+        if (m_getGameInfo is null) return;
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is not UIAdventureStageBoard board) return;
+        board.SetEvent(OnStageWarpResultEvent, OnOpenShop);
+        board.SetInfo(m_getGameInfo);
+        m_UIMenuAdventureStageBoard?.OnNew(false, true);
+    }
+
+    public void OnClickAttendance() => OnCloseMenu();
+
+    public void OnClickPost() => OnCloseMenu();
+
+    public void OnClickOption() => OnOpenOption(OptionTabType.OTT_GameInfo);
+
+    public void OnOpenOption(OptionTabType eTab) => OnCloseMenu();
+
+    public void OnClickShop() => OnOpenShop(ShopTabType.STT_RoyalBox);
+
+    public void OnOpenDiaShop() => OnOpenShop(ShopTabType.STT_Dia);
+
+    public void OnOpenGoldShop() => OnOpenShop(ShopTabType.STT_Gold);
+
+    public void OnOpenShop(ShopTabType eTab) => OnCloseMenu();
+
+    public void OnClickWingEnchant() => OnCloseMenu();
+
+    public void OnClickVideoADS()
+    {
+    }
+
+    public void OnInvenExtend(string strData)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        OnUpdateUIInfo();
+        SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Inventory_Extend_Success"));
+    }
+
+    public void OnSkillEquip(string strData) => ApplySkillEquip(strData);
+
+    public void OnSkillUnEquip(string strData) => ApplySkillEquip(strData);
+
+    void ApplySkillEquip(string strData)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        OnUpdateCharacterAbilityInfoEvent?.Invoke();
+        OnSkillEquipEvent?.Invoke();
+    }
+
+    public void OnSkillAbilityUpgrade(string strData) => ApplyWithAbilities(strData, false);
+
+    public void OnSkillInitUpgrade(string strData) => ApplyWithAbilities(strData, false);
+
+    public void OnWingSummon(string strData)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        PopUpManager.HideLoading();
+        OnUpdateUIInfo();
+    }
+
+    public void OnWingEquip(string strData) => ApplyWithAbilities(strData, true);
+
+    public void OnWingEnchant(string strData, ItemInfoEquip? wing)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        wing?.OnUpdateAbilityInfo();
+        m_getUnitPlayer?.OnUpdateCharacterAbilityInfo();
+        PopUpManager.HideLoading();
+        OnUpdateUIInfo();
+    }
+
+    void ApplyWithAbilities(string strData, bool bHideWait)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        m_getUnitPlayer?.OnUpdateCharacterAbilityInfo();
+        if (bHideWait) PopUpManager.HideLoading();
+        OnUpdateUIInfo();
+    }
+
+    public void OnGuardianSummon(string strData)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        OnUpdateUIInfo();
+        PopUpManager.HideLoading();
+    }
+
+    public void OnGuardianRemove(string strData)
+    {
+        m_getGameInfo?.OnRemoveGuardian(strData);
+        OnUpdateUIInfo();
+    }
+
+    public void OnAttendanceReward(string strData)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        OnUpdateUIInfoEvent?.Invoke();
+    }
+
+    public void OnShopBuyItem(string strData)
+    {
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        OnUpdateShopBuyItemEvent?.Invoke();
+        OnUpdateUIInfoEvent?.Invoke();
+    }
+}

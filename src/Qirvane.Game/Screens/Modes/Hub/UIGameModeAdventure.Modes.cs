@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Globalization;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.Online;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Screens.Modes.Hub;
+
+// Entering the other modes and the battle-power ranking. All but the expedition first fetch fresh state from the
+// server and store it. The entry screens of those modes and the ranking screen come with their own modes; until then
+// the fetched state is kept and nothing opens.
+public partial class UIGameModeAdventure
+{
+    public void OnClickPunitiveExpedition()
+    {
+    }
+
+    public void OnClickDailyDungeon()
+    {
+        OnCloseMenu();
+        if (WebNetwork.Instance is not { } net) return;
+        if (!net.OnSendDailyInfo(OnDailyInfoSuccess)) return;
+        PopUpManager.ShowLoading();
+        // The daily request takes no done callback: the wait screen is closed when the request ends, however it ends.
+        StartRoutine(HideLoadingWhenDone(net, NetworkDataPacketType.NDTP_DailyInfo));
+    }
+
+    void OnDailyInfoSuccess(string strData)
+    {
+        PopUpManager.HideLoading();
+        m_getGameInfo?.OnDailyDungeonInfo(strData);
+    }
+
+    static IEnumerator HideLoadingWhenDone(WebNetwork net, NetworkDataPacketType eType)
+    {
+        while (net.IsDoingNetworkDataPacket(eType)) yield return null;
+        PopUpManager.HideLoading();
+    }
+
+    public void OnClickRankBattle()
+    {
+        OnCloseMenu();
+        if (!IsRankBattleTime())
+        {
+            OnRankBattleTimeNotTodayMesssage();
+            return;
+        }
+        if (WebNetwork.Instance?.OnSendRankBattleGet(OnRankBattleInfoResult, PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
+    }
+
+    public void OnRankBattleInfoResult(WebNetworkResultType eResult, string strData)
+    {
+        if (eResult == WebNetworkResultType.WNRS_BOSS_RANK_NOT_TODAY)
+        {
+            OnRankBattleTimeNotTodayMesssage();
+            return;
+        }
+        if (eResult != WebNetworkResultType.WNRS_SUCCESS)
+        {
+            WebNetwork.OnNetworkErrorMessage((int)eResult, null, null, string.Empty);
+            return;
+        }
+        m_getGameInfo?.SetRankBattleInfo(strData);
+        OnOpenRankBattle();
+    }
+
+    public void OnOpenRankBattle()
+    {
+    }
+
+    public void OnClickPvP()
+    {
+        m_UIMenuPvP?.OnNew(false, true);
+        OnCloseMenu();
+        if (WebNetwork.Instance?.OnSendMyBattleRankInfo(OnOpenPvP, PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
+    }
+
+    public void OnOpenPvP(string strData) => m_getGameInfo?.SetMyBattleRankInfo(strData);
+
+    public void OnClickRank()
+    {
+        OnCloseMenu();
+        if (m_getGameInfo?.GetCurSelectCharacterItemInfo() is not { } hero) return;
+        var nIndex = hero.GetItemIndex();
+        if (m_getGameInfo.GetBattleRankInfo(nIndex) is not null)
+        {
+            OnOpenRank();
+            return;
+        }
+        if (WebNetwork.Instance?.OnSendBattleRankGet(nIndex, OnRankInfoSuccess, PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
+    }
+
+    public void OnRankInfoSuccess(int nIndex, string strData)
+    {
+        m_getGameInfo?.SetBattleRankInfo(nIndex, strData);
+        m_getGameInfo?.SetRankBattleInfo(strData);
+        OnOpenRank();
+    }
+
+    public void OnOpenRank()
+    {
+    }
+
+    public void OnRankBattleTimeNotTodayMesssage()
+    {
+        if (m_getGameInfo is not { } gameInfo) return;
+        var offset = TimeManager.Instance?.GetOffsetTime() ?? TimeSpan.Zero;
+        offset = TimeSpan.FromTicks(((offset.Ticks % TimeSpan.TicksPerDay) + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
+        var close = TimeSpan.FromTicks((offset + TimeSpan.FromHours(gameInfo.GetRankBattlePlayTime())).Ticks % TimeSpan.TicksPerDay);
+        SystemPopUpManager.OnLineMessageBox(string.Format(CultureInfo.CurrentCulture,
+            qirDataManager.ToLocalize("$strKey_NetworkError_Message_WNRS_BOSS_RANK_NOT_TODAY"),
+            UIFunction.GetDayOfWeekString(gameInfo.GetRankBattleDays()), HoursAndMinutes(offset), HoursAndMinutes(close)));
+    }
+
+    static string HoursAndMinutes(TimeSpan time) =>
+        QuorinFunction.FormatRemainTime(time, false, true, true, false, false, true, false, false, true, true, false, false);
+}
