@@ -5,6 +5,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat;
 using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;

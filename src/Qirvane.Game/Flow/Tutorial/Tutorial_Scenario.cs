@@ -1,6 +1,7 @@
 using Qirvane.DesignData.Tables;
 using Qirvane.Game.Combat;
 using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 
