@@ -117,8 +117,10 @@ public sealed partial class ScreenCompiler
                 Report(value, $"a widget has no key '{key}'");
 
         if (node["active"] is { } active) obj.Active = Flag(active);
-        // A screen's root fills its canvas; a widget or row without a canvas of its own keeps the placement it gives.
-        var fills = isRoot && node["canvas"] is not { Kind: SourceNodeKind.Scalar, Text: "false" };
+        // A screen's root fills its canvas; a widget or row without a canvas of its own keeps the placement it gives,
+        // and fills its parent when it gives none.
+        var fills = isRoot && (node["canvas"] is not { Kind: SourceNodeKind.Scalar, Text: "false" }
+            || node["size"] is null && node["anchor"] is null);
         obj.Rect = fills ? [0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f] : placed ?? m_placement.Place(node);
         Looks(node, obj);
         Behaviour(node, obj, index);
