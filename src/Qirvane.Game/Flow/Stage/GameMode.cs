@@ -1,3 +1,4 @@
+using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat;
 using Qirvane.Game.Screens.Modes.Hub;
@@ -5,11 +6,15 @@ using Qirvane.Game.Screens.Modes.Hub;
 namespace Qirvane.Game.Flow.Stage;
 
 /// <summary>The running stage's mode: what the tutorial and the in-stage interface ask of it.</summary>
-public class GameMode : Component
+public abstract partial class GameMode : Component
 {
     public UIGameMode? m_UIGameMode;
 
     public UIGameMode? GetUIGameMode => m_UIGameMode;
 
-    public virtual InGamePhaseType CheckCurrentInGamePhase() => InGamePhaseType.IGPT_Ready;
+    public abstract CommDefine.StageType GetStageType();
+
+    public abstract void CreateUIGameMode();
+
+    public InGamePhaseType CheckCurrentInGamePhase() => InGamePhaseType.IGPT_Ready;
 }
