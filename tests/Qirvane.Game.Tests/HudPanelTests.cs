@@ -224,8 +224,11 @@ public sealed class HudPanelTests : IDisposable
     {
         m_f.Add(new UIScreenBuilder("UI_PowerSaving", typeof(UI_PowerSaving)).Template);
         m_f.Register();
+        // The rig is only asked for its camera: it stays switched off, so none of its own setup runs.
+        var rigObject = new SceneObject("CameraRig");
+        rigObject.SetActive(false);
+        var rig = rigObject.AddComponent<Qirvane.Game.Flow.Camera.GameCameraManager>();
         var eye = new SceneObject("MapCamera");
-        var rig = eye.AddComponent<Qirvane.Game.Flow.Camera.GameCameraManager>();
         rig.m_Camera = eye.AddComponent<Qirvane.Engine.Rendering.Camera>();
         var ended = 0;
         var saving = m_f.Open<UI_PowerSaving>(m_f.Main, UI_ID.UI_POWERSAVING);
