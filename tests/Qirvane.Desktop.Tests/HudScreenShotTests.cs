@@ -74,7 +74,7 @@ public sealed class HudScreenShotTests
         overlay.ProcessStep.Enqueue(new UITutorialScreen.MessageObject(nameof(UITutorialScreen.guide_print_end), "$strKey_Tutorial_Control_3", null));
         overlay.proc_guide_control(1, root.m_UIVirtualControl, root.m_UISkill);
         if (overlay.txtGuide!.Text.StartsWith("$strKey_", StringComparison.Ordinal))
-            overlay.txtGuide.Text = string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_Tutorial_ment_get_skill"), "Whirlwind");
+            overlay.txtGuide.Text = qirDataManager.ToLocalize("$strKey_UI_PowerSaving_release");
         Save(session, overlay.Transform, Path.Combine(folder, $"UITutorialScreen_{name}.png"));
         overlay.ProcessStep.Clear();
         overlay.ClearResource();

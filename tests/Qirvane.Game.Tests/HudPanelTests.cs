@@ -218,4 +218,28 @@ public sealed class HudPanelTests : IDisposable
         view.OnClickChangeCameraMode();
         Assert.Equal([CameraViewType.QuarterView, CameraViewType.NormalView], chosen);
     }
+
+    [Fact]
+    public void Power_saving_keeps_the_stage_running_its_tap_ends_it_and_its_close_turns_the_world_camera_back_on()
+    {
+        m_f.Add(new UIScreenBuilder("UI_PowerSaving", typeof(UI_PowerSaving)).Template);
+        m_f.Register();
+        // The rig is only asked for its camera: it stays switched off, so none of its own setup runs.
+        var rigObject = new SceneObject("CameraRig");
+        rigObject.SetActive(false);
+        var rig = rigObject.AddComponent<Qirvane.Game.Flow.Camera.GameCameraManager>();
+        var eye = new SceneObject("MapCamera");
+        rig.m_Camera = eye.AddComponent<Qirvane.Engine.Rendering.Camera>();
+        var ended = 0;
+        var saving = m_f.Open<UI_PowerSaving>(m_f.Main, UI_ID.UI_POWERSAVING);
+        PopUpManager.SetEventPowerSaveingClick(() => ended++, rig);
+        Assert.False(saving.GetGamePause());
+        eye.SetActive(false);
+
+        saving.OnClickClosePowersaving();
+        Assert.Equal(1, ended);
+        saving.Close();
+        Assert.True(eye.ActiveSelf);
+        Assert.False(saving.IsOpened());
+    }
 }

@@ -29,7 +29,7 @@ public sealed class TutorialTests : IDisposable
     {
         ClientPrefs.Store = new MemoryClientPrefsStore();
         var n = 1;
-        foreach (var (key, text) in new[] { ("$strKey_Tutorial_ment_get_skill", "New skill: {0}"), ("$strKey_Step1", "Drag to move"), ("$strKey_Step2", "Auto skills"), ("$strKey_Step3", "Well done"), ("$strKey_Locked", "Opens at level {0}") })
+        foreach (var (key, text) in new[] { ("$strKey_Tutorial_ment_get_skill", "New skill: {0}"), ("$strKey_Step1", "Drag to move"), ("$strKey_Step2", "Auto skills"), ("$strKey_Step3", "Well done"), ("$strKey_Locked", "Opens at level {0}"), ("$strKey_Tutorial_ment_unlock", "Unlocked: {0}") })
             m_tables.Add<rtDataLanguageEnglish>(rtDataEnum.TABLE.LanguageEnglish, n++, r => { r.m_strKey = key; r.m_strValue = text; });
         m_tables.Method.SetLanguage(rtDataEnum.TABLE.LanguageEnglish);
         m_info = PlayerGameInfo.Instance!;
@@ -46,7 +46,7 @@ public sealed class TutorialTests : IDisposable
         m_f.Dispose();
     }
 
-    void Row(int id, int order = 0, InGamePhaseType phase = InGamePhaseType.IGPT_Play, string process = "none",
+    rtDataTutorial Row(int id, int order = 0, InGamePhaseType phase = InGamePhaseType.IGPT_Play, string process = "none",
         E_TutorialCondition condition = E_TutorialCondition.none, int arg = 0, float delay = 0f) =>
         m_tables.Add<rtDataTutorial>(rtDataEnum.TABLE.Tutorial, id, r =>
         {
@@ -227,6 +227,61 @@ public sealed class TutorialTests : IDisposable
 
         Assert.False(Start().CheckLockMenu(E_LockMenu.wing, out var message));
         Assert.Equal("", message);
+    }
+
+    sealed class AdventureMode : Qirvane.Game.Flow.Stage.GameMode
+    {
+        public override Type.StageType GetStageType() => Type.StageType.ST_Adventure;
+
+        public override void CreateUIGameMode()
+        {
+        }
+    }
+
+    [Fact]
+    public void An_unlocking_scenario_keeps_its_menu_locked_until_it_runs_then_names_the_menu_and_clears_at_the_notice_close()
+    {
+        m_f.Add(UnlockNotice(), UIMenuTests.Menu());
+        m_f.Register();
+        var row = Row(1, process: nameof(TutorialManager.proc_unlock), condition: E_TutorialCondition.player_level, arg: 12);
+        row.m_btProcess_unlock = (byte)E_LockMenu.skill;
+        row.m_strException_message = "$strKey_Locked";
+        // The adventure screen's skill button: its icon with a named sprite, its name label; the screen stays unopened.
+        var screenObject = new SceneObject("AdventureMode", RectNode.Factory);
+        screenObject.SetActive(false);
+        var screen = screenObject.AddComponent<Qirvane.Game.Screens.Modes.Hub.UIGameModeAdventure>();
+        var skills = Child(screenObject, "Skills");
+        var opened = 0;
+        skills.AddComponent<Button>().OnClick.AddListener(() => opened++);
+        screen.m_UIMenuSkill = skills.AddComponent<UIMenuIcon>();
+        Child(skills, "Icon").AddComponent<Image>().Sprite = new Sprite("icon_menu_skill", null!, default);
+        Child(skills, "Name").AddComponent<Label>().Text = "Skills";
+        var modeObject = new SceneObject("Mode");
+        modeObject.SetActive(false);
+        var mode = modeObject.AddComponent<AdventureMode>();
+        mode.m_UIGameMode = screen;
+
+        var manager = TutorialManager.Instance!;
+        manager.Initialized(() => m_phase, null, mode);
+        Assert.True(manager.CheckLockMenu(E_LockMenu.skill, out var message));
+        Assert.Equal("Opens at level 12", message);
+        skills.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(0, opened);
+
+        m_hero.m_CharacterItemInfo.m_nLevel = 12;
+        Phase(InGamePhaseType.IGPT_Play);
+        m_f.Host.Step();
+        var notice = Assert.IsType<UILineUnlockMessage>(m_f.System.GetPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX));
+        Assert.True(notice.IsOpened());
+        Assert.Equal("Unlocked: Skills", notice.m_textMessage!.Text);
+        skills.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(1, opened);
+        // Open already, but locked in the books until the notice has closed.
+        Assert.True(manager.CheckLockMenu(E_LockMenu.skill, out _));
+
+        m_f.Host.StepSeconds(3.2);
+        Assert.True(Get(manager, 1).isComplete);
+        Assert.False(manager.CheckLockMenu(E_LockMenu.skill, out _));
     }
 
     static SceneObject Child(SceneObject parent, string name)

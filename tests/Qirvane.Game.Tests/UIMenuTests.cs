@@ -22,7 +22,7 @@ public sealed class UIMenuTests : IDisposable
         m_f.Dispose();
     }
 
-    static Template Menu()
+    internal static Template Menu()
     {
         var b = new UIScreenBuilder("UI_Menu", typeof(UIMenu));
         b.Localize(14);
