@@ -26,6 +26,7 @@ public sealed class FlowLoginTests : IDisposable
     {
         public readonly TaskCompletionSource Release = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public readonly TaskCompletionSource ReleaseManifest = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public readonly TaskCompletionSource ReleaseAdmin = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public int StatusRequests, AdminRequests, AdminAnswers, ManifestRequests;
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -40,6 +41,7 @@ public sealed class FlowLoginTests : IDisposable
             }
             var admin = path.EndsWith("status/statusAdmin", StringComparison.Ordinal);
             if (admin) Interlocked.Increment(ref AdminRequests);
+            if (admin) await ReleaseAdmin.Task.WaitAsync(cancellationToken);
             var response = await base.SendAsync(request, cancellationToken);
             if (admin) Interlocked.Increment(ref AdminAnswers);
             return response;
@@ -140,20 +142,22 @@ public sealed class FlowLoginTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, true)]
-    [InlineData("admin-1", false)]
-    [InlineData("player-1", true)]
-    public void A_soft_block_stops_everyone_but_an_administrator_whose_answer_came_before_the_decision(string? storedUid, bool blocked)
+    [InlineData(null, false, true)]
+    [InlineData("admin-1", false, false)]
+    [InlineData("admin-1", true, true)]
+    [InlineData("player-1", false, true)]
+    public void A_soft_block_stops_everyone_but_an_administrator_whose_answer_came_before_the_decision(string? storedUid, bool late, bool blocked)
     {
         var network = new HoldingNetwork();
         network.Release.SetResult();
         network.ReleaseManifest.SetResult();
+        if (!late) network.ReleaseAdmin.SetResult();
         var login = Start(new ServerStatusSettings { Status = 2 }, network, storedUid, ["admin-1"]);
         // The logo sequence is still running: everything answers, and nothing is decided before the title allows it.
         var asked = storedUid is null ? 0 : 1;
-        StepUntil(() => login.ServerStatus is not null && PatchCheckEnded(login) && network.AdminAnswers == asked);
+        StepUntil(() => login.ServerStatus is not null && PatchCheckEnded(login) && (late ? network.AdminRequests : network.AdminAnswers) == asked);
         // The answer reaches the game on one of the next frames.
-        StepUntil(() => storedUid != "admin-1" || login.e_STATUSADMIN == LoginManager.E_STATUSADMIN.Administrator);
+        StepUntil(() => late || storedUid != "admin-1" || login.e_STATUSADMIN == LoginManager.E_STATUSADMIN.Administrator);
         m_host!.StepSeconds(1);
         Assert.Equal(asked, network.AdminRequests);
         Assert.DoesNotContain(E_STATUS_PROCESS.CheckServerStatus, m_reported);
@@ -163,6 +167,11 @@ public sealed class FlowLoginTests : IDisposable
         m_host.Step(2);
         Assert.Equal(blocked, m_reported.Contains(E_STATUS_PROCESS.StatusServerBlock));
         Assert.Equal(!blocked, m_reported.Contains(E_STATUS_PROCESS.LoadBundleInfo));
+        // An answer after the decision changes nothing.
+        network.ReleaseAdmin.TrySetResult();
+        StepUntil(() => network.AdminAnswers == asked);
+        m_host.Step(4);
+        Assert.Equal(1, m_reported.Count(s => s == E_STATUS_PROCESS.CheckServerStatus));
     }
 
     [Fact]
