@@ -156,9 +156,7 @@ public static class IconFormulas
 
     static IEnumerable<(string, string)> Shop()
     {
-        yield return ("img_shop_boxWeapon_02", Glyph(IconGlyphs.Chest, ("#E2B83A", "#5A3E08"), ("#D0503E", "#5A1410")));
-        yield return ("img_shop_boxarmor_02", Glyph(IconGlyphs.Chest, ("#E2B83A", "#5A3E08"), ("#3A78C8", "#0F2850")));
-        yield return ("img_shop_boxaccessories_02", Glyph(IconGlyphs.Chest, ("#E2B83A", "#5A3E08"), ("#8A4CC0", "#2C1046")));
+        // The royal boxes are drawn by hand beside the plain ones; the packages come from here.
         (string, string)[] bags = [("#3F9A4A", "#12361A"), ("#C8502A", "#3A0E06"), ("#C8B24A", "#3A3006"), ("#6A8AC8", "#1A2A50"), ("#8A4CC0", "#2C1046")];
         for (var n = 1; n <= bags.Length; n++)
             yield return ($"img_shop_package_{n:00}", Glyph(IconGlyphs.Bundle, IconPalette.Grades[n + 1], bags[n - 1], n));
