@@ -93,7 +93,7 @@ public static class IconFormulas
                 .Draw(CreatureGlyphs.Body(unit.Plan));
             if (unit.Role == UnitRole.Boss) icon.Draw(unit.Plan == BodyPlan.Biped ? CreatureGlyphs.Horns : CreatureGlyphs.Crown);
             if (unit.Role == UnitRole.Guardian) icon.Badge("#E2B83A", "M13 8 L14.5 11.5 L18 12 L15.5 14.5 L16 18 L13 16 L10 18 L10.5 14.5 L8 12 L11.5 11.5 Z");
-            yield return ($"icon_unit_{unit.Family.ToLowerInvariant()}", icon.ToString());
+            yield return (MonsterRows.IconName(unit), icon.ToString());
         }
         (string, string)[] skins = [("#F0C8A0", "#8A5A3A"), ("#E0B088", "#7A4A2A"), ("#D8C0E8", "#5A4A7A")];
         foreach (var hero in Roster.Heroes)

@@ -20,6 +20,7 @@ public sealed class MonsterRows
 
     public static string NameKey(RosterUnit unit) => $"$strKey_Unit_{unit.Family}";
 
+    /// <summary>The portrait of any unit but a hero, which has its own (see <see cref="UnitTables.HeroIcon"/>).</summary>
     public static string IconName(RosterUnit unit) => $"icon_unit_{unit.Family.ToLowerInvariant()}";
 
     /// <summary>Adds a row of a roster monster or boss at a stage's strength, in the given grade; returns its index.</summary>
