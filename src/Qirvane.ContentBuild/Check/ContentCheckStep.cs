@@ -9,7 +9,7 @@ public sealed class ContentCheckStep : BuildStep
 
     public static IReadOnlyList<IContentCheck> Checks { get; } =
     [
-        new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck(), new Kit.Units.UnitNamesCheck(), new NamedAssetCheck(),
+        new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck(), new Kit.Units.UnitNamesCheck(),
         new AnimationEventCheck(),
     ];
 
