@@ -95,7 +95,8 @@ public sealed class UnitSheetTests
         var rows = (templates.Count + sheet.Columns - 1) / sheet.Columns;
         var width = sheet.Columns * cell;
         var depth = rows * rowDepth;
-        Ground(session.World, width + 4f, depth + 4f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f));
+        // Ground reaches well past the last row and the sides, so that spare room in the picture is ground, not sky.
+        Ground(session.World, width + 40f, depth + 60f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f - 24f));
 
         for (var i = 0; i < templates.Count; i++)
         {
