@@ -52,6 +52,7 @@ public sealed class UnitKitTests
             Assert.All(record.m_listAniEvent, e => Assert.InRange(e.m_fEventTimeScale, 0f, 0.9f));
             Assert.All(record.m_listAniEvent.OfType<AniEvent_AttackHit>(), e => Assert.Contains(e.m_strBoneName!, objects));
             Assert.All(record.m_listAniEvent.OfType<AniEvent_ShowEffect>(), e => Assert.Contains(e.m_strBoneName!, objects));
+            Assert.All(record.m_listAniEvent.OfType<AniEvent_Trail>(), e => Assert.Contains(e.m_strTrailName, objects));
             Assert.Equal(record.m_listAniEvent.Count(static e => e is AniEvent_WeaponTrailStart), record.m_listAniEvent.Count(static e => e is AniEvent_WeaponTrailEnd));
             var exit = state.Transitions.Select(static t => t.ExitTime ?? 1f).DefaultIfEmpty(1f).Min();
             Assert.All(hits, h => Assert.True(h.m_fEventTimeScale < exit, $"{state.Name}: a hit at {h.m_fEventTimeScale} after the exit at {exit}"));

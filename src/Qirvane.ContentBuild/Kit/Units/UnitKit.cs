@@ -123,7 +123,8 @@ public static class UnitKit
         }
 
         var graph = IsFighter(unit) ? Graph(unit, rig, states) : null;
-        return new BuiltUnit(unit.Prefab, template, meshes, graph, AnimationRecords.For(unit, rig, states, IsHero(unit) || look.BuiltInWeapon));
+        IReadOnlyList<string> trails = IsHero(unit) ? Roster.EquipPoints.Take(2).ToList() : look.BuiltInWeapon ? [Roster.EquipPoints[0]] : [];
+        return new BuiltUnit(unit.Prefab, template, meshes, graph, AnimationRecords.For(unit, rig, states, trails));
     }
 
     static void AddEquipPoints(ModelTemplate template, Dictionary<string, ModelObject> bones)
