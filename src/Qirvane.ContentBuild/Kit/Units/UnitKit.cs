@@ -55,7 +55,7 @@ public static class UnitKit
         };
         for (var i = 0; i < unit.Normal.Count; i++)
         {
-            var motion = unit.Normal.Count > 1 ? (MotionKind)((int)MotionKind.Attack1 + Math.Min(i, 2)) : look.Attack;
+            var motion = unit.Normal.Count > 1 ? look.Combo[Math.Min(i, look.Combo.Length - 1)] : look.Attack;
             states.Add(new UnitState(unit.Normal[i].State, motion, StateRole.Attack, i, unit.Normal[i]));
         }
         for (var i = 0; i < unit.Skills.Count; i++)
