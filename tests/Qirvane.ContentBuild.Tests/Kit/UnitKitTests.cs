@@ -155,4 +155,29 @@ public sealed class UnitKitTests
         Assert.Contains(wolf.m_listAniInfo, static r => r.m_strAniName == "Attack01");
         Assert.Equal(Roster.All.Count(), Directory.GetFiles(output, "mf_*.bytes").Length);
     }
+
+    [Fact]
+    public void A_unit_exported_whole_takes_the_kits_place_and_the_states_it_lacks_are_reported()
+    {
+        using var content = new SampleContent(withSamples: false);
+        var file = Models.GltfImportTests.WriteModel(Path.Combine(content.Content, ModelsStep.SourceFolder), "Mon_Boar.gltf");
+        var context = content.Context();
+        new UnitsStep().Run(context);
+
+        var staged = UnitsStep.StagingFolder(context);
+        var json = File.ReadAllText(Path.Combine(staged, "Mon_Boar.template"));
+        var template = BuiltTemplateReader.Read(json, (kind, name) => kind switch
+        {
+            Engine.Resources.AssetKind.Mesh => Engine.Rendering.GltfMeshes.Read(File.ReadAllBytes(Path.Combine(staged, name + ".glb")), name),
+            Engine.Resources.AssetKind.Material => UnitKit.Body(),
+            Engine.Resources.AssetKind.AnimationGraph => AnimationFiles.ReadGraph(File.ReadAllBytes(Path.Combine(staged, name + ".graph")),
+                clip => AnimationFiles.ReadClip(File.ReadAllBytes(Path.Combine(staged, clip + ".clip")))),
+            _ => null,
+        });
+        Assert.NotNull(template.Root.Transform.Find("Body/Arm"));
+        Assert.Null(template.Root.Transform.Find(Skeleton.ModelNode));
+        Assert.NotNull(template.GetComponent<CapsuleCollider>());
+        Assert.Contains(context.Problems.All, p => p.File.EndsWith("Mon_Boar.gltf", StringComparison.Ordinal) && p.Message.Contains("no animation 'Idle'"));
+        Assert.Contains(context.Problems.All, p => p.Message.Contains("no 'Muzzle'"));
+    }
 }
