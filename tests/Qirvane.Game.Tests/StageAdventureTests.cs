@@ -53,6 +53,8 @@ public sealed class StageAdventureTests
         using var w = await StageWorld.StartAsync();
         w.EnterFromTitle();
         w.ClearStage();
+        // This layout's wave names no group after it: the boss still comes, on the wave's ground.
+        w.Info.GetLevelInfo().m_listSpawnGroup[1].m_listNextIndex.Clear();
         w.Kill(StageWorld.BossTarget);
 
         // The summon screen holds the waves; nothing appears until it calls the boss.

@@ -181,9 +181,12 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
 
     public void BossMonsterSpawn()
     {
-        m_nCurSpawnGroupIndex = GetNextGroupIndex();
-        if (m_nCurSpawnGroupIndex == -1 || m_dataAdventureStage is not { } stage) return;
-        if (PlayerGameInfo.Instance is not { } info || GroupAt(info.GetLevelInfo(), m_nCurSpawnGroupIndex) is not { } group || group.GetSpawnCount() == 0) return;
+        if (m_dataAdventureStage is not { } stage || PlayerGameInfo.Instance is not { } info) return;
+        // A layout whose last wave names no next group still gets its boss: on that wave's ground, or else the start.
+        var next = GetNextGroupIndex();
+        if (next != -1) m_nCurSpawnGroupIndex = next;
+        var level = info.GetLevelInfo();
+        if ((GroupAt(level, m_nCurSpawnGroupIndex) ?? GroupAt(level, 0)) is not { } group || group.GetSpawnCount() == 0) return;
         if (stage.linkBossMonster.GetLinkData(0) is not rtDataMonster bossRow) return;
         var spawn = group.m_listSpawn[RandomSource.Shared.Range(0, group.GetSpawnCount())];
         var p = spawn.m_vPos;
