@@ -126,6 +126,8 @@ public sealed class StageAdventureTests
         w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
         w.Until(() => w.Phase != InGamePhaseType.IGPT_StageFail, "the revival");
         Assert.False(w.Hero.IsDead());
+        // Play resumes with the target already reached: its first frame ends the stage as cleared.
+        w.Frames(1);
         Assert.Equal(InGamePhaseType.IGPT_StageClear, w.Phase);
         Assert.Null(w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT));
         Assert.True(w.Info.GetItemCurrency(Qirvane.DesignData.Engine.CommDefine.CurrencyType.CT_Dia)!.GetItemCount() < gems);

@@ -30,6 +30,7 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
 
     // A boss that fell while its killer was down: where it stood, for the drops once play resumes.
     (Vector3 Pos, Vector3 Dir)? m_BossDeadPending;
+    bool m_bCheckTarget;
 
     public InGamePhasePlayAdventureStage(UIGameManager? uiGameManager, UIGameModeAdventure? uiGameMode, UnitManager unitManager,
         GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase, Func<InGamePhaseType>? onInGamePhaseType)
@@ -59,6 +60,11 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
 
     public override void OnUpdate()
     {
+        if (m_bCheckTarget && IsPlaying())
+        {
+            CheckOnResume();
+            if (!m_bActive) return;
+        }
         base.OnUpdate();
         if (m_phaseBossSpawn.IsActive()) m_phaseBossSpawn.OnUpdate();
     }
@@ -67,6 +73,13 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
     {
         base.OnStart();
         // Play resumes after a revival or a hero change: the target may have been reached while the hero was down.
+        // It is tested on the first frame of play, once the revived or new hero stands.
+        m_bCheckTarget = true;
+    }
+
+    void CheckOnResume()
+    {
+        m_bCheckTarget = false;
         if (m_BossDeadPending is { } boss)
         {
             m_BossDeadPending = null;
