@@ -136,6 +136,27 @@ public sealed class StageAdventureTests
     }
 
     [Fact]
+    public async Task A_boss_that_falls_while_the_hero_is_down_ends_the_stage_only_once_play_resumes()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        w.ClearStage();
+        w.Kill(StageWorld.BossTarget);
+        var units = w.Mode!.GetUnitManager();
+        w.Until(() => units.GetBossMonsters().Count > 0 && w.Play.GetBossSpawnPhase().GetStep() == BossSpawnPhase.BSP_End, "the boss fight");
+        w.Hero.OnDead();
+        units.GetBossMonsters()[0].OnDead();
+        w.Frames(10);
+        Assert.Equal(InGamePhaseType.IGPT_StageFail, w.Phase);
+        Assert.False(w.Play.GetClearSuccess());
+        w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_AdventureBossDead, "the boss's death counted");
+        w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
+        Assert.NotNull(w.Info.GetAdventureStageInfo(w.Combat.Tables.Stages[1].Index));
+    }
+
+    [Fact]
     public async Task Retry_after_a_defeat_replays_the_same_stage_from_its_first_wave()
     {
         using var w = await StageWorld.StartAsync();
