@@ -146,4 +146,22 @@ public sealed class StageManagerTests
         Assert.Equal(0, w.Posts("stage/enterAdventureStage"));
         Assert.Equal(0, w.Posts("stage/resultAdventureStage"));
     }
+
+    [Fact]
+    public async Task The_first_stage_after_login_opens_the_lobby_and_holds_its_wave_until_the_lobby_closes()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.m_LoginSuccess = true;
+        w.Info.m_LobbyLogin = true;
+        w.EnterFromTitle();
+        var lobby = w.Screen<Qirvane.Game.Screens.Hero.UI_Lobby>(UI_ID.UI_LOBBY);
+        Assert.NotNull(lobby);
+        Assert.False(w.Info.m_LoginSuccess);
+        w.Frames(40);
+        Assert.Empty(w.LivingMonsters());
+        Assert.Equal(0, w.Play.GetQueuedMonsterCount());
+        lobby.Close();
+        w.Until(() => w.LivingMonsters().Count == 2, "the first wave");
+        Assert.False(w.Info.m_LobbyLogin);
+    }
 }

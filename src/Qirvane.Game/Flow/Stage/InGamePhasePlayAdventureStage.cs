@@ -54,7 +54,12 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
         SpawnMonster();
     }
 
-    public void ReStartSpawn() => SpawnMonster();
+    /// <summary>The lobby after login has closed: the wave it held back comes now, whichever it cleared first.</summary>
+    public void ReStartSpawn()
+    {
+        if (PlayerGameInfo.Instance is { } info) info.m_LobbyLogin = false;
+        SpawnMonster();
+    }
 
     public int GetCharacterLevel() => m_getUnitManager.GetPlayer()?.GetItemInfoCharacter()?.GetCharacterLevel() ?? 0;
 
