@@ -164,4 +164,30 @@ public sealed class StageManagerTests
         w.Until(() => w.LivingMonsters().Count == 2, "the first wave");
         Assert.False(w.Info.m_LobbyLogin);
     }
+
+    [Fact]
+    public async Task The_opening_fades_from_black_over_two_seconds_with_the_first_monsters_out_but_held_still()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.SetChangeStageIndex(GlobalFunction.GetAdventureStageDataByCount(1));
+        w.World.SceneLoader.LoadAsync(Qirvane.Game.Flow.Startup.LoadingScene.Name);
+        w.Until(() => w.Mode is not null && w.Mode.GetCurrentPhase() is InGamePhaseReady, "the opening");
+        var fade = w.World.FindFirst<Qirvane.Game.Flow.Hud.UIGameManager>()!.m_imageFadeScreen!;
+        Assert.True(fade.SceneObject.ActiveSelf);
+        Assert.True(fade.Colour.A > 0.9f);
+        w.Frames(20);
+        Assert.Equal(InGamePhaseType.IGPT_Ready, w.Phase);
+        var monsters = w.LivingMonsters();
+        Assert.Equal(2, monsters.Count);
+        Assert.True(monsters.TrueForAll(m => m.m_bStop) && w.Hero.m_bStop);
+        var frames = 20;
+        while (w.Phase == InGamePhaseType.IGPT_Ready)
+        {
+            w.Frames(1);
+            frames++;
+        }
+        Assert.InRange(frames, 79, 82);
+        Assert.False(fade.SceneObject.ActiveSelf);
+        Assert.False(monsters.Exists(m => m.m_bStop) || w.Hero.m_bStop);
+    }
 }
