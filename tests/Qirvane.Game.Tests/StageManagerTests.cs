@@ -190,4 +190,15 @@ public sealed class StageManagerTests
         Assert.False(fade.SceneObject.ActiveSelf);
         Assert.False(monsters.Exists(m => m.m_bStop) || w.Hero.m_bStop);
     }
+
+    [Fact]
+    public async Task A_stage_whose_mode_this_build_lacks_goes_back_to_the_adventure_stage_the_player_is_on()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.SetChangeStageIndex(GlobalFunction.GetAdventureStageDataByCount(1));
+        w.Info.SetChangeStageIndex(w.Combat.Tables.NamedStage);
+        w.World.SceneLoader.LoadAsync(Qirvane.Game.Flow.Startup.LoadingScene.Name);
+        w.Until(() => w.Mode is not null && w.Phase == InGamePhaseType.IGPT_Play, "the adventure");
+        Assert.Equal(w.Combat.Tables.Stages[0].Index, w.Info.GetDataStage()!.Index);
+    }
 }
