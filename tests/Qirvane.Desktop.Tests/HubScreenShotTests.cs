@@ -89,7 +89,8 @@ public sealed class HubScreenShotTests
 
         var boss = Assert.IsType<UIBossSpawn>(main.OpenPopUpUI(UI_ID.UI_BOSS_SPAWN));
         boss.SetInfo();
-        session.Frames(90);
+        boss.m_fWaitTime = 0.01f;
+        session.Frames(3);
         ScreenShotTests.Shoot(session, boss, Path.Combine(folder, $"UIBossSpawn_{name}.png"));
         boss.SetEvent(null);
         boss.Close();
