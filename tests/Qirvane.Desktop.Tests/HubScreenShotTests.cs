@@ -162,6 +162,14 @@ public sealed class HubScreenShotTests
 
         Tap(Named(hub.Transform, "menu"));
         Assert.True(main.IsPopupUIOpened(UI_ID.UI_MENU));
+        main.GetPopUpUI(UI_ID.UI_MENU)!.Close();
+
+        // The name box's field takes the tap that starts typing.
+        var nickname = Assert.IsType<UINicknameBox>(main.OpenPopUpUI(UI_ID.UI_NICKNAME));
+        nickname.SetEvent(null);
+        host.Step();
+        Tap(nickname.m_inputField!.SceneObject);
+        Assert.True(nickname.m_inputField.IsFocused);
         SceneSingletonStatics.ResetAll();
     }
 
