@@ -93,7 +93,7 @@ public sealed class EffectSheetTests
 
     static List<Spot> Layout()
     {
-        string[] groups = ["FX_Hit_", "FX_Proj_", "Cast", "FX_Buff_", "World", "FX_Env_", "FX_UI_"];
+        string[] groups = ["FX_Hit_", "FX_Proj_", "FX_Area_", "Cast", "FX_Buff_", "World", "FX_Env_", "FX_UI_"];
         var spots = new List<Spot>();
         var row = 0;
         foreach (var group in groups)
@@ -113,7 +113,7 @@ public sealed class EffectSheetTests
 
     static string GroupOf(string name)
     {
-        foreach (var prefix in (string[])["FX_Hit_", "FX_Proj_", "FX_Buff_", "FX_Env_", "FX_UI_"])
+        foreach (var prefix in (string[])["FX_Hit_", "FX_Proj_", "FX_Area_", "FX_Buff_", "FX_Env_", "FX_UI_"])
             if (name.StartsWith(prefix, StringComparison.Ordinal)) return prefix;
         return name.Split('_').Length == 3 && name.StartsWith("FX_", StringComparison.Ordinal) && name.Contains("_Skill", StringComparison.Ordinal) ? "Cast" : "World";
     }
