@@ -44,6 +44,9 @@ public sealed class EffectKitTests
         var missing = wanted.Where(n => !made.Contains(n)).ToList();
         Assert.True(missing.Count == 0, "not made: " + string.Join(", ", missing));
         Assert.All(EffectCatalogue.All, r => Assert.Equal(r.Name.StartsWith("FX_UI_", StringComparison.Ordinal) ? "effect/fx_ui" : "effect/fx_environment", r.Archive));
+        Assert.Equal(Layers.UI, Stored("FX_UI_LevelUp").GetComponentsInChildren<ParticleSystem>()[^1].SceneObject.Layer);
+        Assert.Equal(Layers.UIModel, Stored("FX_UI_ItemMultiEnchant").Root.Layer);
+        Assert.Equal(Layers.Default, Stored("FX_Hit_Fire").Root.Layer);
     }
 
     /// <summary>The looping rules of the content, then the timings screens wait on (seconds by which the effect is over).</summary>
