@@ -77,6 +77,9 @@ public sealed class EffectSheetTests
         var obj = BuiltTemplateReader.Read(EffectTemplateWriter.ToJson(spot.Recipe)).Instantiate();
         obj.Transform.Position = new Vector3(spot.Column * Cell, 0f, -spot.Row * RowDepth);
         obj.Transform.LocalScale = Vector3.One * spot.Scale;
+        // The inventory's two effects are on the model layer, which only a screen's camera draws; the sheet has none.
+        if (spot.Recipe.Layer == Layers.UIModel)
+            foreach (var part in obj.GetComponentsInChildren<Engine.Particles.ParticleSystem>(true)) part.SceneObject.Layer = Layers.Default;
         // The game tips arrows flat and sends shots along their +z.
         if (spot.Recipe.Name.EndsWith("_Direction", StringComparison.Ordinal))
         {
