@@ -18,7 +18,17 @@ namespace Qirvane.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class UnitSheetTests
 {
-    sealed record Sheet(string File, IReadOnlyList<string> Units, int Columns, bool Attacks);
+    sealed record Sheet(string File, IReadOnlyList<string> Units, int Columns, bool Attacks, float Lift = 0f, (string State, float Time)[]? Poses = null);
+
+    /// <summary>The skills sheet: each class through its combo and its seven skills, caught as the blow lands.</summary>
+    static readonly (string State, float Time)[] s_skills =
+        [("Attack01", 0.4f), ("Attack02", 0.4f), ("Attack03", 0.4f), .. Enumerable.Range(1, 7).Select(static i => ($"Skill{i:00}", 0.42f))];
+
+    /// <summary>The motions sheet: one unit of each body plan in a row, through its states at telling moments.</summary>
+    static readonly (string State, float Time)[] s_motions =
+        [("Idle", 0.3f), ("Move", 0.25f), ("Attack01", 0.28f), ("Attack01", 0.4f), ("Skill01", 0.42f), ("Dmg", 0.25f), ("KnockDown", 0.4f), ("Death", 1f), ("Stun", 0.3f)];
+
+    static readonly string[] s_motionUnits = ["Hero_Warrior", "Mon_Boar", "Mon_Wasp", "Mon_Magma", "Mon_Scorpion", "Mon_Sprout", "Boss_Salamander"];
 
     [Fact]
     public void Every_unit_draws_at_rest_and_attacking_in_contact_sheets()
@@ -44,13 +54,17 @@ public sealed class UnitSheetTests
                 new("guardians.png", names(Roster.Guardians.Concat(Roster.Summons)), 4, true),
                 new("monsters.png", names(Roster.Monsters), 4, true),
                 new("bosses.png", names(Roster.Bosses), 4, true),
-                new("equipment.png", [.. Enumerable.Range(1, Roster.SwordGrades).SelectMany(static g => new[] { Roster.Sword(g), Roster.Cape(g) })
-                    .Concat(Enumerable.Range(1, Roster.WingCount).Select(Roster.Wing)).Append(Roster.Chest.Prefab)], 7, false),
+                new("equipment.png", [.. Enumerable.Range(1, Roster.SwordGrades).Select(Roster.Sword).Concat(Enumerable.Range(1, Roster.SwordGrades).Select(Roster.Cape))
+                    .Concat(Enumerable.Range(1, Roster.WingCount).Select(Roster.Wing)).Append(Roster.Chest.Prefab)], 7, false, Lift: 1.3f),
+                new("motions.png", [.. s_motionUnits.SelectMany(static u => s_motions.Select(_ => u))], s_motions.Length, false, Poses: s_motions),
+                new("skills.png", [.. Roster.Heroes.SelectMany(static u => s_skills.Select(_ => u.Prefab))], s_skills.Length, false, Poses: s_skills),
             ];
             WindowThread.Run(() =>
             {
                 foreach (var sheet in sheets) Shoot(folder, sheet, Path.Combine(art, sheet.File));
+                ShootFight(folder, Path.Combine(art, "fight.png"));
             });
+            Assert.True(new FileInfo(Path.Combine(art, "fight.png")).Length > 20_000);
             foreach (var sheet in sheets) Assert.True(new FileInfo(Path.Combine(art, sheet.File)).Length > 20_000, sheet.File);
         }
         finally
@@ -75,13 +89,14 @@ public sealed class UnitSheetTests
         sun.AddComponent<Light>().Intensity = 1.05f;
 
         var templates = sheet.Units.Select(n => library.Load<Template>(AssetKind.Template, n) ?? throw new InvalidOperationException($"No template '{n}'.")).ToList();
-        var height = templates.Max(Height);
+        var height = Math.Max(templates.Max(Height), sheet.Lift);
         var cell = Math.Max(1.6f, height * 0.9f) * (sheet.Attacks ? 2f : 1f);
-        var rowDepth = height * 3.2f + 1f;
+        var rowDepth = height * (sheet.Attacks ? 3.2f : 2.2f) + 1f;
         var rows = (templates.Count + sheet.Columns - 1) / sheet.Columns;
         var width = sheet.Columns * cell;
         var depth = rows * rowDepth;
-        Ground(session.World, width + 4f, depth + 4f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f));
+        // Ground reaches well past the last row and the sides, so that spare room in the picture is ground, not sky.
+        Ground(session.World, width + 40f, depth + 60f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f - 24f));
 
         for (var i = 0; i < templates.Count; i++)
         {
@@ -92,9 +107,14 @@ public sealed class UnitSheetTests
                 Place(templates[i], at + new Vector3(cell * 0.22f, 0f, 0f), attack: false, library);
                 Place(templates[i], at - new Vector3(cell * 0.22f, 0f, 0f), attack: true, library);
             }
+            else if (sheet.Poses is { } poses)
+            {
+                Place(templates[i], at, attack: false, library, poses[i % poses.Length]);
+            }
             else
             {
-                Place(templates[i], at, attack: false, library);
+                var lift = templates[i].Name == Roster.Chest.Prefab ? 0f : sheet.Lift;
+                Place(templates[i], at + new Vector3(0f, lift, 0f), attack: false, library);
             }
         }
 
@@ -116,6 +136,51 @@ public sealed class UnitSheetTests
         session.Host.SaveScreenshot(path);
     }
 
+    /// <summary>A fight as the game camera sees it: 10 units behind the hero and 18 degrees down, a world's monsters and its boss ahead.</summary>
+    static void ShootFight(string folder, string path)
+    {
+        using var session = new WindowSession("Qirvane fight", 1280, 720);
+        var decoders = new AssetDecoders();
+        ModelFiles.Register(decoders);
+        var library = new ResourceLibrary(folder, decoders);
+        RenderSettings.Fog = true;
+        RenderSettings.FogStart = 18f;
+        RenderSettings.FogEnd = 60f;
+        var sun = new SceneObject("Sun", session.World);
+        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        Ground(session.World, 60f, 60f, new Vector3(0f, 0f, 8f));
+        (string Name, Vector3 At, float Yaw, string State, float Time)[] cast =
+        [
+            ("Hero_Warrior", new Vector3(0f, 0f, 0f), 10f, "Attack01", 0.4f),
+            ("Guardian_01", new Vector3(-1.8f, 0f, -0.6f), 20f, "Move", 0.3f),
+            ("Mon_Goblin", new Vector3(0.6f, 0f, 1.9f), 190f, "Attack01", 0.28f),
+            ("Mon_Boar", new Vector3(-1.5f, 0f, 2.6f), 160f, "Move", 0.5f),
+            ("Mon_Wasp", new Vector3(2.2f, 0f, 2.6f), 210f, "Idle", 0.2f),
+            ("Mon_Sprout", new Vector3(-0.4f, 0f, 3.8f), 180f, "Dmg", 0.25f),
+            ("Boss_Warlord", new Vector3(1.5f, 0f, 6.5f), 200f, "Idle", 0.4f),
+            ("Mon_Goblin", new Vector3(3.6f, 0f, 4.2f), 230f, "Death", 1f),
+        ];
+        foreach (var (name, at, yaw, state, time) in cast)
+        {
+            var unit = library.Load<Template>(AssetKind.Template, name)!.Instantiate();
+            unit.Transform.Position = at;
+            unit.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+            if (unit.Transform.FindDeep("Dummy_Weapon_R") is { } hand && name.StartsWith("Hero_", StringComparison.Ordinal)) Hang(library, Roster.Sword(4), hand);
+            var controller = unit.GetComponent<AnimationController>()!;
+            unit.AddComponent(new Hold(controller, state, time));
+        }
+        var eye = new SceneObject("Camera", session.World);
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.FieldOfView = 40f;
+        eye.Transform.Rotation = Rotation.Euler(18f, 0f, 0f);
+        eye.Transform.Position = new Vector3(0.5f, 1f, 2f) - eye.Transform.Rotation * new Vector3(0f, 0f, 10f);
+        session.Frames(3);
+        session.Capture();
+        session.Host.SaveScreenshot(path);
+    }
+
     static float Height(Template template)
     {
         var max = 0.5f;
@@ -124,11 +189,13 @@ public sealed class UnitSheetTests
         return max;
     }
 
-    static void Place(Template template, Vector3 at, bool attack, ResourceLibrary library)
+    static void Place(Template template, Vector3 at, bool attack, ResourceLibrary library, (string State, float Time)? pose = null)
     {
         var unit = template.Instantiate();
         unit.Transform.Position = at;
-        unit.Transform.Rotation = Rotation.Euler(0f, attack ? -25f : 25f, 0f);
+        // Capes and wings hang behind their wearer: they are shown from the back.
+        var behind = template.Name.StartsWith("Cape_", StringComparison.Ordinal) || template.Name.StartsWith("Wing_", StringComparison.Ordinal);
+        unit.Transform.Rotation = Rotation.Euler(0f, behind ? 155f : attack ? -25f : 25f, 0f);
         if (unit.Transform.FindDeep("Dummy_Weapon_R") is { } hand && template.Name.StartsWith("Hero_", StringComparison.Ordinal))
         {
             Hang(library, template.Name.EndsWith("_Up", StringComparison.Ordinal) ? Roster.Sword(7) : Roster.Sword(3), hand);
@@ -140,7 +207,8 @@ public sealed class UnitSheetTests
         }
         if (unit.GetComponent<AnimationController>() is not { } controller) return;
         var state = attack ? controller.Graph!.States.First(static s => s.Name.StartsWith("Attack", StringComparison.Ordinal)).Name : "Idle";
-        unit.AddComponent(new Hold(controller, state, attack ? 0.4f : 0.3f));
+        var (name, time) = pose ?? (state, attack ? 0.4f : 0.3f);
+        unit.AddComponent(new Hold(controller, controller.HasState(name) ? name : "Idle", time));
     }
 
     /// <summary>Keeps a unit's pose at one moment of a state, whatever its graph would move on to.</summary>

@@ -8,7 +8,7 @@ public sealed class ContentCheckStep : BuildStep
     public override string Name => "check";
 
     public static IReadOnlyList<IContentCheck> Checks { get; } =
-        [new FormatArgumentCheck(), new NamedAssetCheck(), new AnimationEventCheck(), new EffectLoopCheck()];
+        [new FormatArgumentCheck(), new Kit.Units.UnitNamesCheck(), new NamedAssetCheck(), new AnimationEventCheck(), new EffectLoopCheck()];
 
     public override IEnumerable<string> Inputs(BuildContext context) => Checks.SelectMany(c => c.Inputs(context));
 

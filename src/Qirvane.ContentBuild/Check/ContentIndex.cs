@@ -78,6 +78,11 @@ public sealed class ContentIndex
                 continue; // the models step reports its own sources
             }
         }
+        foreach (var (model, (bones, states)) in Kit.Units.UnitNames.All)
+        {
+            foreach (var bone in bones) index.Add(ReferenceKind.Bone, $"{model}/{bone}");
+            foreach (var state in states) index.Add(ReferenceKind.State, $"{model}/{state}");
+        }
         return index;
     }
 

@@ -23,6 +23,9 @@ public sealed class StoredAssets
 
     public void Add(Mesh mesh) => Put(AssetKind.Mesh, mesh.Name, GlbWriter.Write(mesh));
 
+    /// <summary>Stores a mesh as a binary glTF file made elsewhere (an artist's export standing in for a built mesh).</summary>
+    public void AddMesh(string name, byte[] glb) => Put(AssetKind.Mesh, name, glb);
+
     public void Add(Material material) => Put(AssetKind.Material, material.Name, System.Text.Encoding.UTF8.GetBytes(MaterialFile.Write(material)));
 
     public void Add(TransformClip clip) => Put(AssetKind.AnimationClip, clip.Name, AnimationFiles.WriteClip(clip));

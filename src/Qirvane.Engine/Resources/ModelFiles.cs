@@ -9,9 +9,9 @@ public static class ModelFiles
 {
     public static void Register(AssetDecoders decoders)
     {
-        BuiltTemplateReader.Register(decoders);
         GltfMeshes.Register(decoders);
         MaterialFile.Register(decoders);
         AnimationFiles.Register(decoders);
+        BuiltTemplateReader.Register(decoders);
     }
 }

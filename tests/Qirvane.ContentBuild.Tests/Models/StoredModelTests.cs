@@ -58,8 +58,9 @@ public sealed class StoredModelTests
 
     static AssetDecoders Decoders()
     {
+        // The template decoder alone brings the decoders of what templates name, as hosts register only it.
         var decoders = new AssetDecoders();
-        ModelFiles.Register(decoders);
+        BuiltTemplateReader.Register(decoders);
         return decoders;
     }
 

@@ -31,6 +31,8 @@ public sealed class BipedRig : BodyRig
 
     public override string MuzzleBone => "HandR";
 
+    protected override string[] Shifted => ["Hips"];
+
     public override string BodyBone => "Chest";
 
     /// <summary>Fists up, knees soft: where attacks start and end.</summary>
@@ -95,6 +97,9 @@ public sealed class BipedRig : BodyRig
         MotionKind.Attack2 => Attack("Attack2", 1f, windup: P().R("Chest", 0f, -45f).R("ArmR", -80f, -70f).R("ForearmR", -70f),
             strike: P().R("Chest", 5f, 25f).R("ArmR", -95f, 30f).R("ForearmR", -5f).M("Hips", 0f, -0.08f, 0.08f),
             follow: P().R("Chest", 8f, 45f).R("ArmR", -80f, 95f).R("ForearmR", -15f).M("Hips", 0f, -0.08f, 0.08f)),
+        MotionKind.AttackLeft => Attack("AttackLeft", 1f, windup: P().R("Chest", 0f, -45f).R("ArmL", -70f, -110f).R("ForearmL", -30f),
+            strike: P().R("Chest", 5f, 25f).R("ArmL", -90f, 10f).R("ForearmL", -5f).M("Hips", 0f, -0.08f, 0.08f),
+            follow: P().R("Chest", 8f, 45f).R("ArmL", -80f, 70f).R("ForearmL", -20f).M("Hips", 0f, -0.08f, 0.08f)),
         MotionKind.Attack3 => Attack("Attack3", 1.1f, windup: P().R("Chest", -15f).R("ArmR", -175f, 0f, 5f).R("ArmL", -150f, 0f, -5f).R("Head", -10f),
             strike: P().R("Chest", 28f).R("ArmR", -55f).R("ArmL", -50f).M("Hips", 0f, -0.16f, 0.12f).R("LegL", -35f).R("ShinL", 45f).R("LegR", 25f),
             follow: P().R("Chest", 35f).R("ArmR", -25f).R("ArmL", -25f).M("Hips", 0f, -0.18f, 0.12f).R("LegL", -35f).R("ShinL", 50f).R("LegR", 25f)),

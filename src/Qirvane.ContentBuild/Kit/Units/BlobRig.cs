@@ -18,6 +18,10 @@ public sealed class BlobRig : BodyRig
 
     public override string MuzzleBone => "Face";
 
+    protected override string[] Shifted => ["Body"];
+
+    protected override string[] Scaled => ["Body"];
+
     public override string BodyBone => "Body";
 
     static Pose Squash(float x, float y) => P().S("Body", x, y, x);

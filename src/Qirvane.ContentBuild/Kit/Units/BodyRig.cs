@@ -24,6 +24,12 @@ public abstract class BodyRig
 
     public abstract string BodyBone { get; }
 
+    /// <summary>Bones whose clips shift them about their rest positions (the model node always may).</summary>
+    protected abstract string[] Shifted { get; }
+
+    /// <summary>Bones whose clips squash and stretch them.</summary>
+    protected virtual string[] Scaled => [];
+
     public Motion Motion(MotionKind kind) => Built(kind).Motion;
 
     public TransformClip Clip(MotionKind kind) => Built(kind).Clip;
@@ -32,7 +38,7 @@ public abstract class BodyRig
     {
         if (m_built.TryGetValue(kind, out var built)) return built;
         var motion = Make(kind) ?? Make(Fallback(kind)) ?? throw new InvalidOperationException($"Plan {Plan} has no motion for {kind}.");
-        built = (motion, motion.Build(Skeleton, Plan.ToString()));
+        built = (motion, motion.Build(Skeleton, Plan.ToString(), [Skeleton.ModelNode, .. Shifted], Scaled));
         m_built[kind] = built;
         return built;
     }
@@ -43,7 +49,7 @@ public abstract class BodyRig
     protected static MotionKind Fallback(MotionKind kind) => kind switch
     {
         MotionKind.Slam or MotionKind.Stomp or MotionKind.Leap or MotionKind.Uppercut => MotionKind.Attack3,
-        MotionKind.Throw or MotionKind.CastForward or MotionKind.CastUp or MotionKind.Thrust or MotionKind.Dash => MotionKind.Attack2,
+        MotionKind.Throw or MotionKind.CastForward or MotionKind.CastUp or MotionKind.Thrust or MotionKind.Dash or MotionKind.AttackLeft => MotionKind.Attack2,
         MotionKind.Roar or MotionKind.Guard or MotionKind.Spawn or MotionKind.Victory => MotionKind.Roar,
         MotionKind.Spin => MotionKind.Attack1,
         MotionKind.Lobby => MotionKind.Idle,

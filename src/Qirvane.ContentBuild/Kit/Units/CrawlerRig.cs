@@ -30,6 +30,8 @@ public sealed class CrawlerRig : BodyRig
 
     public override string MuzzleBone => "Head";
 
+    protected override string[] Shifted => ["Body"];
+
     public override string BodyBone => "Body";
 
     static Pose Stance() => P().R("Tail", -25f).R("Tail2", -40f).R("Sting", -30f).R("PincerL", 0f, 15f).R("PincerR", 0f, -15f);
@@ -62,9 +64,10 @@ public sealed class CrawlerRig : BodyRig
         MotionKind.Dmg => new Motion("Dmg", 0.4f).Key(0f, Stance())
             .Key(0.25f, Stance().With(P().M("Body", 0f, 0.05f, -0.15f).R("Body", -15f).R("Head", -15f).R("PincerL", 0f, 40f).R("PincerR", 0f, -40f))).Key(1f, Stance()),
         MotionKind.KnockDown => new Motion("KnockDown", 1.2f).Key(0f, Stance())
-            .Key(0.2f, Curl(-30f).R("Model", 0f, 0f, 160f).M("Body", 0f, 0.1f, 0f))
-            .Key(0.55f, Curl(-45f).R("Model", 0f, 0f, 175f).M("Body", 0f, 0.1f, 0f))
-            .Key(0.8f, Curl(20f).R("Model", 0f, 0f, 40f))
+            // Flipped onto its back, legs kicking in the air; the model node is lifted by the body's height to turn about its middle.
+            .Key(0.2f, Curl(-30f).R("Model", 0f, 0f, 170f).M("Model", 0f, 0.62f, 0f))
+            .Key(0.55f, Curl(-45f).R("Model", 0f, 0f, 178f).M("Model", 0f, 0.6f, 0f))
+            .Key(0.8f, Curl(20f).R("Model", 0f, 0f, 40f).M("Model", 0f, 0.15f, 0f))
             .Key(1f, Stance()),
         MotionKind.Death => new Motion("Death", 1.2f).Key(0f, Stance())
             .Key(0.2f, Stance().With(Curl(30f)).M("Body", 0f, 0.1f, 0f).R("Body", -20f))

@@ -22,6 +22,8 @@ public sealed class FlyerRig : BodyRig
 
     public override string MuzzleBone => "Head";
 
+    protected override string[] Shifted => ["Body"];
+
     public override string BodyBone => "Body";
 
     /// <summary>Wings beat <paramref name="beats"/> times a cycle through <paramref name="sweep"/> degrees.</summary>

@@ -64,18 +64,20 @@ public sealed class Motion
         return this;
     }
 
-    /// <summary>The clip under the plan's name prefix: every bone any key names gets a track over all keys.</summary>
-    public TransformClip Build(Skeleton skeleton, string prefix)
+    /// <summary>
+    /// The clip under the plan's name prefix. Every bone of the skeleton gets a turn track and the plan's moving bones
+    /// shift and scale tracks, whether this motion moves them or not, so that no clip leaves a bone where another put it.
+    /// </summary>
+    public TransformClip Build(Skeleton skeleton, string prefix, IReadOnlyCollection<string> shifted, IReadOnlyCollection<string> scaled)
     {
         var clip = new TransformClip($"{prefix}_{Name}", Length, Loop);
         var keys = m_keys.OrderBy(static k => k.At).ToList();
-        var turned = keys.SelectMany(static k => k.Pose.Turns.Keys).Distinct().Order(StringComparer.Ordinal);
-        var shifted = keys.SelectMany(static k => k.Pose.Shifts.Keys).Distinct().Order(StringComparer.Ordinal).ToHashSet();
-        var scaled = keys.SelectMany(static k => k.Pose.Scales.Keys).Distinct().Order(StringComparer.Ordinal).ToHashSet();
-        var bones = turned.Concat(shifted).Concat(scaled).Distinct().Order(StringComparer.Ordinal);
-        foreach (var bone in bones)
+        foreach (var key in keys)
+            foreach (var bone in key.Pose.Turns.Keys.Concat(key.Pose.Shifts.Keys).Concat(key.Pose.Scales.Keys))
+                if (!skeleton.Has(bone) || (key.Pose.Shifts.ContainsKey(bone) && !shifted.Contains(bone)) || (key.Pose.Scales.ContainsKey(bone) && !scaled.Contains(bone)))
+                    throw new ArgumentException($"Motion '{Name}' moves '{bone}' in a way the {prefix} skeleton does not let it.");
+        foreach (var bone in skeleton.Bones.Select(static b => b.Name).Prepend(Skeleton.ModelNode))
         {
-            if (!skeleton.Has(bone)) throw new ArgumentException($"Motion '{Name}' moves '{bone}', which the skeleton lacks.");
             var track = clip.AddTrack(skeleton.PathOf(bone));
             track.Rotations = [.. keys.Select(k => new RotationKey(k.At * Length,
                 k.Pose.Turns.TryGetValue(bone, out var e) ? Rotation.Euler(e.X, e.Y, e.Z) : Rotation.Identity))];

@@ -24,6 +24,10 @@ public sealed class PlantRig : BodyRig
 
     public override string MuzzleBone => "Crown";
 
+    protected override string[] Shifted => ["Stalk"];
+
+    protected override string[] Scaled => ["Stalk"];
+
     public override string BodyBone => "Trunk";
 
     static Pose Rest() => P().R("BranchL", 0f, 0f, -35f).R("BranchR", 0f, 0f, 35f).R("LeafL", 0f, 0f, 20f).R("LeafR", 0f, 0f, -20f);

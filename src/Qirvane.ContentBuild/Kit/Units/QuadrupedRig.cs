@@ -28,6 +28,8 @@ public sealed class QuadrupedRig : BodyRig
 
     public override string MuzzleBone => "Jaw";
 
+    protected override string[] Shifted => ["Body"];
+
     public override string BodyBone => "Body";
 
     static Pose Stance() => P().R("Neck", -8f).R("Tail", -20f);

@@ -26,6 +26,8 @@ public sealed class SerpentRig : BodyRig
 
     public override string MuzzleBone => "Jaw";
 
+    protected override string[] Shifted => ["Base"];
+
     public override string BodyBone => "Seg2";
 
     /// <summary>A wave runs down the body from the neck to the tail tip.</summary>

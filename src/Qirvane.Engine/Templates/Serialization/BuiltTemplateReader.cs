@@ -38,9 +38,17 @@ public static class BuiltTemplateReader
     /// <summary>The extension of built templates in resource folders and archives.</summary>
     public const string Extension = ".template";
 
-    /// <summary>Lets a resource library load built templates.</summary>
-    public static void Register(AssetDecoders decoders) =>
+    /// <summary>
+    /// Lets a resource library load built templates, and the meshes, materials, clips and graphs they name where no
+    /// decoder of those kinds is registered yet: a 3D template cannot be read without them.
+    /// </summary>
+    public static void Register(AssetDecoders decoders)
+    {
         decoders.Register(AssetKind.Template, static source => Read(source.Bytes, source.Find), Extension);
+        if (!decoders.Has(AssetKind.Mesh)) GltfMeshes.Register(decoders);
+        if (!decoders.Has(AssetKind.Material)) MaterialFile.Register(decoders);
+        if (!decoders.Has(AssetKind.AnimationClip) || !decoders.Has(AssetKind.AnimationGraph)) AnimationFiles.Register(decoders);
+    }
 
     /// <summary>
     /// Reads a built template; a damaged or foreign file throws <see cref="InvalidDataException"/>, and so does an
