@@ -57,6 +57,11 @@ public sealed class MapSceneTests : IDisposable
             Assert.NotNull(o.SceneObject.GetComponent<CapsuleCollider>());
             Assert.NotNull(o.SceneObject.GetComponent<MeshRenderer>());
             Assert.DoesNotContain(o.SceneObject.Layer, new[] { Layers.Default, Layers.GroundCollision, Layers.WallCollision });
+            // The map manager reads the capsule's centre as a world position: it must stand inside the prop it fades.
+            var centre = o.SceneObject.GetComponent<CapsuleCollider>()!.Centre;
+            var mesh = o.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+            Assert.InRange(centre.X, mesh.BoundsMin.X, mesh.BoundsMax.X);
+            Assert.InRange(centre.Z, mesh.BoundsMin.Z, mesh.BoundsMax.Z);
         });
         var rig = Assert.Single(scene.GetComponentsInChildren<GameCameraManager>(true));
         Assert.Equal(entry.CameraName, rig.m_strMapCameraName);

@@ -63,7 +63,15 @@ public static class PropScatter
                 {
                     var own = new LowPolyMesh();
                     Props.Scenery(own, look, at, tall, random);
-                    occluders.Add(new Occluder(own.Build($"{layout.Name}_Occluder_{occluders.Count}"), at));
+                    var mesh = own.Build($"{layout.Name}_Occluder_{occluders.Count}");
+                    // Only what stands tall can hide a hero; the capsule stands in the middle of what was drawn.
+                    if (mesh.BoundsMax.Y - at.Y > 2f)
+                    {
+                        var middle = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+                        occluders.Add(new Occluder(mesh, new Vector3(middle.X, at.Y, middle.Z)));
+                        continue;
+                    }
+                    SectorOf(at, outside).Append(own);
                     continue;
                 }
                 Props.Scenery(SectorOf(at, outside), look, at, tall, random);
