@@ -110,7 +110,7 @@ public sealed class MapsStep : BuildStep
             }
             var level = new LevelInfo();
             level.StartJsonDecode(text);
-            Report(context, file, LevelRules.Check(text, meshOf, level.m_strSceneName == Kit.Roster.DuelMap));
+            Report(context, file, LevelRules.Check(text, meshOf, LevelRules.SceneOf(level) == Kit.Roster.DuelMap));
             // The game reads levels enciphered; a plain save is enciphered on its way out.
             var stored = IsPlain(bytes) ? SerializerLib.EncryptByte(Encoding.UTF8.GetBytes(text)) : bytes;
             BuildContext.WriteAtomically(context.Output(LevelFolder, name + LevelExtension), stored);
