@@ -100,6 +100,35 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_map_scene_loads_by_its_bare_name_from_its_archive_with_everything_it_names()
+    {
+        var entry = MapCatalogue.Maps.Single(m => m.Scene == Roster.DuelMap);
+        var (vertices, indices) = WalkableBuilder.Triangles(new Terrain(entry.Layout));
+        var writer = new Engine.Archives.ArchiveWriter();
+        foreach (var (file, bytes) in MapSceneBuilder.Build(entry, vertices, indices).Files)
+        {
+            var kind = Path.GetExtension(file) switch
+            {
+                ModelFiles.SceneExtension => AssetKind.Scene,
+                ".glb" => AssetKind.Mesh,
+                ".material" => AssetKind.Material,
+                ".clip" => AssetKind.AnimationClip,
+                var other => throw new InvalidOperationException($"a map stages no '{other}' files"),
+            };
+            writer.Add(kind, Path.GetFileNameWithoutExtension(file), bytes);
+        }
+        var decoders = new AssetDecoders();
+        ModelFiles.Register(decoders);
+        var archive = Engine.Archives.Archive.FromBytes(writer.ToBytes(), "scene/" + entry.Scene, decoders);
+
+        using var host = new HeadlessHost();
+        var scene = archive.Load<Template>(AssetKind.Scene, entry.Scene)!.Instantiate();
+        host.Step();
+        Assert.NotNull(Navigation.Of(host.World).Mesh);
+        Assert.All(scene.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.Mesh!.VertexCount > 0));
+    }
+
+    [Fact]
     public void The_maps_step_writes_the_same_bytes_on_every_run()
     {
         string[] Run(string name)
