@@ -129,7 +129,7 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_maps_step_writes_the_same_bytes_on_every_run()
+    public void The_maps_step_writes_the_same_bytes_on_every_run_and_removes_what_it_no_longer_makes()
     {
         string[] Run(string name)
         {
@@ -139,10 +139,18 @@ public sealed class MapSceneTests : IDisposable
             return [.. Directory.EnumerateFiles(context.OutputDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
                 .Select(f => Path.GetRelativePath(context.OutputDir, f) + " " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))))];
         }
-        var first = Run("one");
+        var first = Run("out");
         Assert.Contains(first, f => f.StartsWith(Path.Combine("staging", "scene_" + Roster.DuelMap, Roster.DuelMap + ".scene"), StringComparison.Ordinal));
         Assert.Contains(first, f => f.StartsWith(Path.Combine("Camera", Roster.BossSpawnCamera + ".template"), StringComparison.Ordinal));
-        Assert.Equal(first, Run("two"));
+
+        // What a dropped map or level left behind goes on the next run, so it is never packed.
+        foreach (var stale in new[] { "staging/scene_Map_Gone/Map_Gone.scene", "Info/Level/Level_Gone.bytes", "Camera/Camera_Map_Gone.template" })
+        {
+            var path = Path.Combine(m_folder, "out", stale);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "old");
+        }
+        Assert.Equal(first, Run("out"));
     }
 
     [Fact]
