@@ -100,7 +100,10 @@ public static class GroundDecor
                 var half = Size * 0.44f;
                 var y = terrain.Height(centre.X, centre.Y, 1f) + 0.03f;
                 var tone = Colour.Lerp(look.GroundA, look.GroundB, random.Value) * 1.12f;
-                Vector3 P(float dx, float dz) => new(centre.X + dx * half, y + random.Range(-0.02f, 0.02f), centre.Y + dz * half);
+                // Some slabs are mossed over, some sunk or heaved a little: old stone, not a chessboard.
+                if (random.Value < 0.22f) tone = Colour.Lerp(tone, look.Path, 0.45f);
+                var tilt = random.Value < 0.25f ? random.Range(-0.12f, 0.12f) : 0f;
+                Vector3 P(float dx, float dz) => new(centre.X + dx * half, y + dx * tilt + random.Range(-0.02f, 0.02f), centre.Y + dz * half);
                 var a = P(-1, -1);
                 var b = P(1, -1);
                 var c = P(1, 1);
