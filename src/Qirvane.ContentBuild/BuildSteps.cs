@@ -1,7 +1,7 @@
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Check;
-using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Kit.Units;
+using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Screens;
