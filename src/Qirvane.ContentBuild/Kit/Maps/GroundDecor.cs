@@ -15,6 +15,7 @@ public static class GroundDecor
         var mesh = new LowPolyMesh();
         var envelope = layout.Walkable.EnvelopeInternal;
         if (look.Theme == MapTheme.Gloom) Flagstones(mesh, layout, look, terrain, random);
+        if (layout.Opponent is { } opponent) CourtMarks(mesh, layout.HeroStart, opponent, look, terrain);
         if (look.Theme == MapTheme.Ember) Cracks(mesh, layout, terrain, look.Path, random);
         // The corrupted night creeps over every land in glowing veins.
         if (look.Corruption > 0f) Cracks(mesh, layout, terrain, look.Accent, random);
@@ -111,6 +112,33 @@ public static class GroundDecor
                 mesh.Ground(a, b, c, tone);
                 mesh.Ground(a, c, d, tone * 0.96f);
             }
+    }
+
+    /// <summary>A duel court's marks: a ring where each fighter starts and a ring about the middle, inlaid in the ground.</summary>
+    static void CourtMarks(LowPolyMesh mesh, Vector2 hero, Vector2 opponent, MapLook look, Terrain terrain)
+    {
+        var inlay = Colour.Lerp(look.Accent, Colour.White, 0.25f);
+        Ring(mesh, terrain, hero, 1.6f, 0.14f, inlay);
+        Ring(mesh, terrain, opponent, 1.6f, 0.14f, inlay);
+        Ring(mesh, terrain, (hero + opponent) * 0.5f, 3.4f, 0.2f, inlay);
+        Ring(mesh, terrain, (hero + opponent) * 0.5f, 0.5f, 0.25f, inlay);
+    }
+
+    static void Ring(LowPolyMesh mesh, Terrain terrain, Vector2 centre, float radius, float width, Colour colour)
+    {
+        const int Sides = 40;
+        Vector3 At(float angle, float r)
+        {
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+            return new Vector3(p.X, terrain.Height(p.X, p.Y, 1f) + 0.03f, p.Y);
+        }
+        for (var i = 0; i < Sides; i++)
+        {
+            var a0 = i * MathF.Tau / Sides;
+            var a1 = (i + 1) * MathF.Tau / Sides;
+            mesh.Ground(At(a0, radius - width), At(a0, radius + width), At(a1, radius + width), colour);
+            mesh.Ground(At(a0, radius - width), At(a1, radius + width), At(a1, radius - width), colour);
+        }
     }
 
     /// <summary>Glowing cracks that wander across the basalt: thin ribbons just above the ground.</summary>
