@@ -24,7 +24,9 @@ public static class HeroLooks
             look.On("Head").Prism(V(-0.24f, 0.36f, 0f), 0.05f, 0f, 0.3f, 4, p.Trim, Turn(0f, 0f, 55f))
                 .Prism(V(0.24f, 0.36f, 0f), 0.05f, 0f, 0.3f, 4, p.Trim, Turn(0f, 0f, -55f));
         // Tabard, belt and pauldrons.
-        look.On("Chest").Box(V(0f, 0.12f, 0.19f), V(0.36f, 0.34f, 0.03f), p.Second).Box(V(0f, 0.14f, 0.205f), V(0.1f, 0.14f, 0.02f), p.Trim);
+        look.On("Chest").Box(V(0f, 0.12f, 0.19f), V(0.36f, 0.34f, 0.03f), p.Second).Box(V(0f, 0.14f, 0.205f), V(0.1f, 0.14f, 0.02f), p.Trim)
+            .Box(V(0f, 0.16f, -0.225f), V(0.4f, 0.32f, 0.03f), p.Second).Box(V(0f, 0.18f, -0.242f), V(0.08f, 0.22f, 0.02f), p.Trim)
+            .Box(V(0f, 0.2f, -0.242f), V(0.22f, 0.06f, 0.02f), p.Trim);
         look.On("Hips").Box(V(0f, 0.06f, 0f), V(0.56f, 0.08f, 0.36f), p.Trim).Box(V(0f, -0.18f, 0.16f), V(0.3f, 0.3f, 0.03f), p.Second, top: 1.2f);
         var pauldron = promoted ? 1.3f : 1f;
         look.On("ArmL").Sphere(V(-0.03f, 0.04f, 0f), V(0.32f, 0.24f, 0.32f) * pauldron, steel, 8, 4);
@@ -45,6 +47,7 @@ public static class HeroLooks
         var p = promoted ? Palette.Of("#2a1f24", "#9c1f2a", "#e0b24a", "#2b1a12", "#ffb347") : Palette.Of("#c48a5c", "#a6342c", "#e8d3a0", "#5e4028", "#201810");
         var skin = ShapeMesh.Hex("#c48a5c");
         var look = Biped(new UnitLook(BipedRig.Instance, promoted ? 1.06f : 1f), p, skin: skin, head: 0.96f, bulk: 0.86f, limb: 0.9f);
+        look.Combo = [MotionKind.Attack1, MotionKind.AttackLeft, MotionKind.Attack2];
         look.Skills = [MotionKind.Throw, MotionKind.Thrust, MotionKind.Dash, MotionKind.Roar, MotionKind.Leap, MotionKind.Guard, MotionKind.CastForward];
         var hair = promoted ? ShapeMesh.Hex("#f2f2f2") : ShapeMesh.Hex("#1b1412");
         // Spiked hair, a headband with long tails and a scarf over the mouth.
@@ -83,7 +86,8 @@ public static class HeroLooks
             look.On("Head").Sphere(V(0f, 0.56f, 0.19f), V(0.1f, 0.1f, 0.06f), p.Eyes, 6, 3);
         // A robe flaring to the knees, a high collar, and an orb over the left hand.
         look.On("Hips").Box(V(0f, -0.24f, 0f), V(0.72f, 0.5f, 0.56f), p.Main, top: 0.62f).Box(V(0f, -0.47f, 0f), V(0.74f, 0.05f, 0.58f), p.Trim);
-        look.On("Chest").Box(V(0f, 0.38f, -0.04f), V(0.5f, 0.16f, 0.4f), p.Second, top: 1.3f).Box(V(0f, 0.14f, 0.185f), V(0.08f, 0.36f, 0.03f), p.Trim);
+        look.On("Chest").Box(V(0f, 0.38f, -0.04f), V(0.5f, 0.16f, 0.4f), p.Second, top: 1.3f).Box(V(0f, 0.14f, 0.185f), V(0.08f, 0.36f, 0.03f), p.Trim)
+            .Box(V(0f, 0.12f, -0.195f), V(0.5f, 0.44f, 0.03f), p.Second, top: 0.8f).Box(V(0f, 0.14f, -0.21f), V(0.14f, 0.14f, 0.02f), p.Eyes, Turn(0f, 0f, 45f));
         look.On("HandL").Sphere(V(0f, -0.2f, 0.08f), V(0.2f, 0.2f, 0.2f), p.Eyes, 6, 4);
         if (promoted)
             look.On("Chest").Prism(V(-0.42f, 0.5f, -0.1f), 0.06f, 0f, 0.24f, 4, p.Eyes).Prism(V(0.42f, 0.5f, -0.1f), 0.06f, 0f, 0.24f, 4, p.Eyes)

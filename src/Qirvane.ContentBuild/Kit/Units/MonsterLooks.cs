@@ -65,8 +65,12 @@ public static class MonsterLooks
         var skin = ShapeMesh.Hex("#d9482b");
         var look = Biped(new UnitLook(BipedRig.Instance, 0.72f), p, skin, head: 1.2f, bulk: 0.85f, limb: 0.85f);
         look.On("Head").Prism(V(-0.14f, 0.42f, 0f), 0.06f, 0f, 0.24f, 4, p.Trim, Turn(-20f, 0f, 30f)).Prism(V(0.14f, 0.42f, 0f), 0.06f, 0f, 0.24f, 4, p.Trim, Turn(-20f, 0f, -30f));
-        look.On("Chest").Plate(V(-0.36f, 0.24f, -0.22f), 0.55f, 0.36f, 0.03f, p.Second, Turn(0f, 30f, -20f), top: 0.3f)
-            .Plate(V(0.36f, 0.24f, -0.22f), 0.55f, 0.36f, 0.03f, p.Second, Turn(0f, -30f, 20f), top: 0.3f);
+        // Bat wings raised above the shoulders, so that they show from the front; pointed ears.
+        look.On("Chest").Plate(V(-0.42f, 0.5f, -0.24f), 0.7f, 0.5f, 0.03f, p.Second, Turn(0f, 25f, -35f), top: 0.25f)
+            .Plate(V(0.42f, 0.5f, -0.24f), 0.7f, 0.5f, 0.03f, p.Second, Turn(0f, -25f, 35f), top: 0.25f)
+            .Prism(V(-0.2f, 0.4f, -0.22f), 0.03f, 0.02f, 0.62f, 4, p.Dark, Turn(0f, 0f, 55f)).Prism(V(0.2f, 0.4f, -0.22f), 0.03f, 0.02f, 0.62f, 4, p.Dark, Turn(0f, 0f, -55f));
+        look.On("Head").Prism(V(-0.27f, 0.28f, 0f), 0.06f, 0f, 0.2f, 3, skin, Turn(0f, -10f, 80f)).Prism(V(0.27f, 0.28f, 0f), 0.06f, 0f, 0.2f, 3, skin, Turn(0f, 10f, -80f))
+            .Box(V(0f, 0.1f, 0.205f), V(0.2f, 0.04f, 0.02f), p.Dark);
         look.On("Hips").Prism(V(0f, -0.06f, -0.14f), 0.04f, 0.02f, 0.5f, 4, skin, Turn(-130f)).Prism(V(0f, -0.38f, -0.46f), 0.07f, 0f, 0.12f, 3, p.Trim, Turn(-150f));
         look.Skills = [MotionKind.CastForward];
         return look;
