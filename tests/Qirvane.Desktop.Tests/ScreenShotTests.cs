@@ -77,13 +77,15 @@ public sealed class ScreenShotTests
         unlock.Close();
     }
 
-    static void Shoot(WindowSession session, UIPopUp popup, string path)
+    internal static void Shoot(WindowSession session, UIPopUp popup, string path) => Shoot(session, popup.Transform, path);
+
+    internal static void Shoot(WindowSession session, Transform root, string path)
     {
         session.Frames(3);
         var problems = new List<string>();
-        CanvasCheck.Collect(popup.Transform, problems);
+        CanvasCheck.Collect(root, problems);
         var labels = new List<Label>();
-        popup.SceneObject.GetComponentsInChildren(labels, false);
+        root.SceneObject.GetComponentsInChildren(labels, false);
         foreach (var label in labels)
             if (label.SceneObject.ActiveInHierarchy && label.Text.Contains("$strKey_", StringComparison.Ordinal))
                 problems.Add($"{label.SceneObject.Name} shows the raw text '{label.Text}'");
@@ -92,7 +94,7 @@ public sealed class ScreenShotTests
         Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");
     }
 
-    static void Backdrop(World world)
+    internal static void Backdrop(World world)
     {
         RenderSettings.SkyTop = new Colour(0.16f, 0.2f, 0.28f);
         RenderSettings.SkyHorizon = new Colour(0.36f, 0.34f, 0.38f);
@@ -102,7 +104,7 @@ public sealed class ScreenShotTests
     }
 
     /// <summary>Screens, atlases and texts read the way the game reads them: through a resource library over the build output.</summary>
-    static void LoadContent(World world, string content)
+    internal static void LoadContent(World world, string content)
     {
         var decoders = new AssetDecoders();
         var library = new ResourceLibrary(content, decoders);

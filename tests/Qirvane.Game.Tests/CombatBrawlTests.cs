@@ -1,9 +1,9 @@
-using Qirvane.Game.Flow.Stage;
 using System.Diagnostics;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Flow.Stage;
 
 namespace Qirvane.Game.Tests;
 

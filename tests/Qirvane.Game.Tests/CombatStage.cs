@@ -1,4 +1,3 @@
-using Qirvane.Game.Flow.Stage;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Animation;
@@ -13,6 +12,7 @@ using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Registry;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;

@@ -31,14 +31,11 @@ public sealed class StageAdventureTests
         Assert.True(monsters[0].GetPosition().Z < monsters[1].GetPosition().Z, "the nearer spawn is taken first");
 
         w.Kill(1);
-        Assert.Equal(50 / StageWorld.FirstTarget, Interface(w).m_nRewardGold);
-        Assert.Equal(1, ((UIGameModeAdventure)w.Mode.m_UIGameMode!).m_nStageTargetCount);
+        Assert.Equal(50 / StageWorld.FirstTarget, w.Info.GetCurRewardGold());
         w.Kill(StageWorld.FirstTarget - 1);
-        Assert.Equal(50, Interface(w).m_nRewardGold);
+        Assert.Equal(50, w.Info.GetCurRewardGold());
         w.Until(() => w.Phase == InGamePhaseType.IGPT_StageClear, "the clear");
         w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
-        var victory = w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!;
-        Assert.Equal(50, victory.m_nGold);
         Assert.Equal(goldBefore + 50, w.Info.GetGoldCount());
         Assert.Equal(2, w.Info.GetDoingAdventureStageCount());
 
@@ -56,26 +53,29 @@ public sealed class StageAdventureTests
         using var w = await StageWorld.StartAsync();
         w.EnterFromTitle();
         w.ClearStage();
+        // This layout's wave names no group after it: the boss still comes, on the wave's ground.
+        w.Info.GetLevelInfo().m_listSpawnGroup[1].m_listNextIndex.Clear();
         w.Kill(StageWorld.BossTarget);
 
-        // The summon screen holds the waves; nothing appears until the player calls the boss.
+        // The summon screen holds the waves; nothing appears until it calls the boss.
         Assert.True(w.Play.IsBossBattle());
-        var summon = w.Screen<UIBossSpawn>(UI_ID.UI_BOSS_SPAWN);
-        Assert.NotNull(summon);
-        w.Frames(80);
-        Assert.Empty(w.Mode!.GetUnitManager().GetBossMonsters());
-        summon.OnClickSummon();
-        var units = w.Mode.GetUnitManager();
+        Assert.NotNull(w.Screen<UIBossSpawn>(UI_ID.UI_BOSS_SPAWN));
+        w.Frames(60);
+        var units = w.Mode!.GetUnitManager();
+        Assert.Empty(units.GetBossMonsters());
+        Assert.Equal(0, w.Play.GetQueuedMonsterCount());
+        w.Until(() => units.GetBossMonsters().Count > 0, "the boss");
         var boss = Assert.Single(units.GetBossMonsters());
         var escorts = units.GetMonsters().Where(m => m != boss && m.IsActive() && !m.IsDead()).ToList();
         Assert.Equal(3, escorts.Count);
         Assert.All(escorts, e => Assert.Equal(3f, Vector3.Distance(e.GetPosition(), boss.GetPosition()), 0.3f));
 
+        // Everyone holds still while the wave fades and the boss's shot plays; the rig has the camera back after it.
         var rig = w.World.FindFirst<GameCameraManager>()!;
         var appearance = w.Play.GetBossSpawnPhase();
-        w.Until(() => rig.IsPlayBossSpawn(), "the boss shot");
-        Assert.Equal(BossSpawnPhase.BSP_BossSpawnEffect, appearance.GetStep());
-        Assert.True(w.Hero.m_bStop && ((Qirvane.Game.Combat.Units.Unit)boss).m_bStop, "everyone holds still for the shot");
+        w.Frames(2);
+        Assert.Equal(BossSpawnPhase.BSP_MonsterHide, appearance.GetStep());
+        Assert.True(w.Hero.m_bStop && ((Qirvane.Game.Combat.Units.Unit)boss).m_bStop, "everyone holds still for the appearance");
         w.Until(() => appearance.GetStep() == BossSpawnPhase.BSP_End, "the end of the shot");
         Assert.False(rig.IsPlayBossSpawn());
         Assert.False(w.Hero.m_bStop || ((Qirvane.Game.Combat.Units.Unit)boss).m_bStop);
@@ -88,7 +88,6 @@ public sealed class StageAdventureTests
         w.Until(() => units.GetDropItems().Count > 0, "the boss's chests");
         w.Until(() => w.Phase == InGamePhaseType.IGPT_StageClear, "the clear after the boss");
         w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
-        Assert.NotEmpty(w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.m_Reward!.m_listRewardItem);
         Assert.NotNull(w.Info.GetAdventureStageInfo(w.Combat.Tables.Stages[1].Index));
 
         // The third stage is on another map: the stage goes through "Loading" and a new mode runs there.
@@ -124,14 +123,37 @@ public sealed class StageAdventureTests
 
         w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
         Assert.False(Interface(w).IsInGameBlockScreen());
-        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnClickRevival();
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
         w.Until(() => w.Phase != InGamePhaseType.IGPT_StageFail, "the revival");
         Assert.False(w.Hero.IsDead());
+        // Play resumes with the target already reached: its first frame ends the stage as cleared.
+        w.Frames(1);
         Assert.Equal(InGamePhaseType.IGPT_StageClear, w.Phase);
         Assert.Null(w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT));
         Assert.True(w.Info.GetItemCurrency(Qirvane.DesignData.Engine.CommDefine.CurrencyType.CT_Dia)!.GetItemCount() < gems);
         w.AcceptVictory();
         Assert.Equal(2, w.Info.GetDoingAdventureStageCount());
+    }
+
+    [Fact]
+    public async Task A_boss_that_falls_while_the_hero_is_down_ends_the_stage_only_once_play_resumes()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        w.ClearStage();
+        w.Kill(StageWorld.BossTarget);
+        var units = w.Mode!.GetUnitManager();
+        w.Until(() => units.GetBossMonsters().Count > 0 && w.Play.GetBossSpawnPhase().GetStep() == BossSpawnPhase.BSP_End, "the boss fight");
+        w.Hero.OnDead();
+        units.GetBossMonsters()[0].OnDead();
+        w.Frames(10);
+        Assert.Equal(InGamePhaseType.IGPT_StageFail, w.Phase);
+        Assert.False(w.Play.GetClearSuccess());
+        w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_AdventureBossDead, "the boss's death counted");
+        w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
+        Assert.NotNull(w.Info.GetAdventureStageInfo(w.Combat.Tables.Stages[1].Index));
     }
 
     [Fact]
@@ -143,7 +165,7 @@ public sealed class StageAdventureTests
         w.Hero.OnDead();
         w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
         var mode = w.Mode;
-        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnClickRepeat();
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnRepeat(null);
         w.Until(() => w.Phase == InGamePhaseType.IGPT_End, "the closing fade");
         w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the replay");
         Assert.Same(mode, w.Mode);

@@ -1,4 +1,5 @@
 using System.Text;
+using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
@@ -10,7 +11,6 @@ using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
-using Qirvane.Engine.Core;
 
 namespace Qirvane.Game.Tests;
 

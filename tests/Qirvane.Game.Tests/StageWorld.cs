@@ -131,7 +131,9 @@ public sealed class StageWorld : IDisposable
         stage.m_proxy = new OnlineFakeListener(stage.Forward);
         OnlineSettings.Current = new OnlineSettings
         {
-            ServerAddress = stage.m_proxy.BaseAddress, ErrorLogAddress = stage.m_proxy.LogAddress, ChatAddress = stage.m_server.ChatEndPoint.ToString(),
+            ServerAddress = stage.m_proxy.BaseAddress,
+            ErrorLogAddress = stage.m_proxy.LogAddress,
+            ChatAddress = stage.m_server.ChatEndPoint.ToString(),
         };
         stage.Login();
         return stage;
@@ -217,7 +219,7 @@ public sealed class StageWorld : IDisposable
     public void AcceptVictory()
     {
         Until(() => Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
-        Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.OnClickOK();
+        Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY)!.Close();
         Until(() => Phase == InGamePhaseType.IGPT_Play && Play.GetClearMonsterCount() == 0 && !Mode!.IsChangingStage(), "the next stage");
     }
 

@@ -51,6 +51,4 @@ public abstract class ResourceManager<T> : SceneSingleton<T> where T : ResourceM
     public GameResource<AudioClip> AudioCache => m_AudioResource;
 
     public UIGameResource UICache => m_UIPrefabResource;
-
-    public GameResource<Template> GameModeCache => m_UIGameModeResource;
 }

@@ -1,5 +1,5 @@
-using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Flow.Stage;
 
 namespace Qirvane.Game.Combat.AI;
 

@@ -1,7 +1,7 @@
-using Qirvane.Game.Flow.Stage;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.Combat.AI;

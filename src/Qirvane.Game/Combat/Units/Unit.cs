@@ -1,4 +1,3 @@
-using Qirvane.Game.Flow.Stage;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
@@ -13,6 +12,7 @@ using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Stats;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 

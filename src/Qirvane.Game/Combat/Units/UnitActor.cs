@@ -1,4 +1,3 @@
-using Qirvane.Game.Flow.Stage;
 using System.Collections;
 using Qirvane.DesignData.Tables;
 using Qirvane.Game.Combat.Actions;
@@ -8,6 +7,7 @@ using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Content;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Items;
 

@@ -1,4 +1,3 @@
-using static Qirvane.Game.Flow.Stage.StageLevel;
 using System.Collections;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
@@ -11,13 +10,14 @@ using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
+using static Qirvane.Game.Flow.Stage.StageLevel;
 
 namespace Qirvane.Game.Flow.Stage;
 
 /// <summary>
 /// The running stage's mode. It owns the stage's units and its phases, drives the current phase each frame, pauses
 /// play while a pausing screen is open, creates the hero and the guardian, and rebuilds the stage in place after its
-/// closing phase when the next stage is in the same scene. The handlers every mode shares are in the other part.
+/// closing phase when the next stage is in the same scene. The handlers every mode shares are in GameMode.Handlers.
 /// </summary>
 public abstract partial class GameMode : Component
 {
@@ -114,6 +114,12 @@ public abstract partial class GameMode : Component
 
     public InGamePhase? OnChangeGameModePhase(InGamePhaseType eType)
     {
+        if (GetGameModePahse(eType) is null && eType != InGamePhaseType.IGPT_End && GetGameModePahse(InGamePhaseType.IGPT_End) is not null)
+        {
+            // A mode this build does not carry: close the stage instead of leaving it with no phase at all.
+            Log.Warning("No phase " + eType + " in " + GetType().Name);
+            eType = InGamePhaseType.IGPT_End;
+        }
         m_curGameModePhase = GetGameModePahse(eType);
         m_curGameModePhase?.OnStart();
         return m_curGameModePhase;

@@ -25,6 +25,7 @@ namespace Qirvane.Game.Flow.Stage;
 public sealed class GameModeAdventure : GameMode
 {
     public const string AdventureModeTemplate = "AdventureMode";
+    public const double AutoPopupWaitSeconds = 30.0;
 
     Transform? m_tranInventory;
     UIGameModeAdventure? m_UIGameModeAdventure;
@@ -59,7 +60,7 @@ public sealed class GameModeAdventure : GameMode
         m_UIGameModeAdventure.SetEvent(OnUpdateCharacterAbilityInfo, OnUpdateUIInfo, OnChangeHero, OnHeroEnchant, OnHeroUpgrade, OnSkillEquip,
             OnEquipGuardian, OnUnEquipGuardian, OnLevelUpGuardian, OnEvolutionGuardian, OnRevivalGuardian, OnSkillEnchantGuardian, OnCureGuardian,
             m_uiGameManager is { } root ? root.OnUpdatePotionAutoUseInfo : null, m_uiGameManager is { } r2 ? r2.OnCloseBuffItem : null, OnUpdateShopBuyItem);
-        m_UIGameModeAdventure.SetInfo(PlayerGameInfo.Instance, m_getGameCameraManager, m_uiGameManager);
+        if (PlayerGameInfo.Instance is { } info) m_UIGameModeAdventure.SetInfo(info, m_getGameCameraManager, m_uiGameManager);
         m_UIGameMode = m_UIGameModeAdventure;
     }
 
@@ -92,9 +93,9 @@ public sealed class GameModeAdventure : GameMode
     public void OpenLobby()
     {
         uipopup ??= PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LOBBY) as UI_Lobby;
-        uipopup?.SetInfo(PlayerGameInfo.Instance, m_UIGameModeAdventure, m_uiGameManager, m_getGameCameraManager, m_UnitManager, m_listGameModePhase);
+        if (PlayerGameInfo.Instance is { } info) uipopup?.SetInfo(info, m_UIGameModeAdventure, m_uiGameManager, m_getGameCameraManager, m_UnitManager, m_listGameModePhase);
         uipopup?.SetEvent(OnChangeHero, m_UIGameModeAdventure is { } screen ? screen.OnAdsShopDone : null);
-        if (PlayerGameInfo.Instance is { } info) info.m_LoginSuccess = false;
+        if (PlayerGameInfo.Instance is { } state) state.m_LoginSuccess = false;
     }
 
     public override void OpenAutoPopup()
@@ -136,7 +137,9 @@ public sealed class GameModeAdventure : GameMode
             default:
                 yield break;
         }
-        while (PopUpManager.Instance?.GetPopUpUI(screen) is null) yield return null;
+        // The entry screen comes with a server reply; one that never comes is not waited for beyond a while.
+        var deadline = Clock.RealTimeSinceStart + AutoPopupWaitSeconds;
+        while (PopUpManager.Instance?.GetPopUpUI(screen) is null && Clock.RealTimeSinceStart < deadline) yield return null;
     }
 
     public override void OnOpenOption(OptionTabType eType) => m_UIGameModeAdventure?.OnOpenOption(eType);

@@ -74,6 +74,8 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         if (m_fWaitTime > 0f || m_ePhase != StageClearPhase.SCP_SendResult) return;
         m_ePhase = StageClearPhase.SCP_End;
         if (m_bResultData) SetStageClearResult(m_strData);
+        // A stage started without the title sent no result, so no reply will come to wait for.
+        else if (PlayerGameInfo.Instance is not { m_bTitleLoaded: true }) StartNextStage();
         else PopUpManager.ShowLoading();
     }
 
@@ -118,7 +120,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_STAGE_VICTORY) is UIStageVictory victory)
         {
             victory.SetEvent(OnClickNextStage);
-            var goldGained = info.GetGoldCount() >= gold ? (int)Math.Min(info.GetGoldCount() - gold, int.MaxValue) : 0;
+            var goldGained = info.GetGoldCount() >= gold ? info.GetGoldCount() - gold : 0;
             var expNow = hero?.GetExp() ?? 0;
             victory.SetInfo(goldGained, expNow >= exp ? expNow - exp : 0, levelNow, level, reward);
         }

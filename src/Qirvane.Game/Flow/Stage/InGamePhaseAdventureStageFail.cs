@@ -63,7 +63,7 @@ public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, 
         m_getUIGameManager?.OnHideInGameBlockScreen();
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_STAGE_DEFEAT) is not UIStageDefeat defeat) return;
         defeat.SetEvent(OnEnd, OnStageRevival, OnStageContinue);
-        defeat.SetInfo(Qirvane.Game.PlayerState.PlayerGameInfo.Instance);
+        if (Qirvane.Game.PlayerState.PlayerGameInfo.Instance is { } info) defeat.SetInfo(info);
     }
 
     public void OnStageContinue(string strData)

@@ -1,4 +1,3 @@
-using static Qirvane.Game.Flow.Stage.StageLevel;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
@@ -12,6 +11,7 @@ using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
+using static Qirvane.Game.Flow.Stage.StageLevel;
 
 namespace Qirvane.Game.Flow.Stage;
 
@@ -48,6 +48,7 @@ public class InGamePhasePlay : InGamePhase
     protected bool m_bClearSuccess;
     protected readonly Func<InGamePhaseType>? OnInGamePhaseTypeEvent;
     protected Action<List<stBossDropItemInfo>>? OnDropItemEffectEvent;
+    float m_fCameraZoom;
 
     public InGamePhasePlay(UIGameManager? uiGameManager, UIGameMode? uiGameMode, UnitManager unitManager, GameCameraManager? cameraManager,
         Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase, Func<InGamePhaseType>? onInGamePhaseType)
@@ -98,8 +99,12 @@ public class InGamePhasePlay : InGamePhase
 
     public virtual void UpdateCameraZoom()
     {
-        m_getGameCameraManager?.SetCameraZoom(CameraZoom());
+        m_fCameraZoom = CameraZoom();
+        m_getGameCameraManager?.SetCameraZoom(m_fCameraZoom);
     }
+
+    /// <summary>The pull-in last handed to the camera rig.</summary>
+    public float GetCameraZoom() => m_fCameraZoom;
 
     float CameraZoom()
     {

@@ -20,6 +20,9 @@ public sealed class MapManager : Component
     /// <summary>How much of a prop shows while it hides the camera's target, and how long it takes to come back.</summary>
     public const float TransparentAlpha = 0.2f, FadeBackSeconds = 0.5f;
 
+    /// <summary>How long the world camera waits for the stage to frame it before it is switched on anyway.</summary>
+    public const double FramingWaitSeconds = 10.0;
+
     public Transform?[] m_TransTransparentObjectParent = [];
     public Light[] m_arrayLight = [];
     public readonly List<TransparentInfo> m_listTransparentObjectInfo = [];
@@ -55,12 +58,13 @@ public sealed class MapManager : Component
     {
         var load = World.SceneLoader.Load(GameScene.Name, SceneLoadMode.Additive);
         CameraManager? rig = null;
+        var deadline = Clock.RealTimeSinceStart + FramingWaitSeconds;
         while (true)
         {
             rig ??= World.FindFirst<CameraManager>();
             if (load.IsDone && rig is not null && IsFramed(rig)) break;
             // A stage that never frames its camera still shows the world rather than stay black.
-            if (load.Failed) break;
+            if (load.Failed || Clock.RealTimeSinceStart >= deadline) break;
             yield return null;
         }
         rig?.OnCameraOnOff(true);

@@ -21,7 +21,7 @@ public class UI_Lobby : UIPopUp
     {
     }
 
-    public void SetInfo(PlayerGameInfo? gameInfo, UIGameModeAdventure? adventure, UIGameManager? uiGameManager, GameCameraManager? cameraManager,
+    public void SetInfo(PlayerGameInfo gameInfo, UIGameModeAdventure? adventure, UIGameManager? uiGameManager, GameCameraManager? cameraManager,
         UnitManager? unitManager, List<InGamePhase>? listGameModePhase) => m_listGameModePhase = listGameModePhase;
 
     public void SetEvent(Action<string>? changeHero, Action? adsShopDone)

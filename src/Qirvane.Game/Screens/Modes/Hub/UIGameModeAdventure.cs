@@ -33,7 +33,7 @@ public class UIGameModeAdventure : UIGameMode
         Action<string>? skillEnchantGuardian, Action<long, string>? cureGuardian, Action? potionAutoUse, Action? closeBuffItem,
         Action? shopBuyItem) => OnChangeHeroEvent = changeHero;
 
-    public void SetInfo(PlayerGameInfo? gameInfo, GameCameraManager? cameraManager, UIGameManager? uiGameManager)
+    public void SetInfo(PlayerGameInfo gameInfo, GameCameraManager? cameraManager, UIGameManager? uiGameManager)
     {
     }
 
@@ -56,7 +56,7 @@ public class UIGameModeAdventure : UIGameMode
     {
     }
 
-    public void SetBossInfo(Unit boss) => m_unitBoss = boss;
+    public void SetBossInfo(UnitMonster? boss) => m_unitBoss = boss;
 
     public void OnCloseSideBar()
     {

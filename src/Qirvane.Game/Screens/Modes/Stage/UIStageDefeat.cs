@@ -30,18 +30,20 @@ public class UIStageDefeat : UIPopUp
         OnChangeHeroEvent = onChangeHero;
     }
 
-    public void SetInfo(PlayerGameInfo? gameInfo)
+    public void SetInfo(PlayerGameInfo gameInfo)
     {
     }
 
-    public void OnClickRepeat()
+    public void OnRepeat(UIMessageBox? box)
     {
+        box?.Close();
         Close();
         OnRepeatEvent?.Invoke();
     }
 
-    public void OnClickRevival()
+    public void OnStartRevival(UIMessageBox? box)
     {
+        box?.Close();
         if (WebNetwork.Instance?.OnSendRevival(data => OnRevivalEvent?.Invoke(data), PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
     }
 }

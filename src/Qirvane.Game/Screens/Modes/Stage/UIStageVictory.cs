@@ -6,7 +6,7 @@ namespace Qirvane.Game.Screens.Modes.Stage;
 /// <summary>The adventure's victory screen over the running stage; its OK asks the clear phase whether it may close.</summary>
 public class UIStageVictory : UIPopUp
 {
-    public int m_nGold;
+    public ulong m_ulGold;
     public ulong m_ulExp;
     public int m_nLevel;
     public int m_nPrevLevel;
@@ -27,13 +27,14 @@ public class UIStageVictory : UIPopUp
 
     public void SetEvent(Func<bool>? onNextStage) => OnNextStageEvent = onNextStage;
 
-    public void SetInfo(int nGold, ulong ulExp, int nLevel, int nPrevLevel, GDReceiveReawrdInfo? reward)
+    public void SetInfo(ulong ulGold, ulong ulExp, int nLevel, int nPrevLevel, GDReceiveReawrdInfo? reward)
     {
-        (m_nGold, m_ulExp, m_nLevel, m_nPrevLevel, m_Reward) = (nGold, ulExp, nLevel, nPrevLevel, reward);
+        (m_ulGold, m_ulExp, m_nLevel, m_nPrevLevel, m_Reward) = (ulGold, ulExp, nLevel, nPrevLevel, reward);
     }
 
-    public void OnClickOK()
+    /// <summary>Closing asks the stage first: it may keep the screen up (the hero is too weak for the next stage).</summary>
+    public override void Close()
     {
-        if (OnNextStageEvent is null || OnNextStageEvent()) Close();
+        if (OnNextStageEvent is null || OnNextStageEvent()) base.Close();
     }
 }
