@@ -2,6 +2,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
+using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Journeys;
@@ -25,6 +26,21 @@ public sealed class FirstRunJourneys
         game.Click(Journey.Text("$strKey_Title_Start"));
         game.Until(() => SceneLoaded(game, LoadingScene.Name), "the loading scene");
         game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load", gameSeconds: 120);
+    }
+
+    static InGamePhaseType Phase(Journey game) =>
+        game.World.FindFirst<GameManager>()?.m_currentGamemode?.GetCurrentInGamePhaseType() ?? InGamePhaseType.IGPT_Ready;
+
+    static bool GuideShown(Journey game) => game.World.FindFirst<UITutorialScreen>() is { } guide && guide.IsOpened();
+
+    /// <summary>Plays on, tapping through every guide that comes up, until the condition holds.</summary>
+    static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds)
+    {
+        game.Until(() =>
+        {
+            if (GuideShown(game)) game.Click("shade");
+            return condition();
+        }, what, gameSeconds);
     }
 
     static string StoredUid(Journey game)
@@ -68,5 +84,33 @@ public sealed class FirstRunJourneys
         Assert.True(game.Shows(Journey.Text("$strKey_Title_Start")));
         game.Click(Journey.Text("$strKey_Title_Start"));
         game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load again", gameSeconds: 120);
+    }
+
+    [Fact]
+    public void The_lobby_opens_on_a_guided_first_stage_that_is_won_and_leads_on_and_a_restart_keeps_the_progress()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Fighter");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        Assert.Equal(InGamePhaseType.IGPT_Ready, Phase(game));
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+
+        // The control guide holds play until it is tapped through; then the hero fights by himself.
+        game.Until(() => GuideShown(game), "the control guide");
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_StageClear, "the first stage's kill target", gameSeconds: 240);
+        var state = PlayerGameInfo.Instance!;
+        var gold = state.GetGoldCount();
+        game.Until(() => game.Shows(Journey.Text("$strKey_Result_Victory")), "the victory screen", gameSeconds: 30);
+        Assert.Equal(2, state.GetDoingAdventureStageCount());
+        Assert.True(state.GetGoldCount() > gold, "The victory brought no gold.");
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !game.Shows(Journey.Text("$strKey_Result_Victory")),
+            "the second stage in play", gameSeconds: 60);
+        var earned = state.GetGoldCount();
+
+        game.Restart();
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt of the second start");
+        state = PlayerGameInfo.Instance!;
+        Assert.Equal(2, state.GetDoingAdventureStageCount());
+        Assert.Equal(earned, state.GetGoldCount());
     }
 }
