@@ -28,13 +28,13 @@ public sealed class FirstRunJourneys
         game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load", gameSeconds: 120);
     }
 
-    static InGamePhaseType Phase(Journey game) =>
+    internal static InGamePhaseType Phase(Journey game) =>
         game.World.FindFirst<GameManager>()?.m_currentGamemode?.GetCurrentInGamePhaseType() ?? InGamePhaseType.IGPT_Ready;
 
-    static bool GuideShown(Journey game) => game.World.FindFirst<UITutorialScreen>() is { } guide && guide.IsOpened();
+    internal static bool GuideShown(Journey game) => game.World.FindFirst<UITutorialScreen>() is { } guide && guide.IsOpened();
 
     /// <summary>Plays on, tapping through every guide that comes up, until the condition holds.</summary>
-    static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds)
+    internal static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds)
     {
         game.Until(() =>
         {
