@@ -1,16 +1,23 @@
+using System.Text.RegularExpressions;
 using Qirvane.Engine.Core;
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Journeys;
 
 /// <summary>A new player's first start, from the logo to the first stage, and the start after it.</summary>
 [Collection(JourneyCollection.Name)]
-public sealed class FirstRunJourneys
+public sealed partial class FirstRunJourneys
 {
+    [GeneratedRegex(@"^\d+/\d+$")]
+    private static partial Regex KillCount();
+
     static bool SceneLoaded(Journey game, string name) => game.World.Scenes.Any(s => s.Name == name && s.IsLoaded);
 
     /// <summary>Logo, download offer, download, nickname, start prompt; the tap enters the stage through "Loading".</summary>
@@ -112,5 +119,43 @@ public sealed class FirstRunJourneys
         state = PlayerGameInfo.Instance!;
         Assert.Equal(2, state.GetDoingAdventureStageCount());
         Assert.Equal(earned, state.GetGoldCount());
+    }
+
+    static bool Opened(UI_ID id) => PopUpManager.Instance?.GetPopUpUI(id) is { } screen && screen.IsOpened();
+
+    [Fact]
+    public void In_the_stage_the_camera_view_switches_the_stage_board_opens_and_closes_and_idling_brings_power_saving()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Idler");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game) && TutorialManager.Instance?.GetWorkingScenario() is null,
+            "play after the control guide", gameSeconds: 60);
+
+        var rig = game.World.FindFirst<GameCameraManager>()!;
+        Assert.Equal((int)CameraViewType.NormalView, rig.GetCameraView());
+        game.Click(Journey.Text("$strKey_SHOULDERCam"));
+        game.Until(() => game.Shows(Journey.Text("$strKey_QUARTERCam")), "the quarter view's label");
+        Assert.Equal((int)CameraViewType.QuarterView, rig.GetCameraView());
+
+        game.Click(Journey.Text("$strKey_Adventure_Stage_Board_Name"));
+        game.Until(() => Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD), "the stage board");
+        game.Click("close");
+        game.Until(() => !Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD), "the stage board to close");
+
+        // Five minutes without a touch; the guides that come up meanwhile wait their turn.
+        game.Until(() => PopUpManager.IsPowerSaving(), "the power-saving screen", gameSeconds: 400);
+        // Play goes on beneath it: the kill count keeps moving.
+        var kills = new HashSet<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Wait(5);
+            Assert.True(PopUpManager.IsPowerSaving());
+            kills.UnionWith(game.VisibleTexts().Where(static t => KillCount().IsMatch(t)));
+        }
+        Assert.True(kills.Count > 2, $"play stopped under power saving: {string.Join(", ", kills)}");
+        game.Click("black");
+        game.Until(() => !PopUpManager.IsPowerSaving(), "power saving to end at a tap");
     }
 }
