@@ -158,4 +158,35 @@ public sealed partial class FirstRunJourneys
         game.Click("black");
         game.Until(() => !PopUpManager.IsPowerSaving(), "power saving to end at a tap");
     }
+
+    [Fact]
+    public void A_boss_too_strong_greys_the_world_and_brings_the_defeat_screen_a_revival_for_gems_and_the_automatic_retry()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Fallen");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        // A new hero wins the first stages and falls to the first boss that outclasses him.
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_StageFail, "the hero's fall", gameSeconds: 900);
+        var rig = game.World.FindFirst<GameCameraManager>()!;
+        PlayUntil(game, () => Opened(UI_ID.UI_STAGE_DEFEAT), "the defeat screen", gameSeconds: 10);
+        Assert.True(rig.GetColorGrading() > 0.9f, "the world is not grey under the defeat screen");
+        var state = PlayerGameInfo.Instance!;
+        var stage = state.GetDoingAdventureStageCount();
+        var gems = state.GetGemCount();
+
+        game.Click(Journey.Text("$strKey_Result_Rivival"));
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the revival's question");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        game.Until(() => Phase(game) == InGamePhaseType.IGPT_Play && !Opened(UI_ID.UI_STAGE_DEFEAT), "play after the revival", gameSeconds: 20);
+        Assert.True(state.GetGemCount() < gems, "the revival took no gems");
+        Assert.Equal(stage, state.GetDoingAdventureStageCount());
+        Assert.Equal(0f, rig.GetColorGrading());
+
+        // Left alone, the next defeat screen starts the stage again by itself.
+        PlayUntil(game, () => Opened(UI_ID.UI_STAGE_DEFEAT), "the second defeat", gameSeconds: 300);
+        PlayUntil(game, () => !Opened(UI_ID.UI_STAGE_DEFEAT) && Phase(game) == InGamePhaseType.IGPT_Play, "the automatic retry", gameSeconds: 20);
+        Assert.Equal(stage, state.GetDoingAdventureStageCount());
+        Assert.Equal(0f, rig.GetColorGrading());
+    }
 }
