@@ -189,4 +189,26 @@ public sealed partial class FirstRunJourneys
         Assert.Equal(stage, state.GetDoingAdventureStageCount());
         Assert.Equal(0f, rig.GetColorGrading());
     }
+
+    [Fact]
+    public void The_world_map_opens_from_the_stage_plate_and_a_warp_goes_back_a_stage()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Warper");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        var state = PlayerGameInfo.Instance!;
+        PlayUntil(game, () => state.GetDoingAdventureStageCount() == 3 && Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game)
+            && TutorialManager.Instance?.GetWorkingScenario() is null && PopUpManager.Instance?.GetOpenPopupCount() == 0, "the third stage", gameSeconds: 300);
+
+        game.Click("plate");
+        game.Until(() => Opened(UI_ID.UI_WORLD_INFO), "the world map");
+        game.Click("close");
+        game.Until(() => !Opened(UI_ID.UI_WORLD_INFO), "the world map to close");
+
+        game.Click("‹");
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        PlayUntil(game, () => state.GetDoingAdventureStageCount() == 2 && Phase(game) == InGamePhaseType.IGPT_Play, "play on the second stage", gameSeconds: 30);
+    }
 }
