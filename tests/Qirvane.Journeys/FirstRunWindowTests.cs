@@ -1,6 +1,6 @@
 using System.Globalization;
-using Qirvane.Engine.Maths;
 using Qirvane.Desktop.Tests;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.Flow.Stage;
 
 namespace Qirvane.Journeys;
