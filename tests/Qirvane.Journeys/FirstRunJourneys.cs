@@ -6,6 +6,7 @@ using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
 using Qirvane.Game.Flow.Tutorial;
+using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
 
@@ -210,5 +211,22 @@ public sealed partial class FirstRunJourneys
         game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
         game.Click(Journey.Text("$strKey_UI_OK"));
         PlayUntil(game, () => state.GetDoingAdventureStageCount() == 2 && Phase(game) == InGamePhaseType.IGPT_Play, "play on the second stage", gameSeconds: 30);
+    }
+
+    [Fact]
+    public void A_chest_a_kill_drops_is_fetched_with_the_loot_button()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Looter");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        int Chests() => game.World.FindFirst<UILoot>()?.GetLootItemCount() ?? 0;
+        PlayUntil(game, () => Chests() > 0 && Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game)
+            && PopUpManager.Instance?.GetOpenPopupCount() == 0, "a dropped chest", gameSeconds: 300);
+        var before = Chests();
+        game.Click("loot");
+        Assert.True(Chests() < before, "the loot button fetched nothing");
+        // The first pick-up brings the loot guide.
+        game.Until(() => GuideShown(game), "the loot guide", gameSeconds: 20);
     }
 }
