@@ -6,8 +6,8 @@ using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
 using Qirvane.Game.Flow.Tutorial;
-using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Journeys;
