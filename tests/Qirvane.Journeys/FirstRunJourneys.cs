@@ -12,7 +12,7 @@ using Qirvane.Game.UI;
 
 namespace Qirvane.Journeys;
 
-/// <summary>A new player's first start, from the logo to the first stage, and the start after it.</summary>
+/// <summary>A new player's first run: the logo to the first stage, its fights, controls, loot, defeat and warp, and the start after it.</summary>
 [Collection(JourneyCollection.Name)]
 public sealed partial class FirstRunJourneys
 {
