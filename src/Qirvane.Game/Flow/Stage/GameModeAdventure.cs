@@ -107,7 +107,7 @@ public sealed class GameModeAdventure : GameMode
         {
             case AdventureStageEnterOpenUIType.ASEOT_Named:
             case AdventureStageEnterOpenUIType.ASEOT_Boss:
-                m_UIGameModeAdventure?.OnClickPunitiveExpedition();
+                m_UIGameModeAdventure?.OnReopenPunitiveExpedition(type == AdventureStageEnterOpenUIType.ASEOT_Named);
                 break;
             case AdventureStageEnterOpenUIType.ASEOT_Daily:
                 m_UIGameModeAdventure?.OnClickDailyDungeon();
