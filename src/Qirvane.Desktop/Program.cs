@@ -1,6 +1,7 @@
 using Qirvane.Desktop.Hosting;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 
 namespace Qirvane.Desktop;
@@ -78,6 +79,7 @@ public static class Program
         device.QuitHandler = () => host.QuitRequested = true;
         device.RestartHandler = () => Restart(options);
         GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+        host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
         var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
         host.Run(frames - 1);

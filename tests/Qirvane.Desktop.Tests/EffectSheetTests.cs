@@ -51,13 +51,18 @@ public sealed class EffectSheetTests
         var end = layout.Max(static l => l.Peak);
         var pending = layout.OrderBy(l => end - l.Peak).ToList();
         const float step = 1f / 60f;
+        var shots = new List<SceneObject>();
         for (var time = 0f; time <= end + step / 2f; time += step)
         {
             while (pending.Count > 0 && end - pending[0].Peak <= time)
             {
-                Place(pending[0]);
+                var placed = Place(pending[0]);
+                // Shots fly across their cell for their last half second, so that their trails show.
+                if (pending[0].Recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal)) shots.Add(placed);
                 pending.RemoveAt(0);
             }
+            if (end - time < 0.5f)
+                foreach (var shot in shots) shot.Transform.Position += new Vector3(4f * step, 0f, 0f);
             session.World.Step(step);
         }
         session.Capture();
@@ -67,12 +72,15 @@ public sealed class EffectSheetTests
 
     sealed record Spot(EffectRecipe Recipe, int Row, int Column, float Peak, float Scale);
 
-    static void Place(Spot spot)
+    static SceneObject Place(Spot spot)
     {
         var obj = BuiltTemplateReader.Read(EffectTemplateWriter.ToJson(spot.Recipe)).Instantiate();
         obj.Transform.Position = new Vector3(spot.Column * Cell, 0f, -spot.Row * RowDepth);
         obj.Transform.LocalScale = Vector3.One * spot.Scale;
-        // The game tips arrows flat; shots fly across the sheet so that their trails show.
+        // The inventory's two effects are on the model layer, which only a screen's camera draws; the sheet has none.
+        if (spot.Recipe.Layer == Layers.UIModel)
+            foreach (var part in obj.GetComponentsInChildren<Engine.Particles.ParticleSystem>(true)) part.SceneObject.Layer = Layers.Default;
+        // The game tips arrows flat and sends shots along their +z.
         if (spot.Recipe.Name.EndsWith("_Direction", StringComparison.Ordinal))
         {
             obj.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
@@ -80,27 +88,15 @@ public sealed class EffectSheetTests
         }
         if (spot.Recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal))
         {
-            obj.Transform.Position -= new Vector3(1f, 0f, 0f);
-            obj.AddComponent<Drift>();
+            obj.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
+            obj.Transform.Position += new Vector3(-1f, 1f, 0f);
         }
-    }
-
-    sealed class Drift : Component
-    {
-        float m_time;
-
-        protected override void OnFrame()
-        {
-            m_time += Clock.DeltaTime;
-            Transform.LocalPosition += new Vector3(Clock.DeltaTime * 5f, 0f, 0f);
-            Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
-            if (m_time > 0.4f) Enabled = false;
-        }
+        return obj;
     }
 
     static List<Spot> Layout()
     {
-        string[] groups = ["FX_Hit_", "FX_Proj_", "Cast", "FX_Buff_", "World", "FX_Env_", "FX_UI_"];
+        string[] groups = ["FX_Hit_", "FX_Proj_", "FX_Area_", "Cast", "FX_Buff_", "World", "FX_Env_", "FX_UI_"];
         var spots = new List<Spot>();
         var row = 0;
         foreach (var group in groups)
@@ -120,7 +116,7 @@ public sealed class EffectSheetTests
 
     static string GroupOf(string name)
     {
-        foreach (var prefix in (string[])["FX_Hit_", "FX_Proj_", "FX_Buff_", "FX_Env_", "FX_UI_"])
+        foreach (var prefix in (string[])["FX_Hit_", "FX_Proj_", "FX_Area_", "FX_Buff_", "FX_Env_", "FX_UI_"])
             if (name.StartsWith(prefix, StringComparison.Ordinal)) return prefix;
         return name.Split('_').Length == 3 && name.StartsWith("FX_", StringComparison.Ordinal) && name.Contains("_Skill", StringComparison.Ordinal) ? "Cast" : "World";
     }

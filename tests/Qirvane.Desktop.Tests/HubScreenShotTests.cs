@@ -89,7 +89,8 @@ public sealed class HubScreenShotTests
 
         var boss = Assert.IsType<UIBossSpawn>(main.OpenPopUpUI(UI_ID.UI_BOSS_SPAWN));
         boss.SetInfo();
-        session.Frames(90);
+        boss.m_fWaitTime = 0.01f;
+        session.Frames(3);
         ScreenShotTests.Shoot(session, boss, Path.Combine(folder, $"UIBossSpawn_{name}.png"));
         boss.SetEvent(null);
         boss.Close();
@@ -161,6 +162,14 @@ public sealed class HubScreenShotTests
 
         Tap(Named(hub.Transform, "menu"));
         Assert.True(main.IsPopupUIOpened(UI_ID.UI_MENU));
+        main.GetPopUpUI(UI_ID.UI_MENU)!.Close();
+
+        // The name box's field takes the tap that starts typing.
+        var nickname = Assert.IsType<UINicknameBox>(main.OpenPopUpUI(UI_ID.UI_NICKNAME));
+        nickname.SetEvent(null);
+        host.Step();
+        Tap(nickname.m_inputField!.SceneObject);
+        Assert.True(nickname.m_inputField.IsFocused);
         SceneSingletonStatics.ResetAll();
     }
 

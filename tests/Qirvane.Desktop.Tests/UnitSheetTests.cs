@@ -54,7 +54,7 @@ public sealed class UnitSheetTests
                 new("guardians.png", names(Roster.Guardians.Concat(Roster.Summons)), 4, true),
                 new("monsters.png", names(Roster.Monsters), 4, true),
                 new("bosses.png", names(Roster.Bosses), 4, true),
-                new("equipment.png", [.. Enumerable.Range(1, Roster.SwordGrades).SelectMany(static g => new[] { Roster.Sword(g), Roster.Cape(g) })
+                new("equipment.png", [.. Enumerable.Range(1, Roster.SwordGrades).Select(Roster.Sword).Concat(Enumerable.Range(1, Roster.SwordGrades).Select(Roster.Cape))
                     .Concat(Enumerable.Range(1, Roster.WingCount).Select(Roster.Wing)).Append(Roster.Chest.Prefab)], 7, false, Lift: 1.3f),
                 new("motions.png", [.. s_motionUnits.SelectMany(static u => s_motions.Select(_ => u))], s_motions.Length, false, Poses: s_motions),
                 new("skills.png", [.. Roster.Heroes.SelectMany(static u => s_skills.Select(_ => u.Prefab))], s_skills.Length, false, Poses: s_skills),
@@ -89,13 +89,14 @@ public sealed class UnitSheetTests
         sun.AddComponent<Light>().Intensity = 1.05f;
 
         var templates = sheet.Units.Select(n => library.Load<Template>(AssetKind.Template, n) ?? throw new InvalidOperationException($"No template '{n}'.")).ToList();
-        var height = templates.Max(Height);
+        var height = Math.Max(templates.Max(Height), sheet.Lift);
         var cell = Math.Max(1.6f, height * 0.9f) * (sheet.Attacks ? 2f : 1f);
         var rowDepth = height * (sheet.Attacks ? 3.2f : 2.2f) + 1f;
         var rows = (templates.Count + sheet.Columns - 1) / sheet.Columns;
         var width = sheet.Columns * cell;
         var depth = rows * rowDepth;
-        Ground(session.World, width + 4f, depth + 4f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f));
+        // Ground reaches well past the last row and the sides, so that spare room in the picture is ground, not sky.
+        Ground(session.World, width + 40f, depth + 60f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f - 24f));
 
         for (var i = 0; i < templates.Count; i++)
         {

@@ -53,6 +53,8 @@ public sealed class StageAdventureTests
         using var w = await StageWorld.StartAsync();
         w.EnterFromTitle();
         w.ClearStage();
+        // This layout's wave names no group after it: the boss still comes, on the wave's ground.
+        w.Info.GetLevelInfo().m_listSpawnGroup[1].m_listNextIndex.Clear();
         w.Kill(StageWorld.BossTarget);
 
         // The summon screen holds the waves; nothing appears until it calls the boss.
@@ -124,11 +126,34 @@ public sealed class StageAdventureTests
         w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
         w.Until(() => w.Phase != InGamePhaseType.IGPT_StageFail, "the revival");
         Assert.False(w.Hero.IsDead());
+        // Play resumes with the target already reached: its first frame ends the stage as cleared.
+        w.Frames(1);
         Assert.Equal(InGamePhaseType.IGPT_StageClear, w.Phase);
         Assert.Null(w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT));
         Assert.True(w.Info.GetItemCurrency(Qirvane.DesignData.Engine.CommDefine.CurrencyType.CT_Dia)!.GetItemCount() < gems);
         w.AcceptVictory();
         Assert.Equal(2, w.Info.GetDoingAdventureStageCount());
+    }
+
+    [Fact]
+    public async Task A_boss_that_falls_while_the_hero_is_down_ends_the_stage_only_once_play_resumes()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        w.ClearStage();
+        w.Kill(StageWorld.BossTarget);
+        var units = w.Mode!.GetUnitManager();
+        w.Until(() => units.GetBossMonsters().Count > 0 && w.Play.GetBossSpawnPhase().GetStep() == BossSpawnPhase.BSP_End, "the boss fight");
+        w.Hero.OnDead();
+        units.GetBossMonsters()[0].OnDead();
+        w.Frames(10);
+        Assert.Equal(InGamePhaseType.IGPT_StageFail, w.Phase);
+        Assert.False(w.Play.GetClearSuccess());
+        w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
+        w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT)!.OnStartRevival(null);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_AdventureBossDead, "the boss's death counted");
+        w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
+        Assert.NotNull(w.Info.GetAdventureStageInfo(w.Combat.Tables.Stages[1].Index));
     }
 
     [Fact]

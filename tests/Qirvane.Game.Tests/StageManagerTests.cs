@@ -146,4 +146,59 @@ public sealed class StageManagerTests
         Assert.Equal(0, w.Posts("stage/enterAdventureStage"));
         Assert.Equal(0, w.Posts("stage/resultAdventureStage"));
     }
+
+    [Fact]
+    public async Task The_first_stage_after_login_opens_the_lobby_and_holds_its_wave_until_the_lobby_closes()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.m_LoginSuccess = true;
+        w.Info.m_LobbyLogin = true;
+        w.EnterFromTitle();
+        var lobby = w.Screen<Qirvane.Game.Screens.Hero.UI_Lobby>(UI_ID.UI_LOBBY);
+        Assert.NotNull(lobby);
+        Assert.False(w.Info.m_LoginSuccess);
+        w.Frames(40);
+        Assert.Empty(w.LivingMonsters());
+        Assert.Equal(0, w.Play.GetQueuedMonsterCount());
+        lobby.Close();
+        w.Until(() => w.LivingMonsters().Count == 2, "the first wave");
+        Assert.False(w.Info.m_LobbyLogin);
+    }
+
+    [Fact]
+    public async Task The_opening_fades_from_black_over_two_seconds_with_the_first_monsters_out_but_held_still()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.SetChangeStageIndex(GlobalFunction.GetAdventureStageDataByCount(1));
+        w.World.SceneLoader.LoadAsync(Qirvane.Game.Flow.Startup.LoadingScene.Name);
+        w.Until(() => w.Mode is not null && w.Mode.GetCurrentPhase() is InGamePhaseReady, "the opening");
+        var fade = w.World.FindFirst<Qirvane.Game.Flow.Hud.UIGameManager>()!.m_imageFadeScreen!;
+        Assert.True(fade.SceneObject.ActiveSelf);
+        Assert.True(fade.Colour.A > 0.9f);
+        w.Frames(20);
+        Assert.Equal(InGamePhaseType.IGPT_Ready, w.Phase);
+        var monsters = w.LivingMonsters();
+        Assert.Equal(2, monsters.Count);
+        Assert.True(monsters.TrueForAll(m => m.m_bStop) && w.Hero.m_bStop);
+        var frames = 20;
+        while (w.Phase == InGamePhaseType.IGPT_Ready)
+        {
+            w.Frames(1);
+            frames++;
+        }
+        Assert.InRange(frames, 79, 82);
+        Assert.False(fade.SceneObject.ActiveSelf);
+        Assert.False(monsters.Exists(m => m.m_bStop) || w.Hero.m_bStop);
+    }
+
+    [Fact]
+    public async Task A_stage_whose_mode_this_build_lacks_goes_back_to_the_adventure_stage_the_player_is_on()
+    {
+        using var w = await StageWorld.StartAsync();
+        w.Info.SetChangeStageIndex(GlobalFunction.GetAdventureStageDataByCount(1));
+        w.Info.SetChangeStageIndex(w.Combat.Tables.NamedStage);
+        w.World.SceneLoader.LoadAsync(Qirvane.Game.Flow.Startup.LoadingScene.Name);
+        w.Until(() => w.Mode is not null && w.Phase == InGamePhaseType.IGPT_Play, "the adventure");
+        Assert.Equal(w.Combat.Tables.Stages[0].Index, w.Info.GetDataStage()!.Index);
+    }
 }

@@ -32,17 +32,15 @@ public sealed class ArchivesStep : BuildStep
 
     public override string Name => "archives";
 
-    /// <summary>
-    /// The stamps of the steps before, which change whenever what they staged may have, and the design files. Hashing
-    /// the stamps rather than every staged byte keeps a build with nothing changed quick.
-    /// </summary>
+    /// <summary>Every staged file and the design files.</summary>
     public override IEnumerable<string> Inputs(BuildContext context)
     {
-        var stamps = context.Output(".stamps");
-        IEnumerable<string> earlier = Directory.Exists(stamps)
-            ? Directory.EnumerateFiles(stamps, "*.stamp").Where(f => Path.GetFileNameWithoutExtension(f) != Name).Order(StringComparer.Ordinal)
+        var staging = context.Output(Staging.Folder);
+        IEnumerable<string> staged = Directory.Exists(staging)
+            ? Directory.EnumerateFiles(staging, "*", SearchOption.AllDirectories).Where(static f => !f.EndsWith(".tmp", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
             : [];
-        return earlier.Concat(DesignFiles.Select(f => context.Output("info", f)));
+        return staged.Concat(DesignFiles.Select(f => context.Output("info", f)));
     }
 
     public override void Run(BuildContext context)

@@ -9,8 +9,8 @@ public sealed class ContentCheckStep : BuildStep
 
     public static IReadOnlyList<IContentCheck> Checks { get; } =
     [
-        new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck(), new Kit.Units.UnitNamesCheck(), new NamedAssetCheck(),
-        new AnimationEventCheck(),
+        new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck(), new Kit.Units.UnitNamesCheck(),
+        new AnimationEventCheck(), new EffectLoopCheck(),
     ];
 
     public override IEnumerable<string> Inputs(BuildContext context) => Checks.SelectMany(c => c.Inputs(context));

@@ -119,6 +119,12 @@ public static class Roster
     /// <summary>Projectile of an element: loops, faces +z.</summary>
     public static string Projectile(Element element) => $"FX_Proj_{element}";
 
+    /// <summary>
+    /// The area a magic skill (<c>SDT_Magic</c>, <c>SDT_MagicTimeAttack</c>) shows where it lands, as its
+    /// <c>m_strProjectileEffectName</c>: it ends by itself, for the game places it and never stops it.
+    /// </summary>
+    public static string MagicArea(Element element) => $"FX_Area_{element}";
+
     /// <summary>Effect a skill state shows at its effect event; a promoted hero shares its family's.</summary>
     public static string CastEffect(RosterUnit unit, SkillState state) => $"FX_{unit.Family}_{state.State}";
 

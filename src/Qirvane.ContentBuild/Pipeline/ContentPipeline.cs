@@ -37,16 +37,24 @@ public sealed class ContentPipeline(IReadOnlyList<BuildStep> steps)
         return new Outcome(ran, skipped, context.Problems.All);
     }
 
-    /// <summary>A hash of the step's version and every input's path and bytes.</summary>
+    /// <summary>
+    /// A hash of the step's version and every input's path and bytes. An input that an earlier step wrote into the
+    /// output folder counts by its length and time instead: only this build writes there, and reading back every
+    /// staged byte would make a build with nothing changed slow.
+    /// </summary>
     static string Fingerprint(BuildStep step, BuildContext context)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Encoding.UTF8.GetBytes($"{step.Name}:{step.Version}\n"));
+        var output = Path.TrimEndingDirectorySeparator(context.OutputDir) + Path.DirectorySeparatorChar;
         foreach (var input in step.Inputs(context))
         {
             hash.AppendData(Encoding.UTF8.GetBytes(Path.GetRelativePath(context.ContentDir, input).Replace('\\', '/') + "\n"));
-            if (File.Exists(input)) hash.AppendData(File.ReadAllBytes(input));
-            else hash.AppendData("missing"u8);
+            var file = new FileInfo(input);
+            if (!file.Exists) hash.AppendData("missing"u8);
+            else if (file.FullName.StartsWith(output, StringComparison.Ordinal))
+                hash.AppendData(Encoding.UTF8.GetBytes($"{file.Length}:{file.LastWriteTimeUtc.Ticks}"));
+            else hash.AppendData(File.ReadAllBytes(input));
         }
         return Convert.ToHexString(hash.GetHashAndReset());
     }

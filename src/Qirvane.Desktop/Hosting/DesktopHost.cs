@@ -124,6 +124,11 @@ public sealed unsafe class DesktopHost : IDisposable
         for (var i = 0; i < maxFrames && RunFrame(); i++) { }
     }
 
+    /// <summary>Told true when the window is minimised (the game goes to the background) and false when it is back.</summary>
+    public event Action<bool>? Paused;
+
+    bool m_minimised;
+
     /// <summary>One frame: input, the world's step, sound, drawing. False once the window wants to close.</summary>
     public bool RunFrame(bool capture = false)
     {
@@ -132,6 +137,11 @@ public sealed unsafe class DesktopHost : IDisposable
 
         var pointScale = MeasureWindow();
         m_input!.Pump(Letterbox, WindowHeight, pointScale);
+        if (Raylib.IsWindowMinimized() != m_minimised)
+        {
+            m_minimised = !m_minimised;
+            Paused?.Invoke(m_minimised);
+        }
 
         var now = m_clock.Elapsed.TotalSeconds;
         var seconds = FrameCount == 0 ? 1.0 / FramesPerSecond : now - m_lastTime;

@@ -132,4 +132,32 @@ public sealed class ContentCheckTests
         Assert.Equal([$"{file}:2: sound 'SFX_Swing_09' does not exist", $"{file}:3: effect 'FX_Mon_Test_Skill01' does not exist"],
             context.Problems.All.Select(static p => p.ToString()).Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void An_effect_that_loops_where_its_use_needs_it_to_end_or_the_other_way_round_is_reported_by_line()
+    {
+        using var content = new SampleContent(withSamples: false);
+        content.Write("tables/Skill.csv",
+            "Index,m_eSkillDetailType,m_strProjectileEffectName,m_strHitEffectName\n" +
+            "1,SDT_Magic,FX_Area_Fire,FX_Hit_Fire\n" +
+            "2,SDT_Magic,FX_Proj_Fire,FX_Hit_Fire\n" +
+            "3,7,FX_Proj_Ice,\n" +
+            "4,SDT_Projectile,FX_Area_Ice,FX_Proj_Ice\n" +
+            "5,SDT_Projectile,FX_Proj_Ice,FX_Hit_Ice\n");
+        content.Write("tables/Buff.csv",
+            "Index,m_fBuffTime,m_strEffectName,m_eBuffType\n" +
+            "1,2,FX_Buff_BT_Stun,BT_Stun\n" +
+            "2,0,FX_Buff_BT_Stun,BT_Stun\n" +
+            "3,,FX_Buff_BT_RecoveryHPPerSecond,BT_RecoveryHPPerSecond\n");
+        var context = content.Context();
+        new EffectLoopCheck().Run(context);
+        Assert.Equal(
+        [
+            "content/tables/Buff.csv:3: effect 'FX_Buff_BT_Stun' loops, but a buff without a time must end by itself",
+            "content/tables/Skill.csv:3: effect 'FX_Proj_Fire' loops, but a magic skill's area must end by itself",
+            "content/tables/Skill.csv:4: effect 'FX_Proj_Ice' loops, but a magic skill's area must end by itself",
+            "content/tables/Skill.csv:5: effect 'FX_Area_Ice' ends by itself, but a shot must loop",
+            "content/tables/Skill.csv:5: effect 'FX_Proj_Ice' loops, but a hit must end by itself",
+        ], context.Problems.All.Select(static p => p.ToString()).Order(StringComparer.Ordinal));
+    }
 }

@@ -33,7 +33,8 @@ public sealed class EffectKitTests
     {
         var made = EffectCatalogue.Names.ToHashSet();
         var wanted = new List<string>(s_fixedNames);
-        foreach (var element in Enum.GetValues<Element>()) wanted.AddRange([Roster.HitEffect(element), Roster.Projectile(element)]);
+        foreach (var element in Enum.GetValues<Element>())
+            wanted.AddRange([Roster.HitEffect(element), Roster.Projectile(element), Roster.MagicArea(element)]);
         foreach (var unit in Roster.All)
             wanted.AddRange(unit.Normal.Concat(unit.Skills).Where(static s => s.CastEffect).Select(s => Roster.CastEffect(unit, s)));
         for (var step = 1; step <= 5; step++) wanted.Add(Roster.EnchantGlow(step));
@@ -43,12 +44,15 @@ public sealed class EffectKitTests
         var missing = wanted.Where(n => !made.Contains(n)).ToList();
         Assert.True(missing.Count == 0, "not made: " + string.Join(", ", missing));
         Assert.All(EffectCatalogue.All, r => Assert.Equal(r.Name.StartsWith("FX_UI_", StringComparison.Ordinal) ? "effect/fx_ui" : "effect/fx_environment", r.Archive));
+        Assert.Equal(Layers.UI, Stored("FX_UI_LevelUp").GetComponentsInChildren<ParticleSystem>()[^1].SceneObject.Layer);
+        Assert.Equal(Layers.UIModel, Stored("FX_UI_ItemMultiEnchant").Root.Layer);
+        Assert.Equal(Layers.Default, Stored("FX_Hit_Fire").Root.Layer);
     }
 
     /// <summary>The looping rules of the content, then the timings screens wait on (seconds by which the effect is over).</summary>
     public static TheoryData<string, float> Endings => new()
     {
-        { "FX_Hit_Fire", 1f }, { "FX_Hit_Slash", 1f }, { "FX_Monster_Spawn", 2f }, { "FX_Tresure_Box", 2f }, { "FX_Warrior_Skill01", 2f },
+        { "FX_Hit_Fire", 1f }, { "FX_Hit_Slash", 1f }, { "FX_Area_Poison", 1.5f }, { "FX_Monster_Spawn", 2f }, { "FX_Tresure_Box", 2f }, { "FX_Warrior_Skill01", 2f },
         { "FX_Lich_Skill02", 2f }, { "FX_Buff_BT_RecoveryHPPerSecond", 2f }, { "FX_Tresure_Box_Take_7", 2f },
         { "FX_UI_Guardian_Summon", 1f }, { "FX_UI_Guardian_Evolution", 1f }, { "FX_UI_LevelUp", 3f }, { "FX_UI_ItemEnchant", 1f },
         { "FX_UI_Wings_Grade", 1f }, { "FX_UI_SmithReset", 0.9f }, { "FX_UI_SkillUpgradeListItem_Re", 0.6f }, { "FX_UI_Destruction", 0.9f },

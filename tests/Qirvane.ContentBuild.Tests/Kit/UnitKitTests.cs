@@ -52,6 +52,7 @@ public sealed class UnitKitTests
             Assert.All(record.m_listAniEvent, e => Assert.InRange(e.m_fEventTimeScale, 0f, 0.9f));
             Assert.All(record.m_listAniEvent.OfType<AniEvent_AttackHit>(), e => Assert.Contains(e.m_strBoneName!, objects));
             Assert.All(record.m_listAniEvent.OfType<AniEvent_ShowEffect>(), e => Assert.Contains(e.m_strBoneName!, objects));
+            Assert.All(record.m_listAniEvent.OfType<AniEvent_Trail>(), e => Assert.Contains(e.m_strTrailName, objects));
             Assert.Equal(record.m_listAniEvent.Count(static e => e is AniEvent_WeaponTrailStart), record.m_listAniEvent.Count(static e => e is AniEvent_WeaponTrailEnd));
             var exit = state.Transitions.Select(static t => t.ExitTime ?? 1f).DefaultIfEmpty(1f).Min();
             Assert.All(hits, h => Assert.True(h.m_fEventTimeScale < exit, $"{state.Name}: a hit at {h.m_fEventTimeScale} after the exit at {exit}"));
@@ -153,5 +154,30 @@ public sealed class UnitKitTests
         Assert.True(SerializerLib.LoadToBinaryJson(wolf, File.ReadAllBytes(Path.Combine(output, UnitsStep.AnimationFileName("Mon_Wolf"))), true));
         Assert.Contains(wolf.m_listAniInfo, static r => r.m_strAniName == "Attack01");
         Assert.Equal(Roster.All.Count(), Directory.GetFiles(output, "mf_*.bytes").Length);
+    }
+
+    [Fact]
+    public void A_unit_exported_whole_takes_the_kits_place_and_the_states_it_lacks_are_reported()
+    {
+        using var content = new SampleContent(withSamples: false);
+        var file = Models.GltfImportTests.WriteModel(Path.Combine(content.Content, ModelsStep.SourceFolder), "Mon_Boar.gltf");
+        var context = content.Context();
+        new UnitsStep().Run(context);
+
+        var staged = UnitsStep.StagingFolder(context);
+        var json = File.ReadAllText(Path.Combine(staged, "Mon_Boar.template"));
+        var template = BuiltTemplateReader.Read(json, (kind, name) => kind switch
+        {
+            Engine.Resources.AssetKind.Mesh => Engine.Rendering.GltfMeshes.Read(File.ReadAllBytes(Path.Combine(staged, name + ".glb")), name),
+            Engine.Resources.AssetKind.Material => UnitKit.Body(),
+            Engine.Resources.AssetKind.AnimationGraph => AnimationFiles.ReadGraph(File.ReadAllBytes(Path.Combine(staged, name + ".graph")),
+                clip => AnimationFiles.ReadClip(File.ReadAllBytes(Path.Combine(staged, clip + ".clip")))),
+            _ => null,
+        });
+        Assert.NotNull(template.Root.Transform.Find("Body/Arm"));
+        Assert.Null(template.Root.Transform.Find(Skeleton.ModelNode));
+        Assert.NotNull(template.GetComponent<CapsuleCollider>());
+        Assert.Contains(context.Problems.All, p => p.File.EndsWith("Mon_Boar.gltf", StringComparison.Ordinal) && p.Message.Contains("no animation 'Idle'"));
+        Assert.Contains(context.Problems.All, p => p.Message.Contains("no 'Muzzle'"));
     }
 }

@@ -15,7 +15,7 @@ namespace Qirvane.ContentBuild.Tests.Models;
 public sealed class GltfImportTests
 {
     /// <summary>A body with an arm, one coloured triangle on the arm, and a clip that lifts and turns the arm.</summary>
-    static string WriteModel(string folder, string fileName)
+    internal static string WriteModel(string folder, string fileName)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("Default");

@@ -105,8 +105,8 @@ public sealed class ScreenBuildTests
             .Order(StringComparer.Ordinal).Select(File.ReadAllBytes).ToList();
         Assert.Equal(written, again);
 
-        // A changed picture rebuilds the atlases, the screens that check its names and the check that holds table
-        // rows to sprite names; nothing else.
+        // A changed picture rebuilds the atlases, the screens that check its names and the check that holds table rows to
+        // sprite names; nothing that goes into an archive changed, so the archives stay.
         File.AppendAllText(Path.Combine(sample.Content, "art", "icons", "icon_star.svg"), "\n");
         var changed = new ContentPipeline(BuildSteps.All()).Run(sample.Context());
         Assert.Equal(3, changed.Ran);

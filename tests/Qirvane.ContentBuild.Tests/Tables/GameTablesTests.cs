@@ -54,6 +54,13 @@ public sealed class GameTablesTests : IDisposable
             .Select(f => f.Path).ToList();
         Assert.True(drifted.Count == 0,
             $"run the content build with --write-formulas; these differ: {string.Join(", ", drifted.Take(10))}");
+
+        // A name the formulas stopped making leaves its old file behind, which nothing rewrites.
+        string[] made = ["icon_equip_", "icon_unit_", "icon_hero_", "icon_buff_", "icon_tier_", "icon_item_", "img_shop_package_"];
+        var produced = TableFormulas.Files().Select(f => Path.GetFileName(f.Path)).ToHashSet(StringComparer.Ordinal);
+        var stale = Directory.GetFiles(Path.Combine(content, "art", "icons"), "*.svg").Select(Path.GetFileName)
+            .Where(n => made.Any(p => n!.StartsWith(p, StringComparison.Ordinal)) && !produced.Contains(n!)).ToList();
+        Assert.True(stale.Count == 0, $"no formula makes these any more; delete them: {string.Join(", ", stale)}");
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public static class IconFormulas
                 .Draw(CreatureGlyphs.Body(unit.Plan));
             if (unit.Role == UnitRole.Boss) icon.Draw(unit.Plan == BodyPlan.Biped ? CreatureGlyphs.Horns : CreatureGlyphs.Crown);
             if (unit.Role == UnitRole.Guardian) icon.Badge("#E2B83A", "M13 8 L14.5 11.5 L18 12 L15.5 14.5 L16 18 L13 16 L10 18 L10.5 14.5 L8 12 L11.5 11.5 Z");
-            yield return ($"icon_unit_{unit.Family.ToLowerInvariant()}", icon.ToString());
+            yield return (MonsterRows.IconName(unit), icon.ToString());
         }
         (string, string)[] skins = [("#F0C8A0", "#8A5A3A"), ("#E0B088", "#7A4A2A"), ("#D8C0E8", "#5A4A7A")];
         foreach (var hero in Roster.Heroes)
@@ -156,9 +156,7 @@ public static class IconFormulas
 
     static IEnumerable<(string, string)> Shop()
     {
-        yield return ("img_shop_boxWeapon_02", Glyph(IconGlyphs.Chest, ("#E2B83A", "#5A3E08"), ("#D0503E", "#5A1410")));
-        yield return ("img_shop_boxarmor_02", Glyph(IconGlyphs.Chest, ("#E2B83A", "#5A3E08"), ("#3A78C8", "#0F2850")));
-        yield return ("img_shop_boxaccessories_02", Glyph(IconGlyphs.Chest, ("#E2B83A", "#5A3E08"), ("#8A4CC0", "#2C1046")));
+        // The royal boxes are drawn by hand beside the plain ones; the packages come from here.
         (string, string)[] bags = [("#3F9A4A", "#12361A"), ("#C8502A", "#3A0E06"), ("#C8B24A", "#3A3006"), ("#6A8AC8", "#1A2A50"), ("#8A4CC0", "#2C1046")];
         for (var n = 1; n <= bags.Length; n++)
             yield return ($"img_shop_package_{n:00}", Glyph(IconGlyphs.Bundle, IconPalette.Grades[n + 1], bags[n - 1], n));

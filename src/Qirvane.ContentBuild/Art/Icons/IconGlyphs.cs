@@ -93,10 +93,6 @@ public static class IconGlyphs
     public const string Play =
         "<rect x=\"10\" y=\"16\" width=\"44\" height=\"32\" rx=\"6\" fill=\"url(#m)\"" + S + "/><path d=\"M27 24 L41 32 L27 40 Z\" fill=\"#FFFFFF\"" + S + "/>";
 
-    public const string Chest =
-        "<path d=\"M10 30 H54 V52 Q54 54 52 54 H12 Q10 54 10 52 Z\" fill=\"url(#m)\"" + S + "/><path d=\"M8 22 Q8 16 14 16 H50 Q56 16 56 22 V30 H8 Z\" fill=\"url(#m)\"" + S + "/>"
-        + "<path d=\"M8 30 H56\" stroke=\"#E6AA09\" stroke-width=\"3\"/><rect x=\"27\" y=\"25\" width=\"10\" height=\"11\" rx=\"2\" fill=\"#E6AA09\"" + S + "/>";
-
     public const string Bundle =
         "<path d=\"M14 28 Q14 20 22 20 H42 Q50 20 50 28 L52 52 Q52 56 48 56 H16 Q12 56 12 52 Z\" fill=\"url(#m)\"" + S + "/>"
         + "<path d=\"M22 20 Q22 8 32 8 Q42 8 42 20\" fill=\"none\" stroke=\"INK\" stroke-width=\"4\"/><path d=\"M22 20 Q22 8 32 8 Q42 8 42 20\" fill=\"none\" stroke=\"#C9A24A\" stroke-width=\"2\"/>"

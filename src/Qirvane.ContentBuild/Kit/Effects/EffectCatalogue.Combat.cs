@@ -12,6 +12,7 @@ public static partial class EffectCatalogue
         {
             yield return Hit(element);
             yield return Shot(element);
+            yield return Area(element);
         }
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var unit in Roster.All)
@@ -43,6 +44,24 @@ public static partial class EffectCatalogue
                 new ColourRange(look.Core, look.Edge), Sphere(0.15f), look.Picture, gravity: look.Rise, space: SimulationSpace.World)));
         recipe.Root.HitRadius = 0.35f;
         return recipe;
+    }
+
+    /// <summary>
+    /// Where a magic skill lands: a flash, a wave along the ground, a burst of the element rising from it and a rain of
+    /// sparks, over in a second and a half (the game leaves it where it placed it).
+    /// </summary>
+    static EffectRecipe Area(Element element)
+    {
+        var look = ElementLook.Of(element);
+        var both = new ColourRange(look.Core, look.Edge);
+        return Effect(Roster.MagicArea(element),
+            Node("flash", Burst(1, 0.25f, 0f, 3.2f, look.Core, picture: ParticlePicture.Star, sizeOverLife: Pop)).At(0f, 0.6f, 0f),
+            Ripple("wave", 64, 6f, 0.5f, 0.45f, both),
+            Ripple("inner", 40, 3.5f, 0.55f, 0.35f, both, delay: 0.08f),
+            Node("burst", Burst(40, MinMaxCurve.Between(0.5f, 0.9f), MinMaxCurve.Between(3f, 7f), MinMaxCurve.Between(0.25f, 0.5f), both,
+                Cone(1.2f, 20f), look.Picture, gravity: 0.8f + look.Rise)).Turned(-90f, 0f, 0f),
+            Node("glow", Burst(6, 0.9f, MinMaxCurve.Between(0.3f, 0.8f), MinMaxCurve.Between(1.2f, 2f), WithAlpha(look.Edge, 0.6f),
+                Circle(1.2f), sizeOverLife: Swell)).At(0f, 0.3f, 0f).Turned(90f, 0f, 0f));
     }
 
     /// <summary>

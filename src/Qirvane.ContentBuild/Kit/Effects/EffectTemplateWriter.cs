@@ -13,6 +13,7 @@ public static class EffectTemplateWriter
     {
         var template = new ModelTemplate(recipe.Name);
         Fill(template, template.Root, recipe.Root);
+        foreach (var obj in template.Objects) obj.Layer = recipe.Layer;
         return template.ToJson();
     }
 

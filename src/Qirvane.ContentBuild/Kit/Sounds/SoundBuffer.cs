@@ -55,7 +55,10 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>Mixes in noise, optionally band-limited by a one-pole low-pass gliding from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
+    /// <summary>
+    /// Mixes in noise, optionally through a one-pole low-pass gliding from <paramref name="from"/> to <paramref name="to"/> Hz
+    /// and a high-pass at <paramref name="highPass"/> Hz.
+    /// </summary>
     public SoundBuffer Hiss(double start, double length, double gain, Envelope envelope, double from = 0, double to = 0, double highPass = 0)
     {
         var first = (int)(start * Rate);

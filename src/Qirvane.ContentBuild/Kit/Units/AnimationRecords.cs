@@ -6,13 +6,13 @@ namespace Qirvane.ContentBuild.Kit.Units;
 /// <summary>
 /// The animation file of a unit: one record per state, named as the state, with the events the fight reads: hits
 /// ("OnEvent_AttackHit", from the muzzle, so shots leave the hand or mouth), the slash's dash, cast effects, swing and
-/// death sounds, and weapon trails on the right-hand point.
+/// death sounds, and weapon trails on the points that hold blades (a hero's two hands: the duellist fights with two).
 /// </summary>
 public static class AnimationRecords
 {
     const int HitLayer = 0, EffectLayer = 1, SoundLayer = 2, TrailLayer = 3;
 
-    public static CharacterModelInfo For(RosterUnit unit, BodyRig rig, IReadOnlyList<UnitState> states, bool trails)
+    public static CharacterModelInfo For(RosterUnit unit, BodyRig rig, IReadOnlyList<UnitState> states, IReadOnlyList<string> trails)
     {
         var info = new CharacterModelInfo();
         info.Init(unit.Prefab);
@@ -20,7 +20,7 @@ public static class AnimationRecords
         return info;
     }
 
-    static AniInfo Record(RosterUnit unit, BodyRig rig, UnitState state, bool trails)
+    static AniInfo Record(RosterUnit unit, BodyRig rig, UnitState state, IReadOnlyList<string> trails)
     {
         var record = new AniInfo
         {
@@ -60,11 +60,12 @@ public static class AnimationRecords
                 events.Add(Sound(Roster.DeathSound(unit.Plan), 0.05f));
                 break;
         }
-        if (trails && state.Role is StateRole.Attack or StateRole.Skill && motion.Trail is var (start, end))
-        {
-            events.Add(new AniEvent_WeaponTrailStart { m_strEventName = "OnEvent_WeaponTrailStart", m_fEventTimeScale = start, m_strTrailName = Roster.EquipPoints[0], m_nLayerNumberForTool = TrailLayer });
-            events.Add(new AniEvent_WeaponTrailEnd { m_strEventName = "OnEvent_WeaponTrailEnd", m_fEventTimeScale = Math.Min(end, UnitKit.IdleExit - 0.05f), m_strTrailName = Roster.EquipPoints[0], m_nLayerNumberForTool = TrailLayer });
-        }
+        if (state.Role is StateRole.Attack or StateRole.Skill && motion.Trail is var (start, end))
+            foreach (var point in trails)
+            {
+                events.Add(new AniEvent_WeaponTrailStart { m_strEventName = "OnEvent_WeaponTrailStart", m_fEventTimeScale = start, m_strTrailName = point, m_nLayerNumberForTool = TrailLayer });
+                events.Add(new AniEvent_WeaponTrailEnd { m_strEventName = "OnEvent_WeaponTrailEnd", m_fEventTimeScale = Math.Min(end, UnitKit.IdleExit - 0.05f), m_strTrailName = point, m_nLayerNumberForTool = TrailLayer });
+            }
         events.Sort(static (a, b) => a.m_fEventTimeScale.CompareTo(b.m_fEventTimeScale));
         return record;
     }

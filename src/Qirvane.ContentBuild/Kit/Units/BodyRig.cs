@@ -49,7 +49,7 @@ public abstract class BodyRig
     protected static MotionKind Fallback(MotionKind kind) => kind switch
     {
         MotionKind.Slam or MotionKind.Stomp or MotionKind.Leap or MotionKind.Uppercut => MotionKind.Attack3,
-        MotionKind.Throw or MotionKind.CastForward or MotionKind.CastUp or MotionKind.Thrust or MotionKind.Dash => MotionKind.Attack2,
+        MotionKind.Throw or MotionKind.CastForward or MotionKind.CastUp or MotionKind.Thrust or MotionKind.Dash or MotionKind.AttackLeft => MotionKind.Attack2,
         MotionKind.Roar or MotionKind.Guard or MotionKind.Spawn or MotionKind.Victory => MotionKind.Roar,
         MotionKind.Spin => MotionKind.Attack1,
         MotionKind.Lobby => MotionKind.Idle,

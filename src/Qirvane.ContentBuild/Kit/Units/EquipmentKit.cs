@@ -86,24 +86,31 @@ public static class EquipmentKit
             3 => ("#9ff6ff", "#d9b8ff", 2),
             _ => ("#ff9a2e", "#ffe066", 0),
         };
+        // Each wing: a bar rising out from the back, with feathers (or membrane panes, or crystal shards) hanging from
+        // it, longest at the tip, tilted back a little so that they read from behind.
         var mesh = new ShapeMesh();
+        var bone = ShapeMesh.Hex(kind == 1 ? "#1a0a10" : tip);
         foreach (var sign in new[] { -1f, 1f })
         {
-            for (var i = 0; i < 4; i++)
+            var rise = Turn(-20f, 0f, -sign * 58f);
+            mesh.Prism(V(sign * 0.05f, 0.05f, -0.08f), 0.04f, 0.025f, 0.78f, 5, bone, rise);
+            for (var i = 0; i < 5; i++)
             {
+                var along = 0.18f + 0.14f * i;
+                var at = V(sign * 0.05f, 0.05f, -0.08f) + rise * V(0f, along, 0f);
+                var length = 0.34f + 0.1f * i;
                 var colour = ShapeMesh.Hex(i % 2 == 0 ? main : tip);
-                var along = 0.16f + 0.17f * i;
+                var hang = Turn(-14f, 0f, -sign * (6f + 5f * i));
                 switch (kind)
                 {
-                    case 0: // feathers, longer towards the tip
-                        mesh.Plate(V(sign * along, 0.18f + 0.1f * i, -0.08f - 0.02f * i), 0.16f, 0.5f + 0.12f * i, 0.03f, colour, Turn(0f, 0f, sign * (-20f - 12f * i)), top: 0.5f);
+                    case 1:
+                        mesh.Box(at + hang * V(0f, -length * 0.5f, 0f), V(0.17f, length, 0.02f), colour, hang, top: 1.6f);
                         break;
-                    case 1: // a membrane in pointed panes with a dark bony edge
-                        mesh.Plate(V(sign * along, 0.2f + 0.06f * i, -0.07f), 0.2f, 0.56f - 0.06f * i, 0.02f, colour, Turn(0f, 0f, sign * (-35f - 14f * i)), top: 0.15f)
-                            .Box(V(sign * (along + 0.1f), 0.3f + 0.07f * i, -0.06f), V(0.04f, 0.5f - 0.05f * i, 0.04f), ShapeMesh.Hex("#1a0a10"), Turn(0f, 0f, sign * (-35f - 14f * i)), top: 0.3f);
+                    case 2:
+                        mesh.Box(at + hang * V(0f, -length * 0.4f, 0f), V(0.1f, length * 0.8f, 0.1f), colour, hang, top: 1.8f);
                         break;
-                    default: // crystal panes
-                        mesh.Box(V(sign * along, 0.24f + 0.08f * i, -0.08f), V(0.14f, 0.42f - 0.05f * i, 0.03f), colour, Turn(0f, 0f, sign * (-25f - 10f * i)), top: 0.2f);
+                    default:
+                        mesh.Box(at + hang * V(0f, -length * 0.5f, 0f), V(0.13f, length, 0.025f), colour, hang, top: 1.4f);
                         break;
                 }
             }

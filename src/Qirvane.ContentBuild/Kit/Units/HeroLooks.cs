@@ -47,6 +47,7 @@ public static class HeroLooks
         var p = promoted ? Palette.Of("#2a1f24", "#9c1f2a", "#e0b24a", "#2b1a12", "#ffb347") : Palette.Of("#c48a5c", "#a6342c", "#e8d3a0", "#5e4028", "#201810");
         var skin = ShapeMesh.Hex("#c48a5c");
         var look = Biped(new UnitLook(BipedRig.Instance, promoted ? 1.06f : 1f), p, skin: skin, head: 0.96f, bulk: 0.86f, limb: 0.9f);
+        look.Combo = [MotionKind.Attack1, MotionKind.AttackLeft, MotionKind.Attack2];
         look.Skills = [MotionKind.Throw, MotionKind.Thrust, MotionKind.Dash, MotionKind.Roar, MotionKind.Leap, MotionKind.Guard, MotionKind.CastForward];
         var hair = promoted ? ShapeMesh.Hex("#f2f2f2") : ShapeMesh.Hex("#1b1412");
         // Spiked hair, a headband with long tails and a scarf over the mouth.

@@ -17,6 +17,8 @@ public enum MotionKind
     Attack1,
     Attack2,
     Attack3,
+    /// <summary>A cut with the left hand, for fighters who hold a blade in each.</summary>
+    AttackLeft,
     /// <summary>Skills: a heavy blow from above.</summary>
     Slam,
     /// <summary>A shot or a thrown blade, released forwards.</summary>

@@ -55,7 +55,7 @@ public static class UnitKit
         };
         for (var i = 0; i < unit.Normal.Count; i++)
         {
-            var motion = unit.Normal.Count > 1 ? (MotionKind)((int)MotionKind.Attack1 + Math.Min(i, 2)) : look.Attack;
+            var motion = unit.Normal.Count > 1 ? look.Combo[Math.Min(i, look.Combo.Length - 1)] : look.Attack;
             states.Add(new UnitState(unit.Normal[i].State, motion, StateRole.Attack, i, unit.Normal[i]));
         }
         for (var i = 0; i < unit.Skills.Count; i++)
@@ -123,7 +123,8 @@ public static class UnitKit
         }
 
         var graph = IsFighter(unit) ? Graph(unit, rig, states) : null;
-        return new BuiltUnit(unit.Prefab, template, meshes, graph, AnimationRecords.For(unit, rig, states, IsHero(unit) || look.BuiltInWeapon));
+        IReadOnlyList<string> trails = IsHero(unit) ? Roster.EquipPoints.Take(2).ToList() : look.BuiltInWeapon ? [Roster.EquipPoints[0]] : [];
+        return new BuiltUnit(unit.Prefab, template, meshes, graph, AnimationRecords.For(unit, rig, states, trails));
     }
 
     static void AddEquipPoints(ModelTemplate template, Dictionary<string, ModelObject> bones)

@@ -24,6 +24,9 @@ public sealed class UnitLook(BodyRig rig, float size = 1f)
     /// <summary>The motion of the normal attack (every attack of a single-attack unit).</summary>
     public MotionKind Attack { get; set; } = MotionKind.Attack1;
 
+    /// <summary>The motions of a combo's attacks in order.</summary>
+    public MotionKind[] Combo { get; set; } = [MotionKind.Attack1, MotionKind.Attack2, MotionKind.Attack3];
+
     /// <summary>The motions of the skill states in order; skills past the end play the last.</summary>
     public MotionKind[] Skills { get; set; } = [MotionKind.Slam, MotionKind.CastUp];
 

@@ -17,11 +17,12 @@ public sealed class UnitNamesCheck : IContentCheck
 
     public IEnumerable<string> Inputs(BuildContext context) =>
         s_unitTables.Append("Skill").Append("Buff").Select(t => context.Source("tables", t + ".csv"))
-            .Concat(context.SourceFiles(UnitsStep.SavedAnimationFolder, ".bytes")).Append(typeof(UnitNamesCheck).Assembly.Location);
+            .Concat(context.SourceFiles(UnitsStep.SavedAnimationFolder, ".bytes")).Concat(Models.ModelsStep.SourcesOf(context))
+            .Append(typeof(UnitNamesCheck).Assembly.Location);
 
     public void Run(BuildContext context)
     {
-        var models = UnitNames.All;
+        var models = UnitNames.Of(context);
         var skills = Read(context, "Skill");
         var animations = new Dictionary<string, (string Name, int Line)>(StringComparer.Ordinal);
         if (skills is not null)

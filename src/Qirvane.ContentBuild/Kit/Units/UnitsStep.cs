@@ -8,7 +8,8 @@ namespace Qirvane.ContentBuild.Kit.Units;
 /// Builds every unit of the roster and every equipment model into the staging folder of the unit archive, and each
 /// unit's animation file into the built-in "Info/Character/" folder. An animation file the character editor saved
 /// under content's "Assets/_Qirvane/Resources/Info/Character/" is used as it is and never overwritten, and a glTF file
-/// in content's "models/" named as one of the kit's meshes ("Hero_Warrior_Chest", "Sword_03") stands in for that mesh.
+/// in content's "models/" named as one of the kit's meshes ("Hero_Warrior_Chest", "Sword_03") stands in for that mesh,
+/// and one named as a unit for the whole unit (<see cref="ArtistModels"/>).
 /// </summary>
 public sealed class UnitsStep : BuildStep
 {
@@ -31,6 +32,15 @@ public sealed class UnitsStep : BuildStep
     public static IEnumerable<BuiltUnit> BuildAll() =>
         Roster.All.Select(static unit => UnitKit.Build(unit, UnitLooks.For(unit))).Concat(EquipmentKit.All());
 
+    /// <summary>Every unit and equipment model, with a unit exported as a whole into content's models taking the kit's place.</summary>
+    public static IEnumerable<BuiltUnit> BuildAll(BuildContext context)
+    {
+        var exports = ModelsStep.SourcesOf(context).ToDictionary(static f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal);
+        var units = Roster.All.Select(static u => u.Prefab).ToHashSet(StringComparer.Ordinal);
+        foreach (var built in BuildAll())
+            yield return units.Contains(built.Name) && exports.TryGetValue(built.Name, out var file) ? ArtistModels.Replace(built, file, context.Problems) : built;
+    }
+
     public override void Run(BuildContext context)
     {
         var assets = new StoredAssets();
@@ -40,7 +50,7 @@ public sealed class UnitsStep : BuildStep
         var written = new HashSet<string>(StringComparer.Ordinal);
         var units = Roster.All.Select(static u => u.Prefab).ToHashSet(StringComparer.Ordinal);
         var standIns = ModelsStep.SourcesOf(context).ToDictionary(static f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal);
-        foreach (var built in BuildAll())
+        foreach (var built in BuildAll(context))
         {
             assets.Add(built.Template);
             foreach (var mesh in built.Meshes)

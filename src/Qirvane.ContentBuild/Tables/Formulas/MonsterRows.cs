@@ -20,6 +20,7 @@ public sealed class MonsterRows
 
     public static string NameKey(RosterUnit unit) => $"$strKey_Unit_{unit.Family}";
 
+    /// <summary>The portrait of any unit but a hero, which has its own (see <see cref="UnitTables.HeroIcon"/>).</summary>
     public static string IconName(RosterUnit unit) => $"icon_unit_{unit.Family.ToLowerInvariant()}";
 
     /// <summary>Adds a row of a roster monster or boss at a stage's strength, in the given grade; returns its index.</summary>
@@ -45,8 +46,14 @@ public sealed class MonsterRows
             ? unit.HasSpawnSkill ? [Ids.BossSkill(m, 0)] : [Ids.BossSkill(m, 0), Ids.BossSkill(m, 1)]
             : unit.Skills.Count > 0 ? [Ids.MonsterSkill(m)] : [];
         int? spawn = boss && unit.HasSpawnSkill ? Ids.BossSkill(m, 1) : null;
-        // A boss's template serves its named form too, a size smaller so the real boss still towers over it.
-        var scale = boss && grade != CommDefine.MonsterGrade.MG_Boss ? 0.85f : 1f;
+        // A boss's template serves its named form too, a size smaller so the real boss still towers over it; an
+        // ordinary monster hunted as a named one grows to stand out from its kind.
+        var scale = (boss, grade) switch
+        {
+            (true, CommDefine.MonsterGrade.MG_Boss) or (false, CommDefine.MonsterGrade.MG_Normal) => 1f,
+            (true, _) => 0.85f,
+            _ => 1.3f,
+        };
         Table.Row(index, NameKey(unit), unit.Prefab, scale, boss ? 2.0f : 1.6f, boss ? 2.6f : 3f, 12f,
             (int)Math.Round(Curves.MonsterAttack(stage) * attackFactor * strength),
             (int)Math.Round(Curves.MonsterDefence(stage) * strength),

@@ -114,6 +114,10 @@ public static class SkillTables
         _ => 0f,
     };
 
+    // The magic kinds name the area that lands (an effect that ends), not a shot in flight (which loops).
+    static string ShotEffect(SkillDesign s) =>
+        s.Detail is SkillDetailType.SDT_Magic or SkillDetailType.SDT_MagicTimeAttack ? Roster.MagicArea(s.Element) : Roster.Projectile(s.Element);
+
     static void Row(FormulaTable table, TextRows texts, SkillDesign s)
     {
         var name = s.Name is { } n ? texts.Add(s.Name == AttackName ? "Skill_Attack_Name" : $"Skill_{s.Index}_Name", n) : "";
@@ -122,7 +126,7 @@ public static class SkillTables
         var hits = s.Detail != SkillDetailType.SDT_Buff;
         table.Row(s.Index, name, description, s.ActiveLevel, s.Type == SkillType.ST_Normal ? 0f : s.Power, s.CoolTime, s.Mp,
             s.Range, s.All ? Math.Max(s.Wide, s.Range) : s.Wide, s.Targets, s.Angle, s.PushBack,
-            s.Shoots ? 12f : 0f, s.Shoots ? Roster.Projectile(s.Element) : "", s.Shoots ? 15f : 0f, s.Projectiles, s.ChainTime,
+            s.Shoots ? 12f : 0f, s.Shoots ? ShotEffect(s) : "", s.Shoots ? 15f : 0f, s.Projectiles, s.ChainTime,
             s.State, hits ? Roster.HitEffect(s.Element) : "", hits ? Roster.HitSound(s.Element) : "", s.Icon,
             s.NeedsPromotion ? SkillActiveCondition.SAC_Upgrade_Unit : SkillActiveCondition.SAC_None, s.Type, s.Detail,
             far ? AttackDistanceType.ADT_Far : AttackDistanceType.ADT_Near, s.Target,

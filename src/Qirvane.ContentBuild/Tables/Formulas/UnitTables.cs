@@ -98,7 +98,7 @@ public static class UnitTables
         {
             var name = texts.Add($"Unit_{guardian.Family}", Names[guardian.Family]);
             guardians.Row(Ids.Guardian(number), name, guardian.Prefab, 1f, 1.2f, 5f, 30f, 12, 5, 150, 100,
-                Roster.HitEffect(guardian.Element), $"icon_unit_{guardian.Family.ToLowerInvariant()}", 1f, 1f, 1f, 200f, 1f,
+                Roster.HitEffect(guardian.Element), MonsterRows.IconName(guardian), 1f, 1f, 1f, 200f, 1f,
                 Ids.GuardianSkill(number, 0), Enumerable.Range(1, 3).Select(n => Ids.GuardianSkill(number, n)));
             // Stars 0 to 4: each raises the level cap and opens skills in order.
             int[] open = [1, 1, 2, 2, 3];
@@ -115,7 +115,7 @@ public static class UnitTables
         {
             var unit = Roster.Summons[n];
             summons.Row(Ids.Summon(n + 1), texts.Add($"Unit_{unit.Family}", Names[unit.Family]), unit.Prefab, 1f, 1.2f, 4.5f, 30f,
-                5, 2, 50, 0, Roster.HitEffect(unit.Element), $"icon_unit_{unit.Family.ToLowerInvariant()}", Ids.SummonNormal(n + 1));
+                5, 2, 50, 0, Roster.HitEffect(unit.Element), MonsterRows.IconName(unit), Ids.SummonNormal(n + 1));
         }
         var clone = Roster.Clones[0];
         summons.Row(Ids.Summon(4), texts.Add("Unit_Gladiator_Clone", new("Mirror Gladiator", "거울 글래디에이터", "鏡のグラディエーター", "镜影角斗士")),

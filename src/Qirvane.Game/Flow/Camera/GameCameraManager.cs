@@ -48,8 +48,7 @@ public class GameCameraManager : CameraManager
 
     protected override void Create()
     {
-        var resources = GameResourceManager.Instance!;
-        if (resources.GetMapCameraPrefab(m_strMapCameraName) is { } template)
+        if (GameResourceManager.Instance?.GetMapCameraPrefab(m_strMapCameraName) is { } template)
         {
             var mapCamera = template.Instantiate(m_tranMainCameraParent);
             m_Camera = mapCamera.GetComponentInChildren<EngineCamera>(true);
@@ -68,7 +67,7 @@ public class GameCameraManager : CameraManager
                 if (effect is Component component) m_listSFX.Add(component);
         OnSFXActive(OptionManager.GetShowEffect());
 
-        if (resources.GetMapCameraPrefab(BossSpawnCameraName) is { } bossTemplate)
+        if (GameResourceManager.Instance?.GetMapCameraPrefab(BossSpawnCameraName) is { } bossTemplate)
         {
             var shot = bossTemplate.Instantiate(m_tranMainCameraParent);
             m_CameraBossSpawn = shot.GetComponentInChildren<CameraBossSpawn>(true);

@@ -30,6 +30,7 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
 
     // A boss that fell while its killer was down: where it stood, for the drops once play resumes.
     (Vector3 Pos, Vector3 Dir)? m_BossDeadPending;
+    bool m_bCheckTarget;
 
     public InGamePhasePlayAdventureStage(UIGameManager? uiGameManager, UIGameModeAdventure? uiGameMode, UnitManager unitManager,
         GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase, Func<InGamePhaseType>? onInGamePhaseType)
@@ -53,12 +54,22 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
         SpawnMonster();
     }
 
-    public void ReStartSpawn() => SpawnMonster();
+    /// <summary>The lobby after login has closed: the wave it held back comes now, whichever it cleared first.</summary>
+    public void ReStartSpawn()
+    {
+        if (PlayerGameInfo.Instance is { } info) info.m_LobbyLogin = false;
+        SpawnMonster();
+    }
 
     public int GetCharacterLevel() => m_getUnitManager.GetPlayer()?.GetItemInfoCharacter()?.GetCharacterLevel() ?? 0;
 
     public override void OnUpdate()
     {
+        if (m_bCheckTarget && IsPlaying())
+        {
+            CheckOnResume();
+            if (!m_bActive) return;
+        }
         base.OnUpdate();
         if (m_phaseBossSpawn.IsActive()) m_phaseBossSpawn.OnUpdate();
     }
@@ -67,6 +78,13 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
     {
         base.OnStart();
         // Play resumes after a revival or a hero change: the target may have been reached while the hero was down.
+        // It is tested on the first frame of play, once the revived or new hero stands.
+        m_bCheckTarget = true;
+    }
+
+    void CheckOnResume()
+    {
+        m_bCheckTarget = false;
         if (m_BossDeadPending is { } boss)
         {
             m_BossDeadPending = null;
@@ -181,9 +199,12 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
 
     public void BossMonsterSpawn()
     {
-        m_nCurSpawnGroupIndex = GetNextGroupIndex();
-        if (m_nCurSpawnGroupIndex == -1 || m_dataAdventureStage is not { } stage) return;
-        if (PlayerGameInfo.Instance is not { } info || GroupAt(info.GetLevelInfo(), m_nCurSpawnGroupIndex) is not { } group || group.GetSpawnCount() == 0) return;
+        if (m_dataAdventureStage is not { } stage || PlayerGameInfo.Instance is not { } info) return;
+        // A layout whose last wave names no next group still gets its boss: on that wave's ground, or else the start.
+        var next = GetNextGroupIndex();
+        if (next != -1) m_nCurSpawnGroupIndex = next;
+        var level = info.GetLevelInfo();
+        if ((GroupAt(level, m_nCurSpawnGroupIndex) ?? GroupAt(level, 0)) is not { } group || group.GetSpawnCount() == 0) return;
         if (stage.linkBossMonster.GetLinkData(0) is not rtDataMonster bossRow) return;
         var spawn = group.m_listSpawn[RandomSource.Shared.Range(0, group.GetSpawnCount())];
         var p = spawn.m_vPos;

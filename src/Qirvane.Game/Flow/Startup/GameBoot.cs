@@ -40,6 +40,7 @@ public static class GameBoot
         // Map scenes come from their archives once these are open; a name no open archive holds is no scene.
         world.SceneLoader.AddSource(MapSceneSource);
 
+        QirvaneSystem.Plug();
         TitleScene.Register(world.SceneLoader);
         LoadingScene.Register(world.SceneLoader);
         GameScene.Register(world.SceneLoader);

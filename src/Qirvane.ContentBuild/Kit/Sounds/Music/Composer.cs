@@ -332,7 +332,7 @@ public static class Composer
 
     static void Filter(float[] samples, double cutoff)
     {
-        // Two poles: a gentler slope than one would give buzzing voices too much edge.
+        // Two poles: with one, the buzzing voices (saws, squares) keep too much of their edge above the cutoff.
         var a = (float)SoundBuffer.Coefficient(cutoff);
         float y1 = 0, y2 = 0;
         for (var i = 0; i < samples.Length; i++)

@@ -49,6 +49,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public SceneObject? m_SideMenuGo;
     public SceneObject? m_objChatting;
     public Label? m_textChatting;
+    public SceneObject? m_objChattingBack;
 
     public Action? OnUpdateCharacterAbilityInfoEvent;
     public Action? OnUpdateUIInfoEvent;
@@ -224,6 +225,8 @@ public partial class UIGameModeAdventure : UIGameMode
         var text = new StringBuilder();
         foreach (var line in lines) text.Append(line).Append('\n');
         IUITools.SetLabelText(m_textChatting, text.ToString());
+        // The backing shows only behind lines, so an empty chat leaves the field clear.
+        IUITools.SetActive(m_objChattingBack, lines.Count > 0);
     }
 
     public void SetLineDisplay(bool bShow) => IUITools.SetActive(m_objChatting, bShow);
