@@ -112,6 +112,8 @@ public sealed class ModesWaveTests
     {
         using var w = await Start();
         EnterHunt(w);
+        // The first clear report is refused: it is sent again, and the victory follows the second.
+        w.Refusals["pe/clearPE"] = 1;
         var hunt = Hunt(w)!;
         Assert.Equal([FirstRow, SecondRow, ClientOnlyRow], hunt.GetStageList().Select(r => r.Index));
         Assert.Equal(2, w.Info.GetPunitiveExpeditionInfo().m_nNamedPlayCount);
@@ -126,7 +128,7 @@ public sealed class ModesWaveTests
         Assert.Equal(3, w.Posts("pe/spawnPEMonster"));
         w.Until(() => w.Screen<UIPunitiveExpeditionVictory>(UI_ID.UI_PUNITIVE_EXPEDITION_VICTORY) is not null, "the victory screen");
         Assert.Equal(2, w.Posts("pe/deadPEMonster"));
-        Assert.Equal(1, w.Posts("pe/clearPE"));
+        Assert.Equal(2, w.Posts("pe/clearPE"));
         Assert.Equal(gold + 2 * (ulong)Qirvane.Server.Features.Expedition.ExpeditionFeature.KillGold, w.Info.GetGoldCount());
         Assert.Equal(2, w.Info.GetPERewardInfo().Sum(i => (int)i.m_ulCount) / Qirvane.Server.Features.Expedition.ExpeditionFeature.KillGold);
 
