@@ -48,6 +48,16 @@ public sealed class ModesScreenShotTests
         var daily = Assert.IsType<UIDailyDungeon>(main.OpenPopUpUI(UI_ID.UI_DAILY_DUNGEON));
         daily.SetInfo(null);
         ScreenShotTests.Shoot(session, daily, At(UI_ID.UI_DAILY_DUNGEON));
+        // Every day's dungeons fit, whatever the day the picture is taken on.
+        foreach (var day in Enum.GetValues<CommDefine.WeekType>())
+        {
+            daily.OnClickTab(daily.GetDailyTab(day));
+            foreach (var difficulty in new[] { CommDefine.DifficultType.DT_VeryEasy, CommDefine.DifficultType.DT_VeryHard })
+            {
+                daily.SetDisplayWeek(day, difficulty);
+                ScreenShotTests.Shoot(session, daily, Path.Combine(folder, $"UI_DAILY_DUNGEON_{day}_{difficulty}_{name}.png"));
+            }
+        }
         daily.Close();
 
         var hunts = Assert.IsType<UIPunitiveExpedition>(main.OpenPopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION));
