@@ -95,7 +95,7 @@ public sealed class InventoryScreenShotTests
             Equip(5004, 11011, 1, 0, 12, false), Equip(5005, 11014, 5, 9, 610, false));
         var snapshot = $$"""
         {
-          "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "vip_level": 2, "character_select_id": 900,
+          "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "vip_level": 2, "character_select_id": 2000,
           "inven_weapon_count": 30, "inven_armor_count": 25, "inven_accessory_count": 20,
           "doing_adventure_stageNumber": 12, "clear_adventure_stageNumber": 11,
           "item_character": [{ "ItemType": 1, "UID": 900, "nDataIndex": 2000, "nLevel": 24, "ulCount": 1, "AtkPowerLevel": 10, "DefPowerLevel": 8, "HPLevel": 9, "MPLevel": 7,

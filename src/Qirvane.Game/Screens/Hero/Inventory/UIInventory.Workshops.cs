@@ -177,6 +177,7 @@ public partial class UIInventory
         if (item is null) return;
         InitShowDetailInfo();
         SetActiveModel(false);
+        ShowCovered(false);
         m_UIItemDetailInfoCompair?.SetInfo(item);
         m_beEquipEnchant?.OnActiveButton(false, 0.4f);
         m_beEquipBreak?.OnActiveButton(false, 0.4f);
@@ -185,10 +186,18 @@ public partial class UIInventory
     public void OnCloseItemDetailInfo()
     {
         IUITools.SetActive(m_UIItemDetailInfoCompair, false);
+        ShowCovered(true);
         SetActiveModel(true);
         m_UIInventoryItemList?.InitSelectItem();
         m_beEquipEnchant?.OnActiveButton(true, 0.4f);
         m_beEquipBreak?.OnActiveButton(true, 0.4f);
+    }
+
+    // The item detail is a card over the whole inventory: what it covers is hidden while it is up.
+    void ShowCovered(bool bShow)
+    {
+        IUITools.SetActive(EquipedItemInfoGo, bShow && m_eInvenContentsType == InventoryContentsType.ICT_Base);
+        IUITools.SetActive(m_objListPanel, bShow);
     }
 
     public void OnClickShowDetailInfo()
@@ -278,18 +287,21 @@ public partial class UIInventory
 
     public void SmithOpenEvent()
     {
+        ShowCovered(true);
         OnSmithOpenEvent?.Invoke();
         StartRoutine(HandOverClose(UI_ID.UI_SMITH));
     }
 
     public void SkillEnchantOpenEvent()
     {
+        ShowCovered(true);
         OnSkillEnchantOpenEvent?.Invoke();
         StartRoutine(HandOverClose(UI_ID.UI_SKILL));
     }
 
     public void ShopOpenEvent()
     {
+        ShowCovered(true);
         OnShopOpenEvent?.Invoke(ShopTabType.STT_Expendable);
         StartRoutine(HandOverClose(UI_ID.UI_SHOP));
     }

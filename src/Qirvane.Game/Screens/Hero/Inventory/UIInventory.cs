@@ -56,6 +56,7 @@ public partial class UIInventory : UIMenuPopUp
     public SceneObject? HeroAbilityInfoGo;
     public SceneObject? BtnDetailInfoGo;
     public SceneObject? MyInfoGo;
+    public SceneObject? m_objListPanel;
     public UnitPlayer? m_UnitPlayer;
 
     public Action? OnUpdateCharacterAbilityInfoEvent;
@@ -170,7 +171,11 @@ public partial class UIInventory : UIMenuPopUp
         foreach (var tab in m_UITab)
             if (tab?.m_eType == Inventory_Type.IT_Expendable) IUITools.SetActive(tab, browse);
         if (eType is InventoryContentsType.ICT_Enchant or InventoryContentsType.ICT_Break) InitShowDetailInfo();
-        if (!browse) IUITools.SetActive(m_UIItemDetailInfoCompair, false);
+        if (!browse)
+        {
+            IUITools.SetActive(m_UIItemDetailInfoCompair, false);
+            IUITools.SetActive(m_objListPanel, true);
+        }
         if (!browse)
         {
             var active = eType != InventoryContentsType.ICT_MultiEnchant;
