@@ -53,6 +53,7 @@ public sealed class InventoryScreenShotTests
         inventory.OnSelectInventoryItemInfo(better);
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_Compare_{name}.png"));
         inventory.OnCloseItemDetailInfo();
+        ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_AfterDetail_{name}.png"));
 
         inventory.OnOpenEnchant(better);
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_Enchant_{name}.png"));

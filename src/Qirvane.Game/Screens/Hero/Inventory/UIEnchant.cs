@@ -154,6 +154,8 @@ public class UIEnchant : Component
     {
         if (i >= rows.Count)
         {
+            // The panel may be filled before it was first shown, and so before its create hook ran.
+            template ??= GameResourceManager.Instance?.GetUIPrefab(typeof(T) == typeof(UIEnchantSubAbilityListItem) ? m_strSubAbilityTemplate : m_strSuccessDescriptionTemplate);
             if (template is null) return null;
             if (QuorinFunction.CreateObject(template, parent ?? Transform).GetComponent<T>() is not { } created) return null;
             rows.Add(created);

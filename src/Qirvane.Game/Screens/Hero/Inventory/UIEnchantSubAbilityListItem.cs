@@ -25,7 +25,8 @@ public class UIEnchantSubAbilityListItem : UIBase
         if (m_textComapairValue is null || dDifference == 0) return;
         IUITools.SetActive(m_textComapairValue, true);
         var arrow = dDifference > 0 ? ">▲ " : ">▼ ";
-        var value = Math.Floor(dDifference * 100) * 0.01;
+        // Rounded first, so that float steps such as 7.9999998 - 5.0000001 do not lose a hundredth.
+        var value = Math.Floor(Math.Round(dDifference * 100, 3)) * 0.01;
         IUITools.SetLabelText(m_textComapairValue, "<color=#" + strColour + arrow + value.ToString(CultureInfo.CurrentCulture) + "</color>");
     }
 }

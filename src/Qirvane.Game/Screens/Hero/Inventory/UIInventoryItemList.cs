@@ -50,8 +50,9 @@ public class UIInventoryItemList : UIListBase
         m_bShowEmptySlotCount = m_nItemFullCount == 0;
         SortItemList();
         CalRectScroll();
-        OnDrageValueChanged(Vector2.Zero);
         InitScrollView();
+        // Bound after the scroll is back at the start, so the first row is the first data row.
+        OnDrageValueChanged(Vector2.Zero);
     }
 
     // A tab without capacity shows one pool of cells, or whole rows once the items need more.
