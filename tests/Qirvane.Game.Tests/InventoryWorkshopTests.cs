@@ -226,6 +226,13 @@ public sealed class InventoryWorkshopTests : IDisposable
     }
 
     [Theory]
+    [InlineData("5%", "%", "5%")]
+    [InlineData("5", "%", "5 %")]
+    [InlineData("120", "", "120 ")]
+    public void A_value_already_ending_in_its_mark_does_not_get_it_twice(string value, string mark, string shown) =>
+        Assert.Equal(shown, UIItemDetailInfoSubAbilityListItem.ValueText(new stUIAbilityString { m_strName = "", m_strValue = value, m_strMark = mark }));
+
+    [Theory]
     [InlineData(6, "05:59", "06:00")]
     [InlineData(6, "18:00", "1.00:00")]
     [InlineData(6, "23:59", "1.00:00")]

@@ -30,7 +30,8 @@ public partial class UIGameModeAdventure
         inventory.OnMultiEnchantOpen();
     }
 
-    UIInventory? OpenInventory()
+    /// <summary>Opens the inventory on the main stack, wired to the hub the first time; the caller fills it.</summary>
+    public UIInventory? OpenInventory()
     {
         if (m_getGameInfo is null || PopUpManager.Instance is not { } stack) return null;
         var wired = stack.GetPopUpUI(UI_ID.UI_INVENTORY) is UIInventory;
