@@ -16,7 +16,7 @@ public sealed class InventoryOnlineTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
-    /// <summary>The starting sword's steps: +1 is certain, +2 always fails and keeps the item; each costs 200 + 0.5 x 200 x level gold.</summary>
+    /// <summary>The starting sword's steps: +1 is certain and adds an attack option of 7, +2 always fails and keeps the item; each costs 200 + 0.5 x 200 x level gold.</summary>
     static rtDataMethod Tables()
     {
         var m = OnlineServerTables.Build();
@@ -27,6 +27,7 @@ public sealed class InventoryOnlineTests : IDisposable
             var row = (rtDataEquipEnchant)m.Alloc(rtDataEnum.TABLE.EquipEnchant, 70000 + level, out _)!;
             (row.m_byEnchantCount, row.m_nEnchantRate, row.m_eUpgradeType, row.m_eFailType) = ((byte)level, rate, CommDefine.EquipUpgradeType.EUT_Base, CommDefine.FailType.FT_None);
             row.m_fEnchantAbilityRateValue = 0.1f;
+            if (level == 1) (row.m_eUpgradeType, row.m_eAbilityType, row.m_AbilityValueMin, row.m_AbilityValueMax) = (CommDefine.EquipUpgradeType.EUT_Unique, CommDefine.AbilityType.AT_AtkPower, 7f, 7f);
             row.AppendLinkData("linkEnchantEquip", sword);
         }
         var pay = (rtDataEquipEnchantPay)m.Alloc(rtDataEnum.TABLE.EquipEnchantPay, 1, out _)!;
@@ -59,9 +60,11 @@ public sealed class InventoryOnlineTests : IDisposable
         Assert.True(info.SetMyInfo(Login()));
         var sword = Assert.Single(info.GetEquipItemList());
 
+        var inventory = new SceneObject("Inventory").AddComponent<UIInventory>();
+        inventory.m_getGameInfo = info;
         var panel = new SceneObject("Enchant").AddComponent<UIEnchant>();
         var answers = new List<string>();
-        panel.SetEvent(reply => { info.OnUpdateGameDataInfo(reply); answers.Add("ok"); }, reply => { info.OnUpdateGameDataInfo(reply); answers.Add("fail"); });
+        panel.SetEvent(reply => { inventory.OnEnchantResult(reply); answers.Add("ok"); }, reply => { inventory.OnEnchantFailResult(reply); answers.Add("fail"); });
         void Enchant(string expected)
         {
             var item = info.GetEquipItemList()[0];
@@ -77,6 +80,8 @@ public sealed class InventoryOnlineTests : IDisposable
         }
         Enchant("ok");
         Assert.Equal(1, info.GetEquipItemList()[0].GetItemLevel());
+        // The option the step added counts at once in the item's abilities, which the hero sums.
+        Assert.Equal(7f, info.GetEquipItemList()[0].m_AbilityInfo.GetValue(CommDefine.AbilityType.AT_AtkPower));
         Enchant("fail");
         Assert.Equal(1, info.GetEquipItemList()[0].GetItemLevel());
 
