@@ -7,7 +7,7 @@ namespace Qirvane.Game.Screens.Modes.Hub;
 
 // The main menu, the side bar and one opener per screen. An opener closes the main menu, opens its screen on the main
 // stack, hands it its callbacks and fills it. Screens that this build does not have yet keep their opener, which then
-// only closes the menu: the inventory, skills, guardians, quests, attendance, mail, options, shop, wings and the
+// only closes the menu: skills, guardians, quests, attendance, mail, options, shop, wings and the
 // diamonds-for-ads screen.
 public partial class UIGameModeAdventure
 {
@@ -42,10 +42,6 @@ public partial class UIGameModeAdventure
         m_getGameCameraManager?.OnMoveCameraForSideBar(false);
         ApplySideMenu();
     }
-
-    public void OnClickInventory() => OnCloseMenu();
-
-    public void OnClickMultiEnchant() => OnCloseMenu();
 
     public void OnClickSkill()
     {

@@ -182,6 +182,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_UICurrency?.OnUpdateItemCount();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
+        OnUpdateHeroScreens();
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
