@@ -142,7 +142,7 @@ public partial class UIGuardianListItem
         yield return WaitWhilePlaying(effect);
         m_evolutionRoutine = null;
         ApplyEvolution();
-        if (m_UIGradeStarList is not null) EffectManager.AddEffectInPool("FX_UI_Guardian_GradeStar", m_UIGradeStarList.Transform, 0, true);
+        if ((m_UIGradeStarList ?? m_UIGradeStartList) is { } stars) EffectManager.AddEffectInPool("FX_UI_Guardian_GradeStar", stars.Transform, 0, true);
     }
 
     void ApplyEvolution()
