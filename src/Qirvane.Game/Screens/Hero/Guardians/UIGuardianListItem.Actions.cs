@@ -58,8 +58,10 @@ public partial class UIGuardianListItem
 
     IEnumerator WaitWhilePlaying(EffectPool? effect)
     {
+        // The effect starts this frame, so the sequence lasts at least one.
         var limit = World.Clock.Time + EffectWaitLimit;
-        while (effect?.GetParticleRes() is { } res && res.IsPlaying() && World.Clock.Time < limit) yield return null;
+        do yield return null;
+        while (effect?.GetParticleRes() is { } res && res.IsPlaying() && World.Clock.Time < limit);
     }
 
     protected override void OnDeactivate()
