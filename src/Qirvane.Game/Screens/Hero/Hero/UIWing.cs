@@ -22,7 +22,7 @@ namespace Qirvane.Game.Screens.Hero.Hero;
 public class UIWing : UIPopUp
 {
     /// <summary>Canvas units a model's world unit is drawn at.</summary>
-    public float m_fModelScale = 90f;
+    public float m_fModelScale = 140f;
     public float m_fModelTurnSpeed = 30f;
 
     public PlayerGameInfo? m_getGameInfo;
@@ -59,6 +59,7 @@ public class UIWing : UIPopUp
     {
         base.SetPosAndDepth(vPos, nDepth);
         GetTransform().LocalPosition = vPos;
+        FrameModels();
         if (m_PopupCamera is not null) m_PopupCamera.Depth = nDepth;
         if (m_ModelCamera is not null) m_ModelCamera.Depth = nDepth + 1;
         if (m_BackCamera is not null) m_BackCamera.Depth = nDepth - 2;
@@ -69,6 +70,22 @@ public class UIWing : UIPopUp
     {
         base.OnActivate();
         if (m_BaseTransformCamera is not null && m_PopupCamera is not null) m_PopupCamera.Transform.Position = m_BaseTransformCamera.Transform.Position;
+        FrameModels();
+    }
+
+    /// <summary>Distance from the screen's camera to its canvas, in canvas units; the models stand on the canvas.</summary>
+    public float m_fModelCameraDistance = 500f;
+
+    // The screen's camera draws the models over its own canvas, in the canvas's units: it looks at the canvas from
+    // behind with the canvas's height in view, so each model stands where its card's model anchor is.
+    void FrameModels()
+    {
+        if (m_PopupCamera is not { } camera) return;
+        camera.Orthographic = true;
+        camera.OrthographicSize = (m_Canvas?.Size.Y ?? 720f) * 0.5f;
+        camera.FarClip = m_fModelCameraDistance * 2f;
+        var local = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = new Vector3(local.X, local.Y, -m_fModelCameraDistance);
     }
 
     protected override void OnFrame()
