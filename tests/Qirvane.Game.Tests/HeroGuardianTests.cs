@@ -37,8 +37,16 @@ public sealed class HeroGuardianTests : IDisposable
     {
         var record = new GDGuardianItemInfo
         {
-            m_UID = m_nextUid++, m_nDataIndex = itemIndex, m_nLevel = level, m_eEvolve = evolve, m_eState = state, m_fHPRate = hpRate,
-            m_nBaseAttackAbilityValue = 150, m_nBaseDefenceAbilityValue = 75, m_nBaseHPAbilityValue = 1500, m_dateWaitDateTime = waitUntil ?? s_now,
+            m_UID = m_nextUid++,
+            m_nDataIndex = itemIndex,
+            m_nLevel = level,
+            m_eEvolve = evolve,
+            m_eState = state,
+            m_fHPRate = hpRate,
+            m_nBaseAttackAbilityValue = 150,
+            m_nBaseDefenceAbilityValue = 75,
+            m_nBaseHPAbilityValue = 1500,
+            m_dateWaitDateTime = waitUntil ?? s_now,
         };
         foreach (var skill in new[] { GuardianSkillA, GuardianSkillB })
         {

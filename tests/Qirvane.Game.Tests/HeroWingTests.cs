@@ -7,6 +7,7 @@ using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero.Hero;
 using Qirvane.Game.UI;
+using Qirvane.Server;
 using static Qirvane.Game.Tests.PlayerStateTables;
 
 namespace Qirvane.Game.Tests;
@@ -24,20 +25,7 @@ public sealed class HeroWingTests : IDisposable
 
     public HeroWingTests()
     {
-        m_wing = m_tables.Add<rtDataEquip>(rtDataEnum.TABLE.Equip, Wing, r =>
-        {
-            r.m_eItemType = CommDefine.ItemType.IT_Equip; r.m_eEquipType = CommDefine.EquipType.ET_Wing; r.m_eAbilityType = CommDefine.AbilityType.AT_AtkPower;
-            r.m_BaseAbilityMin = 5; r.m_strViewName = "Leaf";
-        });
-        m_tables.Add<rtDataGameItem>(rtDataEnum.TABLE.GameItem, Pieces, r => { r.m_eItemType = CommDefine.ItemType.IT_GameItem; r.m_eGameItemType = CommDefine.GameItemType.GIT_Wing_Piece; });
-        for (byte level = 1; level <= 3; level++)
-        {
-            var at = level;
-            m_pays.Add(m_tables.Add<rtDataEquipEnchantWingPay>(rtDataEnum.TABLE.EquipEnchantWingPay, 10 + level, r =>
-            {
-                r.m_btLevel = at; r.m_nUseItem = Pieces; r.m_sPayCount = (short)(10 * at);
-            }));
-        }
+        (m_wing, m_pays) = AddWingRows(m_tables.Method);
         var line = new UIScreenBuilder("UI_LineMessage", typeof(UILineMessage));
         line.Set("m_textMessage", line.Label("Message"));
         var buy = new UIScreenBuilder("UI_MessageBoxBuy", typeof(UIMessageBoxBuy));
@@ -47,6 +35,34 @@ public sealed class HeroWingTests : IDisposable
     }
 
     public void Dispose() => m_f.Dispose();
+
+    static T Add<T>(rtDataMethod method, rtDataEnum.TABLE table, int index, Action<T> fill) where T : rtData
+    {
+        var row = (T)method.Alloc(table, index, out _)!;
+        fill(row);
+        return row;
+    }
+
+    /// <summary>One wing, its pieces, and the prices of levels 1 to 3 (10, 20 and 30 pieces).</summary>
+    static (rtDataEquip, List<rtDataEquipEnchantWingPay>) AddWingRows(rtDataMethod method)
+    {
+        var wing = Add<rtDataEquip>(method, rtDataEnum.TABLE.Equip, Wing, r =>
+        {
+            r.m_eItemType = CommDefine.ItemType.IT_Equip; r.m_eEquipType = CommDefine.EquipType.ET_Wing; r.m_eAbilityType = CommDefine.AbilityType.AT_AtkPower;
+            r.m_BaseAbilityMin = 5; r.m_strViewName = "Leaf";
+        });
+        Add<rtDataGameItem>(method, rtDataEnum.TABLE.GameItem, Pieces, r => { r.m_eItemType = CommDefine.ItemType.IT_GameItem; r.m_eGameItemType = CommDefine.GameItemType.GIT_Wing_Piece; });
+        var pays = new List<rtDataEquipEnchantWingPay>();
+        for (byte level = 1; level <= 3; level++)
+        {
+            var at = level;
+            pays.Add(Add<rtDataEquipEnchantWingPay>(method, rtDataEnum.TABLE.EquipEnchantWingPay, 10 + level, r =>
+            {
+                r.m_btLevel = at; r.m_nUseItem = Pieces; r.m_sPayCount = (short)(10 * at);
+            }));
+        }
+        return (wing, pays);
+    }
 
     static ItemInfo Bind(int index, GDItemInfo record) =>
         PlayerGameInfo.CreateItemInfo((rtDataItem)theManagerData.Method!.GetData(rtDataEnum.GROUP.Item, index)!, record)!;
@@ -129,5 +145,55 @@ public sealed class HeroWingTests : IDisposable
 
         card.SetInfo(m_wing, Owned(2, false));
         Assert.False(SystemPopUpManager.IsBlock());
+    }
+
+    [Fact]
+    public async Task A_summon_the_server_refuses_is_not_celebrated_at_the_next_refresh()
+    {
+        m_f.Dispose();
+        var folder = Directory.CreateTempSubdirectory("qirvane-wing-").FullName;
+        try
+        {
+            var serverTables = new PlayerStateTables();
+            AddWingRows(serverTables.Method);
+            await using var server = await GameServer.StartAsync(new ServerOptions { DataDirectory = folder, DesignData = serverTables.Method },
+                TestContext.Current.CancellationToken);
+            using var game = new OnlineHarness(server.BaseAddress.ToString(), server.ErrorLogAddress.ToString());
+            var (wing, pays) = AddWingRows(theManagerData.Method!);
+            string? status = null, snapshot = null;
+            Assert.True(game.Net.OnSendPlayerToken("install-wing-0123456789abcdef0123456789", d => status = d, null));
+            game.Until(() => status is not null);
+            var uid = Qirvane.Engine.Json.JsonParser.TryParseObject(status!, out var obj) ? obj["uid"]!.ValueText : "";
+            Assert.True(game.Net.OnSendLogin(uid, "Wingless", Online.PlatformType.PT_PlayStore, Online.DeviceType.DT_AOS, d => snapshot = d, null, null));
+            game.Until(() => snapshot is not null);
+
+            var buyTemplate = new UIScreenBuilder("UI_MessageBoxBuy", typeof(UIMessageBoxBuy)).Template;
+            var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+            _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+            Content.GameResourceManager.Instance!.UICache.AddResource(buyTemplate.Name, buyTemplate);
+            var blockTemplate = new UIScreenBuilder("UI_Block", typeof(UIBlock)).Template;
+            Content.GameResourceManager.Instance.UICache.AddResource(blockTemplate.Name, blockTemplate);
+            Content.GameResourceManager.Instance.InitPopUpUI();
+
+            // The screen thinks the player holds the pieces; the server's account has none.
+            var applied = new List<string>();
+            var card = new SceneObject("Card").AddComponent<UIWingListItem>();
+            card.SetEvent(applied.Add, null, null);
+            card.SetPayInfo(Bind(Pieces, new GDItemInfo { m_UID = 90, m_nDataIndex = Pieces, m_ulCount = 50 }), pays);
+            card.SetInfo(wing, null);
+            card.OnClickSummon();
+            Assert.IsType<UIMessageBoxBuy>(main.GetPopUpUI(UI_ID.UI_MESSAGEBOX_BUY)).OnClickOK();
+            game.Until(() => game.Boxes.Opened.Count > 0);
+
+            Assert.Empty(applied);
+            Assert.False(card.bReservEffect);
+            card.SetInfo(wing, null);
+            Assert.False(SystemPopUpManager.IsBlock());
+            Assert.False(card.IsNewStateRunning());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
