@@ -8,6 +8,8 @@ using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
+using Qirvane.Game.Screens.Hero.Guardians;
+using Qirvane.Game.Screens.Hero.Hero;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -130,6 +132,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_uiGameManager = uiGameManager;
         m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
         if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
+        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
         OnUpdateStageInfo();
         SetAdventureStageBoardAlram();
     }
@@ -183,6 +186,9 @@ public partial class UIGameModeAdventure : UIGameMode
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
         OnUpdateHeroScreens();
+        OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnUpdateUIInfo();
+        OpenedScreen<UIWing>(UI_ID.UI_WING)?.OnUpdateUIInfo();
+        m_UIGuardianButton?.SetInfo(m_getGameInfo?.GetCurEquipGuardianItemInfo());
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
@@ -210,8 +216,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public void OnChangeLanguage()
     {
         SetLocalize();
-        if (m_UIGuardianButton is not null && m_UIGuardianButton.m_textLocalize.Length > 0)
-            IUITools.SetLabelText(m_UIGuardianButton.m_textLocalize[0], qirDataManager.ToLocalize("$strKey_Guardian_Name"));
+        m_UIGuardianButton?.SetLocalize();
         m_uiGameManager?.SetLocalize();
         m_UIBossInfo?.UpdateChangeLang();
         OnUpdateUIInfo();
