@@ -46,11 +46,14 @@ public class UICSMessageBox : UIPopUp
 
     static bool IsJapanese() => LanguageCode.Get() == "Japanese";
 
-    public void OnClickPrivacyPolicy() => MirqSDKManaer.Instance?.MirqWebView(IsJapanese()
-        ? ServiceSettings.Current.PrivacyPolicyJapanese : ServiceSettings.Current.PrivacyPolicyEnglish);
+    /// <summary>The Japanese page for Japanese, the English one for every other language.</summary>
+    public static string PrivacyPolicyAddress() => IsJapanese() ? ServiceSettings.Current.PrivacyPolicyJapanese : ServiceSettings.Current.PrivacyPolicyEnglish;
 
-    public void OnClickTermsofservice() => MirqSDKManaer.Instance?.MirqWebView(IsJapanese()
-        ? ServiceSettings.Current.TermsJapanese : ServiceSettings.Current.TermsEnglish);
+    public static string TermsAddress() => IsJapanese() ? ServiceSettings.Current.TermsJapanese : ServiceSettings.Current.TermsEnglish;
+
+    public void OnClickPrivacyPolicy() => MirqSDKManaer.Instance?.MirqWebView(PrivacyPolicyAddress());
+
+    public void OnClickTermsofservice() => MirqSDKManaer.Instance?.MirqWebView(TermsAddress());
 
     public void OnClickLogOut() =>
         UIOptionGameInfo.AskYesNo("$strKey_CS_Logout", "$strKey_CS_LogoutWarnning", _ => MirqSDKManaer.Instance?.Mirq_Logout());

@@ -20,8 +20,8 @@ public class UIOption : UIPopUp
         "$strKey_Option_GraphicSet_Name", "$strKey_Option_Convenience_Name", "$strKey_Option_Convenience_Name",
         "$strKey_Option_GameInfo_GameVersion", "$strKey_Option_GameInfo_CustomCenter", "$strKey_Option_GameInfo_FaceBook",
         "$strKey_Option_GameInfo_AccountID", "$strKey_Option_GameInfo_Person_Info", "$strKey_Option_GameInfo_term",
-        "$strKey_Option_GameInfo_AccountCreateDate", "$strKey_Option_GameInfo_Coupon", "",
-        "$strKey_Option_GameInfo_Account_Link", "$strKey_Option_GameInfo_Google_Linked", "$strKey_Option_GameInfo_ItemPercent_Info", "",
+        "$strKey_Option_GameInfo_AccountCreateDate", "$strKey_Option_GameInfo_Coupon", "$strKey_Option_GameInfo_Account_Heading",
+        "$strKey_Option_GameInfo_Account_Link", "$strKey_Option_GameInfo_Google_Linked", "$strKey_Option_GameInfo_ItemPercent_Info", "$strKey_Option_GameInfo_Service_Heading",
         "$strKey_Option_GameInfo_ChangeLanguage", "$strKey_Option_GameInfo_AccountCode", "$strKey_Option_GameInfo_Copy",
         "$strKey_Option_GameInfo_Push", "$strKey_Option_GameInfo_Night_Alram", "$strKey_Option_GameInfo_Night_Alram_Description",
         "$strKey_Option_GraphicSet_Quality", "$strKey_Option_GraphicSet_Quality_Low", "$strKey_Option_GraphicSet_Quality_Normal",
@@ -35,6 +35,9 @@ public class UIOption : UIPopUp
         "$strKey_UI_On", "$strKey_UI_Off", "$strKey_UI_On", "$strKey_UI_Off", "$strKey_5Minute", "$strKey_30Minute", "$strKey_60Minute",
         "$strKey_Option_PowerSavingOnOff", "$strKey_Option_PowerSavingOnOff_Desc", "$strKey_Option_PowerSavingTime",
         "$strKey_Option_PowerSavingTimeDesc", "", "$strKey_Option_Convenience_AutoStart", "$strKey_Option_Convenience_AutoRevival",
+        "$strKey_UI_Logout", "$strKey_UI_Withdraw", "$strKey_Option_GameInfo_NickName", "$strKey_Option_GameInfo_ChangeLanguage",
+        "$strKey_Option_Convenience_AutoMP_Use_Name", "$strKey_Option_Convenience_AutoMP_Use_Description",
+        "$strKey_Option_Convenience_AutoRevival_Description",
     ];
 
     public const int LanguageLabel = 56;

@@ -112,6 +112,10 @@ public class UIOptionGameInfo : Component
 
     public void GoNaverCafe() => MirqSDKManaer.Instance?.ShowNaverCafe();
 
+    public void OnClickPrivacyPolicy() => MirqSDKManaer.Instance?.MirqWebView(UICSMessageBox.PrivacyPolicyAddress());
+
+    public void OnClickTermsofservice() => MirqSDKManaer.Instance?.MirqWebView(UICSMessageBox.TermsAddress());
+
     public void OnClickShowPercent() => MirqSDKManaer.Instance?.MirqWebView(ServiceSettings.Current.ItemRatePage);
 
     public void OnClickOpenCoupon()

@@ -80,10 +80,12 @@ public partial class UIGameModeAdventure : UIGameMode
         ApplySideMenu();
         CSAlarmSystem.SetEvent(SetLineProcess, SetLineDisplay);
         SetLineProcess(CSAlarmSystem.GetChatPacket(3));
+        RegisterLobbyServices();
     }
 
     protected override void OnDestroy()
     {
+        UnregisterLobbyServices();
         if (CSAlarmSystem.SimpleChatMessage == (Action<List<string>>)SetLineProcess) CSAlarmSystem.SetEvent(null, null);
     }
 
@@ -182,6 +184,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_UICurrency?.OnUpdateItemCount();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
+        RefreshLobbyScreens();
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
@@ -224,7 +227,12 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         var text = new StringBuilder();
         foreach (var line in lines) text.Append(line).Append('\n');
-        IUITools.SetLabelText(m_textChatting, text.ToString());
+        // Other players' lines are plain text: neither markup nor escape sequences are read from them.
+        if (m_textChatting is not null)
+        {
+            m_textChatting.RichText = false;
+            m_textChatting.Text = text.ToString();
+        }
         // The backing shows only behind lines, so an empty chat leaves the field clear.
         IUITools.SetActive(m_objChattingBack, lines.Count > 0);
     }
