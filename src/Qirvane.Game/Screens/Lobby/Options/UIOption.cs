@@ -1,4 +1,5 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState;
@@ -54,9 +55,19 @@ public class UIOption : UIPopUp
     protected override void OnCreate()
     {
         base.OnCreate();
+        foreach (var tab in m_UITab)
+            if (tab is not null) tab.m_objWindow ??= PageOf(tab.m_eType);
         m_UIGraphicInfo?.Init();
         m_UIConvenienceInfo?.Init();
     }
+
+    SceneObject? PageOf(OptionTabType eType) => eType switch
+    {
+        OptionTabType.OTT_GameInfo => m_UIGameInfo?.SceneObject,
+        OptionTabType.OTT_Graphic => m_UIGraphicInfo?.SceneObject,
+        OptionTabType.OTT_Convenience => m_UIConvenienceInfo?.SceneObject,
+        _ => null,
+    };
 
     public override int GetPopUIID() => (int)UI_ID.UI_OPTION;
 

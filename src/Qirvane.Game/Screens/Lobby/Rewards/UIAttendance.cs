@@ -27,7 +27,13 @@ public class UIAttendance : UIPopUp
     protected override void OnCreate()
     {
         base.OnCreate();
-        foreach (var tab in m_UITab) IUITools.SetActive(tab?.m_objWindow, true);
+        foreach (var tab in m_UITab)
+        {
+            if (tab is null) continue;
+            // Each tab shows its own page; the template may leave the link to the code.
+            tab.m_objWindow ??= tab.m_eType == AttendanceTabType.ATT_Daily ? m_UIDaily?.SceneObject : m_UIEventContinue?.SceneObject;
+            IUITools.SetActive(tab.m_objWindow, true);
+        }
     }
 
     public override int GetPopUIID() => (int)UI_ID.UI_ATTENDANCE;

@@ -3,6 +3,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
@@ -21,6 +22,7 @@ public class UIAttendanceDaily : Component
     public readonly List<UIAttendanceWeekRewrardInfo> m_listRewardInfo = [];
     public Transform? m_transReward;
     public Template? m_RewardInfoPrefab;
+    public string m_strRowTemplate = "UI_AttendanceWeekReward";
     public UIAttendanceDayTab?[] m_UITab = [];
     public UIAttendanceDayTab? m_UISelectTab;
     public int m_nAttendacneFullCount;
@@ -28,6 +30,7 @@ public class UIAttendanceDaily : Component
 
     protected override void OnCreate()
     {
+        m_RewardInfoPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strRowTemplate);
         if (m_RewardInfoPrefab is null) return;
         foreach (var y in RowY)
         {

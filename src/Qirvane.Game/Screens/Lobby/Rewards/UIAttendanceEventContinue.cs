@@ -3,6 +3,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
@@ -18,11 +19,13 @@ public class UIAttendanceEventContinue : Component
     public UIAttendanceWeekRewrardInfo? m_UIRewardInfo;
     public Transform? m_transReward;
     public Template? m_RewardInfoPrefab;
+    public string m_strRowTemplate = "UI_AttendanceWeekReward";
     public int m_nAttendacneFullCount;
     public Action<string>? OnAttendanceRewardEvent;
 
     protected override void OnCreate()
     {
+        m_RewardInfoPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strRowTemplate);
         if (m_UIRewardInfo is null && m_RewardInfoPrefab is not null)
             m_UIRewardInfo = QuorinFunction.CreateObject(m_RewardInfoPrefab, m_transReward ?? Transform).GetComponent<UIAttendanceWeekRewrardInfo>();
     }
