@@ -54,7 +54,10 @@ public sealed class LobbyOnlineTests : IDisposable
         AddCalendars(tables, tables.GetData(rtDataEnum.TABLE.Currency, Gold));
         var options = new ServerOptions
         {
-            DataDirectory = m_folder, DesignData = tables, Dice = new Random(3), Time = m_clock,
+            DataDirectory = m_folder,
+            DesignData = tables,
+            Dice = new Random(3),
+            Time = m_clock,
             Coupons = [new CouponSettings { Code = "WELCOME", RewardItemIndex = Gold, RewardCount = 500 }],
         };
         await using var server = await GameServer.StartAsync(options, TestContext.Current.CancellationToken);

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Templates;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;

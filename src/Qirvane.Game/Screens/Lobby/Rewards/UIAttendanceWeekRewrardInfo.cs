@@ -1,6 +1,6 @@
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Templates;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.UI;
