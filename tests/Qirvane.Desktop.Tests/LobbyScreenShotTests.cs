@@ -1,6 +1,10 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Hosting;
+using Qirvane.Engine.Input;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
@@ -102,6 +106,97 @@ public sealed class LobbyScreenShotTests
             ScreenShotTests.Shoot(session, chat, Path.Combine(folder, $"UIChattingBox_{name}.png"));
             chat.Close();
             CSAlarmSystem.PacketQueue.Clear();
+        }
+        finally
+        {
+            ClientPrefs.Store = prefs;
+            SceneSingletonStatics.ResetAll();
+        }
+    }
+
+    [Fact]
+    public void Taps_on_the_menu_open_the_options_mail_and_attendance_and_their_controls_answer_taps()
+    {
+        var content = ScreenShotContent.Output;
+        SceneSingletonStatics.ResetAll();
+        var prefs = ClientPrefs.Store;
+        ClientPrefs.Store = new MemoryClientPrefsStore();
+        try
+        {
+            using var host = new HeadlessHost();
+            var input = new InputState();
+            host.World.SetService(input);
+            host.World.AddSystem(new InputSystem(input));
+            CanvasRegistry.For(host.World);
+            ScreenShotTests.LoadContent(host.World, content);
+            GameResourceManager.Instance!.InitAtlas();
+            var info = HubScreenShotTests.Fixture();
+            AddCalendars();
+            var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+            _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+            var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
+            hub.SetInfo(info, null, null);
+            host.Step(2);
+
+            void Tap(SceneObject control)
+            {
+                var node = (RectNode)control.Transform;
+                var centre = node.LocalToScreen(node.Rect.Center);
+                input.SetPointer(new Vector2(centre.X, centre.Y));
+                input.SetKey(Key.MouseLeft, true);
+                host.Step();
+                input.SetKey(Key.MouseLeft, false);
+                host.Step(2);
+            }
+            static SceneObject? Find(Transform root, string name) =>
+                root.SceneObject.Name == name ? root.SceneObject : root.Children.Select(child => Find(child, name)).FirstOrDefault(found => found is not null);
+            SceneObject Named(Transform root, string name) => Find(root, name) ?? throw new InvalidOperationException($"No '{name}' under {root.SceneObject.Name}.");
+            T OpenFromMenu<T>(string entry, UI_ID id) where T : UIPopUp
+            {
+                Tap(Named(hub.Transform, "menu"));
+                Tap(Named(main.GetPopUpUI(UI_ID.UI_MENU)!.Transform, entry));
+                var screen = Assert.IsType<T>(main.GetPopUpUI(id));
+                Assert.True(screen.IsOpened());
+                // The menu fades out over the screen it opened.
+                host.Step(30);
+                return screen;
+            }
+
+            var option = OpenFromMenu<UIOption>("option", UI_ID.UI_OPTION);
+            Tap(Named(option.Transform, "tab_1"));
+            Assert.Equal(OptionTabType.OTT_Graphic, option.m_UISelectTab!.m_eType);
+            Tap(Named(option.m_UIGraphicInfo!.m_toggleShadow!.Transform, "choice_1"));
+            Assert.False(OptionManager.GetShowShadow());
+            Tap(Named(option.Transform, "tab_2"));
+            Tap(option.m_UIConvenienceInfo!.m_buttonAlramItemGet!.SceneObject);
+            Assert.False(OptionManager.GetAlramItemGet());
+            Tap(Named(option.Transform, "close"));
+            Assert.False(option.IsOpened());
+
+            info.SetPostInfo("""{ "posts": [{ "id": 7, "mail_boby": "Hello there", "reward_item_index": 1002, "reward_item_count": 10, "expire_day": 3, "mail_type": 7, "created_at": "2026-12-28 10:00:00" }], "posts_all": [] }""");
+            var post = OpenFromMenu<UIPost>("post", UI_ID.UI_POST);
+            Tap(Named(post.m_UIPostList!.Transform, "body"));
+            var reader = Assert.IsType<UIPostInfo>(main.GetPopUpUI(UI_ID.UI_POST_INFO));
+            Assert.True(reader.IsOpened());
+            Assert.Contains("Hello there", reader.m_textBody!.Text, StringComparison.Ordinal);
+            reader.Close();
+            host.Step(30);
+            post.Close();
+            host.Step(30);
+
+            info.GetAttendanceInfo().m_listRewardedIndex.AddRange(Enumerable.Range(1, 30));
+            info.GetAttendanceInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-1);
+            // Neither day is new, so nothing is claimed and no wait screen comes between the taps and the screen.
+            info.GetAttendanceEventInfo().m_listRewardedIndex.Add(1);
+            info.GetAttendanceEventInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-10);
+            var attendance = OpenFromMenu<UIAttendance>("attendance", UI_ID.UI_ATTENDANCE);
+            Assert.Equal(AttendanceTabType.ATT_EventContinue, attendance.m_UISelectTab!.m_eType);
+            Tap(Named(attendance.Transform, "tab_1"));
+            Assert.Equal(AttendanceTabType.ATT_Daily, attendance.m_UISelectTab.m_eType);
+            Tap(Named(attendance.Transform, "day_2"));
+            Assert.Equal(AttendanceDayTabType.ADTT_63, attendance.m_UIDaily!.m_UISelectTab!.m_eType);
+            Tap(Named(attendance.Transform, "day_0"));
+            Assert.Equal(AttendanceDayTabType.ADTT_63, attendance.m_UIDaily.m_UISelectTab.m_eType);
         }
         finally
         {
