@@ -89,7 +89,7 @@ public sealed class LobbyScreenShotTests
             post.Close();
 
             info.GetAttendanceEventInfo().m_listRewardedIndex.AddRange([1, 2]);
-            info.GetAttendanceEventInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-30);
+            info.GetAttendanceEventInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-10);
             info.GetAttendanceInfo().m_listRewardedIndex.AddRange(Enumerable.Range(1, 23));
             info.GetAttendanceInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-2);
             hub.OnClickAttendance();
