@@ -214,6 +214,25 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.Equal("raw", UIPostInfo.BodyText(new GDPostInfo { m_eMailType = Mail_Type.MT_BuyShop, m_nShopIndex = 999, m_strMailBody = "raw" }));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(60, true)]
+    public void A_body_taller_than_the_reader_scrolls_with_ten_units_to_spare_and_a_short_one_does_not(int nLines, bool bScrolls)
+    {
+        var view = RectNode.Create("View", null);
+        view.SetSize(new Qirvane.Engine.Maths.Vector2(600f, 300f));
+        var area = view.SceneObject.AddComponent<ScrollView>();
+        var content = RectNode.Create("Content", view);
+        var body = RectNode.Create("Body", content).SceneObject.AddComponent<Label>();
+        body.Text = string.Join("\n", Enumerable.Repeat("A line of the mail", nLines));
+        var scroll = view.SceneObject.AddComponent<UIPostInfoScroll>();
+        scroll.m_ScrollRect = area;
+        scroll.m_rectTransScroll = content;
+        scroll.SetInfo(body);
+        Assert.Equal(bScrolls, area.Vertical);
+        Assert.Equal(bScrolls ? body.PreferredHeight + 10f : 300f, content.Size.Y, 1f);
+    }
+
     static GDAttendanceInfo Record(int nDays, double? fHoursAgo)
     {
         var info = new GDAttendanceInfo("a", "b") { m_dateLastReward = fHoursAgo is { } h ? Now.AddHours(-h) : DateTime.MinValue };
