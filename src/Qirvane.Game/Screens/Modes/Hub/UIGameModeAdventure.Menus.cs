@@ -11,7 +11,7 @@ namespace Qirvane.Game.Screens.Modes.Hub;
 
 // The main menu, the side bar and one opener per screen. An opener closes the main menu, opens its screen on the main
 // stack, hands it its callbacks and fills it. Screens that this build does not have yet keep their opener, which then
-// only closes the menu: skills, quests, attendance, mail, options, shop and the diamonds-for-ads screen.
+// only closes the menu: skills, quests, shop and the diamonds-for-ads screen.
 public partial class UIGameModeAdventure
 {
     public void OnClickMenu()
@@ -94,13 +94,13 @@ public partial class UIGameModeAdventure
         m_UIMenuAdventureStageBoard?.OnNew(false, true);
     }
 
-    public void OnClickAttendance() => OnCloseMenu();
+    public void OnClickAttendance() => OpenAttendance();
 
-    public void OnClickPost() => OnCloseMenu();
+    public void OnClickPost() => OpenPost();
 
     public void OnClickOption() => OnOpenOption(OptionTabType.OTT_GameInfo);
 
-    public void OnOpenOption(OptionTabType eTab) => OnCloseMenu();
+    public void OnOpenOption(OptionTabType eTab) => OpenOption(eTab);
 
     public void OnClickShop() => OnOpenShop(ShopTabType.STT_RoyalBox);
 

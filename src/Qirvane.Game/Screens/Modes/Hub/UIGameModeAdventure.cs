@@ -82,10 +82,12 @@ public partial class UIGameModeAdventure : UIGameMode
         ApplySideMenu();
         CSAlarmSystem.SetEvent(SetLineProcess, SetLineDisplay);
         SetLineProcess(CSAlarmSystem.GetChatPacket(3));
+        RegisterLobbyServices();
     }
 
     protected override void OnDestroy()
     {
+        UnregisterLobbyServices();
         if (CSAlarmSystem.SimpleChatMessage == (Action<List<string>>)SetLineProcess) CSAlarmSystem.SetEvent(null, null);
     }
 
@@ -189,6 +191,7 @@ public partial class UIGameModeAdventure : UIGameMode
         OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnUpdateUIInfo();
         OpenedScreen<UIWing>(UI_ID.UI_WING)?.OnUpdateUIInfo();
         m_UIGuardianButton?.SetInfo(m_getGameInfo?.GetCurEquipGuardianItemInfo());
+        RefreshLobbyScreens();
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
@@ -230,7 +233,12 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         var text = new StringBuilder();
         foreach (var line in lines) text.Append(line).Append('\n');
-        IUITools.SetLabelText(m_textChatting, text.ToString());
+        // Other players' lines are plain text: neither markup nor escape sequences are read from them.
+        if (m_textChatting is not null)
+        {
+            m_textChatting.RichText = false;
+            m_textChatting.Text = text.ToString();
+        }
         // The backing shows only behind lines, so an empty chat leaves the field clear.
         IUITools.SetActive(m_objChattingBack, lines.Count > 0);
     }
