@@ -11,9 +11,6 @@ public partial class UIGameModeAdventure
 {
     static T? OpenScreen<T>(UI_ID eId) where T : UIPopUp => PopUpManager.Instance?.OpenPopUpUI(eId) as T;
 
-    static T? OpenedScreen<T>(UI_ID eId) where T : UIPopUp =>
-        PopUpManager.Instance?.GetPopUpUI(eId) is T screen && screen.IsOpened() ? screen : null;
-
     void OpenAttendance()
     {
         OnCloseMenu();
