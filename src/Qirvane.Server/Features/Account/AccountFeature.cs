@@ -97,6 +97,7 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         context.Store.RevokeLogins(account.Id);
         context.Store.AddLogin(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
             context.Now + Services.Options.TokenLifetime);
+        if (Services.Tables is { } tables) Expedition.HuntPlays.Turn(account.State, context.Now, tables);
         return Success(LoginSnapshot.Of(account, accessToken, context.Now));
     }
 
