@@ -53,7 +53,7 @@ public sealed class RankBattleTests
         Assert.Equal(434, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = Second, unit_index = 3 }, token)).Result);
         Assert.Equal(2, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token)).Data["clear_count"]!.GetValue<int>());
 
-        Assert.Equal(0, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "later" }, token)).Result);
+        Assert.Equal(431, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "later" }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "00:04:10.5000000" }, token)).Result);
         // The run is over: no more kills are paid.
         Assert.Equal(433, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token)).Result);

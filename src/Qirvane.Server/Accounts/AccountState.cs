@@ -24,6 +24,7 @@ public sealed class AccountState
     public int BossRankPlayCount { get; set; }
     public int PvpPlayCount { get; set; }
     public DateTime? PvpTicketRefreshTime { get; set; }
+    public DuelState Duel { get; set; } = new();
 
     /// <summary>The UTC day that the hunt play counts above were last refilled for.</summary>
     public DateTime? HuntPlayDay { get; set; }

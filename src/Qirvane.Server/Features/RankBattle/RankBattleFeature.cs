@@ -113,8 +113,8 @@ public sealed class RankBattleFeature(ServerServices services) : Feature(service
 
     Reply Clear(Accounts.Account account, PlayTimeRequest request)
     {
-        if (request.Parsed() is not { } time) return Refuse(Result.Fail);
         if (account.State.RankBattleRun is not { Closed: false } run) return Refuse(m_rules.NoStageInfo);
+        if (request.Parsed() is not { } time) return Refuse(m_rules.Unusual);
         Close(account.State, run, time);
         return Changes(account);
     }
