@@ -85,7 +85,7 @@ public class UIPunitiveExpeditionDefeat : UIPunitiveExpeditionVictory
         if (e is { } tracked) AttributionManager.Instance?.AttributionTracking(tracked);
     }
 
-    public void OnClickExit()
+    public virtual void OnClickExit()
     {
         OnExitEvent?.Invoke();
         Close();
