@@ -31,6 +31,12 @@ public class UIDailyExpeditionDefeat : UIDailyExpeditionVictory
 
     public override int GetPopUIID() => (int)UI_ID.UI_DAILY_EXPEDITION_DEFEAT;
 
+    public override void SetLocalize()
+    {
+        if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], Qirvane.Game.DesignData.qirDataManager.ToLocalize("$strKey_UI_Exit"));
+        if (m_textLocalize.Length > 1) IUITools.SetLabelText(m_textLocalize[1], Qirvane.Game.DesignData.qirDataManager.ToLocalize("$strKey_killmonsterinfo"));
+    }
+
     public void SetEvent(Action? exitEvent, Action<string>? changeCharacterEvent) => OnExitEvent = exitEvent;
 
     public void SetInfo(PlayerGameInfo? gameInfo, DefeatType eType, rtDataDailyStage? stageInfo, int killCount, ulong ulGold, GDReceiveReawrdInfo? rewardInfo)

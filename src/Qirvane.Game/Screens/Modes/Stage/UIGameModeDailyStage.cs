@@ -24,6 +24,7 @@ public class UIGameModeDailyStage : Hub.UIGameMode
     {
         if (m_arryTextLocalize.Length > 0) IUITools.SetLabelText(m_arryTextLocalize[0], qirDataManager.ToLocalize("$strKey_Timeremaining"));
         if (m_arryTextLocalize.Length > 1) IUITools.SetLabelText(m_arryTextLocalize[1], qirDataManager.ToLocalize("$strKey_Rewardgold"));
+        if (m_arryTextLocalize.Length > 2) IUITools.SetLabelText(m_arryTextLocalize[2], qirDataManager.ToLocalize("$strKey_UI_Exit"));
     }
 
     public void SetEvent(Action? dailyExpeditionExitEvent) => OnDailyExpeditionExitEvent = dailyExpeditionExitEvent;

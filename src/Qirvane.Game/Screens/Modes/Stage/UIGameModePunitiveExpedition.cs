@@ -27,6 +27,11 @@ public class UIGameModePunitiveExpedition : UIGameModeHunt
 
     protected virtual string ExitTextKey => "$strKey_PunitiveExpedition_Exit_Description";
 
+    protected override void SetLocalize()
+    {
+        if (m_arryTextLocalize.Length > 0) IUITools.SetLabelText(m_arryTextLocalize[0], qirDataManager.ToLocalize("$strKey_UI_Exit"));
+    }
+
     public void SetEvent(Action<Unit>? selectMonsterEvent, Action? punitiveExpeditionExitEvent)
     {
         OnPunitiveExpeditionExitEvent = punitiveExpeditionExitEvent;

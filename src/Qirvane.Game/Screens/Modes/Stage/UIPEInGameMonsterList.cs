@@ -22,6 +22,10 @@ public class UIPEInGameMonsterList : Component
     public bool m_bGameStart;
     public Action<Unit>? OnSelectMonsterEvent;
 
+    public const string RowTemplate = "UI_PEInGameMonsterListItem";
+
+    protected override void OnCreate() => m_templateItem ??= Content.GameResourceManager.Instance?.GetUIPrefab(RowTemplate);
+
     public void SetEvent(Action<Unit>? selectMonsterEvent) => OnSelectMonsterEvent = selectMonsterEvent;
 
     public void SetGameStart(bool bStart) => m_bGameStart = bStart;
