@@ -21,6 +21,8 @@ public class UIRankBattleDefeat : UIPunitiveExpeditionDefeat
 
     protected override IHuntRun Run { get; } = new RankBattleRun();
 
+    protected override UI_ID ContinueScreen => UI_ID.UI_RANK_BATTLE_CONTINUE;
+
     public override int GetPopUIID() => (int)UI_ID.UI_RANK_BATTLE_DEFEAT;
 
     public void SetInfo(PlayerGameInfo? gameInfo, TimeSpan timePlay, DefeatType eType)
