@@ -121,11 +121,15 @@ public sealed class StageWorld : IDisposable
         world.SceneLoader.Register(MapB, MapScene);
     }
 
-    public static async Task<StageWorld> StartAsync()
+    /// <summary>Starts the stage's server on <paramref name="serverTime"/> (the machine's clock without one).</summary>
+    public static async Task<StageWorld> StartAsync(TimeProvider? serverTime = null)
     {
         var stage = new StageWorld();
         var tables = ServerTables(stage.Combat.Tables);
-        stage.m_server = await GameServer.StartAsync(new ServerOptions { DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5) },
+        stage.m_server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5), Time = serverTime ?? TimeProvider.System,
+        },
             TestContext.Current.CancellationToken);
         stage.m_http = new HttpClient { BaseAddress = stage.m_server.BaseAddress };
         stage.m_proxy = new OnlineFakeListener(stage.Forward);
