@@ -83,6 +83,9 @@ public partial class UIGameModeAdventure
 
     public void OnOpenRankBattle()
     {
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_RANK_BATTLE) is not Select.UIRankBattle screen) return;
+        screen.SetEvent(OnRankBattleModeResultEvent);
+        screen.SetInfo(m_getGameInfo);
     }
 
     public void OnClickPvP()
