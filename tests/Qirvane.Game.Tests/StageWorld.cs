@@ -121,11 +121,15 @@ public sealed class StageWorld : IDisposable
         world.SceneLoader.Register(MapB, MapScene);
     }
 
-    /// <summary>Starts the stage's server on <paramref name="serverTime"/> (the machine's clock without one).</summary>
-    public static async Task<StageWorld> StartAsync(TimeProvider? serverTime = null)
+    /// <summary>
+    /// Starts the stage's server on <paramref name="serverTime"/> (the machine's clock without one), with the rows
+    /// <paramref name="serverRows"/> adds to its tables.
+    /// </summary>
+    public static async Task<StageWorld> StartAsync(TimeProvider? serverTime = null, Action<rtDataMethod>? serverRows = null)
     {
         var stage = new StageWorld();
         var tables = ServerTables(stage.Combat.Tables);
+        serverRows?.Invoke(tables);
         stage.m_server = await GameServer.StartAsync(new ServerOptions
         {
             DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5), Time = serverTime ?? TimeProvider.System,
