@@ -18,6 +18,7 @@ namespace Qirvane.Game.Tests;
 /// Duels against the real server from a running adventure: entry, the fight, one result and its screen, and the
 /// way back to the adventure, which reopens the arena. The duel stage has a 5 s battle time.
 /// </summary>
+[Collection(FoundationCollection.Name)]
 public sealed class StageDuelTests
 {
     const int DuelStage = 70001, BattleSeconds = 5;

@@ -13,6 +13,7 @@ namespace Qirvane.Game.Tests;
 /// Named rank battles against the real server from a running adventure: two rows of different ranks, both granted;
 /// a cleared run reports its play time once, and a run left early reports only its end.
 /// </summary>
+[Collection(FoundationCollection.Name)]
 public sealed class StageRankBattleTests
 {
     static readonly int[] Rows = [40000, 40001];
