@@ -45,6 +45,8 @@ public sealed class InGamePhasePlayPvPStage : InGamePhasePlay
         if (info is null) return;
         var start = GroupAt(info.GetLevelInfo(), 1)?.GetSpawn(0);
         var hero = info.GetPVPEnemyCharacterItem();
+        // Without a received opponent there is nobody to fight; the timer then ends the duel as a draw.
+        if ((object?)hero.m_dataItem is null) return;
         hero.OnUpdateEquipedItem(info.GetPVPEnemyEquipItems());
         hero.OnUpdateAbilityInfo();
         if (m_getUnitManager.CreateEnemy(hero, start?.m_vPos ?? Vector3.Zero, start?.m_vDir ?? Vector3.Back) is not { } enemy) return;

@@ -111,7 +111,8 @@ public class UIGameModePvP : Hub.UIGameMode
 
     static void ShowSide(ItemInfoCharacter? hero, Image? face, Label? level, Label? name, Image? hp)
     {
-        if (hero is not null)
+        // A hero object without its design row (no opponent received) shows nothing.
+        if (hero is not null && (object?)hero.m_dataItem is not null)
         {
             IUITools.SetAtlasSprite(face, hero.GetCharacterIconName(), false);
             IUITools.SetLabelText(level, string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PvP_Level_Val"), hero.GetItemLevel()));
