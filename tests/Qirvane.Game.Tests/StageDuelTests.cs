@@ -32,7 +32,7 @@ public sealed class StageDuelTests
         public override DateTimeOffset GetUtcNow() => m_start + global::System.Diagnostics.Stopwatch.GetElapsedTime(m_origin);
     }
 
-    static async Task<StageWorld> StartAsync() => Prepare(await StageWorld.StartAsync(new MorningClock()));
+    static async Task<StageWorld> StartAsync() => Prepare(await StageWorld.StartAsync(serverTime: new MorningClock()));
 
     static StageWorld Prepare(StageWorld stage)
     {

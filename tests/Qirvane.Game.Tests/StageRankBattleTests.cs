@@ -28,7 +28,7 @@ public sealed class StageRankBattleTests
 
     static async Task<StageWorld> StartAsync()
     {
-        var stage = await StageWorld.StartAsync(new MorningClock(), ServerRows);
+        var stage = await StageWorld.StartAsync(extendServer: ServerRows, serverTime: new MorningClock());
         // The rank battle is open every day all day, whatever the real hour.
         stage.Info.SetGameInfo("{\"rank_battle_day\":\"0:1:2:3:4:5:6\",\"rank_battle_play_time\":24}");
         var t = stage.Combat.Tables;

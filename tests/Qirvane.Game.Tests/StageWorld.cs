@@ -63,7 +63,10 @@ public sealed class StageWorld : IDisposable
         }
     }
 
-    StageWorld()
+    /// <summary>Screens a test adds to the stage's own, registered with them.</summary>
+    public readonly List<Template> ExtraScreens = [];
+
+    StageWorld(Action<StageWorld>? extend)
     {
         Combat = new CombatStage();
         var t = Combat.Tables;
@@ -96,6 +99,7 @@ public sealed class StageWorld : IDisposable
         }
         t.Stages[1].linkBossMonster.AppendLinkData(Boss.Index, Boss);
         foreach (var _ in new[] { 0, 1, 2 }) t.Stages[1].linkBossTroopMonsterList.AppendLinkData(Combat.Monster.Index, Combat.Monster);
+        extend?.Invoke(this);
         DesignDataSettings.Resources = m_resources;
 
         ClientPrefs.Store = new MemoryClientPrefsStore();
@@ -112,7 +116,7 @@ public sealed class StageWorld : IDisposable
         var system = new SceneObject("SystemPopUpManager");
         system.AddComponent<SystemPopUpManager>();
         system.SurviveLoads();
-        foreach (var template in Screens()) GameResourceManager.Instance!.UICache.AddResource(template.Name, template);
+        foreach (var template in Screens().Concat(ExtraScreens)) GameResourceManager.Instance!.UICache.AddResource(template.Name, template);
         GameResourceManager.Instance!.InitPopUpUI();
 
         LoadingScene.Register(world.SceneLoader);
@@ -122,14 +126,15 @@ public sealed class StageWorld : IDisposable
     }
 
     /// <summary>
-    /// Starts the stage's server on <paramref name="serverTime"/> (the machine's clock without one), with the rows
-    /// <paramref name="serverRows"/> adds to its tables.
+    /// <paramref name="extend"/> adds client rows, levels and screens; <paramref name="extendServer"/> the server's rows;
+    /// the server runs on <paramref name="serverTime"/> (the machine's clock without one).
     /// </summary>
-    public static async Task<StageWorld> StartAsync(TimeProvider? serverTime = null, Action<rtDataMethod>? serverRows = null)
+    public static async Task<StageWorld> StartAsync(Action<StageWorld>? extend = null, Action<rtDataMethod>? extendServer = null,
+        TimeProvider? serverTime = null)
     {
-        var stage = new StageWorld();
+        var stage = new StageWorld(extend);
         var tables = ServerTables(stage.Combat.Tables);
-        serverRows?.Invoke(tables);
+        extendServer?.Invoke(tables);
         stage.m_server = await GameServer.StartAsync(new ServerOptions
         {
             DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5), Time = serverTime ?? TimeProvider.System,
@@ -274,6 +279,9 @@ public sealed class StageWorld : IDisposable
         }
         return m;
     }
+
+    /// <summary>A level of the stage's layout (a start group, then the wave group again and again) on the first map.</summary>
+    public void AddLevel(string name) => m_resources["Info/Level/" + name] = LevelFile(name, MapA);
 
     static byte[] LevelFile(string name, string scene)
     {

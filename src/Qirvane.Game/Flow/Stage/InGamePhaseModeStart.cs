@@ -11,8 +11,8 @@ using Qirvane.Game.UI;
 namespace Qirvane.Game.Flow.Stage;
 
 /// <summary>
-/// Leaving the adventure for another mode once the server has accepted the entry: the screen fades out with every
-/// unit held, and the mode's stage row (named by the entry's record) loads through "Loading".
+/// Leaving the adventure for another mode once the server has accepted the entry: the adventure's screens close, the
+/// screen fades out with every unit held, and the mode's stage row (named by the entry's record) loads through "Loading".
 /// </summary>
 public abstract class InGamePhaseModeStart(UIGameManager? uiGameManager, UIGameModeAdventure? uiGameMode, UnitManager unitManager,
     GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase)
@@ -24,6 +24,8 @@ public abstract class InGamePhaseModeStart(UIGameManager? uiGameManager, UIGameM
     public override void OnStart()
     {
         base.OnStart();
+        // The entry screens that led here close: the mode's stage opens with none of the adventure's screens over it.
+        PopUpManager.Instance?.AllOpenPopUpUIClose();
         PopUpManager.ShowScreenFade(StageChange);
         m_getUnitManager.OnStopAll(true);
     }

@@ -17,6 +17,8 @@ public sealed class InGamePhasePunitiveExpeditionStageClear(UIGameManager? uiGam
 
     protected override bool SendClear(Action<string> onSuccess, Action onDone) => WebNetwork.Instance?.OnSendPEClear(onSuccess, onDone) ?? false;
 
+    protected override bool IsClearInFlight() => WebNetwork.Instance?.IsDoingNetworkDataPacket(NetworkDataPacketType.NDTP_PEClear) ?? false;
+
     protected override void ShowStageClearResult()
     {
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION_VICTORY) is not UIPunitiveExpeditionVictory victory) return;

@@ -22,6 +22,8 @@ public sealed class InGamePhaseRankBattleStageClear(UIGameManager? uiGameManager
         return WebNetwork.Instance?.OnSendRankBattleClear(m_timeReported, onSuccess, onDone) ?? false;
     }
 
+    protected override bool IsClearInFlight() => WebNetwork.Instance?.IsDoingNetworkDataPacket(NetworkDataPacketType.NDTP_RankBattleClear) ?? false;
+
     protected override void ShowStageClearResult()
     {
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_VICTORY) is not UIRankBattleVictory victory) return;

@@ -151,6 +151,8 @@ public class UIDailyDungeon : UIPopUp
         m_nNeedPowerMin = row.m_ClearPowerMin;
         m_nNeedPowerMax = row.m_ClearPowerMax;
         m_nDungeonIndex = row.Index;
+        // The shown difficulty is lit even before the player picks one.
+        foreach (var tab in m_UIDifficult) tab?.SetSelect(tab.m_eDailyDifficult == difficult);
         var difficultText = GetDifficultText(difficult);
         IUITools.SetLabelText(m_textDifficult, difficultText);
         IUITools.SetLabelText(m_textDungeonName, qirDataManager.ToLocalize(row.m_strViewName));

@@ -1,8 +1,8 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Templates;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Templates;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 
