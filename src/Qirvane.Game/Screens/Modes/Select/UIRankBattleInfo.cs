@@ -45,6 +45,9 @@ public abstract class UIRankBattleInfo : UIPopUp
         string[] keys = [.. KindLabels, "$strKey_RankBattle_ClearCount", "$strKey_RankBattle_PlayTime", "$strKey_UI_Start", "$strKey_Monsterappearance_info",
             "$strKey_RankBattle_Description", "$strKey_RankBattlereward_Participation", "$strKey_RankBattlereward_itme", "$strKey_RankBattlereward_Description"];
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
+        // The clear count and time texts take their value; as the headings over the values they stand without it.
+        for (var i = KindLabels.Length; i < KindLabels.Length + 2 && i < m_textLocalize.Length; i++)
+            IUITools.SetLabelText(m_textLocalize[i], string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize(keys[i]), string.Empty).Trim());
     }
 
     public virtual void SetInfo(PlayerGameInfo? gameInfo, rtDataStageMode? dataStageMode)
