@@ -43,7 +43,7 @@ public sealed class StageDuelTests
             r.m_BattleTime = BattleSeconds;
         });
         ((DesignDataResources)DesignDataSettings.Resources)["Info/Level/Level_Duel"] = DuelLevel();
-        foreach (var (name, type) in new[] { ("UI_ScreenFade", typeof(UIScreenFade)), ("UI_PVPVictory", typeof(UI_PVPVictory)), ("UI_PVPDefeat", typeof(UI_PVPDefeat)), ("UIPVPDraw", typeof(UIPVPDraw)) })
+        foreach (var (name, type) in new[] { ("UI_ScreenFade", typeof(UIScreenFade)), ("UI_PvP", typeof(UIPvP)), ("UI_PvP_Matching", typeof(UI_PvP_Matching)), ("UI_PVPVictory", typeof(UI_PVPVictory)), ("UI_PVPDefeat", typeof(UI_PVPDefeat)), ("UIPVPDraw", typeof(UIPVPDraw)) })
         {
             var obj = QuorinFunction.CreateObject(new UIScreenBuilder(name, type).Template, PopUpManager.Instance!.Transform);
             PopUpManager.Instance.OnRegisterPopUpUI(obj.GetComponent<UIPopUp>()!);
@@ -121,6 +121,31 @@ public sealed class StageDuelTests
         BackToAdventure(stage);
         Assert.Equal(1, stage.Posts("pvp/resultPVP"));
         Assert.Equal(1, stage.Posts("pvp/getMyBattlInfo"));
+    }
+
+    [Fact]
+    public async Task The_arena_start_leads_through_the_matching_countdown_into_the_duel()
+    {
+        using var stage = await StartAsync();
+        // Duels are open every day all day, whatever the real hour.
+        stage.Info.SetGameInfo("{\"pvp_day\":\"0:1:2:3:4:5:6\",\"pvp_play_time\":24,\"pvp_play_max_count\":5}");
+        stage.EnterFromTitle();
+        var hub = stage.World.FindFirst<UIGameModeAdventure>()!;
+        // A refused entry takes the wait screen and the matching away.
+        stage.Refusals["pvp/enterPVP"] = 1;
+        hub.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        stage.Until(() => stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching) is null, "the refused matching to close");
+        Assert.Null(stage.Screen<UIPopUp>(UI_ID.UI_LOADING));
+        hub.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        var matching = stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching);
+        Assert.NotNull(matching);
+        Assert.Null(stage.Screen<UIPvP>(UI_ID.UI_PVP));
+        stage.Until(() => Duel(stage) is not null && DuelPhase(stage) == InGamePhaseType.IGPT_Play, "the duel to start");
+        Assert.Equal(2, stage.Posts("pvp/enterPVP"));
     }
 
     [Fact]

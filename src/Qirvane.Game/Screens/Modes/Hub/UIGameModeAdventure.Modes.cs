@@ -95,7 +95,13 @@ public partial class UIGameModeAdventure
         if (WebNetwork.Instance?.OnSendMyBattleRankInfo(OnOpenPvP, PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
     }
 
-    public void OnOpenPvP(string strData) => m_getGameInfo?.SetMyBattleRankInfo(strData);
+    public void OnOpenPvP(string strData)
+    {
+        m_getGameInfo?.SetMyBattleRankInfo(strData);
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PVP) is not Duel.UIPvP arena) return;
+        arena.SetEvent(OnPvPBattleModeResultEvent, OnOpenShop);
+        arena.SetInfo(m_getGameInfo);
+    }
 
     public void OnClickRank()
     {
