@@ -50,6 +50,19 @@ public sealed class ModesBScreenShotTests
         ScreenShotTests.Shoot(session, duel.Transform, Path.Combine(folder, $"PVPMode_{name}.png"));
         SceneObject.Destroy(duel.SceneObject);
 
+        var arena = Assert.IsType<UIPvP>(main.OpenPopUpUI(UI_ID.UI_PVP));
+        arena.SetInfo(info);
+        ScreenShotTests.Shoot(session, arena, Path.Combine(folder, $"UIPvP_{name}.png"));
+        arena.Close();
+        var matching = Assert.IsType<UI_PvP_Matching>(main.OpenPopUpUI(UI_ID.UI_PVP_Matching));
+        foreach (var (label, text) in new[] { (matching.m_textMyname, "Mira"), (matching.m_textOppname, "Sefira"), (matching.m_textMyLevel, "Lv.12"),
+                     (matching.m_textOppLevel, "Lv.11"), (matching.m_textMyBattlePower, "1480"), (matching.m_textOppBattlePower, "1512") })
+            IUITools.SetLabelText(label, text);
+        IUITools.SetActive(matching.m_imgMyAresBlessBuff, false);
+        IUITools.SetActive(matching.m_imgEnemyAresBlessBuff, false);
+        ScreenShotTests.Shoot(session, matching, Path.Combine(folder, $"UI_PvP_Matching_{name}.png"));
+        matching.Close();
+
         var victory = Assert.IsType<UI_PVPVictory>(main.OpenPopUpUI(UI_ID.UI_PVP_Victory));
         victory.SetInfo(info, TimeSpan.FromSeconds(42), 30);
         ScreenShotTests.Shoot(session, victory, Path.Combine(folder, $"UI_PVPVictory_{name}.png"));
@@ -120,7 +133,7 @@ public sealed class ModesBScreenShotTests
         info.Init(false);
         Assert.True(info.SetMyInfo("""{ "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 1 }"""));
         info.SetChangeStageIndex(stage);
-        info.SetGameInfo("""{ "rank_battle_day": "0:1:2:3:4:5:6", "rank_battle_play_time": 23 }""");
+        info.SetGameInfo("""{ "rank_battle_day": "0:1:2:3:4:5:6", "rank_battle_play_time": 23, "pvp_day": "0:1:2:3:4:5:6", "pvp_play_time": 23, "pvp_play_max_count": 5 }""");
         return (info, rows);
     }
 }
