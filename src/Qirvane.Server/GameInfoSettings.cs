@@ -15,8 +15,8 @@ public sealed class GameInfoSettings
     public int MakeEquipRefreshTimeGap { get; init; } = 6;
 
     /// <summary>UTC weekdays joined by ':', 0 = Sunday.</summary>
-    public string RankBattleDay { get; init; } = "0:2:4:6";
-    public string PvpDay { get; init; } = "0:1:3:5";
+    public string RankBattleDay { get; init; } = "0:1:2:3:4:5:6";
+    public string PvpDay { get; init; } = "0:1:2:3:4:5:6";
 
     /// <summary>Hour of the day (UTC, 0-23) at which the mode closes on its days.</summary>
     public int RankBattlePlayTime { get; init; } = 23;

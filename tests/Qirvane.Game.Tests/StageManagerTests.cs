@@ -106,7 +106,7 @@ public sealed class StageManagerTests
     }
 
     [Fact]
-    public async Task A_warp_closes_the_screens_and_goes_straight_to_the_closing_and_an_absent_mode_closes_the_stage_too()
+    public async Task A_warp_closes_the_screens_and_goes_straight_to_the_closing_and_a_matched_duel_leaves_for_its_start()
     {
         using var w = await StageWorld.StartAsync();
         w.EnterFromTitle();
@@ -127,10 +127,9 @@ public sealed class StageManagerTests
         }, "the warped stage");
         Assert.DoesNotContain(InGamePhaseType.IGPT_StageClear, phases);
 
-        // The duel is not carried by this build: its start closes the stage rather than leave it without a phase.
+        // A matched duel leaves the fight for the duel's start phase, which loads the duel stage.
         w.Play.OnStartPvPBattle();
-        Assert.Equal(InGamePhaseType.IGPT_End, w.Phase);
-        w.Until(() => w.Phase == InGamePhaseType.IGPT_Play && !w.Mode!.IsChangingStage(), "the stage again");
+        Assert.Equal(InGamePhaseType.IGPT_PvPModeStart, w.Phase);
     }
 
     [Fact]

@@ -125,13 +125,20 @@ public sealed class StageWorld : IDisposable
         world.SceneLoader.Register(MapB, MapScene);
     }
 
-    /// <summary><paramref name="extend"/> adds client rows, levels and screens; <paramref name="extendServer"/> the server's rows.</summary>
-    public static async Task<StageWorld> StartAsync(Action<StageWorld>? extend = null, Action<rtDataMethod>? extendServer = null)
+    /// <summary>
+    /// <paramref name="extend"/> adds client rows, levels and screens; <paramref name="extendServer"/> the server's rows;
+    /// the server runs on <paramref name="serverTime"/> (the machine's clock without one).
+    /// </summary>
+    public static async Task<StageWorld> StartAsync(Action<StageWorld>? extend = null, Action<rtDataMethod>? extendServer = null,
+        TimeProvider? serverTime = null)
     {
         var stage = new StageWorld(extend);
         var tables = ServerTables(stage.Combat.Tables);
         extendServer?.Invoke(tables);
-        stage.m_server = await GameServer.StartAsync(new ServerOptions { DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5) },
+        stage.m_server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5), Time = serverTime ?? TimeProvider.System,
+        },
             TestContext.Current.CancellationToken);
         stage.m_http = new HttpClient { BaseAddress = stage.m_server.BaseAddress };
         stage.m_proxy = new OnlineFakeListener(stage.Forward);

@@ -121,7 +121,8 @@ public sealed class GameResourceManager : ResourceManager<GameResourceManager>
                 AddBossesOfRank(chosen, method, TableOf(stage.m_eStageType), (stage as rtDataPunitiveExpeditionStage)?.m_eStageRank);
                 break;
             case CommDefine.StageType.ST_NamedRank or CommDefine.StageType.ST_BossRank:
-                AddBossesOfRank(chosen, method, TableOf(stage.m_eStageType), (stage as rtDataRankStage)?.m_eStageRank);
+                // A rank battle grants every row of its table, whatever the rank of the row it entered at.
+                AddBossesOfRank(chosen, method, TableOf(stage.m_eStageType), null);
                 break;
         }
         return chosen;
@@ -158,7 +159,7 @@ public sealed class GameResourceManager : ResourceManager<GameResourceManager>
                 rtDataRankStage ranked => (ranked.m_eStageRank, ranked.linkBossMonster.GetData()),
                 _ => (default(CommDefine.StageRank), null),
             };
-            if (boss is not null && rowRank == rank) AddOnce(chosen, boss.Index);
+            if (boss is not null && (rank is null || rowRank == rank)) AddOnce(chosen, boss.Index);
         }
     }
 

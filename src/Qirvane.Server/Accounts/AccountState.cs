@@ -24,12 +24,17 @@ public sealed class AccountState
     public int BossRankPlayCount { get; set; }
     public int PvpPlayCount { get; set; }
     public DateTime? PvpTicketRefreshTime { get; set; }
+    public DuelState Duel { get; set; } = new();
 
     /// <summary>The UTC day that the hunt play counts above were last refilled for.</summary>
     public DateTime? HuntPlayDay { get; set; }
 
     /// <summary>The running expedition, until the next entry replaces it.</summary>
     public HuntRun? ExpeditionRun { get; set; }
+
+    /// <summary>The running rank battle, until the next entry replaces it, and the best run of each kind (3 named, 4 boss).</summary>
+    public HuntRun? RankBattleRun { get; set; }
+    public Dictionary<int, RankBattleRecord> RankBattleBest { get; set; } = [];
 
     /// <summary>Item ids of every hero by design index, reserved at creation whether owned or not.</summary>
     public Dictionary<int, long> HeroUids { get; set; } = [];

@@ -59,6 +59,17 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
     public Account? FindAccount(long id) =>
         LoadAccount("SELECT id, uid, nickname, created_at, status, next_item_uid, state FROM accounts WHERE id = $k", id);
 
+    /// <summary>Up to <paramref name="limit"/> other valid accounts, oldest first.</summary>
+    public List<Account> OtherAccounts(long accountId, int limit)
+    {
+        var ids = new List<long>();
+        using (var command = Command("SELECT id FROM accounts WHERE id <> $a AND status = $s ORDER BY id LIMIT $n",
+                   ("$a", accountId), ("$s", (int)AccountStatus.Valid), ("$n", limit)))
+        using (var reader = command.ExecuteReader())
+            while (reader.Read()) ids.Add(reader.GetInt64(0));
+        return [.. ids.Select(FindAccount).OfType<Account>()];
+    }
+
     public bool IsNicknameTaken(string nicknameKey) =>
         Scalar("SELECT 1 FROM accounts WHERE nickname_key = $k", ("$k", nicknameKey)) is not null;
 

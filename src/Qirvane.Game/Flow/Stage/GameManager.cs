@@ -27,6 +27,9 @@ public sealed class GameManager : Component
         [CommDefine.StageType.ST_NamedHunter] = obj => obj.AddComponent<GameModeNamedStage>(),
         [CommDefine.StageType.ST_BossHunter] = obj => obj.AddComponent<GameModeBossStage>(),
         [CommDefine.StageType.ST_Daily] = obj => obj.AddComponent<GameModeDailyStageExpedition>(),
+        [CommDefine.StageType.ST_NamedRank] = obj => obj.AddComponent<GameModeNamedRankStage>(),
+        [CommDefine.StageType.ST_BossRank] = obj => obj.AddComponent<GameModeBossRankStage>(),
+        [CommDefine.StageType.ST_PVP] = obj => obj.AddComponent<GameModePvP>(),
     };
 
     public UIGameManager? m_UIGameManager;

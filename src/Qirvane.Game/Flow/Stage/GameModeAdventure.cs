@@ -75,6 +75,8 @@ public sealed class GameModeAdventure : GameMode
         m_listGameModePhase.Add(new InGamePhaseEndAdventureStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseEndPEModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseEndDailyStageStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhasePvPModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseEndRankBattleModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         if (PlayerGameInfo.Instance is { m_LoginSuccess: true }) OpenLobby();
         base.CreateGameModePhase();
     }
@@ -142,6 +144,12 @@ public sealed class GameModeAdventure : GameMode
         // The entry screen comes with a server reply; one that never comes is not waited for beyond a while.
         var deadline = Clock.RealTimeSinceStart + AutoPopupWaitSeconds;
         while (PopUpManager.Instance?.GetPopUpUI(screen) is null && Clock.RealTimeSinceStart < deadline) yield return null;
+        // Back from a rank battle: the detail of the kind just played.
+        if (PopUpManager.Instance?.GetPopUpUI(screen) is Screens.Modes.Select.UIRankBattle { } rank && rank.IsOpened())
+        {
+            if (eType == AdventureStageEnterOpenUIType.ASEOT_NamedRank) rank.OnClickNamedRank();
+            else rank.OnClickBossRank();
+        }
     }
 
     public override void OnOpenOption(OptionTabType eType) => m_UIGameModeAdventure?.OnOpenOption(eType);

@@ -43,6 +43,12 @@ public static class StagePreload
             yield return EquipmentModels(hero);
             if (GameResourceManager.Instance is { } resources) yield return resources.StartSpawnPreLoading(hero.GetUnitDataActiveSkillList());
         }
+        // The duel opponent fights with a hero of its own, which the player may not own.
+        if (info?.GetDataStage()?.m_eStageType == CommDefine.StageType.ST_PVP && info.GetPVPEnemyCharacterItem() is { } enemy && (object?)enemy.m_dataItem is not null)
+        {
+            yield return LoadUnit(enemy.GetPrefabName());
+            units?.CreatePlayerPreResource(enemy);
+        }
         foreach (var equip in info?.GetPVPEnemyEquipItems() ?? [])
         {
             var name = equip.GetEquipModelName();

@@ -56,8 +56,9 @@ public static class LoginSnapshot
             ["boss_stage_record"] = BossRecords.Of(account),
             ["pvp_character"] = new JsonArray([.. s.HeroUids.OrderBy(h => h.Key).Select(h => (JsonNode)new JsonObject
             {
-                ["UID"] = h.Value, ["nDataIndex"] = h.Key, ["SeasonTierScore"] = 0,
-                ["SeasonConsecutive"] = 0, ["TierGroupRank"] = 0, ["Rank"] = 0,
+                ["UID"] = h.Value, ["nDataIndex"] = h.Key,
+                ["SeasonTierScore"] = Math.Max(0, s.Duel.Heroes.GetValueOrDefault(h.Key)?.SeasonScore ?? 0),
+                ["SeasonConsecutive"] = s.Duel.Heroes.GetValueOrDefault(h.Key)?.Streak ?? 0, ["TierGroupRank"] = 0, ["Rank"] = 0,
             })]),
             ["tutorials"] = Wire.Ints(s.Tutorials),
             ["item"] = Records(account.Items.Where(i => i.Type == ItemType.Plain)),

@@ -25,7 +25,10 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
             return;
         }
         routes.Player<BattleRankRequest>("rank/getBattleRank", (account, request) => BattleRank(account, request, tables));
-        routes.Player<Account.EmptyRequest>("rank/getBossRank", (account, _) => Success(RankBattleRankings(account)));
+        routes.Player<Account.EmptyRequest>("rank/getBossRank", (context, account, _) =>
+            Modes.OpenHours.IsOpen(Services.Options.GameInfo.RankBattleDay, Services.Options.GameInfo.RankBattlePlayTime, context.Now)
+                ? Success(RankBattleRankings(account))
+                : Refuse(Result.BossRankNotToday));
     }
 
     static Reply BattleRank(Accounts.Account account, BattleRankRequest request, DesignTables tables)
@@ -82,21 +85,38 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
         ["nickname"] = nickname,
     };
 
-    /// <summary>The six rank-battle members. No rank battle has been recorded yet, so the player is unranked in both.</summary>
+    /// <summary>
+    /// The six rank-battle members: for each kind, stable rivals with the player's best run placed among them by kills,
+    /// then time. Without a run the player is unranked (no kills).
+    /// </summary>
     static JsonObject RankBattleRankings(Accounts.Account account)
     {
-        JsonArray Ladder(int clearsAtTop) => [.. Enumerable.Range(0, RowsShown).Select(i => (JsonNode)RecordRow(
-            Math.Max(1, 60 - 3 * i), Math.Max(1, clearsAtTop - 4 * i), i + 1, TimeSpan.FromSeconds(300 + 17 * i), Rivals.Nickname(i)))];
-        JsonObject Unranked() => RecordRow(1, 0, 0, TimeSpan.Zero, account.Nickname);
-        return new JsonObject
+        var reply = new JsonObject();
+        foreach (var (mode, name, clearsAtTop) in new[] { (3, "named", 48), (4, "boss", 40) })
         {
-            ["named_rank_results"] = Ladder(48),
-            ["boss_rank_results"] = Ladder(40),
-            ["my_named_rank"] = Unranked(),
-            ["my_boss_rank"] = Unranked(),
-            ["my_named_rank_results"] = Unranked(),
-            ["my_boss_rank_results"] = Unranked(),
-        };
+            var best = account.State.RankBattleBest.GetValueOrDefault(mode);
+            var rows = new JsonArray();
+            var mine = RecordRow(1, 0, 0, TimeSpan.Zero, account.Nickname);
+            var place = 1;
+            for (var i = 0; i < RowsShown; i++)
+            {
+                // With a run of the player's own, the rivals stand around its kills.
+                var clears = Math.Max(1, best is null ? clearsAtTop - 4 * i : best.Kills + RowsShown / 2 - i);
+                var time = TimeSpan.FromSeconds(300 + 17 * i);
+                var rival = new RankBattleRecord { Kills = clears, Time = time };
+                if (best is not null && mine["rank"]!.GetValue<int>() == 0 && !rival.IsBetterThan(best))
+                {
+                    mine = RecordRow(1, best.Kills, place++, best.Time, account.Nickname);
+                    rows.Add(mine.DeepClone());
+                }
+                if (rows.Count < RowsShown) rows.Add(RecordRow(Math.Max(1, 60 - 3 * i), clears, place++, time, Rivals.Nickname(i)));
+            }
+            if (best is not null && mine["rank"]!.GetValue<int>() == 0) mine = RecordRow(1, best.Kills, place, best.Time, account.Nickname);
+            reply[name + "_rank_results"] = rows;
+            reply["my_" + name + "_rank"] = mine.DeepClone();
+            reply["my_" + name + "_rank_results"] = mine;
+        }
+        return reply;
     }
 
     static JsonObject RecordRow(int level, int clears, int rank, TimeSpan time, string nickname) => new()
@@ -104,7 +124,8 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
         ["level"] = level,
         ["clear_count"] = clears,
         ["rank"] = rank,
-        ["clear_time"] = time.ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture),
+        // A run's time is shown as a duration under a day.
+        ["clear_time"] = TimeSpan.FromSeconds(Math.Min(time.TotalSeconds, 86399)).ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture),
         ["nickname"] = nickname,
     };
 }

@@ -83,6 +83,9 @@ public partial class UIGameModeAdventure
 
     public void OnOpenRankBattle()
     {
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_RANK_BATTLE) is not Select.UIRankBattle screen) return;
+        screen.SetEvent(OnRankBattleModeResultEvent);
+        screen.SetInfo(m_getGameInfo);
     }
 
     public void OnClickPvP()
@@ -92,7 +95,13 @@ public partial class UIGameModeAdventure
         if (WebNetwork.Instance?.OnSendMyBattleRankInfo(OnOpenPvP, PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
     }
 
-    public void OnOpenPvP(string strData) => m_getGameInfo?.SetMyBattleRankInfo(strData);
+    public void OnOpenPvP(string strData)
+    {
+        m_getGameInfo?.SetMyBattleRankInfo(strData);
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PVP) is not Duel.UIPvP arena) return;
+        arena.SetEvent(OnPvPBattleModeResultEvent, OnOpenShop);
+        arena.SetInfo(m_getGameInfo);
+    }
 
     public void OnClickRank()
     {

@@ -29,6 +29,9 @@ public class UIPunitiveExpeditionDefeat : UIPunitiveExpeditionVictory
 
     protected virtual IHuntRun Run { get; } = new PunitiveExpeditionRun();
 
+    /// <summary>The hero-choice screen of this hunt.</summary>
+    protected virtual UI_ID ContinueScreen => UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -67,14 +70,14 @@ public class UIPunitiveExpeditionDefeat : UIPunitiveExpeditionVictory
         if (m_UIBtnContinue is not null && !m_UIBtnContinue.IsActiveButton()) return;
         var owned = m_getGameInfo?.GetCharacterItemInfoList().Count ?? 0;
         var bContinue = owned > 1 && (Run.GetChangeNextTime() - TimeManager.GetGameUtcNow()).TotalSeconds <= 0;
-        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE) is not UIPunitiveExpeditionContinue next) return;
+        if (PopUpManager.Instance?.OpenPopUpUI(ContinueScreen) is not UIPunitiveExpeditionContinue next) return;
         next.OnChangeCharacterEvent = OnStageContinue;
         next.SetInfo(m_getGameInfo, bContinue);
     }
 
     public void OnStageContinue(string strData)
     {
-        PopUpManager.Instance?.ClosePopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE);
+        PopUpManager.Instance?.ClosePopUpUI(ContinueScreen);
         OnChangeCharacterEvent?.Invoke(strData);
         var e = Run.GetRecordIndex() switch
         {
@@ -85,7 +88,7 @@ public class UIPunitiveExpeditionDefeat : UIPunitiveExpeditionVictory
         if (e is { } tracked) AttributionManager.Instance?.AttributionTracking(tracked);
     }
 
-    public void OnClickExit()
+    public virtual void OnClickExit()
     {
         OnExitEvent?.Invoke();
         Close();

@@ -1,0 +1,67 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Stage;
+
+namespace Qirvane.Game.Flow.Stage;
+
+/// <summary>
+/// The rank battle: the ranked twin of the expedition over every row of its table, with the play time reported.
+/// The loot menu icon is hidden. Leaving only shows the exit phase: no clear report goes out; the defeat screen
+/// reports the run's end instead.
+/// </summary>
+public abstract class GameModeRankStage : GameModeHunt<rtDataRankStage>
+{
+    public const string ScreenTemplate = "RankBattleMode";
+
+    readonly RankBattleRun m_run = new();
+    protected UIGameModeRankBattle? m_UIGameModeRankBattle;
+
+    public override CommDefine.StageType GetStageType() => CommDefine.StageType.ST_NamedRank;
+
+    public override IHuntRun GetRun() => m_run;
+
+    protected override UIGameModeHunt? HuntScreen => m_UIGameModeRankBattle;
+
+    protected override InGamePhaseType FailPhaseType => InGamePhaseType.IGPT_StageFail;
+
+    protected override void OnCopiesBuilt(UIGameManager? uiGameManager) => uiGameManager?.OnActiveLootItem(false);
+
+    public override void CreateUIGameMode()
+    {
+        var screen = CreateModeScreen<UIGameModeRankBattle>(ScreenTemplate);
+        screen.SetEvent(ChangeTargetMonster, OnRankBattleExit);
+        screen.SetInfo(PlayerGameInfo.Instance, m_listStage, GetStageType());
+        m_UIGameModeRankBattle = screen;
+        m_UIGameMode = screen;
+        m_run.PlayTime = screen.GetPlayTime;
+    }
+
+    public override void CreateGameModePhase()
+    {
+        var screen = m_UIGameModeRankBattle;
+        m_listGameModePhase.Add(new InGamePhasePlayRankBattleStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager,
+            OnChangeGameModePhase, GetCurrentInGamePhaseType, m_run));
+        m_listGameModePhase.Add(new InGamePhaseRankBattleStageFail(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseEndRankBattleModeExit(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseEndRankBattleStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseRankBattleStageClear(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        base.CreateGameModePhase();
+    }
+
+    public override void InitGameModePhase()
+    {
+        OnChangeGameModePhase(InGamePhaseType.IGPT_Ready);
+        if (GetPlayPhase() is { } play)
+        {
+            play.OnInit(m_listStage);
+            play.SetEvent(OnDropItemEffect);
+        }
+        (GetGameModePahse(InGamePhaseType.IGPT_End) as InGamePhaseEndRankBattleStage)?.OnInit(PlayerGameInfo.Instance?.GetDataStage());
+        (GetGameModePahse(InGamePhaseType.IGPT_StageFail) as InGamePhaseRankBattleStageFail)?.SetEvent(OnChangeHero);
+    }
+
+    /// <summary>The screen's exit: the exit phase becomes current without ending the running one.</summary>
+    public void OnRankBattleExit() => OnChangeGameModePhase(InGamePhaseType.IGPT_RankBattleModeExit);
+}

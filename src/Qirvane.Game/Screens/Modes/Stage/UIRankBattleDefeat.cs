@@ -1,0 +1,62 @@
+using Qirvane.Engine.Canvas;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Online;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Screens.Modes.Stage;
+
+/// <summary>
+/// The rank battle lost or left. Its exit reports the run's end with the play time shown here and leads on only
+/// once the reply has arrived; a report that cannot be sent yet (one is in flight) does nothing.
+/// </summary>
+public class UIRankBattleDefeat : UIPunitiveExpeditionDefeat
+{
+    public Label? m_textPlayTime;
+    public Label? m_textClearCount;
+    TimeSpan m_timePlay;
+    bool m_bDoneSent;
+    bool m_bExited;
+
+    protected override IHuntRun Run { get; } = new RankBattleRun();
+
+    protected override UI_ID ContinueScreen => UI_ID.UI_RANK_BATTLE_CONTINUE;
+
+    public override int GetPopUIID() => (int)UI_ID.UI_RANK_BATTLE_DEFEAT;
+
+    public void SetInfo(PlayerGameInfo? gameInfo, TimeSpan timePlay, DefeatType eType)
+    {
+        SetInfo(gameInfo, eType);
+        m_timePlay = timePlay;
+        m_bDoneSent = m_bExited = false;
+        m_UIRewardList?.SetInfo(gameInfo?.GetRankBattleRewardInfo(), PageCells);
+        IUITools.SetLabelText(m_textPlayTime, string.Format(System.Globalization.CultureInfo.CurrentCulture,
+            qirDataManager.ToLocalize("$strKey_RankBattle_PlayTime"), HuntTimeText.HoursMinutesSeconds(timePlay)));
+        IUITools.SetLabelText(m_textClearCount, string.Format(System.Globalization.CultureInfo.CurrentCulture,
+            qirDataManager.ToLocalize("$strKey_RankBattle_ClearCount"), gameInfo?.GetRankBattleStageInfo().m_nClearCount ?? 0));
+    }
+
+    public TimeSpan GetPlayTime() => m_timePlay;
+
+    public override void OnClickExit()
+    {
+        if (m_bDoneSent) return;
+        if (WebNetwork.Instance?.OnSendRankBattleDone(m_timePlay, OnDoneSuccess, OnDoneEnd) != true) return;
+        m_bDoneSent = true;
+        PopUpManager.ShowLoading();
+    }
+
+    public void OnDoneSuccess(string strData)
+    {
+        m_bExited = true;
+        base.OnClickExit();
+    }
+
+    /// <summary>A report that failed may be sent again.</summary>
+    void OnDoneEnd()
+    {
+        PopUpManager.HideLoading();
+        if (!m_bExited) m_bDoneSent = false;
+    }
+}

@@ -1,0 +1,139 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Core;
+using Qirvane.Game.Content;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Duel;
+using Qirvane.Game.Screens.Modes.Select;
+using Qirvane.Game.Screens.Modes.Stage;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>
+/// The rank battle's and the duel's screens as the built content makes them, in the real window and each of the four
+/// languages: checked for overflow, overlap, missing glyphs or sprites and raw keys, and saved as pictures.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ModesBScreenShotTests
+{
+    [Theory]
+    [MemberData(nameof(ScreenShotTests.Languages), MemberType = typeof(ScreenShotTests))]
+    public void The_rank_battle_and_duel_screens_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
+    {
+        var content = ScreenShotContent.Output;
+        WindowThread.Run(() => ShootAll(content, language, name));
+    }
+
+    static void ShootAll(string content, rtDataEnum.TABLE language, string name)
+    {
+        SceneSingletonStatics.ResetAll();
+        using var session = new WindowSession("Qirvane modes " + name);
+        ScreenShotTests.Backdrop(session.World);
+        ScreenShotTests.LoadContent(session.World, content);
+        GameResourceManager.Instance!.InitAtlas();
+        var (info, rows) = Fixture();
+        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
+        var loaded = qirDataManager.LoadLanguageData(bytes, language);
+        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
+        Directory.CreateDirectory(folder);
+
+        var duel = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("PVPMode")!).GetComponent<UIGameModePvP>()!;
+        duel.SetInfo(info, null, null);
+        IUITools.SetActive(duel.m_imageReady, true);
+        IUITools.SetLabelText(duel.m_textPlayTime, "00:59");
+        ScreenShotTests.Shoot(session, duel.Transform, Path.Combine(folder, $"PVPMode_{name}.png"));
+        SceneObject.Destroy(duel.SceneObject);
+
+        var arena = Assert.IsType<UIPvP>(main.OpenPopUpUI(UI_ID.UI_PVP));
+        arena.SetInfo(info);
+        ScreenShotTests.Shoot(session, arena, Path.Combine(folder, $"UIPvP_{name}.png"));
+        arena.Close();
+        var matching = Assert.IsType<UI_PvP_Matching>(main.OpenPopUpUI(UI_ID.UI_PVP_Matching));
+        foreach (var (label, text) in new[] { (matching.m_textMyname, "Mira"), (matching.m_textOppname, "Sefira"), (matching.m_textMyLevel, "Lv.12"),
+                     (matching.m_textOppLevel, "Lv.11"), (matching.m_textMyBattlePower, "1480"), (matching.m_textOppBattlePower, "1512") })
+            IUITools.SetLabelText(label, text);
+        IUITools.SetActive(matching.m_imgMyAresBlessBuff, false);
+        IUITools.SetActive(matching.m_imgEnemyAresBlessBuff, false);
+        ScreenShotTests.Shoot(session, matching, Path.Combine(folder, $"UI_PvP_Matching_{name}.png"));
+        matching.Close();
+
+        var victory = Assert.IsType<UI_PVPVictory>(main.OpenPopUpUI(UI_ID.UI_PVP_Victory));
+        victory.SetInfo(info, TimeSpan.FromSeconds(42), 30);
+        ScreenShotTests.Shoot(session, victory, Path.Combine(folder, $"UI_PVPVictory_{name}.png"));
+        victory.Close();
+        var defeat = Assert.IsType<UI_PVPDefeat>(main.OpenPopUpUI(UI_ID.UI_PVP_Defeat));
+        defeat.SetInfo(info, -20);
+        ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UI_PVPDefeat_{name}.png"));
+        defeat.Close();
+        var draw = Assert.IsType<UIPVPDraw>(main.OpenPopUpUI(UI_ID.UI_PVP_Draw));
+        draw.SetInfo(5);
+        ScreenShotTests.Shoot(session, draw, Path.Combine(folder, $"UIPVPDraw_{name}.png"));
+        draw.Close();
+
+        var battle = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("RankBattleMode")!).GetComponent<UIGameModeRankBattle>()!;
+        battle.SetInfo(info, rows, CommDefine.StageType.ST_NamedRank);
+        battle.OnUpdatePlayTime(TimeSpan.FromSeconds(95));
+        ScreenShotTests.Shoot(session, battle.Transform, Path.Combine(folder, $"RankBattleMode_{name}.png"));
+        SceneObject.Destroy(battle.SceneObject);
+
+        var won = Assert.IsType<UIRankBattleVictory>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_VICTORY));
+        won.SetInfo(info, TimeSpan.FromSeconds(250));
+        ScreenShotTests.Shoot(session, won, Path.Combine(folder, $"UIRankBattleVictory_{name}.png"));
+        won.Close();
+        var lost = Assert.IsType<UIRankBattleDefeat>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_DEFEAT));
+        lost.SetInfo(info, TimeSpan.FromSeconds(250), UIPunitiveExpeditionDefeat.DefeatType.DT_Exit);
+        ScreenShotTests.Shoot(session, lost, Path.Combine(folder, $"UIRankBattleDefeat_{name}.png"));
+        lost.Close();
+
+        var entry = Assert.IsType<UIRankBattle>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE));
+        entry.SetInfo(info);
+        ScreenShotTests.Shoot(session, entry, Path.Combine(folder, $"UIRankBattle_{name}.png"));
+        entry.OnClickNamedRank();
+        var named = Assert.IsType<UIRankBattleNamed>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_NAMED));
+        ScreenShotTests.Shoot(session, named, Path.Combine(folder, $"UIRankBattleNamed_{name}.png"));
+        named.Close();
+        entry.Close();
+        SceneSingletonStatics.ResetAll();
+    }
+
+    /// <summary>Three named rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12.</summary>
+    static (PlayerGameInfo, List<rtDataRankStage>) Fixture()
+    {
+        var method = new rtDataMethod();
+        theManagerData.Instance.Init(method);
+        T Add<T>(rtDataEnum.TABLE table, int index, Action<T> fill) where T : rtData
+        {
+            var row = (T)method.Alloc(table, index, out _)!;
+            fill(row);
+            return row;
+        }
+        var gold = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1002, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Gold; r.m_strIconName = "icon_gold"; });
+        Add<rtDataStageMode>(rtDataEnum.TABLE.StageMode, 3, r => { r.m_eStageModeType = CommDefine.StageModeType.SMT_NamedRank; r.m_DayPlayCount = 2; });
+        Add<rtDataStageMode>(rtDataEnum.TABLE.StageMode, 4, r => { r.m_eStageModeType = CommDefine.StageModeType.SMT_BossRank; r.m_DayPlayCount = 2; });
+        string[] names = ["Ironhide", "Ashmaw", "Duskfang"];
+        var rows = new List<rtDataRankStage>();
+        for (var i = 0; i < 3; i++)
+        {
+            var monster = Add<rtDataMonster>(rtDataEnum.TABLE.Monster, 7001 + i, r => { r.m_strName = names[i]; r.m_IconName = "unit_a_default"; });
+            var row = Add<rtDataNamedRankStage>(rtDataEnum.TABLE.NamedRankStage, 40000 + i, r =>
+                (r.m_eStageType, r.m_eStageRank) = (CommDefine.StageType.ST_NamedRank, (CommDefine.StageRank)(i + 1)));
+            row.AppendLinkData("linkBossMonster", monster);
+            row.AppendLinkData("linkRewardItem", gold);
+            rows.Add(row);
+        }
+        var stage = Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 112, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 12; });
+        method.PreProcessData(false);
+        var info = PlayerGameInfo.Instance!;
+        info.Init(false);
+        Assert.True(info.SetMyInfo("""{ "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 1 }"""));
+        info.SetChangeStageIndex(stage);
+        info.SetGameInfo("""{ "rank_battle_day": "0:1:2:3:4:5:6", "rank_battle_play_time": 23, "pvp_day": "0:1:2:3:4:5:6", "pvp_play_time": 23, "pvp_play_max_count": 5 }""");
+        return (info, rows);
+    }
+}

@@ -1,0 +1,184 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.Online;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Duel;
+using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Tests;
+
+/// <summary>
+/// Duels against the real server from a running adventure: entry, the fight, one result and its screen, and the
+/// way back to the adventure, which reopens the arena. The duel stage has a 5 s battle time.
+/// </summary>
+[Collection(FoundationCollection.Name)]
+public sealed class StageDuelTests
+{
+    const int DuelStage = 70001, BattleSeconds = 5;
+
+    /// <summary>The server's clock: 10:00 UTC on a Monday, running on from there, so duels are open whatever the real hour.</summary>
+    sealed class MorningClock : TimeProvider
+    {
+        readonly DateTimeOffset m_start = new(2026, 12, 28, 10, 0, 0, TimeSpan.Zero);
+        readonly long m_origin = global::System.Diagnostics.Stopwatch.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => m_start + global::System.Diagnostics.Stopwatch.GetElapsedTime(m_origin);
+    }
+
+    static async Task<StageWorld> StartAsync() => Prepare(await StageWorld.StartAsync(serverTime: new MorningClock()));
+
+    static StageWorld Prepare(StageWorld stage)
+    {
+        var row = stage.Combat.Tables.Add<rtDataPvPStage>(rtDataEnum.TABLE.PVPStage, DuelStage, r =>
+        {
+            r.m_LevelnfoFileName = "Level_Duel";
+            r.m_eStageType = CommDefine.StageType.ST_PVP;
+            r.m_BattleTime = BattleSeconds;
+        });
+        ((DesignDataResources)DesignDataSettings.Resources)["Info/Level/Level_Duel"] = DuelLevel();
+        foreach (var (name, type) in new[] { ("UI_ScreenFade", typeof(UIScreenFade)), ("UI_PvP", typeof(UIPvP)), ("UI_PvP_Matching", typeof(UI_PvP_Matching)), ("UI_PVPVictory", typeof(UI_PVPVictory)), ("UI_PVPDefeat", typeof(UI_PVPDefeat)), ("UIPVPDraw", typeof(UIPVPDraw)) })
+        {
+            var obj = QuorinFunction.CreateObject(new UIScreenBuilder(name, type).Template, PopUpManager.Instance!.Transform);
+            PopUpManager.Instance.OnRegisterPopUpUI(obj.GetComponent<UIPopUp>()!);
+        }
+        Assert.NotNull(row);
+        return stage;
+    }
+
+    static byte[] DuelLevel()
+    {
+        var level = new LevelInfo { m_strLevelInfoName = "Level_Duel", m_strSceneName = "Scenes/" + StageWorld.MapA + ".scene" };
+        foreach (var z in new[] { -3f, 3f })
+        {
+            var group = new SpawnGroup { m_nIndex = z < 0 ? 1 : 2 };
+            group.m_listSpawn.Add(new Spawn { m_vPos = new Vector3(0f, 0f, z), m_vDir = z < 0 ? Vector3.Forward : Vector3.Back, m_fScale = 1f });
+            level.m_listSpawnGroup.Add(group);
+        }
+        var path = Path.GetTempFileName();
+        try
+        {
+            SerializerLib.SaveToBinaryJson(path, level, true, false);
+            return File.ReadAllBytes(path);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    static GameModePvP? Duel(StageWorld stage) => stage.World.FindFirst<GameModePvP>();
+
+    static InGamePhaseType DuelPhase(StageWorld stage) => Duel(stage)?.GetCurrentInGamePhaseType() ?? InGamePhaseType.IGPT_Ready;
+
+    /// <summary>Enters a duel as the matching screen does, and hands over to the adventure's duel start.</summary>
+    static void EnterDuel(StageWorld stage)
+    {
+        string? reply = null;
+        Assert.True(WebNetwork.Instance!.OnSendPvPEnter(0, d => reply = d, null));
+        stage.Until(() => reply is not null, "the duel entry");
+        stage.Info.InitPVPBuff();
+        stage.Info.SetPvPEnterInfo(reply!);
+        stage.Play.OnStartPvPBattle();
+        stage.Until(() => Duel(stage) is not null && DuelPhase(stage) == InGamePhaseType.IGPT_Play, "the duel to start");
+    }
+
+    static InGamePhasePlayPvPStage Fight(StageWorld stage) =>
+        (InGamePhasePlayPvPStage)Duel(stage)!.GetGameModePahse(InGamePhaseType.IGPT_Play)!;
+
+    static void BackToAdventure(StageWorld stage) =>
+        stage.Until(() => stage.Mode is not null && stage.Phase == InGamePhaseType.IGPT_Play, "the adventure again");
+
+    [Fact]
+    public async Task A_won_duel_is_reported_once_its_points_show_and_the_adventure_reopens_the_arena()
+    {
+        using var stage = await StartAsync();
+        stage.EnterFromTitle();
+        EnterDuel(stage);
+        var mode = Duel(stage)!;
+        var units = mode.GetUnitManager();
+        var enemy = Fight(stage).GetEnemy()!;
+        var hero = mode.GetPlayerUnit()!;
+        // Past the opening each fighter counts the other as an enemy, and the registry holds each only once.
+        var screen = (UIGameModePvP)mode.m_UIGameMode!;
+        stage.Until(() => screen.IsTimerRunning(), "the battle timer");
+        Assert.Single(units.GetEnemys(), u => u == enemy);
+        Assert.Single(hero.GetEnemyUnitList()!, u => u == enemy);
+        Assert.Single(enemy.GetEnemyUnitList()!, u => u == hero);
+
+        enemy.OnDead();
+        stage.Until(() => stage.Screen<UI_PVPVictory>(UI_ID.UI_PVP_Victory) is not null, "the victory screen");
+        Assert.Equal(30, stage.Info.GetCharacterItemInfo(stage.Info.GetPVPSelectedCharacterIndex())!.GetTierScore());
+        // The hero falling after the win sends nothing more.
+        hero.OnDead();
+        stage.Screen<UI_PVPVictory>(UI_ID.UI_PVP_Victory)!.Close();
+        BackToAdventure(stage);
+        Assert.Equal(1, stage.Posts("pvp/resultPVP"));
+        Assert.Equal(1, stage.Posts("pvp/getMyBattlInfo"));
+    }
+
+    [Fact]
+    public async Task The_arena_start_leads_through_the_matching_countdown_into_the_duel()
+    {
+        using var stage = await StartAsync();
+        // Duels are open every day all day, whatever the real hour.
+        stage.Info.SetGameInfo("{\"pvp_day\":\"0:1:2:3:4:5:6\",\"pvp_play_time\":24,\"pvp_play_max_count\":5}");
+        stage.EnterFromTitle();
+        var hub = stage.World.FindFirst<UIGameModeAdventure>()!;
+        // A refused entry takes the wait screen and the matching away.
+        stage.Refusals["pvp/enterPVP"] = 1;
+        hub.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        stage.Until(() => stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching) is null, "the refused matching to close");
+        Assert.Null(stage.Screen<UIPopUp>(UI_ID.UI_LOADING));
+        hub.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        var matching = stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching);
+        Assert.NotNull(matching);
+        Assert.Null(stage.Screen<UIPvP>(UI_ID.UI_PVP));
+        stage.Until(() => Duel(stage) is not null && DuelPhase(stage) == InGamePhaseType.IGPT_Play, "the duel to start");
+        Assert.Equal(2, stage.Posts("pvp/enterPVP"));
+    }
+
+    [Fact]
+    public async Task The_timer_ends_in_a_draw_without_a_negative_second_and_a_lost_duel_costs_no_more_than_the_score()
+    {
+        using var stage = await StartAsync();
+        stage.EnterFromTitle();
+        EnterDuel(stage);
+        var screen = (UIGameModePvP)Duel(stage)!.m_UIGameMode!;
+        screen.m_textPlayTime = new SceneObject("timer").AddComponent<Qirvane.Engine.Canvas.Label>();
+        // Both fighters are held still so that only the timer can end the duel.
+        var texts = new HashSet<string>();
+        stage.Until(() =>
+        {
+            foreach (var unit in Duel(stage)!.GetUnitManager().GetAllUnits()) unit.OnHeal(unit.GetMaxHP());
+            if (screen.m_textPlayTime is { } label) texts.Add(label.Text);
+            return stage.Screen<UIPVPDraw>(UI_ID.UI_PVP_Draw) is not null;
+        }, "the draw screen");
+        Assert.Contains("00:04", texts);
+        Assert.Contains("00:00", texts);
+        Assert.DoesNotContain(texts, t => t.Contains('-', StringComparison.Ordinal));
+        Assert.Equal(5, stage.Info.GetCharacterItemInfo(stage.Info.GetPVPSelectedCharacterIndex())!.GetTierScore());
+        stage.Screen<UIPVPDraw>(UI_ID.UI_PVP_Draw)!.Close();
+        BackToAdventure(stage);
+
+        EnterDuel(stage);
+        Duel(stage)!.GetPlayerUnit()!.OnDead();
+        stage.Until(() => stage.Screen<UI_PVPDefeat>(UI_ID.UI_PVP_Defeat) is not null, "the defeat screen");
+        // 5 points less 20 stops at 0.
+        Assert.Equal(0, stage.Info.GetCharacterItemInfo(stage.Info.GetPVPSelectedCharacterIndex())!.GetTierScore());
+        Assert.Equal(InGamePhaseType.IGPT_PvPModeDefeat, DuelPhase(stage));
+        stage.Screen<UI_PVPDefeat>(UI_ID.UI_PVP_Defeat)!.Close();
+        BackToAdventure(stage);
+        Assert.Equal(2, stage.Posts("pvp/resultPVP"));
+    }
+}

@@ -1,0 +1,98 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Server.Tests.Support;
+
+namespace Qirvane.Server.Tests;
+
+/// <summary>Two named rank rows of different ranks, paying gold; two plays a day.</summary>
+public sealed class RankBattleTests
+{
+    const int First = 40000, Second = 40001;
+
+    static rtDataMethod Tables()
+    {
+        var m = StageTables.Build();
+        var gold = m.GetData(rtDataEnum.TABLE.Currency, 1002)!;
+        var mode = (rtDataStageMode)m.Alloc(rtDataEnum.TABLE.StageMode, 4, out _)!;
+        (mode.m_eStageModeType, mode.m_DayPlayCount) = (CommDefine.StageModeType.SMT_NamedRank, 2);
+        foreach (var (index, rank) in new[] { (First, CommDefine.StageRank.SR_1), (Second, CommDefine.StageRank.SR_3) })
+        {
+            var row = (rtDataNamedRankStage)m.Alloc(rtDataEnum.TABLE.NamedRankStage, index, out _)!;
+            (row.m_eStageRank, row.m_eStageType) = (rank, CommDefine.StageType.ST_NamedRank);
+            row.AppendLinkData("linkRewardItem", gold);
+        }
+        return m;
+    }
+
+    static readonly object Named = new { stage_mode = 3 };
+
+    [Fact]
+    public async Task A_run_grants_every_row_pays_each_kill_once_and_keeps_the_best_run()
+    {
+        await using var server = await TestServer.Start(tables: Tables());
+        var token = (await Player.Create(server.Client, "Ranker")).AccessToken;
+
+        var run = await server.Client.Post("rank_battle/enterRankBattle", Named, token);
+        Assert.Equal(1, run.Result);
+        Assert.Equal((First, 0, 1), (run.Data["index"]!.GetValue<int>(), run.Data["clear_count"]!.GetValue<int>(),
+            run.Data["named_rank_play_count"]!.GetValue<int>()));
+        // Every row of the table, whatever its rank, then the end of the spawns.
+        var spawns = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var spawn = await server.Client.Post("rank_battle/spawnRankBattleMonster", new { spawn_index = i }, token);
+            if (spawn.Result == 1) spawns.Add(spawn.Data["stage_index"]!.GetValue<int>());
+            else Assert.Equal(2, spawn.Result);
+        }
+        Assert.Equal([First, Second], spawns);
+
+        var kill = await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = Second, unit_index = 3 }, token);
+        Assert.Equal(1, kill.Result);
+        Assert.Equal(1, kill.Data["clear_count"]!.GetValue<int>());
+        Assert.Single(kill.Data["add_item"]!.AsArray());
+        Assert.Equal(434, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = Second, unit_index = 3 }, token)).Result);
+        Assert.Equal(2, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token)).Data["clear_count"]!.GetValue<int>());
+
+        Assert.Equal(431, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "later" }, token)).Result);
+        Assert.Equal(1, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "00:04:10.5000000" }, token)).Result);
+        // The run is over: no more kills are paid.
+        Assert.Equal(433, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token)).Result);
+
+        var ranks = await server.Client.Post("rank/getBossRank", new { }, token);
+        var mine = ranks.Data["my_named_rank"]!;
+        Assert.Equal((2, "00:04:10"), (mine["clear_count"]!.GetValue<int>(), mine["clear_time"]!.GetValue<string>()));
+        var rows = ranks.Data["named_rank_results"]!.AsArray();
+        Assert.Equal(Enumerable.Range(1, 10), rows.Select(r => r!["rank"]!.GetValue<int>()));
+        Assert.Contains(rows, r => r!["nickname"]!.GetValue<string>() == "Ranker" && r["rank"]!.GetValue<int>() == mine["rank"]!.GetValue<int>());
+        Assert.Equal(0, ranks.Data["my_boss_rank"]!["clear_count"]!.GetValue<int>());
+
+        // A worse run that is left early is reported as done: it keeps the better record and still answers 1.
+        await server.Client.Post("rank_battle/enterRankBattle", Named, token);
+        await server.Client.Post("rank_battle/spawnRankBattleMonster", new { spawn_index = 0 }, token);
+        await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token);
+        Assert.Equal(1, (await server.Client.Post("rank_battle/doneRankBattle", new { play_time = "00:01:00" }, token)).Result);
+        Assert.Equal(1, (await server.Client.Post("rank_battle/doneRankBattle", new { play_time = "00:01:00" }, token)).Result);
+        Assert.Equal(2, (await server.Client.Post("rank/getBossRank", new { }, token)).Data["my_named_rank"]!["clear_count"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task Entry_needs_a_play_left_and_the_open_hours_and_plays_refill_with_the_day()
+    {
+        await using var server = await TestServer.Start(tables: Tables());
+        var token = (await Player.Create(server.Client, "Late")).AccessToken;
+        Assert.Equal(1, (await server.Client.Post("rank_battle/enterRankBattle", Named, token)).Result);
+        Assert.Equal(1, (await server.Client.Post("rank_battle/enterRankBattle", Named, token)).Result);
+        Assert.Equal(432, (await server.Client.Post("rank_battle/enterRankBattle", Named, token)).Result);
+        // A boss rank battle without its mode row, and an unknown mode, are refused.
+        Assert.Equal(430, (await server.Client.Post("rank_battle/enterRankBattle", new { stage_mode = 4 }, token)).Result);
+        Assert.Equal(430, (await server.Client.Post("rank_battle/enterRankBattle", new { stage_mode = 1 }, token)).Result);
+
+        // 23:30 is past the play hour (23:00): closed, and the rankings too.
+        server.Time.Advance(TimeSpan.FromHours(13.5));
+        Assert.Equal(430, (await server.Client.Post("rank_battle/enterRankBattle", Named, token)).Result);
+        Assert.Equal(830, (await server.Client.Post("rank/getBossRank", new { }, token)).Result);
+        server.Time.Advance(TimeSpan.FromHours(1));
+        var next = await server.Client.Post("rank_battle/enterRankBattle", Named, token);
+        Assert.Equal((1, 1), (next.Result, next.Data["named_rank_play_count"]!.GetValue<int>()));
+    }
+}
