@@ -10,7 +10,7 @@ public sealed class ContentCheckStep : BuildStep
     public static IReadOnlyList<IContentCheck> Checks { get; } =
     [
         new FormatArgumentCheck(), new TableNameCheck(), new TableShapeCheck(), new Kit.Units.UnitNamesCheck(),
-        new AnimationEventCheck(), new EffectLoopCheck(),
+        new AnimationEventCheck(), new EffectLoopCheck(), new StageSlotCheck(),
     ];
 
     public override IEnumerable<string> Inputs(BuildContext context) => Checks.SelectMany(c => c.Inputs(context));

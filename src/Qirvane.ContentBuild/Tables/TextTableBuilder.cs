@@ -17,6 +17,8 @@ public static class TextTableBuilder
         (rtDataEnum.TABLE.LanguageChineseSim, "TemplateData_LanguageChineseSim.bytes"),
     ];
 
+    static readonly string[] LanguageNames = ["English", "Korean", "Japanese", "Simplified Chinese"];
+
     /// <summary>Builds the four containers from every "*.csv" of <paramref name="textFolder"/> into <paramref name="outputFolder"/>.</summary>
     public static IReadOnlyList<TableBuildResult> Build(string textFolder, string outputFolder)
     {
@@ -49,6 +51,9 @@ public static class TextTableBuilder
                 index++;
                 for (var i = 0; i < Languages.Count; i++)
                 {
+                    // Every language shows every text: an empty cell would put a blank on the player's screen.
+                    if (i + 1 >= record.Fields.Count || record.Fields[i + 1].Trim().Length == 0)
+                        problems.Add(new(file.Path, record.Line, $"'{key}' has no {LanguageNames[i]} text"));
                     var row = (rtDataLanguage)sets[i].NewRowFor(Languages[i].Table, index);
                     row.m_strKey = key;
                     row.m_strValue = i + 1 < record.Fields.Count ? record.Fields[i + 1] : string.Empty;

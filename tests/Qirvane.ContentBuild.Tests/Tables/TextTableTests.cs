@@ -33,6 +33,15 @@ public sealed class TextTableTests
     }
 
     [Fact]
+    public void ATextMissingInALanguageIsAProblemOnItsLine()
+    {
+        var gaps = CsvFile.Parse("gaps.csv", "key,en,ko,ja,zh\n$strKey_A,Fine,좋아,良い,好\n$strKey_B,Back, ,戻る,返回\n$strKey_C,Close,닫기,閉じる\n");
+        var error = Assert.Throws<TableBuildException>(() => TextTableBuilder.Build([gaps]));
+        Assert.Equal(["gaps.csv:3: '$strKey_B' has no Korean text", "gaps.csv:4: '$strKey_C' has no Simplified Chinese text"],
+            error.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
     public void TheFourFilesAreWrittenUnderTheirNames()
     {
         var source = Directory.CreateTempSubdirectory("texts").FullName;

@@ -51,7 +51,8 @@ public static class StageTables
             }
             var bossType = (n % 10) switch { 5 => CommDefine.BossType.BT_Named, 0 => CommDefine.BossType.BT_Boss, _ => CommDefine.BossType.BT_None };
             var wave = 1 + n / 14;
-            int[] counts = [wave + 1, wave, wave, Math.Max(1, wave - 1)];
+            // One more of the first kind and one fewer of the last, whatever the world's number of kinds.
+            int[] counts = [.. kinds.Select((_, i) => i == 0 ? wave + 1 : i == kinds.Count - 1 ? Math.Max(1, wave - 1) : wave)];
             var w = Roster.Worlds[world - 1];
             table.Row(stage, WorldName(world), CommDefine.StageType.ST_Adventure, Roster.AdventureLevel(world, map, rank),
                 Roster.WorldEnvironment(world), Roster.WorldMusic(world), (CommDefine.StageRank)rank, bossType,
@@ -145,19 +146,23 @@ public static class StageTables
                 for (var i = 0; i < kinds.Count; i++)
                 {
                     list.Add(monsters.Add(Ids.DailyMonster(day, difficulty, i + 1), kinds[i], stage,
-                        i < 4 ? CommDefine.MonsterGrade.MG_Normal : CommDefine.MonsterGrade.MG_Named));
+                        kinds[i].Role == UnitRole.Boss ? CommDefine.MonsterGrade.MG_Named : CommDefine.MonsterGrade.MG_Normal));
                 }
                 // Battle power runs from about a hero of the matching stage to one a third stronger.
                 var power = (int)Math.Round(Curves.HeroLevel(stage) * 300);
                 table.Row(Ids.Daily(day, difficulty), $"$strKey_Daily_Day_{day}", CommDefine.StageType.ST_Daily,
                     Roster.DailyLevel, "FX_Env_Daily", "BGM_Daily", (CommDefine.WeekType)day, (CommDefine.DifficultType)difficulty,
-                    $"$strKey_Daily_Day_{day}_Description", day * 10 + difficulty, 30, new[] { 3, 3, 2, 2, 1 }, 2,
+                    $"$strKey_Daily_Day_{day}_Description", day * 10 + difficulty, 30, DailyCounts(kinds), 2,
                     Curves.StageGold(stage) * 2, DailyRewards[day - 1], DailyRewardScale[day - 1] * difficulty,
                     power, power * 4 / 3, 182, list);
             }
         }
         return table;
     }
+
+    /// <summary>Three of each of the first two kinds, two of the other kinds, one of the named monster that closes the list.</summary>
+    static int[] DailyCounts(List<RosterUnit> kinds) =>
+        [.. kinds.Select((k, i) => k.Role == UnitRole.Boss ? 1 : i < 2 ? 3 : 2)];
 
     static FormulaTable Duel() =>
         new FormulaTable("tables/PvPStage.csv", [.. StageColumns, "m_BattleTime"])
