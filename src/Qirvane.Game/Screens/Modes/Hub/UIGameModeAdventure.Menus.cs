@@ -63,7 +63,14 @@ public partial class UIGameModeAdventure
 
     public void OnClickGuardian() => OnCloseMenu();
 
-    public void OnClickQuest() => OnCloseMenu();
+    public void OnClickQuest()
+    {
+        OnCloseMenu();
+        if (m_getGameInfo is null) return;
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_QUEST) is not Lobby.Rewards.UIQuest quest) return;
+        quest.SetEvent(OnRewardQuest);
+        quest.SetInfo(m_getGameInfo);
+    }
 
     public void OnClickAdventureStageBoard()
     {
