@@ -1,0 +1,131 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Core;
+using Qirvane.Game.Content;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Lobby.Rewards;
+using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>
+/// The lobby's quest screen, opened from the adventure screen in the real window and each language, with a day's
+/// missions in all three states and mission lines in progress, ready and finished.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class LobbyScreenShotTests
+{
+    [Theory]
+    [MemberData(nameof(ScreenShotTests.Languages), MemberType = typeof(ScreenShotTests))]
+    public void The_quest_screen_shows_whole_in_every_language(rtDataEnum.TABLE language, string name)
+    {
+        var content = ScreenShotContent.Output;
+        WindowThread.Run(() => Shoot(content, language, name));
+    }
+
+    static void Shoot(string content, rtDataEnum.TABLE language, string name)
+    {
+        SceneSingletonStatics.ResetAll();
+        using var session = new WindowSession("Qirvane quests " + name);
+        ScreenShotTests.Backdrop(session.World);
+        ScreenShotTests.LoadContent(session.World, content);
+        GameResourceManager.Instance!.InitAtlas();
+        var info = Fixture();
+        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
+        var loaded = qirDataManager.LoadLanguageData(bytes, language);
+        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
+        hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
+        hub.SetInfo(info, null, null);
+        session.Frames(2);
+        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
+        Directory.CreateDirectory(folder);
+
+        hub.OnClickQuest();
+        var quest = Assert.IsType<UIQuest>(main.GetPopUpUI(UI_ID.UI_QUEST));
+        Assert.Equal(Quest_Type.QT_Daily, quest.m_UISelectTab!.m_eType);
+        Assert.True(quest.m_objDailyMissionNewIcon!.ActiveSelf);
+        Assert.True(quest.m_objMissionNewIcon!.ActiveSelf);
+        ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UIQuest_{name}.png"));
+
+        quest.OnClickTab(1);
+        session.Frames(2);
+        // The finished line takes no row: two rows for three lines.
+        var rows = quest.m_UIMissionList!.SceneObject.GetComponentsInChildren<UIMissionListItem>(false);
+        Assert.Equal(2, rows.Count(r => r.SceneObject.ActiveInHierarchy));
+        ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UIQuest_Missions_{name}.png"));
+        quest.Close();
+    }
+
+    /// <summary>Three daily missions (ready, running, rewarded), two milestones, three mission lines (running, ready, finished).</summary>
+    static PlayerGameInfo Fixture()
+    {
+        var method = new rtDataMethod();
+        theManagerData.Instance.Init(method);
+        T Add<T>(rtDataEnum.TABLE table, int index, Action<T> fill) where T : rtData
+        {
+            var row = (T)method.Alloc(table, index, out _)!;
+            fill(row);
+            return row;
+        }
+        var gem = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1001, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Dia; r.m_strIconName = "icon_diamond"; });
+        var gold = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1002, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Gold; r.m_strIconName = "icon_gold"; });
+        Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 101, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 1; r.m_strViewName = "Verdant Vale"; });
+        foreach (var (index, view, description, kind, target) in new[]
+                 {
+                     (21, "$strKey_DailyMission_Hunt", "$strKey_DailyMission_Kill_Description", CommDefine.QuestConditionType.QCT_MonsterKill, 30UL),
+                     (22, "$strKey_DailyMission_Loot", "$strKey_DailyMission_EquipGet_Description", CommDefine.QuestConditionType.QCT_EquipGet, 5UL),
+                     (23, "$strKey_DailyMission_Video", "$strKey_DailyMission_Ads_Description", CommDefine.QuestConditionType.QCT_ADS, 1UL),
+                 })
+            Add<rtDataDailyMission>(rtDataEnum.TABLE.DailyMission, index, r =>
+            {
+                (r.m_strViewName, r.m_strDescriptionName, r.m_eConditionType, r.m_ConditionCount, r.m_RewardCount) = (view, description, kind, target, 500);
+                r.AppendLinkData("linkRewardItem", gold);
+            });
+        foreach (var (index, count) in new[] { (31, 2), (32, 5) })
+            Add<rtDataDailyMissionAccumulateReward>(rtDataEnum.TABLE.DailyMissionAccumulateReward, index, r =>
+            {
+                (r.m_CompleteCount, r.m_RewardCount) = ((byte)count, 20 * count);
+                r.AppendLinkData("linkRewardItem", gem);
+            });
+        foreach (var (line, view, description, kind, target) in new[]
+                 {
+                     (1, "$strKey_MissionList_Slayer", "$strKey_Mission_Kill_Description", CommDefine.QuestConditionType.QCT_MonsterKill, 100UL),
+                     (2, "$strKey_MissionList_Collector", "$strKey_Mission_EquipGet_Description", CommDefine.QuestConditionType.QCT_EquipGet, 10UL),
+                     (3, "$strKey_MissionList_Hero", "$strKey_Mission_HeroLevel_Description", CommDefine.QuestConditionType.QCT_HeroLevelUp, 9UL),
+                 })
+        {
+            var list = Add<rtDataMissionList>(rtDataEnum.TABLE.MissionList, line, r => r.m_strViewName = view);
+            var mission = Add<rtDataMission>(rtDataEnum.TABLE.Mission, 10 + line, r =>
+            {
+                (r.m_strViewName, r.m_strDescriptionName, r.m_eConditionType, r.m_ConditionCount, r.m_RewardCount) = (view, description, kind, target, 50 * line);
+                r.m_ConditionValue_2 = 3;
+                r.AppendLinkData("linkRewardItem", gem);
+            });
+            mission.AppendLinkData("linkMissionList", list);
+            list.AppendLinkData("linkStartMission", mission);
+        }
+        method.PreProcessData(false);
+        var info = PlayerGameInfo.Instance!;
+        info.Init(false);
+        Assert.True(info.SetMyInfo("""
+            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 0,
+              "quest_mission": [
+                { "indexList": 1, "index": 11, "count": 37, "complete": false, "rewarded": false },
+                { "indexList": 2, "index": 12, "count": 10, "complete": true, "rewarded": false },
+                { "indexList": 3, "index": 13, "count": 9, "complete": true, "rewarded": true } ],
+              "quest_daily_mission": [
+                { "index": 21, "count": 30, "complete": true, "rewarded": false },
+                { "index": 22, "count": 2, "complete": false, "rewarded": false },
+                { "index": 23, "count": 1, "complete": true, "rewarded": true } ],
+              "quest_daily_mission_accumulate": { "accumulate_count": 2, "reward_info": [ { "index": 31, "rewarded": true }, { "index": 32, "rewarded": false } ] } }
+            """));
+        info.SetGameInfo("""{ "quest_daily_mission_total_count": 5 }""");
+        return info;
+    }
+}
