@@ -63,14 +63,7 @@ public partial class UIGameModeAdventure
 
     public void OnClickGuardian() => OnCloseMenu();
 
-    public void OnClickQuest()
-    {
-        OnCloseMenu();
-        if (m_getGameInfo is null) return;
-        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_QUEST) is not Lobby.Rewards.UIQuest quest) return;
-        quest.SetEvent(OnRewardQuest);
-        quest.SetInfo(m_getGameInfo);
-    }
+    public void OnClickQuest() => OpenQuest();
 
     public void OnClickAdventureStageBoard()
     {
@@ -96,7 +89,7 @@ public partial class UIGameModeAdventure
 
     public void OnOpenGoldShop() => OnOpenShop(ShopTabType.STT_Gold);
 
-    public void OnOpenShop(ShopTabType eTab) => OnCloseMenu();
+    public void OnOpenShop(ShopTabType eTab) => OpenShop(eTab);
 
     public void OnClickWingEnchant() => OnCloseMenu();
 

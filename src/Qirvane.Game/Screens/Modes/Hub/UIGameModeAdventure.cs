@@ -182,11 +182,10 @@ public partial class UIGameModeAdventure : UIGameMode
         m_UICurrency?.OnUpdateItemCount();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
-        if (PopUpManager.Instance is { } popups && popups.GetPopUpUI(UI_ID.UI_QUEST) is Lobby.Rewards.UIQuest quest && quest.IsOpened())
-            quest.OnUpdateUIInfo();
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
+        RefreshShopAndQuests();
     }
 
     public override void OnInitUI()

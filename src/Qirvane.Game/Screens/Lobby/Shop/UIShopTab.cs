@@ -1,0 +1,9 @@
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Screens.Lobby.Shop;
+
+/// <summary>A tab of the shop: the page it shows is the list of its tab type.</summary>
+public class UIShopTab : UIObjTab
+{
+    public ShopTabType m_eShopTab;
+}
