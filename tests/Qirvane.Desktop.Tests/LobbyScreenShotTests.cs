@@ -6,6 +6,7 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Lobby.Rewards;
+using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
@@ -60,6 +61,43 @@ public sealed class LobbyScreenShotTests
         Assert.Equal(2, rows.Count(r => r.SceneObject.ActiveInHierarchy));
         ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UIQuest_Missions_{name}.png"));
         quest.Close();
+
+        qirDataManager.SetShopData("""
+            { "shop_info": [
+              { "id": 1, "ShopCategoryType": 1, "RoyalBoxType": 1, "MarketID": 0, "indexBuyItem": 9201, "indexPaymentItem": 1001, "PaymentItemCount": 300, "ViewName": "$strKey_Inventory_Weapon_Name", "ShopImageName": "icon_diamond", "ShopItemTitleDescription": "$strKey_Shop_RoyalBox_Item_Description" },
+              { "id": 2, "ShopCategoryType": 1, "RoyalBoxType": 2, "MarketID": 0, "indexBuyItem": 9201, "indexPaymentItem": 1001, "PaymentItemCount": 300, "ViewName": "$strKey_Inventory_Armor_Name", "ShopImageName": "icon_diamond", "ShopItemTitleDescription": "$strKey_Shop_RoyalBox_Item_Description" },
+              { "id": 3, "ShopCategoryType": 1, "RoyalBoxType": 3, "MarketID": 0, "indexBuyItem": 9201, "indexPaymentItem": 1001, "PaymentItemCount": 2700, "ViewName": "$strKey_Inventory_Accessory_Name", "ShopImageName": "icon_diamond", "ShopItemTitleDescription": "$strKey_Shop_RoyalBox_Item_Description" },
+              { "id": 4, "ShopCategoryType": 4, "MarketID": 0, "indexBuyItem": 1002, "BuyItemCount": 10000, "indexPaymentItem": 1001, "PaymentItemCount": 100, "ViewName": "$strKey_Shop_Gold_Name", "ShopImageName": "" },
+              { "id": 5, "ShopCategoryType": 3, "MarketID": 1, "indexBuyItem": 1001, "BuyItemCount": 100, "indexPaymentItem": 9101, "PaymentItemCount": 1200, "ViewName": "$strKey_Shop_Dia_Name", "ShopItemDescription": "$strKey_Shop_Dia_Description" } ] }
+            """);
+        hub.OnOpenShop(ShopTabType.STT_RoyalBox);
+        var shop = Assert.IsType<UIShop>(main.GetPopUpUI(UI_ID.UI_SHOP));
+        // No server runs here: the purchase-count request fails and says so; that box is closed before the pictures.
+        for (var i = 0; i < 400 && main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.IsOpened() != true; i++) session.Frames(1);
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        Assert.Equal(3, shop.m_UIRoyalBoxList!.GetDataCount());
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UIShop_{name}.png"));
+
+        shop.OnShopBuyAsk(qirDataManager.GetShopData(5)!);
+        var shopInfo = Assert.IsType<UIShopInfo>(main.GetPopUpUI(UI_ID.UI_SHOP_INFO));
+        ScreenShotTests.Shoot(session, shopInfo, Path.Combine(folder, $"UIShopInfo_{name}.png"));
+        shopInfo.Close();
+
+        // A weapon box of five: three turned by hand, then open-all turns the rest and offers the box again.
+        shop.ShopItemBuyProcess(qirDataManager.GetShopData(1)!, """
+            { "add_item": [
+              { "ItemType": 3, "UID": 11, "nDataIndex": 30001, "EquipGrade": 2 }, { "ItemType": 3, "UID": 12, "nDataIndex": 30001, "EquipGrade": 4 },
+              { "ItemType": 3, "UID": 13, "nDataIndex": 30001, "EquipGrade": 7 }, { "ItemType": 3, "UID": 14, "nDataIndex": 30001, "EquipGrade": 1 },
+              { "ItemType": 3, "UID": 15, "nDataIndex": 30001, "EquipGrade": 3 } ] }
+            """);
+        var box = Assert.IsType<UIShopRoyalBox>(main.GetPopUpUI(UI_ID.UI_SHOP_ROYALBOX));
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UIShopRoyalBox_{name}.png"));
+        box.OnClickAllOpen();
+        for (var i = 0; i < 120 && box.m_UIRoyalBoxItemList!.m_listItem.Any(c => c.m_objHide!.ActiveSelf && c.SceneObject.ActiveSelf); i++) session.Frames(1);
+        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UIShopRoyalBox_Open_{name}.png"));
+        box.Close();
+        shop.Close();
     }
 
     /// <summary>Three daily missions (ready, running, rewarded), two milestones, three mission lines (running, ready, finished).</summary>
@@ -74,6 +112,9 @@ public sealed class LobbyScreenShotTests
             return row;
         }
         var gem = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1001, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Dia; r.m_strIconName = "icon_diamond"; });
+        Add<rtDataItem>(rtDataEnum.TABLE.Item, 9101, r => r.m_eItemType = CommDefine.ItemType.IT_Cash);
+        Add<rtDataItem>(rtDataEnum.TABLE.Item, 9201, r => r.m_eItemType = CommDefine.ItemType.IT_RandomBoxItem);
+        Add<rtDataEquip>(rtDataEnum.TABLE.Equip, 30001, r => { r.m_eItemType = CommDefine.ItemType.IT_Equip; r.m_eEquipType = CommDefine.EquipType.ET_Sword; r.m_strIconName = "icon_equip_sword_1_1"; });
         var gold = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1002, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Gold; r.m_strIconName = "icon_gold"; });
         Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 101, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 1; r.m_strViewName = "Verdant Vale"; });
         foreach (var (index, view, description, kind, target) in new[]

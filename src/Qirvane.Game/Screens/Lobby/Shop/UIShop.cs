@@ -68,6 +68,13 @@ public class UIShop : UIPopUp
     public override void SetLocalize()
     {
         for (var i = 0; i < s_labels.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(s_labels[i]));
+        foreach (var tab in m_UITab)
+        {
+            if (tab is null || (int)tab.m_eShopTab + 1 >= s_labels.Length) continue;
+            var text = qirDataManager.ToLocalize(s_labels[(int)tab.m_eShopTab + 1]);
+            IUITools.SetLabelText(tab.m_textOn, text);
+            IUITools.SetLabelText(tab.m_textOff, text);
+        }
     }
 
     public override void OpenSound() => AudioManager.Instance?.SoundPlay(PageSound, false, false, false);

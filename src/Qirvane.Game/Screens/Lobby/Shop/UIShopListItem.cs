@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
@@ -42,6 +41,12 @@ public class UIShopListItem : UIListItemBase
         if (m_dataShop is { } row) OnBuyEvent?.Invoke(row);
     }
 
+    /// <summary>
+    /// The currency symbol of the store's culture (Korean won). Kept as text: the game runs without culture data, where
+    /// looking the culture up would throw.
+    /// </summary>
+    public const string CashCurrencySymbol = "\u20A9";
+
     /// <summary>The row's own picture, or the bought item's icon when it names none.</summary>
     public static string ShopImage(rtDataShop row) =>
         string.IsNullOrEmpty(row.m_strShopImageName) ? row.linkBuyItem?.m_strIconName ?? string.Empty : row.m_strShopImageName;
@@ -58,7 +63,7 @@ public class UIShopListItem : UIListItemBase
         {
             IUITools.SetActive(payIcon, false);
             IUITools.SetActive(payCurrency, true);
-            return (price, CultureInfo.GetCultureInfo("ko-KR").NumberFormat.CurrencySymbol);
+            return (price, CashCurrencySymbol);
         }
         IUITools.SetAtlasSprite(payIcon, row.linkPaymentItem?.m_strIconName, false);
         IUITools.SetActive(payIcon, true);
