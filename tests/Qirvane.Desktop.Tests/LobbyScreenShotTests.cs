@@ -5,6 +5,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Lobby.Ranking;
 using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.Screens.Modes.Hub;
@@ -98,6 +99,36 @@ public sealed class LobbyScreenShotTests
         ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UIShopRoyalBox_Open_{name}.png"));
         box.Close();
         shop.Close();
+
+        info.SetBattleRankInfo(0, """
+            { "battle_ranks": [
+                { "index_char": 0, "level": 88, "battle_value": 98765, "rank": 1, "nickname": "Aster" },
+                { "index_char": 0, "level": 80, "battle_value": 91234, "rank": 2, "nickname": "Brannoc" },
+                { "index_char": 0, "level": 77, "battle_value": 87001, "rank": 3, "nickname": "Corvina" },
+                { "index_char": 0, "level": 70, "battle_value": 80110, "rank": 4, "nickname": "Delmar" } ],
+              "my_battle_ranks": { "index_char": 0, "level": 0, "battle_value": 0, "rank": 0, "nickname": "Mira" } }
+            """);
+        info.SetRankBattleInfo("""
+            { "named_rank_results": [ { "level": 60, "clear_count": 12, "rank": 1, "clear_time": "00:04:31", "nickname": "Aster" },
+                                      { "level": 55, "clear_count": 9, "rank": 4, "clear_time": "00:06:02", "nickname": "Delmar" } ],
+              "my_named_rank_results": { "level": 0, "clear_count": 0, "rank": 0, "clear_time": "00:00:00", "nickname": "Mira" } }
+            """);
+        info.UpdatePvPRank("""
+            { "pvp_tier_rank_result": [ { "nickname": "Aster", "character_id": 0, "level": 88, "tier_score": 1450, "rank": 7 },
+                                        { "nickname": "Brannoc", "character_id": 0, "level": 80, "tier_score": 990, "rank": 2 } ],
+              "pvp_rank_result": [ { "nickname": "Corvina", "character_id": 0, "level": 77, "tier_score": 1200, "rank": 1 } ],
+              "pvp_my_rank_result": { "nickname": "Mira", "character_id": 0, "level": 1, "tier_score": 0, "rank": 0 } }
+            """);
+        hub.OnOpenRank();
+        var rank = Assert.IsType<UIRank>(main.GetPopUpUI(UI_ID.UI_RANK));
+        for (var i = 0; i < 400 && main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.IsOpened() != true; i++) session.Frames(1);
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_{name}.png"));
+        rank.OnClickTab(1);
+        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_RankBattle_{name}.png"));
+        rank.OnClickTab(2);
+        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_Arena_{name}.png"));
+        rank.Close();
     }
 
     /// <summary>Three daily missions (ready, running, rewarded), two milestones, three mission lines (running, ready, finished).</summary>
@@ -151,6 +182,8 @@ public sealed class LobbyScreenShotTests
             mission.AppendLinkData("linkMissionList", list);
             list.AppendLinkData("linkStartMission", mission);
         }
+        foreach (var (index, points, tier) in new[] { (1, 0, "Bronze"), (2, 1000, "Silver") })
+            Add<rtDataTier>(rtDataEnum.TABLE.Tier, index, r => (r.m_AccruePoint, r.m_strTierName, r.m_nTierGradeGroup) = (points, tier, 1));
         method.PreProcessData(false);
         var info = PlayerGameInfo.Instance!;
         info.Init(false);
