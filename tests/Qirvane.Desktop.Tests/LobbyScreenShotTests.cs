@@ -129,6 +129,14 @@ public sealed class LobbyScreenShotTests
         rank.OnClickTab(2);
         ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_Arena_{name}.png"));
         rank.Close();
+
+        // Two of five videos taken today, the next one free to watch.
+        hub.OnClickVideoADS();
+        var ads = Assert.IsType<UIDiamondsAds>(main.GetPopUpUI(UI_ID.UI_DIAMOND_ADS));
+        Assert.Equal([true, true, false, false, false], ads.SlotItemList.Select(slot => slot!.m_BlockObj!.ActiveSelf));
+        Assert.True(ads.canShowAd);
+        ScreenShotTests.Shoot(session, ads, Path.Combine(folder, $"UIDiamondsAds_{name}.png"));
+        ads.Close();
     }
 
     /// <summary>Three daily missions (ready, running, rewarded), two milestones, three mission lines (running, ready, finished).</summary>
@@ -182,13 +190,18 @@ public sealed class LobbyScreenShotTests
             mission.AppendLinkData("linkMissionList", list);
             list.AppendLinkData("linkStartMission", mission);
         }
+        for (var i = 1; i <= 5; i++)
+        {
+            var count = 10UL * (ulong)i;
+            Add<rtDataAdsDiamondReward>(rtDataEnum.TABLE.AdsDiamondReward, i, r => (r.m_CoolTime, r.m_RewardCount) = (60, count)).AppendLinkData("linkRewardItem", gem);
+        }
         foreach (var (index, points, tier) in new[] { (1, 0, "Bronze"), (2, 1000, "Silver") })
             Add<rtDataTier>(rtDataEnum.TABLE.Tier, index, r => (r.m_AccruePoint, r.m_strTierName, r.m_nTierGradeGroup) = (points, tier, 1));
         method.PreProcessData(false);
         var info = PlayerGameInfo.Instance!;
         info.Init(false);
         Assert.True(info.SetMyInfo("""
-            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 0,
+            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 0, "diamond_ads_count": 2,
               "quest_mission": [
                 { "indexList": 1, "index": 11, "count": 37, "complete": false, "rewarded": false },
                 { "indexList": 2, "index": 12, "count": 10, "complete": true, "rewarded": false },

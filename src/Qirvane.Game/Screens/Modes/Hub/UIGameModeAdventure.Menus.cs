@@ -93,9 +93,7 @@ public partial class UIGameModeAdventure
 
     public void OnClickWingEnchant() => OnCloseMenu();
 
-    public void OnClickVideoADS()
-    {
-    }
+    public void OnClickVideoADS() => OpenDiamondAds();
 
     public void OnInvenExtend(string strData)
     {

@@ -5,7 +5,8 @@ using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Hub;
 
-// The quest screen and the shop, opened from the menu and from every screen that offers a way to the shop.
+// The quest screen, the shop and the free-diamond videos, opened from the menu and from every screen that offers a way
+// to the shop.
 public partial class UIGameModeAdventure
 {
     void OpenQuest()
@@ -28,9 +29,19 @@ public partial class UIGameModeAdventure
         if (WebNetwork.Instance is { } net) net.StartRoutine(net.sendGetShopBuyLimitedInfo(gameInfo.SetShopInfo, null));
     }
 
+    /// <summary>The free-diamond videos: a watched video is claimed by <see cref="OnAdsDiamondShowDone"/>.</summary>
+    void OpenDiamondAds()
+    {
+        if (m_getGameInfo is not { } gameInfo || PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_DIAMOND_ADS) is not UIDiamondsAds ads) return;
+        ads.SetEvent(OnAdsDiamondShowDone);
+        ads.SetInfo(gameInfo);
+        ads.Init();
+    }
+
     void RefreshShopAndQuests()
     {
         if (PopUpManager.Instance is not { } popups) return;
+        if (popups.GetPopUpUI(UI_ID.UI_DIAMOND_ADS) is UIDiamondsAds ads && ads.IsOpened()) ads.Init();
         if (popups.GetPopUpUI(UI_ID.UI_QUEST) is UIQuest quest && quest.IsOpened()) quest.OnUpdateUIInfo();
         if (popups.GetPopUpUI(UI_ID.UI_SHOP) is UIShop shop && shop.IsOpened()) shop.OnUpdateUIInfo();
     }
