@@ -98,6 +98,14 @@ public sealed class LobbyScreenShotTests
         for (var i = 0; i < 120 && box.m_UIRoyalBoxItemList!.m_listItem.Any(c => c.m_objHide!.ActiveSelf && c.SceneObject.ActiveSelf); i++) session.Frames(1);
         ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UIShopRoyalBox_Open_{name}.png"));
         box.Close();
+
+        // One of three shop videos taken today.
+        shop.OnClickTab(5);
+        session.Frames(2);
+        var videos = shop.m_UIShopADSList!.SceneObject.GetComponentsInChildren<UIShopADSListItem>(false);
+        Assert.Equal([true, false, false], videos.Select(v => v.m_objDone!.ActiveSelf));
+        Assert.True(shop.m_UIShopADSList.bCanShowAD);
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UIShop_Videos_{name}.png"));
         shop.Close();
 
         info.SetBattleRankInfo(0, """
@@ -195,13 +203,18 @@ public sealed class LobbyScreenShotTests
             var count = 10UL * (ulong)i;
             Add<rtDataAdsDiamondReward>(rtDataEnum.TABLE.AdsDiamondReward, i, r => (r.m_CoolTime, r.m_RewardCount) = (60, count)).AppendLinkData("linkRewardItem", gem);
         }
+        for (var i = 1; i <= 3; i++)
+        {
+            var count = 500UL * (ulong)i;
+            Add<rtDataAdsShopReward>(rtDataEnum.TABLE.AdsShopReward, i, r => (r.m_CoolTime, r.m_RewardCount) = (60, count)).AppendLinkData("linkRewardItem", gold);
+        }
         foreach (var (index, points, tier) in new[] { (1, 0, "Bronze"), (2, 1000, "Silver") })
             Add<rtDataTier>(rtDataEnum.TABLE.Tier, index, r => (r.m_AccruePoint, r.m_strTierName, r.m_nTierGradeGroup) = (points, tier, 1));
         method.PreProcessData(false);
         var info = PlayerGameInfo.Instance!;
         info.Init(false);
         Assert.True(info.SetMyInfo("""
-            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 0, "diamond_ads_count": 2,
+            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 0, "diamond_ads_count": 2, "shop_ads_count": 1,
               "quest_mission": [
                 { "indexList": 1, "index": 11, "count": 37, "complete": false, "rewarded": false },
                 { "indexList": 2, "index": 12, "count": 10, "complete": true, "rewarded": false },

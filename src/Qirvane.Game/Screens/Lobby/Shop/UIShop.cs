@@ -37,6 +37,7 @@ public class UIShop : UIPopUp
     public UIShopDiaList? m_UIShopDiaList;
     public UIShopGoldList? m_UIShopGoldList;
     public UIShopExpendableList? m_UIShopExpendableList;
+    public UIShopADSList? m_UIShopADSList;
     public UIShopTab?[] m_UITab = [];
     public UIShopTab? m_UISelectTab;
     public SceneObject?[] m_objPage = [];
@@ -122,11 +123,20 @@ public class UIShop : UIPopUp
         foreach (var each in m_UITab) each?.SetSelect(each == tab);
         IUITools.SetActive(m_objShopDescription, true);
         if (m_getPlayerGameInfo is not { } gameInfo) return;
+        if (tab.m_eShopTab == ShopTabType.STT_ADS) m_UIShopADSList?.SetEvent(m_OnADsDoneEvent);
         if (ListOf(tab.m_eShopTab) is { } list)
         {
             list.SetInfo(gameInfo);
             IUITools.SetLabelText(m_textShopDescription, qirDataManager.ToLocalize(DescriptionKey(tab.m_eShopTab)));
         }
+    }
+
+    /// <summary>After a video reward: the video page reads the day's count and the next time again.</summary>
+    public void UpdateADShop()
+    {
+        if (m_getPlayerGameInfo is not { } gameInfo || m_UIShopADSList is not { } ads) return;
+        ads.SetEvent(m_OnADsDoneEvent);
+        ads.SetInfo(gameInfo);
     }
 
     public void OnOpenDiaShop() => OnClickTab(GetShopTab(ShopTabType.STT_Dia)!);
@@ -206,7 +216,8 @@ public class UIShop : UIPopUp
                 string.Empty, string.Empty, string.Empty, OnShopBuyItemDone)?.SetCancleEvent(OnShopBuyItemDone);
         }
         m_getPlayerGameInfo?.SetShopInfo(strReply);
-        if (bCash && m_UISelectTab is { } tab && m_getPlayerGameInfo is { } gameInfo) ListOf(tab.m_eShopTab)?.OnRefreshInfo(gameInfo);
+        if (bCash && m_UISelectTab is { m_eShopTab: <= ShopTabType.STT_Expendable } tab && m_getPlayerGameInfo is { } gameInfo)
+            ListOf(tab.m_eShopTab)?.OnRefreshInfo(gameInfo);
     }
 
     public void OnShopBuyItemDone(UIMessageBox box)
@@ -229,6 +240,7 @@ public class UIShop : UIPopUp
         ShopTabType.STT_Dia => m_UIShopDiaList,
         ShopTabType.STT_Gold => m_UIShopGoldList,
         ShopTabType.STT_Expendable => m_UIShopExpendableList,
+        ShopTabType.STT_ADS => m_UIShopADSList,
         _ => null,
     };
 
@@ -239,6 +251,7 @@ public class UIShop : UIPopUp
         ShopTabType.STT_Dia => "$strKey_Shop_Dia_Description",
         ShopTabType.STT_Gold => "$strKey_Shop_Gold_Description",
         ShopTabType.STT_Expendable => "$strKey_Shop_Expendable_Description",
+        ShopTabType.STT_ADS => "$strKey_Shop_ADS_Description",
         _ => string.Empty,
     };
 }

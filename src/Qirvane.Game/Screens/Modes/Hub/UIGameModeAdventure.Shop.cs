@@ -24,7 +24,7 @@ public partial class UIGameModeAdventure
         OnCloseMenu();
         if (m_getGameInfo is not { } gameInfo) return;
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_SHOP) is not UIShop shop) return;
-        shop.SetEvent(OnShopBuyItem, null);
+        shop.SetEvent(OnShopBuyItem, OnAdsShopDone);
         shop.SetInfo(gameInfo, eTab);
         if (WebNetwork.Instance is { } net) net.StartRoutine(net.sendGetShopBuyLimitedInfo(gameInfo.SetShopInfo, null));
     }
@@ -43,6 +43,10 @@ public partial class UIGameModeAdventure
         if (PopUpManager.Instance is not { } popups) return;
         if (popups.GetPopUpUI(UI_ID.UI_DIAMOND_ADS) is UIDiamondsAds ads && ads.IsOpened()) ads.Init();
         if (popups.GetPopUpUI(UI_ID.UI_QUEST) is UIQuest quest && quest.IsOpened()) quest.OnUpdateUIInfo();
-        if (popups.GetPopUpUI(UI_ID.UI_SHOP) is UIShop shop && shop.IsOpened()) shop.OnUpdateUIInfo();
+        if (popups.GetPopUpUI(UI_ID.UI_SHOP) is UIShop shop && shop.IsOpened())
+        {
+            shop.OnUpdateUIInfo();
+            if (shop.m_UISelectTab?.m_eShopTab == ShopTabType.STT_ADS) shop.UpdateADShop();
+        }
     }
 }
