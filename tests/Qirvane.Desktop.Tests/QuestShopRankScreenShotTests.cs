@@ -18,7 +18,7 @@ namespace Qirvane.Desktop.Tests;
 /// missions in all three states and mission lines in progress, ready and finished.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class LobbyScreenShotTests
+public sealed class QuestShopRankScreenShotTests
 {
     [Theory]
     [MemberData(nameof(ScreenShotTests.Languages), MemberType = typeof(ScreenShotTests))]
