@@ -174,7 +174,7 @@ public sealed class HubScreenShotTests
     }
 
     /// <summary>A small adventure: eighty stages in two worlds' worth of names, gold and gems, one hero, stage 12 played and 11 cleared.</summary>
-    static PlayerGameInfo Fixture()
+    internal static PlayerGameInfo Fixture()
     {
         var method = new rtDataMethod();
         theManagerData.Instance.Init(method);

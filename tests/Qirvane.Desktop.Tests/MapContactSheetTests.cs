@@ -64,11 +64,21 @@ public sealed class MapContactSheetTests
             var start = new Vector3(entry.Layout.HeroStart.X, 0f, entry.Layout.HeroStart.Y);
             Assert.True(walkable.SamplePosition(start, 1f, out var ground));
             var target = ground + new Vector3(0f, 1.26f, 0f);
+            // A hero at the start and one of the world's monsters ahead of the camera, for scale.
+            var hero = library.Load<Template>(AssetKind.Template, "staging/hero_all/" + Roster.Heroes[0].Prefab)!.Instantiate();
+            var world = Roster.Worlds.ToList().FindIndex(w => entry.Scene.StartsWith($"Map_{w}_", StringComparison.Ordinal)) + 1;
+            var kind = Roster.Monsters.First(m => m.World == Math.Max(world, 1) + (world == 0 ? 3 : 0));
+            var monster = library.Load<Template>(AssetKind.Template, "staging/hero_all/" + kind.Prefab)!.Instantiate();
             for (var column = 0; column < s_yaws.Length; column++)
             {
                 var direction = Rotation.Euler(18f, s_yaws[column], 0f) * Vector3.Forward;
                 rig.Transform.Position = target - direction * 10f;
                 rig.Transform.Rotation = Rotation.LookRotation(direction);
+                var flat = new Vector3(direction.X, 0f, direction.Z).Normalized;
+                var right = Vector3.Cross(Vector3.Up, flat);
+                hero.Transform.SetPositionAndRotation(ground, Rotation.LookRotation(flat + right * 0.6f));
+                Assert.True(walkable.SamplePosition(ground + flat * 4f + right * 1.6f, 3f, out var ahead));
+                monster.Transform.SetPositionAndRotation(ahead, Rotation.LookRotation(ground - ahead));
                 session.Frames(1);
                 var capture = session.Capture();
                 Look(capture, entry.Scene, s_yaws[column], problems);
@@ -81,6 +91,8 @@ public sealed class MapContactSheetTests
                 canvas.DrawBitmap(tile, new SKRect(column * TileWidth, row * TileHeight, (column + 1) * TileWidth, (row + 1) * TileHeight));
             }
             SceneObject.Destroy(scene);
+            SceneObject.Destroy(hero);
+            SceneObject.Destroy(monster);
             session.Frames(1);
         }
         using (var file = File.Create(path)) bitmap.Encode(file, SKEncodedImageFormat.Png, 90);

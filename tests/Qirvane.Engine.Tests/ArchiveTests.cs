@@ -32,31 +32,38 @@ public sealed class ArchiveTests : IDisposable
         (AssetKind.Bytes, "Notes", "same name, other kind"),
     ];
 
-    static byte[] Sample()
+    static readonly string s_long = string.Concat(Enumerable.Repeat("a line that repeats, as models and pictures do; ", 200));
+
+    static byte[] Sample(bool deflate = false, bool withLong = false)
     {
-        var writer = new ArchiveWriter();
+        var writer = new ArchiveWriter { Deflate = deflate };
         foreach (var (kind, name, body) in s_assets) writer.Add(kind, name, body);
+        if (withLong) writer.Add(AssetKind.Bytes, "Long", s_long);
         return writer.ToBytes();
     }
 
-    [Fact]
-    public void Round_trip_by_kind_and_exact_name_with_one_object_per_asset()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Round_trip_by_kind_and_exact_name_with_one_object_per_asset(bool deflate)
     {
         var path = Path.Combine(m_folder, "info_templatedata");
-        var hash = new ArchiveWriter().WriteFile(path);
+        var hash = new ArchiveWriter { Deflate = deflate }.WriteFile(path);
         Assert.Equal(Hash128.OfFile(path), hash);
-        File.WriteAllBytes(path, Sample());
+        File.WriteAllBytes(path, Sample(deflate, withLong: true));
+        if (deflate) Assert.True(Sample(true, withLong: true).Length * 3 < Sample(withLong: true).Length);
 
         using var archive = Archive.Open(path, "info/templatedata");
         Assert.Equal("info/templatedata", archive.Name);
-        Assert.Equal(s_assets.Select(a => (a.Kind, a.Name)), archive.Entries.Select(e => (e.Kind, e.Name)));
+        Assert.Equal(s_assets.Select(a => (a.Kind, a.Name)).Append((AssetKind.Bytes, "Long")), archive.Entries.Select(e => (e.Kind, e.Name)));
         foreach (var (kind, name, body) in s_assets)
             Assert.Equal(body, archive.Load<TextResource>(kind, name)!.Text);
         Assert.Null(archive.Load(AssetKind.Text, "NOTES"));
         Assert.Null(archive.Load(AssetKind.Template, "Notes"));
         var notes = archive.Load(AssetKind.Text, "Notes");
         Assert.Same(notes, archive.Load(AssetKind.Text, "Notes"));
-        Assert.Equal(3, archive.LoadAll(AssetKind.Bytes).Count);
+        Assert.Equal(4, archive.LoadAll(AssetKind.Bytes).Count);
+        Assert.Equal(Encoding.UTF8.GetBytes(s_long), archive.ReadBytes(AssetKind.Bytes, "Long"));
         Assert.True(archive.Verify());
 
         archive.Close();
@@ -70,10 +77,12 @@ public sealed class ArchiveTests : IDisposable
         Assert.Empty(m_errors);
     }
 
-    [Fact]
-    public void Thousands_of_cut_or_damaged_archives_fail_cleanly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Thousands_of_cut_or_damaged_archives_fail_cleanly(bool deflate)
     {
-        var good = Sample();
+        var good = Sample(deflate);
         var random = new Random(42);
         int refused = 0, caughtAtLoad = 0;
         for (var run = 0; run < 4000; run++)

@@ -23,6 +23,41 @@ public sealed class AudioWaveFileTests : IDisposable
         for (var i = 0; i < samples.Length; i++) Assert.Equal(expected[i], clip.Samples[i], 3);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Adaptive_four_bit_music_reads_back_close_to_its_source_at_a_quarter_of_the_size(int channels)
+    {
+        // Three blocks and a part: a tone on each channel, with a loud stretch that clips.
+        const int frames = 3 * 2041 + 500;
+        var samples = new float[frames * channels];
+        for (var i = 0; i < frames; i++)
+            for (var c = 0; c < channels; c++)
+                samples[i * channels + c] = (i is > 4000 and < 4400 ? 2.5f : 0.6f) * MathF.Sin(i * (0.05f + 0.02f * c));
+        var bytes = ImaAdpcm.Write(samples, channels, 22050);
+        Assert.InRange(bytes.Length, frames * channels / 2, frames * channels / 2 + 4096);
+
+        var clip = WaveFile.Read("Music", bytes);
+        Assert.Equal((channels, 22050, frames), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        double error = 0, power = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var source = Math.Clamp(samples[i], -1f, 1f);
+            error += (clip.Samples[i] - source) * (clip.Samples[i] - source);
+            power += source * source;
+        }
+        // Better than 20 dB from signal to noise, clipped edges and all; a nibble or channel out of place falls far below.
+        Assert.True(error * 100 < power, $"noise {error} against {power}");
+
+        // A file cut inside a block keeps the frames it still holds.
+        var cut = bytes[..^(ImaAdpcm.MonoBlockBytes * channels + 200)];
+        BinaryPrimitives.WriteUInt32LittleEndian(cut.AsSpan(56), (uint)(cut.Length - 60));
+        BinaryPrimitives.WriteUInt32LittleEndian(cut.AsSpan(4), (uint)(cut.Length - 8));
+        var shorter = WaveFile.Read("Cut", cut);
+        Assert.InRange(shorter.FrameCount, 2 * 2041 + 1, 3 * 2041 - 1);
+        Assert.Equal(clip.Samples[..(shorter.FrameCount * channels)], shorter.Samples);
+    }
+
     [Fact]
     public void Other_sample_forms_and_chunks_before_the_data_are_read()
     {

@@ -3,6 +3,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Physics;
+using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Content;
 using Qirvane.Game.Flow.Camera;
@@ -92,6 +93,24 @@ public sealed class FlowCameraTests
         rig.SetCameraZoom(5f);
         stage.Frame();
         Near(new Vector3(1f, 0.5f, 2f) - PvPCamera.ViewDirection * 8f, rig.Transform.Position);
+    }
+
+    [Fact]
+    public void The_world_keeps_its_colours_until_a_defeat_greys_it_and_a_new_stage_restores_them()
+    {
+        using var fixture = new UIFixture();
+        var rig = Rig();
+        rig.OnInitColorGrading();
+        fixture.Host.Step();
+        Assert.Equal(0f, RenderSettings.Saturation);
+
+        rig.OnStartColorGrading();
+        for (var i = 0; i < 40 * 4; i++) fixture.Host.Step();
+        Assert.Equal(1f, RenderSettings.Saturation, 3);
+        Assert.Equal(1f, rig.GetColorGrading(), 3);
+
+        rig.OnInitColorGrading();
+        Assert.Equal(0f, RenderSettings.Saturation);
     }
 
     [Fact]

@@ -196,6 +196,8 @@ public sealed class StageManagerTests
     {
         using var w = await StageWorld.StartAsync();
         w.Info.SetChangeStageIndex(GlobalFunction.GetAdventureStageDataByCount(1));
+        // A stage type no mode is registered for.
+        w.Combat.Tables.NamedStage.m_eStageType = (Qirvane.DesignData.Engine.CommDefine.StageType)99;
         w.Info.SetChangeStageIndex(w.Combat.Tables.NamedStage);
         w.World.SceneLoader.LoadAsync(Qirvane.Game.Flow.Startup.LoadingScene.Name);
         w.Until(() => w.Mode is not null && w.Phase == InGamePhaseType.IGPT_Play, "the adventure");

@@ -63,7 +63,10 @@ public sealed class StageWorld : IDisposable
         }
     }
 
-    StageWorld()
+    /// <summary>Screens a test adds to the stage's own, registered with them.</summary>
+    public readonly List<Template> ExtraScreens = [];
+
+    StageWorld(Action<StageWorld>? extend)
     {
         Combat = new CombatStage();
         var t = Combat.Tables;
@@ -96,6 +99,7 @@ public sealed class StageWorld : IDisposable
         }
         t.Stages[1].linkBossMonster.AppendLinkData(Boss.Index, Boss);
         foreach (var _ in new[] { 0, 1, 2 }) t.Stages[1].linkBossTroopMonsterList.AppendLinkData(Combat.Monster.Index, Combat.Monster);
+        extend?.Invoke(this);
         DesignDataSettings.Resources = m_resources;
 
         ClientPrefs.Store = new MemoryClientPrefsStore();
@@ -112,7 +116,7 @@ public sealed class StageWorld : IDisposable
         var system = new SceneObject("SystemPopUpManager");
         system.AddComponent<SystemPopUpManager>();
         system.SurviveLoads();
-        foreach (var template in Screens()) GameResourceManager.Instance!.UICache.AddResource(template.Name, template);
+        foreach (var template in Screens().Concat(ExtraScreens)) GameResourceManager.Instance!.UICache.AddResource(template.Name, template);
         GameResourceManager.Instance!.InitPopUpUI();
 
         LoadingScene.Register(world.SceneLoader);
@@ -121,10 +125,12 @@ public sealed class StageWorld : IDisposable
         world.SceneLoader.Register(MapB, MapScene);
     }
 
-    public static async Task<StageWorld> StartAsync()
+    /// <summary><paramref name="extend"/> adds client rows, levels and screens; <paramref name="extendServer"/> the server's rows.</summary>
+    public static async Task<StageWorld> StartAsync(Action<StageWorld>? extend = null, Action<rtDataMethod>? extendServer = null)
     {
-        var stage = new StageWorld();
+        var stage = new StageWorld(extend);
         var tables = ServerTables(stage.Combat.Tables);
+        extendServer?.Invoke(tables);
         stage.m_server = await GameServer.StartAsync(new ServerOptions { DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5) },
             TestContext.Current.CancellationToken);
         stage.m_http = new HttpClient { BaseAddress = stage.m_server.BaseAddress };
@@ -266,6 +272,9 @@ public sealed class StageWorld : IDisposable
         }
         return m;
     }
+
+    /// <summary>A level of the stage's layout (a start group, then the wave group again and again) on the first map.</summary>
+    public void AddLevel(string name) => m_resources["Info/Level/" + name] = LevelFile(name, MapA);
 
     static byte[] LevelFile(string name, string scene)
     {

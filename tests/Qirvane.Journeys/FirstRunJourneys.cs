@@ -1,15 +1,24 @@
+using System.Text.RegularExpressions;
 using Qirvane.Engine.Core;
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Flow.Startup.FileControls;
+using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Journeys;
 
-/// <summary>A new player's first start, from the logo to the first stage, and the start after it.</summary>
+/// <summary>A new player's first run: the logo to the first stage, its fights, controls, loot, defeat and warp, and the start after it.</summary>
 [Collection(JourneyCollection.Name)]
-public sealed class FirstRunJourneys
+public sealed partial class FirstRunJourneys
 {
+    [GeneratedRegex(@"^\d+/\d+$")]
+    private static partial Regex KillCount();
+
     static bool SceneLoaded(Journey game, string name) => game.World.Scenes.Any(s => s.Name == name && s.IsLoaded);
 
     /// <summary>Logo, download offer, download, nickname, start prompt; the tap enters the stage through "Loading".</summary>
@@ -25,6 +34,21 @@ public sealed class FirstRunJourneys
         game.Click(Journey.Text("$strKey_Title_Start"));
         game.Until(() => SceneLoaded(game, LoadingScene.Name), "the loading scene");
         game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load", gameSeconds: 120);
+    }
+
+    internal static InGamePhaseType Phase(Journey game) =>
+        game.World.FindFirst<GameManager>()?.m_currentGamemode?.GetCurrentInGamePhaseType() ?? InGamePhaseType.IGPT_Ready;
+
+    internal static bool GuideShown(Journey game) => game.World.FindFirst<UITutorialScreen>() is { } guide && guide.IsOpened();
+
+    /// <summary>Plays on, tapping through every guide that comes up, until the condition holds.</summary>
+    internal static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds)
+    {
+        game.Until(() =>
+        {
+            if (GuideShown(game)) game.Click("shade");
+            return condition();
+        }, what, gameSeconds);
     }
 
     static string StoredUid(Journey game)
@@ -68,5 +92,141 @@ public sealed class FirstRunJourneys
         Assert.True(game.Shows(Journey.Text("$strKey_Title_Start")));
         game.Click(Journey.Text("$strKey_Title_Start"));
         game.Until(() => SceneLoaded(game, GameScene.Name), "the stage to load again", gameSeconds: 120);
+    }
+
+    [Fact]
+    public void The_lobby_opens_on_a_guided_first_stage_that_is_won_and_leads_on_and_a_restart_keeps_the_progress()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Fighter");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        Assert.Equal(InGamePhaseType.IGPT_Ready, Phase(game));
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+
+        // The control guide holds play until it is tapped through; then the hero fights by himself.
+        game.Until(() => GuideShown(game), "the control guide");
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_StageClear, "the first stage's kill target", gameSeconds: 240);
+        var state = PlayerGameInfo.Instance!;
+        var gold = state.GetGoldCount();
+        game.Until(() => game.Shows(Journey.Text("$strKey_Result_Victory")), "the victory screen", gameSeconds: 30);
+        Assert.Equal(2, state.GetDoingAdventureStageCount());
+        Assert.True(state.GetGoldCount() > gold, "The victory brought no gold.");
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !game.Shows(Journey.Text("$strKey_Result_Victory")),
+            "the second stage in play", gameSeconds: 60);
+        var earned = state.GetGoldCount();
+
+        game.Restart();
+        game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt of the second start");
+        state = PlayerGameInfo.Instance!;
+        Assert.Equal(2, state.GetDoingAdventureStageCount());
+        Assert.Equal(earned, state.GetGoldCount());
+    }
+
+    static bool Opened(UI_ID id) => PopUpManager.Instance?.GetPopUpUI(id) is { } screen && screen.IsOpened();
+
+    [Fact]
+    public void In_the_stage_the_camera_view_switches_the_stage_board_opens_and_closes_and_idling_brings_power_saving()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Idler");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game) && TutorialManager.Instance?.GetWorkingScenario() is null,
+            "play after the control guide", gameSeconds: 60);
+
+        var rig = game.World.FindFirst<GameCameraManager>()!;
+        Assert.Equal((int)CameraViewType.NormalView, rig.GetCameraView());
+        game.Click(Journey.Text("$strKey_SHOULDERCam"));
+        game.Until(() => game.Shows(Journey.Text("$strKey_QUARTERCam")), "the quarter view's label");
+        Assert.Equal((int)CameraViewType.QuarterView, rig.GetCameraView());
+
+        game.Click(Journey.Text("$strKey_Adventure_Stage_Board_Name"));
+        game.Until(() => Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD), "the stage board");
+        game.Click("close");
+        game.Until(() => !Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD), "the stage board to close");
+
+        // Five minutes without a touch; the guides that come up meanwhile wait their turn.
+        game.Until(() => PopUpManager.IsPowerSaving(), "the power-saving screen", gameSeconds: 400);
+        // Play goes on beneath it: the kill count keeps moving.
+        var kills = new HashSet<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Wait(5);
+            Assert.True(PopUpManager.IsPowerSaving());
+            kills.UnionWith(game.VisibleTexts().Where(static t => KillCount().IsMatch(t)));
+        }
+        Assert.True(kills.Count > 2, $"play stopped under power saving: {string.Join(", ", kills)}");
+        game.Click("black");
+        game.Until(() => !PopUpManager.IsPowerSaving(), "power saving to end at a tap");
+    }
+
+    [Fact]
+    public void A_boss_too_strong_greys_the_world_and_brings_the_defeat_screen_a_revival_for_gems_and_the_automatic_retry()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Fallen");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        // A new hero wins the first stages and falls to the first boss that outclasses him.
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_StageFail, "the hero's fall", gameSeconds: 900);
+        var rig = game.World.FindFirst<GameCameraManager>()!;
+        PlayUntil(game, () => Opened(UI_ID.UI_STAGE_DEFEAT), "the defeat screen", gameSeconds: 10);
+        Assert.True(rig.GetColorGrading() > 0.9f, "the world is not grey under the defeat screen");
+        var state = PlayerGameInfo.Instance!;
+        var stage = state.GetDoingAdventureStageCount();
+        var gems = state.GetGemCount();
+
+        game.Click(Journey.Text("$strKey_Result_Rivival"));
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the revival's question");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        game.Until(() => Phase(game) == InGamePhaseType.IGPT_Play && !Opened(UI_ID.UI_STAGE_DEFEAT), "play after the revival", gameSeconds: 20);
+        Assert.True(state.GetGemCount() < gems, "the revival took no gems");
+        Assert.Equal(stage, state.GetDoingAdventureStageCount());
+        Assert.Equal(0f, rig.GetColorGrading());
+
+        // Left alone, the next defeat screen starts the stage again by itself.
+        PlayUntil(game, () => Opened(UI_ID.UI_STAGE_DEFEAT), "the second defeat", gameSeconds: 300);
+        PlayUntil(game, () => !Opened(UI_ID.UI_STAGE_DEFEAT) && Phase(game) == InGamePhaseType.IGPT_Play, "the automatic retry", gameSeconds: 20);
+        Assert.Equal(stage, state.GetDoingAdventureStageCount());
+        Assert.Equal(0f, rig.GetColorGrading());
+    }
+
+    [Fact]
+    public void The_world_map_opens_from_the_stage_plate_and_a_warp_goes_back_a_stage()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Warper");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        var state = PlayerGameInfo.Instance!;
+        PlayUntil(game, () => state.GetDoingAdventureStageCount() == 3 && Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game)
+            && TutorialManager.Instance?.GetWorkingScenario() is null && PopUpManager.Instance?.GetOpenPopupCount() == 0, "the third stage", gameSeconds: 300);
+
+        game.Click("plate");
+        game.Until(() => Opened(UI_ID.UI_WORLD_INFO), "the world map");
+        game.Click("close");
+        game.Until(() => !Opened(UI_ID.UI_WORLD_INFO), "the world map to close");
+
+        game.Click("‹");
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        PlayUntil(game, () => state.GetDoingAdventureStageCount() == 2 && Phase(game) == InGamePhaseType.IGPT_Play, "play on the second stage", gameSeconds: 30);
+    }
+
+    [Fact]
+    public void A_chest_a_kill_drops_is_fetched_with_the_loot_button()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Looter");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        int Chests() => game.World.FindFirst<UILoot>()?.GetLootItemCount() ?? 0;
+        PlayUntil(game, () => Chests() > 0 && Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game)
+            && PopUpManager.Instance?.GetOpenPopupCount() == 0, "a dropped chest", gameSeconds: 300);
+        var before = Chests();
+        game.Click("loot");
+        Assert.True(Chests() < before, "the loot button fetched nothing");
+        // The first pick-up brings the loot guide.
+        game.Until(() => GuideShown(game), "the loot guide", gameSeconds: 20);
     }
 }

@@ -57,8 +57,20 @@ public sealed class FirstRunWindowTests
             Shoot("4_start_prompt");
             game.Click(Journey.Text("$strKey_Title_Start"));
             game.Until(() => game.World.Scenes.Any(s => s.Name == GameScene.Name && s.IsLoaded), "the stage", gameSeconds: 120);
-            game.Wait(3);
-            Shoot("5_stage");
+            game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+            game.Wait(2.5);
+            Shoot("5_lobby");
+            game.Click(Journey.Text("$strKey_UI_GameStart"));
+            game.Until(() => FirstRunJourneys.GuideShown(game), "the control guide");
+            game.Wait(0.5);
+            Shoot("6_control_guide");
+            FirstRunJourneys.PlayUntil(game, () => game.World.FindFirst<Qirvane.Game.Combat.Units.UnitMonster>() is { } monster && monster.SceneObject.ActiveInHierarchy,
+                "the first monster", gameSeconds: 60);
+            game.Wait(4);
+            Shoot("7_fight");
+            FirstRunJourneys.PlayUntil(game, () => game.Shows(Journey.Text("$strKey_Result_Victory")), "the victory screen", gameSeconds: 240);
+            game.Wait(0.5);
+            Shoot("8_victory");
         });
     }
 }

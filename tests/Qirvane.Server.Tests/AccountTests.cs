@@ -66,7 +66,7 @@ public sealed class AccountTests
 
         // The stranger knows the user id but never presented its publisher token.
         Assert.Equal(100, (await stranger.Post("auth/login", Player.Login(owner.Uid))).Result);
-        Assert.Equal(100, (await stranger.Post("status/withdrawPlayer", new { uid = owner.Uid })).Result);
+        Assert.Equal(100, (await stranger.Post("status/withdrawPlayer", new { uid = owner.Uid, token_key = owner.AccessToken })).Result);
         Assert.Equal(100, (await stranger.Post("status/restorePlayer", new { uid = owner.Uid })).Result);
         Assert.Equal(100, (await stranger.Post("status/statusPlayer", new { uid = owner.Uid })).Result);
 
@@ -85,9 +85,15 @@ public sealed class AccountTests
         await using var server = await TestServer.Start();
         var player = await Player.Create(server.Client, "Leaver");
 
-        Assert.Equal(1, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid })).Result);
+        var other = await Player.Create(server.Client, "Bystander");
+        // The shown user id alone, or with another account's token, withdraws nothing.
+        Assert.Equal(100, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid })).Result);
+        Assert.Equal(100, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid, token_key = other.AccessToken })).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
+
+        Assert.Equal(1, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid, token_key = player.AccessToken })).Result);
         // A repeat whose first reply was lost still succeeds.
-        Assert.Equal(1, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid })).Result);
+        Assert.Equal(1, (await server.Client.Post("status/withdrawPlayer", new { uid = player.Uid, token_key = player.AccessToken })).Result);
         Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
 
         var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });

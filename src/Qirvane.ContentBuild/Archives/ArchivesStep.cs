@@ -57,7 +57,8 @@ public sealed class ArchivesStep : BuildStep
                     context.Problems.Add(folder, 0, $"'{name}' cannot name an archive the game accepts");
                     continue;
                 }
-                var writer = new ArchiveWriter();
+                // Downloaded on the first start: models and pictures shrink to a quarter deflated.
+                var writer = new ArchiveWriter { Deflate = true };
                 foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
                 {
                     if (file.EndsWith(".tmp", StringComparison.Ordinal)) continue;
@@ -110,7 +111,7 @@ public sealed class ArchivesStep : BuildStep
     /// <summary>The design archive from the five built files; when any is missing there is none (the tables step reports why).</summary>
     static ArchiveWriter? DesignArchive(BuildContext context)
     {
-        var writer = new ArchiveWriter();
+        var writer = new ArchiveWriter { Deflate = true };
         foreach (var file in DesignFiles)
         {
             var path = context.Output("info", file);

@@ -4,8 +4,8 @@ namespace Qirvane.ContentBuild.Check;
 
 /// <summary>
 /// One rule of the content check over sources that no single build step owns. The checks of a step's own sources
-/// (screen bindings, names a screen uses, sprite names) run in that step. Checks over built maps, such as spawn
-/// points off the walkable mesh, are added to <see cref="ContentCheckStep.Checks"/> once maps are built.
+/// (screen bindings, names a screen uses, sprite names) run in that step; so do the level checks (a missing scene, a
+/// spawn point off the walkable mesh, a broken group walk), in the maps step, which holds the walkable meshes.
 /// </summary>
 public interface IContentCheck
 {

@@ -25,7 +25,7 @@ public static class LevelRules
             findings.Add(new Finding(1, "the level does not decode"));
             return findings;
         }
-        var mesh = meshOf(level.m_strSceneName);
+        var mesh = meshOf(SceneOf(level));
         if (mesh is null)
             findings.Add(new Finding(lines.Line("SceneName", 0), $"names the scene '{level.m_strSceneName}', which no map builds"));
 
@@ -52,6 +52,10 @@ public static class LevelRules
         }
         return findings;
     }
+
+    /// <summary>The bare scene name: the level editor writes it as listed, with folders and an extension.</summary>
+    public static string SceneOf(LevelInfo level) =>
+        Path.GetFileNameWithoutExtension(level.m_strSceneName.Replace('\\', '/').Split('/')[^1]);
 
     /// <summary>
     /// The start group and every group it can reach must name further groups, by 1-based position, that exist and

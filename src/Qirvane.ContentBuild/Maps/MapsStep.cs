@@ -51,6 +51,27 @@ public sealed class MapsStep : BuildStep
 
         WriteScenes(context, walkables);
         WriteLevels(context, MeshOf);
+        RemoveStale(context);
+    }
+
+    /// <summary>Maps and levels dropped from the catalogue (or a saved level deleted) leave no files behind to be packed.</summary>
+    static void RemoveStale(BuildContext context)
+    {
+        var scenes = MapCatalogue.Maps.Select(m => "scene_" + m.Scene).ToHashSet(StringComparer.Ordinal);
+        var staging = context.Output("staging");
+        if (Directory.Exists(staging))
+            foreach (var dir in Directory.GetDirectories(staging, "scene_*"))
+                if (!scenes.Contains(Path.GetFileName(dir))) Directory.Delete(dir, recursive: true);
+
+        var cameras = MapCatalogue.Maps.Select(m => m.CameraName).Append(Kit.Roster.BossSpawnCamera).Append(BossSpawnCamera.ClipName).ToHashSet(StringComparer.Ordinal);
+        if (Directory.Exists(context.Output(CameraFolder)))
+            foreach (var file in Directory.GetFiles(context.Output(CameraFolder)))
+                if (!cameras.Contains(Path.GetFileNameWithoutExtension(file))) File.Delete(file);
+
+        var levels = MapCatalogue.Levels.Select(l => l.Name).Concat(SavedLevels(context).Select(Path.GetFileNameWithoutExtension)).ToHashSet(StringComparer.Ordinal);
+        if (Directory.Exists(context.Output(LevelFolder)))
+            foreach (var file in Directory.GetFiles(context.Output(LevelFolder), "*" + LevelExtension))
+                if (!levels.Contains(Path.GetFileNameWithoutExtension(file))) File.Delete(file);
     }
 
     sealed record Walk(WalkableMesh Mesh, List<Engine.Maths.Vector3> Vertices, List<int> Indices);
@@ -110,7 +131,7 @@ public sealed class MapsStep : BuildStep
             }
             var level = new LevelInfo();
             level.StartJsonDecode(text);
-            Report(context, file, LevelRules.Check(text, meshOf, level.m_strSceneName == Kit.Roster.DuelMap));
+            Report(context, file, LevelRules.Check(text, meshOf, LevelRules.SceneOf(level) == Kit.Roster.DuelMap));
             // The game reads levels enciphered; a plain save is enciphered on its way out.
             var stored = IsPlain(bytes) ? SerializerLib.EncryptByte(Encoding.UTF8.GetBytes(text)) : bytes;
             BuildContext.WriteAtomically(context.Output(LevelFolder, name + LevelExtension), stored);

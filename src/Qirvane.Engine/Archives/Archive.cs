@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -23,6 +24,7 @@ public sealed class Archive : IDisposable
     readonly long m_dataStart;
     readonly long m_dataLength;
     readonly Hash128 m_dataHash;
+    readonly bool m_deflated;
     SafeFileHandle? m_file;
     byte[]? m_bytes;
 
@@ -34,7 +36,8 @@ public sealed class Archive : IDisposable
         m_bytes = bytes;
         Span<byte> header = stackalloc byte[ArchiveFormat.HeaderSize];
         if (length >= ArchiveFormat.HeaderSize) Read(0, header);
-        var (entryCount, indexLength, dataLength, indexHash, dataHash) = ArchiveFormat.ReadHeader(header, length);
+        var (flags, entryCount, indexLength, dataLength, indexHash, dataHash) = ArchiveFormat.ReadHeader(header, length);
+        m_deflated = (flags & ArchiveFormat.DeflatedFlag) != 0;
         var index = new byte[indexLength];
         Read(ArchiveFormat.HeaderSize, index);
         if (Hash128.Of(index) != indexHash) throw ArchiveFormat.Bad("its index is damaged");
@@ -185,7 +188,23 @@ public sealed class Archive : IDisposable
             Log.Error($"{entry} in archive '{Name}' is damaged: its bytes do not match their hash.");
             return null;
         }
-        return bytes;
+        return m_deflated ? Inflate(entry, bytes) : bytes;
+    }
+
+    byte[]? Inflate(ArchiveEntry entry, byte[] stored)
+    {
+        try
+        {
+            using var inflate = new DeflateStream(new MemoryStream(stored), CompressionMode.Decompress);
+            var asset = new MemoryStream(stored.Length * 4);
+            inflate.CopyTo(asset);
+            return asset.ToArray();
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"{entry} in archive '{Name}' could not be inflated: {exception.Message}");
+            return null;
+        }
     }
 
     void Read(long offset, Span<byte> into)

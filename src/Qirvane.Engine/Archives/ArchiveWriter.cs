@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using Qirvane.Engine.Resources;
 
@@ -11,6 +12,9 @@ public sealed class ArchiveWriter
     readonly HashSet<(AssetKind, string)> m_names = [];
 
     public int Count => m_entries.Count;
+
+    /// <summary>Stores every entry deflated: smaller to download, inflated again on its first load.</summary>
+    public bool Deflate { get; init; }
 
     public void Add(AssetKind kind, string name, ReadOnlySpan<byte> bytes)
     {
@@ -29,8 +33,9 @@ public sealed class ArchiveWriter
         var data = new MemoryStream();
         Span<byte> number = stackalloc byte[4];
         Span<byte> hash = stackalloc byte[16];
-        foreach (var (kind, name, bytes) in m_entries)
+        foreach (var (kind, name, asset) in m_entries)
         {
+            var bytes = Deflate ? Deflated(asset) : asset;
             var nameBytes = Encoding.UTF8.GetBytes(name);
             index.WriteByte((byte)kind);
             BinaryPrimitives.WriteUInt16LittleEndian(number, (ushort)nameBytes.Length);
@@ -48,10 +53,17 @@ public sealed class ArchiveWriter
         var indexBytes = index.ToArray();
         var dataBytes = data.ToArray();
         var file = new byte[ArchiveFormat.HeaderSize + indexBytes.Length + dataBytes.Length];
-        ArchiveFormat.WriteHeader(file, m_entries.Count, indexBytes.Length, dataBytes.Length, Hash128.Of(indexBytes), Hash128.Of(dataBytes));
+        ArchiveFormat.WriteHeader(file, Deflate ? ArchiveFormat.DeflatedFlag : (ushort)0, m_entries.Count, indexBytes.Length, dataBytes.Length, Hash128.Of(indexBytes), Hash128.Of(dataBytes));
         indexBytes.CopyTo(file, ArchiveFormat.HeaderSize);
         dataBytes.CopyTo(file, ArchiveFormat.HeaderSize + indexBytes.Length);
         return file;
+    }
+
+    static byte[] Deflated(byte[] bytes)
+    {
+        var stored = new MemoryStream();
+        using (var deflate = new DeflateStream(stored, CompressionLevel.Optimal, leaveOpen: true)) deflate.Write(bytes);
+        return stored.ToArray();
     }
 
     /// <summary>Writes the archive beside its place and moves it in, and returns the hash of the whole file.</summary>

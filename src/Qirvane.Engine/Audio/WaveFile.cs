@@ -4,7 +4,8 @@ using System.Text;
 namespace Qirvane.Engine.Audio;
 
 /// <summary>
-/// RIFF wave files: read as clips (8-, 16- or 24-bit integer, or 32-bit float; mono or stereo), written as 16-bit.
+/// RIFF wave files: read as clips (8-, 16- or 24-bit integer, 32-bit float or 4-bit adaptive; mono or stereo), written
+/// as 16-bit.
 /// A file that is not a wave, or whose chunks run past its end, throws <see cref="InvalidDataException"/>.
 /// </summary>
 public static class WaveFile
@@ -15,7 +16,7 @@ public static class WaveFile
     {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
             throw new InvalidDataException($"Clip '{name}' is not a wave file.");
-        int channels = 0, rate = 0, bits = 0, format = 0;
+        int channels = 0, rate = 0, bits = 0, format = 0, blockAlign = 0, frames = -1;
         var at = 12;
         while (at + 8 <= bytes.Length)
         {
@@ -30,13 +31,20 @@ public static class WaveFile
                 format = BinaryPrimitives.ReadUInt16LittleEndian(chunk);
                 channels = BinaryPrimitives.ReadUInt16LittleEndian(chunk[2..]);
                 rate = (int)Math.Min(int.MaxValue, BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]));
+                blockAlign = BinaryPrimitives.ReadUInt16LittleEndian(chunk[12..]);
                 bits = BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]);
                 // An extensible header names its real format in the first two bytes of its sub-format.
                 if (format == 0xFFFE && chunk.Length >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(chunk[24..]);
             }
+            else if (id.SequenceEqual("fact"u8) && chunk.Length >= 4)
+            {
+                frames = (int)Math.Min(int.MaxValue, BinaryPrimitives.ReadUInt32LittleEndian(chunk));
+            }
             else if (id.SequenceEqual("data"u8))
             {
                 if (channels == 0) throw new InvalidDataException($"Clip '{name}': the data comes before its format.");
+                if (format == ImaAdpcm.Format)
+                    return new AudioClip(name, ImaAdpcm.Read(name, chunk, channels, blockAlign, frames), channels, rate);
                 return new AudioClip(name, Samples(name, chunk, format, bits, channels), channels, rate);
             }
             at = body + (int)size + (int)(size & 1);

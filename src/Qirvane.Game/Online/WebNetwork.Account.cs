@@ -65,7 +65,7 @@ public sealed partial class WebNetwork
         Start(P.NDPT_PlayerWithdraw, sendPlayerWithdraw(strUID, successEvent, doneEvent));
 
     public IEnumerator sendPlayerWithdraw(string strUID, Action<string>? successEvent, Action? doneEvent) =>
-        Request(() => new ND_PlayerWithdraw { strUID = strUID }, "status/withdrawPlayer", Standard(successEvent), ErrorExit, doneEvent);
+        Request(() => Token(new ND_PlayerWithdraw { strUID = strUID }), "status/withdrawPlayer", Standard(successEvent), ErrorExit, doneEvent);
 
     /// <summary>The whole game state. The caller runs the task itself: no gate, no mark, and an empty form.</summary>
     public IEnumerator sendGetGameInfo(Action<string>? successEvent, Action? doneEvent)

@@ -25,6 +25,12 @@ public sealed class AccountState
     public int PvpPlayCount { get; set; }
     public DateTime? PvpTicketRefreshTime { get; set; }
 
+    /// <summary>The UTC day that the hunt play counts above were last refilled for.</summary>
+    public DateTime? HuntPlayDay { get; set; }
+
+    /// <summary>The running expedition, until the next entry replaces it.</summary>
+    public HuntRun? ExpeditionRun { get; set; }
+
     /// <summary>Item ids of every hero by design index, reserved at creation whether owned or not.</summary>
     public Dictionary<int, long> HeroUids { get; set; } = [];
 

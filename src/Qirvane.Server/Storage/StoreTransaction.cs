@@ -93,10 +93,6 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
         return reader.Read() ? new LoginRecord(reader.GetInt64(0), reader.GetString(1), ParseDate(reader.GetString(2))) : null;
     }
 
-    public bool HasLiveLogin(long accountId, string peer, DateTime now) =>
-        Scalar("SELECT 1 FROM logins WHERE account_id = $a AND peer = $p AND expires_at > $t",
-            ("$a", accountId), ("$p", peer), ("$t", Date(now))) is not null;
-
     // Mail.
 
     public long AddMail(long? accountId, string body, int rewardItemIndex, long rewardItemCount, int shopId, int expireDay,

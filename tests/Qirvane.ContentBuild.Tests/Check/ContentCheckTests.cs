@@ -150,7 +150,7 @@ public sealed class ContentCheckTests
             "2,0,FX_Buff_BT_Stun,BT_Stun\n" +
             "3,,FX_Buff_BT_RecoveryHPPerSecond,BT_RecoveryHPPerSecond\n");
         var context = content.Context();
-        new ContentCheckStep().Run(context);
+        new EffectLoopCheck().Run(context);
         Assert.Equal(
         [
             "content/tables/Buff.csv:3: effect 'FX_Buff_BT_Stun' loops, but a buff without a time must end by itself",

@@ -72,7 +72,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_level_naming_a_scene_no_map_builds_is_reported_and_a_plain_save_goes_out_enciphered()
+    public void A_level_naming_a_missing_scene_is_reported_while_plain_saves_and_scene_paths_with_extensions_are_taken()
     {
         var level = Made(Roster.DailyLevel);
         level.m_strLevelInfoName = "Level_Custom";
@@ -80,6 +80,10 @@ public sealed class LevelCheckTests : IDisposable
         var text = level.StartJsonEncodeToString();
         Directory.CreateDirectory(SavedFolder);
         File.WriteAllText(Path.Combine(SavedFolder, "Level_Custom.bytes"), text, new UTF8Encoding(false));
+        // The editor writes the scene as it lists it, with folder and extension: that names the map all the same.
+        var edited = Made(Roster.DailyLevel);
+        edited.m_strSceneName = "Map/" + Roster.DailyMap + ".scene";
+        File.WriteAllBytes(Path.Combine(SavedFolder, Roster.DailyLevel + ".bytes"), SerializerLib.GetBinaryDataJson(edited, true));
 
         var context = Build(out var output);
 

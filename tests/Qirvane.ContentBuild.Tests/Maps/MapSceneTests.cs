@@ -57,6 +57,11 @@ public sealed class MapSceneTests : IDisposable
             Assert.NotNull(o.SceneObject.GetComponent<CapsuleCollider>());
             Assert.NotNull(o.SceneObject.GetComponent<MeshRenderer>());
             Assert.DoesNotContain(o.SceneObject.Layer, new[] { Layers.Default, Layers.GroundCollision, Layers.WallCollision });
+            // The map manager reads the capsule's centre as a world position: it must stand inside the prop it fades.
+            var centre = o.SceneObject.GetComponent<CapsuleCollider>()!.Centre;
+            var mesh = o.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+            Assert.InRange(centre.X, mesh.BoundsMin.X, mesh.BoundsMax.X);
+            Assert.InRange(centre.Z, mesh.BoundsMin.Z, mesh.BoundsMax.Z);
         });
         var rig = Assert.Single(scene.GetComponentsInChildren<GameCameraManager>(true));
         Assert.Equal(entry.CameraName, rig.m_strMapCameraName);
@@ -95,7 +100,36 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_maps_step_writes_the_same_bytes_on_every_run()
+    public void A_map_scene_loads_by_its_bare_name_from_its_archive_with_everything_it_names()
+    {
+        var entry = MapCatalogue.Maps.Single(m => m.Scene == Roster.DuelMap);
+        var (vertices, indices) = WalkableBuilder.Triangles(new Terrain(entry.Layout));
+        var writer = new Engine.Archives.ArchiveWriter();
+        foreach (var (file, bytes) in MapSceneBuilder.Build(entry, vertices, indices).Files)
+        {
+            var kind = Path.GetExtension(file) switch
+            {
+                ModelFiles.SceneExtension => AssetKind.Scene,
+                ".glb" => AssetKind.Mesh,
+                ".material" => AssetKind.Material,
+                ".clip" => AssetKind.AnimationClip,
+                var other => throw new InvalidOperationException($"a map stages no '{other}' files"),
+            };
+            writer.Add(kind, Path.GetFileNameWithoutExtension(file), bytes);
+        }
+        var decoders = new AssetDecoders();
+        ModelFiles.Register(decoders);
+        var archive = Engine.Archives.Archive.FromBytes(writer.ToBytes(), "scene/" + entry.Scene, decoders);
+
+        using var host = new HeadlessHost();
+        var scene = archive.Load<Template>(AssetKind.Scene, entry.Scene)!.Instantiate();
+        host.Step();
+        Assert.NotNull(Navigation.Of(host.World).Mesh);
+        Assert.All(scene.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.Mesh!.VertexCount > 0));
+    }
+
+    [Fact]
+    public void The_maps_step_writes_the_same_bytes_on_every_run_and_removes_what_it_no_longer_makes()
     {
         string[] Run(string name)
         {
@@ -105,10 +139,18 @@ public sealed class MapSceneTests : IDisposable
             return [.. Directory.EnumerateFiles(context.OutputDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
                 .Select(f => Path.GetRelativePath(context.OutputDir, f) + " " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))))];
         }
-        var first = Run("one");
+        var first = Run("out");
         Assert.Contains(first, f => f.StartsWith(Path.Combine("staging", "scene_" + Roster.DuelMap, Roster.DuelMap + ".scene"), StringComparison.Ordinal));
         Assert.Contains(first, f => f.StartsWith(Path.Combine("Camera", Roster.BossSpawnCamera + ".template"), StringComparison.Ordinal));
-        Assert.Equal(first, Run("two"));
+
+        // What a dropped map or level left behind goes on the next run, so it is never packed.
+        foreach (var stale in new[] { "staging/scene_Map_Gone/Map_Gone.scene", "Info/Level/Level_Gone.bytes", "Camera/Camera_Map_Gone.template" })
+        {
+            var path = Path.Combine(m_folder, "out", stale);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "old");
+        }
+        Assert.Equal(first, Run("out"));
     }
 
     [Fact]

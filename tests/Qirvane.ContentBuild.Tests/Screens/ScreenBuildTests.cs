@@ -105,11 +105,11 @@ public sealed class ScreenBuildTests
             .Order(StringComparer.Ordinal).Select(File.ReadAllBytes).ToList();
         Assert.Equal(written, again);
 
-        // A changed picture rebuilds the atlases, the screens that check its names, the check that holds table rows to
-        // sprite names and the archives, which repack whenever a step before them ran; nothing else.
+        // A changed picture rebuilds the atlases, the screens that check its names and the check that holds table rows to
+        // sprite names; nothing that goes into an archive changed, so the archives stay.
         File.AppendAllText(Path.Combine(sample.Content, "art", "icons", "icon_star.svg"), "\n");
         var changed = new ContentPipeline(BuildSteps.All()).Run(sample.Context());
-        Assert.Equal(4, changed.Ran);
+        Assert.Equal(3, changed.Ran);
 
         // A removed screen source takes its built template with it.
         File.Delete(Path.Combine(sample.Content, "screens", "sample.yaml"));

@@ -15,6 +15,7 @@ public static class GroundDecor
         var mesh = new LowPolyMesh();
         var envelope = layout.Walkable.EnvelopeInternal;
         if (look.Theme == MapTheme.Gloom) Flagstones(mesh, layout, look, terrain, random);
+        if (layout.Opponent is { } opponent) CourtMarks(mesh, layout.HeroStart, opponent, look, terrain);
         if (look.Theme == MapTheme.Ember) Cracks(mesh, layout, terrain, look.Path, random);
         // The corrupted night creeps over every land in glowing veins.
         if (look.Corruption > 0f) Cracks(mesh, layout, terrain, look.Accent, random);
@@ -100,7 +101,10 @@ public static class GroundDecor
                 var half = Size * 0.44f;
                 var y = terrain.Height(centre.X, centre.Y, 1f) + 0.03f;
                 var tone = Colour.Lerp(look.GroundA, look.GroundB, random.Value) * 1.12f;
-                Vector3 P(float dx, float dz) => new(centre.X + dx * half, y + random.Range(-0.02f, 0.02f), centre.Y + dz * half);
+                // Some slabs are mossed over, some sunk or heaved a little: old stone, not a chessboard.
+                if (random.Value < 0.22f) tone = Colour.Lerp(tone, look.Path, 0.45f);
+                var tilt = random.Value < 0.25f ? random.Range(-0.12f, 0.12f) : 0f;
+                Vector3 P(float dx, float dz) => new(centre.X + dx * half, y + dx * tilt + random.Range(-0.02f, 0.02f), centre.Y + dz * half);
                 var a = P(-1, -1);
                 var b = P(1, -1);
                 var c = P(1, 1);
@@ -108,6 +112,33 @@ public static class GroundDecor
                 mesh.Ground(a, b, c, tone);
                 mesh.Ground(a, c, d, tone * 0.96f);
             }
+    }
+
+    /// <summary>A duel court's marks: a ring where each fighter starts and a ring about the middle, inlaid in the ground.</summary>
+    static void CourtMarks(LowPolyMesh mesh, Vector2 hero, Vector2 opponent, MapLook look, Terrain terrain)
+    {
+        var inlay = Colour.Lerp(look.Accent, Colour.White, 0.25f);
+        Ring(mesh, terrain, hero, 1.6f, 0.14f, inlay);
+        Ring(mesh, terrain, opponent, 1.6f, 0.14f, inlay);
+        Ring(mesh, terrain, (hero + opponent) * 0.5f, 3.4f, 0.2f, inlay);
+        Ring(mesh, terrain, (hero + opponent) * 0.5f, 0.5f, 0.25f, inlay);
+    }
+
+    static void Ring(LowPolyMesh mesh, Terrain terrain, Vector2 centre, float radius, float width, Colour colour)
+    {
+        const int Sides = 40;
+        Vector3 At(float angle, float r)
+        {
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+            return new Vector3(p.X, terrain.Height(p.X, p.Y, 1f) + 0.03f, p.Y);
+        }
+        for (var i = 0; i < Sides; i++)
+        {
+            var a0 = i * MathF.Tau / Sides;
+            var a1 = (i + 1) * MathF.Tau / Sides;
+            mesh.Ground(At(a0, radius - width), At(a0, radius + width), At(a1, radius + width), colour);
+            mesh.Ground(At(a0, radius - width), At(a1, radius + width), At(a1, radius - width), colour);
+        }
     }
 
     /// <summary>Glowing cracks that wander across the basalt: thin ribbons just above the ground.</summary>

@@ -138,6 +138,14 @@ public sealed class LowPolyMesh
         for (var i = 0; i < sides; i++) Ground(centre, ring[i], ring[(i + 1) % sides], colour * random.Range(0.92f, 1.06f));
     }
 
+    /// <summary>Adds every triangle of <paramref name="other"/> as it stands.</summary>
+    public void Append(LowPolyMesh other)
+    {
+        m_positions.AddRange(other.m_positions);
+        m_normals.AddRange(other.m_normals);
+        m_colours.AddRange(other.m_colours);
+    }
+
     public Mesh Build(string name)
     {
         var count = m_positions.Count;

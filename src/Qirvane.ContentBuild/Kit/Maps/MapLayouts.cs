@@ -83,7 +83,11 @@ public static class MapLayouts
         var layout = Build("RankBattle", 41, outer, [], [new Obstacle(Vector2.Zero, 3.5f)], new Vector2(0f, -11f));
         return new MapLayout
         {
-            Name = layout.Name, Seed = layout.Seed, Walkable = layout.Walkable, Clearings = clearings, Obstacles = layout.Obstacles,
+            Name = layout.Name,
+            Seed = layout.Seed,
+            Walkable = layout.Walkable,
+            Clearings = clearings,
+            Obstacles = layout.Obstacles,
             HeroStart = layout.HeroStart,
         };
     }
@@ -151,7 +155,13 @@ public static class MapLayouts
             walkable = walkable.Difference(s_factory.BuildGeometry([.. obstacles.Select(o => Circle(o.Centre, o.Radius, 10))]).Union());
         return new MapLayout
         {
-            Name = name, Seed = seed, Walkable = walkable, Clearings = clearings, Obstacles = obstacles, HeroStart = heroStart, Passages = passages,
+            Name = name,
+            Seed = seed,
+            Walkable = walkable,
+            Clearings = clearings,
+            Obstacles = obstacles,
+            HeroStart = heroStart,
+            Passages = passages,
         };
     }
 

@@ -57,12 +57,12 @@ public static class MapLooks
         SkyHorizon = Mix(day.SkyHorizon, C(0xFF9A5A), 0.65f),
         Fog = Mix(day.Fog, C(0xD88A6A), 0.55f),
         Ambient = Mix(day.Ambient, C(0x6A4A7A), 0.5f),
-        Sun = Mix(day.Sun, C(0xFF9A50), 0.7f),
+        Sun = Mix(day.Sun, C(0xFF9A50), 0.55f),
         SunPitch = 22f,
         SunYaw = 60f,
         SunIntensity = day.SunIntensity * 0.95f,
-        GroundA = Mix(day.GroundA, C(0xB07050), 0.15f),
-        GroundB = Mix(day.GroundB, C(0xB07050), 0.15f),
+        GroundA = Mix(day.GroundA, C(0xC87858), 0.1f),
+        GroundB = Mix(day.GroundB, C(0xC87858), 0.1f),
         Skyline = Mix(day.Skyline, C(0x6A4A6A), 0.5f),
         RimColour = C(0xFFA060),
     };
@@ -92,29 +92,57 @@ public static class MapLooks
     /// <summary>The daily dungeon: a torch-lit sunken hall of old stone.</summary>
     public static readonly MapLook Daily = s_day[3] with
     {
-        SkyTop = C(0x1A1E2E), SkyHorizon = C(0x7A5A3A), Fog = C(0x4A3A30), Ambient = C(0x5A4A4A), Sun = C(0xFFC080),
-        GroundA = C(0x6A5E50), GroundB = C(0x7E705A), Path = C(0xC8A060), Accent = C(0xFFB040), Skyline = C(0x2A2420),
+        SkyTop = C(0x1A1E2E),
+        SkyHorizon = C(0x7A5A3A),
+        Fog = C(0x4A3A30),
+        Ambient = C(0x5A4A4A),
+        Sun = C(0xFFC080),
+        GroundA = C(0x6A5E50),
+        GroundB = C(0x7E705A),
+        Path = C(0xC8A060),
+        Accent = C(0xFFB040),
+        Skyline = C(0x2A2420),
         RimColour = C(0xFFB060),
     };
 
     /// <summary>The expedition: an autumn forest in late afternoon.</summary>
     public static readonly MapLook Expedition = s_day[0] with
     {
-        SkyTop = C(0x4A7ABF), SkyHorizon = C(0xF2C89A), Fog = C(0xE0B890), GroundA = C(0x9A8A3A), GroundB = C(0xB08A40),
-        Foliage = C(0xC8602A), Accent = C(0xFFD060), Skyline = C(0x8A6A5A), Sun = C(0xFFD0A0), SunPitch = 35f,
+        SkyTop = C(0x4A7ABF),
+        SkyHorizon = C(0xF2C89A),
+        Fog = C(0xE0B890),
+        GroundA = C(0x9A8A3A),
+        GroundB = C(0xB08A40),
+        Foliage = C(0xC8602A),
+        Accent = C(0xFFD060),
+        Skyline = C(0x8A6A5A),
+        Sun = C(0xFFD0A0),
+        SunPitch = 35f,
     };
 
     /// <summary>The rank battle: an arena on black rock under a red sky.</summary>
     public static readonly MapLook RankBattle = s_day[1] with
     {
-        SkyTop = C(0x3A1A2A), SkyHorizon = C(0xD05A3A), Fog = C(0x8A3A34), GroundA = C(0x5A4A44), GroundB = C(0x4A3C3A),
-        Accent = C(0xFFD040), Skyline = C(0x3A1E22),
+        SkyTop = C(0x3A1A2A),
+        SkyHorizon = C(0xD05A3A),
+        Fog = C(0x8A3A34),
+        GroundA = C(0x5A4A44),
+        GroundB = C(0x4A3C3A),
+        Accent = C(0xFFD040),
+        Skyline = C(0x3A1E22),
     };
 
     /// <summary>The duel: a frozen court under the moon.</summary>
     public static readonly MapLook Duel = s_day[2] with
     {
-        SkyTop = C(0x1A2A5A), SkyHorizon = C(0x8AA8D8), Fog = C(0x7A90B8), Ambient = C(0x6A7AB0), Sun = C(0xD8E4FF),
-        SunIntensity = 0.85f, GroundA = C(0xB8C8DC), GroundB = C(0x9AB0CC), Skyline = C(0x4A5A80),
+        SkyTop = C(0x1A2A5A),
+        SkyHorizon = C(0x8AA8D8),
+        Fog = C(0x7A90B8),
+        Ambient = C(0x6A7AB0),
+        Sun = C(0xD8E4FF),
+        SunIntensity = 0.85f,
+        GroundA = C(0xB8C8DC),
+        GroundB = C(0x9AB0CC),
+        Skyline = C(0x4A5A80),
     };
 }

@@ -1,10 +1,10 @@
 using Qirvane.ContentBuild.Models;
+using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Engine.Physics;
 using Qirvane.Engine.Rendering;
-using Qirvane.Engine.Animation;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Startup;
 

@@ -25,6 +25,27 @@ public static class PropScatter
     public const float Reach = 30f;
 
     /// <summary>
+    /// Where landmarks stand: one on a map with a single clearing, three on larger ones, each just past the rim
+    /// outward from a clearing, the first facing the hero start's clearing.
+    /// </summary>
+    static List<Vector2> LandmarkSpots(MapLayout layout, RandomSource random)
+    {
+        var spots = new List<Vector2>();
+        var wanted = layout.Clearings.Count > 2 ? 3 : 1;
+        for (var attempt = 0; attempt < 60 && spots.Count < wanted; attempt++)
+        {
+            var clearing = layout.Clearings[spots.Count % layout.Clearings.Count];
+            var angle = random.Range(0f, MathF.Tau);
+            var at = clearing.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (clearing.Radius + Landmarks.Radius + 2f);
+            var outside = -layout.EdgeDistance(at);
+            if (outside < Landmarks.Radius + 1f || outside > Landmarks.Radius + 6f) continue;
+            if (spots.Any(s => Vector2.Distance(s, at) < 3f * Landmarks.Radius)) continue;
+            spots.Add(at);
+        }
+        return spots;
+    }
+
+    /// <summary>
     /// The near sectors (which cast shadows), the far sectors (which do not) and the occluders. Sectors are eighths of
     /// the compass.
     /// </summary>
@@ -46,6 +67,14 @@ public static class PropScatter
             return outside < ShadowReach ? near[sector] : far[sector];
         }
 
+        // Landmarks first, a little way past the rim where the play area sees them, then props round them.
+        var landmarks = LandmarkSpots(layout, random);
+        foreach (var spot in landmarks)
+        {
+            var at = new Vector3(spot.X, terrain.Height(spot.X, spot.Y) - 0.05f, spot.Y);
+            Landmarks.Build(SectorOf(at, 0f), look, at, random);
+        }
+
         const float Spacing = 2.8f;
         var reach = GroundBuilder.NearRadius(layout) - 2f;
         for (var x = -reach; x <= reach; x += Spacing)
@@ -55,6 +84,7 @@ public static class PropScatter
                 var pz = z + random.Range(-0.45f, 0.45f) * Spacing;
                 var outside = -layout.EdgeDistance(new Vector2(px, pz));
                 if (outside < 0.8f || outside > Reach) continue;
+                if (landmarks.Any(l => Vector2.Distance(l, new Vector2(px, pz)) < Landmarks.Radius + 1f)) continue;
                 var tall = outside > 2.6f;
                 var chance = outside < 2.6f ? 0.3f : outside < ShadowReach ? 0.6f : outside < 22f ? 0.26f : 0.08f;
                 if (random.Value > chance) continue;
@@ -63,7 +93,15 @@ public static class PropScatter
                 {
                     var own = new LowPolyMesh();
                     Props.Scenery(own, look, at, tall, random);
-                    occluders.Add(new Occluder(own.Build($"{layout.Name}_Occluder_{occluders.Count}"), at));
+                    var mesh = own.Build($"{layout.Name}_Occluder_{occluders.Count}");
+                    // Only what stands tall can hide a hero; the capsule stands in the middle of what was drawn.
+                    if (mesh.BoundsMax.Y - at.Y > 2f)
+                    {
+                        var middle = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+                        occluders.Add(new Occluder(mesh, new Vector3(middle.X, at.Y, middle.Z)));
+                        continue;
+                    }
+                    SectorOf(at, outside).Append(own);
                     continue;
                 }
                 Props.Scenery(SectorOf(at, outside), look, at, tall, random);

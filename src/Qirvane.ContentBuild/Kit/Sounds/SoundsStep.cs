@@ -28,7 +28,8 @@ public sealed class SoundsStep : BuildStep
             var path = style.Name == MusicCatalogue.Title
                 ? context.Output([.. BuiltInMusicFolder.Split('/'), style.Name + WaveFile.Extension])
                 : Path.Combine(folder, style.Name + WaveFile.Extension);
-            jobs.Add((path, () => WaveFile.Write(Composer.Render(style), 1, SoundBuffer.Rate)));
+            // Music is long: four bits a sample keep the download small; the short sounds stay 16-bit.
+            jobs.Add((path, () => ImaAdpcm.Write(Composer.Render(style), 1, SoundBuffer.Rate)));
         }
         foreach (var (name, make) in SoundCatalogue.Effects)
         {

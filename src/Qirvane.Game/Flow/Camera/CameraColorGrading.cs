@@ -3,10 +3,10 @@ using Qirvane.Engine.Rendering;
 
 namespace Qirvane.Game.Flow.Camera;
 
-/// <summary>The colour grading of a camera: its saturation, 0 grey to 1 the full colours, drawn over the whole world.</summary>
+/// <summary>The colour grading of a camera: its saturation, 0 the normal colours to 1 the grey of a defeat, drawn over the whole world.</summary>
 public sealed class CameraColorGrading : Component
 {
-    float m_fSaturation = 1f;
+    float m_fSaturation;
 
     public float saturation
     {
@@ -14,11 +14,11 @@ public sealed class CameraColorGrading : Component
         set
         {
             m_fSaturation = Math.Clamp(value, 0f, 1f);
-            if (IsRunning) RenderSettings.Saturation = 1f - m_fSaturation;
+            if (IsRunning) RenderSettings.Saturation = m_fSaturation;
         }
     }
 
-    protected override void OnActivate() => RenderSettings.Saturation = 1f - m_fSaturation;
+    protected override void OnActivate() => RenderSettings.Saturation = m_fSaturation;
 
     // Grey must not outlive the camera that asked for it.
     protected override void OnDeactivate() => RenderSettings.Saturation = 0f;

@@ -116,8 +116,8 @@ public abstract class CameraManager : Component
         m_faderColorGrading.Start(0f, 1f, ColorGradingSeconds, QuorinMath.EaseType.easeInQuart);
     }
 
-    /// <summary>The world's saturation: 0 grey, 1 the full colours.</summary>
-    public float GetColorGrading() => m_ColorGrading?.saturation ?? 1f;
+    /// <summary>The world's grading: 0 the normal colours, 1 the grey of a defeat.</summary>
+    public float GetColorGrading() => m_ColorGrading?.saturation ?? 0f;
 
     public Transform? GetEnvironmentEffectTransform() => m_tranEnvironmentEffect;
 

@@ -24,6 +24,9 @@ public sealed class GameManager : Component
     public static readonly Dictionary<CommDefine.StageType, Func<SceneObject, GameMode>> ModeFactories = new()
     {
         [CommDefine.StageType.ST_Adventure] = obj => obj.AddComponent<GameModeAdventure>(),
+        [CommDefine.StageType.ST_NamedHunter] = obj => obj.AddComponent<GameModeNamedStage>(),
+        [CommDefine.StageType.ST_BossHunter] = obj => obj.AddComponent<GameModeBossStage>(),
+        [CommDefine.StageType.ST_Daily] = obj => obj.AddComponent<GameModeDailyStageExpedition>(),
     };
 
     public UIGameManager? m_UIGameManager;

@@ -73,6 +73,8 @@ public sealed class GameModeAdventure : GameMode
         m_listGameModePhase.Add(new InGamePhaseAdventureStageClear(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseAdventureBossDead(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseEndAdventureStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseEndPEModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseEndDailyStageStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         if (PlayerGameInfo.Instance is { m_LoginSuccess: true }) OpenLobby();
         base.CreateGameModePhase();
     }
@@ -105,7 +107,7 @@ public sealed class GameModeAdventure : GameMode
         {
             case AdventureStageEnterOpenUIType.ASEOT_Named:
             case AdventureStageEnterOpenUIType.ASEOT_Boss:
-                m_UIGameModeAdventure?.OnClickPunitiveExpedition();
+                m_UIGameModeAdventure?.OnReopenPunitiveExpedition(type == AdventureStageEnterOpenUIType.ASEOT_Named);
                 break;
             case AdventureStageEnterOpenUIType.ASEOT_Daily:
                 m_UIGameModeAdventure?.OnClickDailyDungeon();

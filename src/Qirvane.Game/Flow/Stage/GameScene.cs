@@ -4,6 +4,7 @@ using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.UI;
 using EngineCamera = Qirvane.Engine.Rendering.Camera;
 using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
 
@@ -24,6 +25,9 @@ public static class GameScene
 
     static void Build(Scene scene)
     {
+        // Each scene keeps its own two screen stacks: the lobby, boxes and notices of the stage open on these.
+        _ = new SceneObject(nameof(PopUpManager)).AddComponent<PopUpManager>();
+        _ = new SceneObject(nameof(SystemPopUpManager)).AddComponent<SystemPopUpManager>();
         var root = CreateInterface();
         var manager = new SceneObject("GameManager").AddComponent<GameManager>();
         manager.m_UIGameManager = root;

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Flow.Startup;
 
@@ -14,6 +15,9 @@ public static class LoadingScene
 
     static void Build(Scene scene)
     {
+        // The scene's own screen stacks: a failed entry shows its box on these.
+        _ = new SceneObject(nameof(PopUpManager)).AddComponent<PopUpManager>();
+        _ = new SceneObject(nameof(SystemPopUpManager)).AddComponent<SystemPopUpManager>();
         if (GameResourceManager.Instance?.GetUIPrefab(Template) is { } template &&
             QuorinFunction.CreateObject(template).GetComponent<LoadingManager>() is not null)
             return;

@@ -2,8 +2,8 @@ using Qirvane.Engine.Json;
 
 namespace Qirvane.Game.Online.Records;
 
-/// <summary>Withdraws an account.</summary>
-public sealed class ND_PlayerWithdraw : NetworkData
+/// <summary>Withdraws an account: its user id and the access token of its login.</summary>
+public sealed class ND_PlayerWithdraw : ND_Token
 {
     public string strUID = "";
 
@@ -11,6 +11,7 @@ public sealed class ND_PlayerWithdraw : NetworkData
 
     public override JsonObject JsonEncode()
     {
+        base.JsonEncode();
         m_JsonObject.Add("uid", strUID);
         return m_JsonObject;
     }

@@ -186,5 +186,20 @@ public class UI_Lobby : UIPopUp
     // The inventory comes with the equipment screens; until then the lobby's inventory control opens nothing.
     public void OnClickInven()
     {
+        if (m_gameInfo is null || m_uiAdventure?.OpenInventory() is not { } inventory) return;
+        inventory.SetLobbyEvent(() => OnInvenEvent(inventory), () => OnInvenCloseEvent(inventory));
+        inventory.SetInfo(m_gameInfo, m_player);
+    }
+
+    void OnInvenEvent(Inventory.UIInventory inventory)
+    {
+        SceneObject.SetActive(false);
+        inventory.SetLobbyStyleUi(true);
+    }
+
+    void OnInvenCloseEvent(Inventory.UIInventory inventory)
+    {
+        SceneObject.SetActive(true);
+        inventory.SetLobbyStyleUi(false);
     }
 }

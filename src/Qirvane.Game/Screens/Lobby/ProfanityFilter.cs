@@ -23,4 +23,22 @@ public static class ProfanityFilter
                 if (text.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
         return false;
     }
+
+    /// <summary>The text with every bad word of every set masked by stars, letter for letter.</summary>
+    public static string ReplaceAll(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return string.Empty;
+        var result = text;
+        foreach (var set in s_wordSets)
+            foreach (var word in set)
+            {
+                var at = result.IndexOf(word, StringComparison.OrdinalIgnoreCase);
+                while (at >= 0)
+                {
+                    result = string.Concat(result.AsSpan(0, at), new string('*', word.Length), result.AsSpan(at + word.Length));
+                    at = result.IndexOf(word, at + word.Length, StringComparison.OrdinalIgnoreCase);
+                }
+            }
+        return result;
+    }
 }

@@ -7,7 +7,7 @@ namespace Qirvane.Server.Features.Account;
 /// <summary>
 /// Server status, the publisher login, account creation and login, withdrawal and restore, game info and tutorials.
 /// Login, restore and the status check name only a user id, so they are honoured only for a peer that has just
-/// presented that user id's publisher login token; withdrawal only for a peer logged in to that account.
+/// presented that user id's publisher login token; withdrawal only with the access token of a live login to that account.
 /// </summary>
 public sealed class AccountFeature(ServerServices services) : Feature(services)
 {
@@ -97,10 +97,11 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         context.Store.RevokeLogins(account.Id);
         context.Store.AddLogin(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
             context.Now + Services.Options.TokenLifetime);
+        if (Services.Tables is { } tables) Expedition.HuntPlays.Turn(account.State, context.Now, tables);
         var snapshot = LoginSnapshot.Of(account, accessToken, context.Now);
         // Starting items are no quest progress: only what the player does from here on counts.
         account.TakeQuestEvents();
-        if (Services.Tables is { } tables) Missions.MissionProgress.WriteLists(snapshot, account, tables, Services.Dice, context.Now);
+        if (Services.Tables is { } questTables) Missions.MissionProgress.WriteLists(snapshot, account, questTables, Services.Dice, context.Now);
         return Success(snapshot);
     }
 
@@ -120,8 +121,12 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
 
     Reply Withdraw(RequestContext context, UidRequest request)
     {
+        // The user id is shown on the option screen, so it proves nothing: only the live login of that very account,
+        // made from this peer, may withdraw it.
         if (context.Store.FindAccountByUid(request.Uid) is not { } account ||
-            !context.Store.HasLiveLogin(account.Id, context.Peer, context.Now))
+            request.Token.Length == 0 ||
+            context.Store.FindLogin(TokenService.HashAccessToken(request.Token)) is not { } login ||
+            login.AccountId != account.Id || login.Peer != context.Peer || login.ExpiresAt <= context.Now)
             return Refuse(Result.AuthTokenKeyError);
         if (account.Status == AccountStatus.Blocked) return Refuse(Result.Fail);
         // The login is kept, so that a repeat whose first reply was lost still answers success;

@@ -18,6 +18,12 @@ public class UIOptionButton : Component
 
     protected override void OnCreate() => m_cgButton ??= GetComponent<OpacityGroup>();
 
+    public void SetText(string strOn, string strOff)
+    {
+        m_strOn = strOn;
+        m_strOff = strOff;
+    }
+
     public void SetEvent(Action<UIOptionButton, bool>? onActive) => OnButtonActiveEvent = onActive;
 
     public void SetInfo(bool bOn)

@@ -1,5 +1,9 @@
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.Screens.Hero.Guardians;
+using Qirvane.Game.Screens.Hero.Hero;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -7,8 +11,7 @@ namespace Qirvane.Game.Screens.Modes.Hub;
 
 // The main menu, the side bar and one opener per screen. An opener closes the main menu, opens its screen on the main
 // stack, hands it its callbacks and fills it. Screens that this build does not have yet keep their opener, which then
-// only closes the menu: the inventory, skills, guardians, quests, attendance, mail, options, shop, wings and the
-// diamonds-for-ads screen.
+// only closes the menu: skills, quests, shop and the diamonds-for-ads screen.
 public partial class UIGameModeAdventure
 {
     public void OnClickMenu()
@@ -43,10 +46,6 @@ public partial class UIGameModeAdventure
         ApplySideMenu();
     }
 
-    public void OnClickInventory() => OnCloseMenu();
-
-    public void OnClickMultiEnchant() => OnCloseMenu();
-
     public void OnClickSkill()
     {
         OnCloseMenu();
@@ -61,7 +60,27 @@ public partial class UIGameModeAdventure
         }
     }
 
-    public void OnClickGuardian() => OnCloseMenu();
+    public void OnClickGuardian()
+    {
+        OnCloseMenu();
+        if (m_getGameInfo is null || IsMenuLocked(E_LockMenu.guardian)) return;
+        m_UISideMenu?.OnClose();
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_GUARDIAN) is not UIGuardian screen) return;
+        screen.SetEvent(OnGuardianSummon, OnEquipGuardianEvent, OnUnEquipGuardianEvent, OnGuardianLevelUpEvent, OnGuardianEvolutionEvent,
+            OnGuardianRevivalEvent, OnGuardianSkillEnchantEvent, OnGuardianCureEvent, OnGuardianRemove, OnOpenShop);
+        screen.SetInfo(m_getGameInfo);
+    }
+
+    /// <summary>A menu the tutorial still keeps shut shows why, in one line, and opens nothing.</summary>
+    static bool IsMenuLocked(E_LockMenu eMenu)
+    {
+        if (TutorialManager.Instance is not { } tutorial || !tutorial.CheckLockMenu(eMenu, out var message)) return false;
+        SystemPopUpManager.OnLineMessageBox(message);
+        return true;
+    }
+
+    static T? OpenedScreen<T>(UI_ID eId) where T : UIPopUp =>
+        PopUpManager.Instance?.GetPopUpUI(eId) is T screen && screen.IsOpened() ? screen : null;
 
     public void OnClickQuest() => OpenQuest();
 
@@ -75,13 +94,13 @@ public partial class UIGameModeAdventure
         m_UIMenuAdventureStageBoard?.OnNew(false, true);
     }
 
-    public void OnClickAttendance() => OnCloseMenu();
+    public void OnClickAttendance() => OpenAttendance();
 
-    public void OnClickPost() => OnCloseMenu();
+    public void OnClickPost() => OpenPost();
 
     public void OnClickOption() => OnOpenOption(OptionTabType.OTT_GameInfo);
 
-    public void OnOpenOption(OptionTabType eTab) => OnCloseMenu();
+    public void OnOpenOption(OptionTabType eTab) => OpenOption(eTab);
 
     public void OnClickShop() => OnOpenShop(ShopTabType.STT_RoyalBox);
 
@@ -91,7 +110,14 @@ public partial class UIGameModeAdventure
 
     public void OnOpenShop(ShopTabType eTab) => OpenShop(eTab);
 
-    public void OnClickWingEnchant() => OnCloseMenu();
+    public void OnClickWingEnchant()
+    {
+        OnCloseMenu();
+        if (m_getGameInfo is null || IsMenuLocked(E_LockMenu.wing)) return;
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_WING) is not UIWing screen) return;
+        screen.SetEvent(OnWingSummon, OnWingEquip, OnWingEnchant, OnOpenShop);
+        screen.SetInfo(m_getGameInfo);
+    }
 
     public void OnClickVideoADS() => OpenDiamondAds();
 
@@ -146,13 +172,34 @@ public partial class UIGameModeAdventure
     public void OnGuardianSummon(string strData)
     {
         m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnGuardianSummon();
         OnUpdateUIInfo();
+        if (m_getGameInfo is not null && AssetBundleResourceManager.Instance is not null && StartRoutine(LoadGuardians(m_getGameInfo)) is not null) return;
         PopUpManager.HideLoading();
+    }
+
+    // The summoned guardian can be fielded at once, so every owned guardian's model, skills and effects are ready
+    // before the wait screen goes.
+    System.Collections.IEnumerator LoadGuardians(PlayerState.PlayerGameInfo gameInfo)
+    {
+        try
+        {
+            foreach (var guardian in gameInfo.GetGuardianItemInfoList().ToList())
+            {
+                if (AssetBundleResourceManager.Instance?.OnLoadUnitAssetBundle(guardian.GetPrefabName()) is { } model) yield return model;
+                if (GameResourceManager.Instance?.StartSpawnPreLoading(guardian.GetUnitDataActiveSkillList()) is { } skills) yield return skills;
+            }
+        }
+        finally
+        {
+            PopUpManager.HideLoading();
+        }
     }
 
     public void OnGuardianRemove(string strData)
     {
         m_getGameInfo?.OnRemoveGuardian(strData);
+        if (m_getGameInfo is not null) OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnGuardianRemove(m_getGameInfo);
         OnUpdateUIInfo();
     }
 

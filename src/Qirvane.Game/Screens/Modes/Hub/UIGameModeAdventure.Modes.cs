@@ -9,12 +9,24 @@ using Qirvane.Game.UI;
 namespace Qirvane.Game.Screens.Modes.Hub;
 
 // Entering the other modes and the battle-power ranking. All but the expedition first fetch fresh state from the
-// server and store it. The entry screens of those modes and the ranking screen come with their own modes; until then
-// the fetched state is kept and nothing opens.
+// server and store it, then open their entry screen.
 public partial class UIGameModeAdventure
 {
     public void OnClickPunitiveExpedition()
     {
+        OnCloseMenu();
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION) is not Select.UIPunitiveExpedition screen) return;
+        screen.SetEvent(OnPEModeResultEvent, OnOpenShop);
+        screen.SetInfo(m_getGameInfo);
+    }
+
+    /// <summary>Back from an expedition: its choice screen, then the detail of the hunt just played.</summary>
+    public void OnReopenPunitiveExpedition(bool bNamed)
+    {
+        OnClickPunitiveExpedition();
+        if (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION) is not Select.UIPunitiveExpedition { } screen || !screen.IsOpened()) return;
+        if (bNamed) screen.OnClickNamedMonster();
+        else screen.OnClickBossMonster();
     }
 
     public void OnClickDailyDungeon()
@@ -31,6 +43,9 @@ public partial class UIGameModeAdventure
     {
         PopUpManager.HideLoading();
         m_getGameInfo?.OnDailyDungeonInfo(strData);
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_DAILY_DUNGEON) is not Select.UIDailyDungeon screen) return;
+        screen.SetEvent(OnDailyEnterEvent);
+        screen.SetInfo(m_getUnitPlayer);
     }
 
     static IEnumerator HideLoadingWhenDone(WebNetwork net, NetworkDataPacketType eType)

@@ -103,8 +103,11 @@ public partial class UIGameModeAdventure
         if (WebNetwork.Instance?.OnSendEquipMakeInfo(OnSmithInfoSuccess, PopUpManager.HideLoading) == true) PopUpManager.ShowLoading();
     }
 
-    // The smith's screen comes with the crafting screens; its offers are kept meanwhile.
-    public void OnSmithInfoSuccess(string strData) => m_getGameInfo?.SetSmithInfo(strData);
+    public void OnSmithInfoSuccess(string strData)
+    {
+        m_getGameInfo?.SetSmithInfo(strData);
+        OpenSmith();
+    }
 
     public void OnSmithMakeItem(int nIndex)
     {

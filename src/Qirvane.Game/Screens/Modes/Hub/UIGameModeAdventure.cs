@@ -8,6 +8,8 @@ using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
+using Qirvane.Game.Screens.Hero.Guardians;
+using Qirvane.Game.Screens.Hero.Hero;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -80,10 +82,12 @@ public partial class UIGameModeAdventure : UIGameMode
         ApplySideMenu();
         CSAlarmSystem.SetEvent(SetLineProcess, SetLineDisplay);
         SetLineProcess(CSAlarmSystem.GetChatPacket(3));
+        RegisterLobbyServices();
     }
 
     protected override void OnDestroy()
     {
+        UnregisterLobbyServices();
         if (CSAlarmSystem.SimpleChatMessage == (Action<List<string>>)SetLineProcess) CSAlarmSystem.SetEvent(null, null);
     }
 
@@ -130,6 +134,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_uiGameManager = uiGameManager;
         m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
         if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
+        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
         OnUpdateStageInfo();
         SetAdventureStageBoardAlram();
     }
@@ -182,6 +187,11 @@ public partial class UIGameModeAdventure : UIGameMode
         m_UICurrency?.OnUpdateItemCount();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
+        OnUpdateHeroScreens();
+        OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnUpdateUIInfo();
+        OpenedScreen<UIWing>(UI_ID.UI_WING)?.OnUpdateUIInfo();
+        m_UIGuardianButton?.SetInfo(m_getGameInfo?.GetCurEquipGuardianItemInfo());
+        RefreshLobbyScreens();
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
@@ -210,8 +220,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public void OnChangeLanguage()
     {
         SetLocalize();
-        if (m_UIGuardianButton is not null && m_UIGuardianButton.m_textLocalize.Length > 0)
-            IUITools.SetLabelText(m_UIGuardianButton.m_textLocalize[0], qirDataManager.ToLocalize("$strKey_Guardian_Name"));
+        m_UIGuardianButton?.SetLocalize();
         m_uiGameManager?.SetLocalize();
         m_UIBossInfo?.UpdateChangeLang();
         OnUpdateUIInfo();
@@ -225,7 +234,12 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         var text = new StringBuilder();
         foreach (var line in lines) text.Append(line).Append('\n');
-        IUITools.SetLabelText(m_textChatting, text.ToString());
+        // Other players' lines are plain text: neither markup nor escape sequences are read from them.
+        if (m_textChatting is not null)
+        {
+            m_textChatting.RichText = false;
+            m_textChatting.Text = text.ToString();
+        }
         // The backing shows only behind lines, so an empty chat leaves the field clear.
         IUITools.SetActive(m_objChattingBack, lines.Count > 0);
     }

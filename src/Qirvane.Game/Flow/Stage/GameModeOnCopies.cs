@@ -1,0 +1,88 @@
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
+using static Qirvane.Game.Flow.Stage.StageLevel;
+
+namespace Qirvane.Game.Flow.Stage;
+
+/// <summary>
+/// A mode that plays on copies of the player's heroes and guardian (the daily dungeon and the hunts): a hero switch
+/// or the guardian's HP inside a run leaves the owned items as they were.
+/// </summary>
+public abstract class GameModeOnCopies : GameMode
+{
+    public const float GuardianRadius = 4f;
+
+    protected ItemInfoCharacter? m_SelectedCharacterItem;
+    protected readonly List<ItemInfoCharacter> m_listCharacterItem = [];
+    protected ItemInfoGuardian? m_GuardianItem;
+
+    public ItemInfoCharacter? GetSelectedCharacterItem() => m_SelectedCharacterItem;
+
+    public IReadOnlyList<ItemInfoCharacter> GetCharacterItems() => m_listCharacterItem;
+
+    /// <summary>One copy of every owned hero with the worn equipment applied; the selected hero's copy is the one played.</summary>
+    protected void BuildCopies()
+    {
+        m_listCharacterItem.Clear();
+        m_SelectedCharacterItem = null;
+        if (PlayerGameInfo.Instance is not { } info) return;
+        var selected = info.GetCurSelectCharacterItemInfo()?.GetItemIndex();
+        foreach (var hero in info.GetCharacterItemInfoList())
+        {
+            var copy = hero.OnCopyItemInfoCharacter();
+            copy.OnUpdateEquipedItem(info.GetEquipItemList());
+            m_listCharacterItem.Add(copy);
+            if (copy.GetItemIndex() == selected) m_SelectedCharacterItem = copy;
+        }
+        m_GuardianItem = info.GetCurEquipGuardianItemInfo()?.OnCopyItemInfoGuardian();
+    }
+
+    public override UnitPlayer? CreatePlayer()
+    {
+        var info = PlayerGameInfo.Instance;
+        if (info is null || m_SelectedCharacterItem is not { } record) return null;
+        var start = GroupAt(info.GetLevelInfo(), 0)?.GetSpawn(0);
+        var hero = m_UnitManager.CreatePlayer(record, start?.m_vPos ?? Vector3.Zero, start?.m_vDir ?? Vector3.Forward);
+        if (hero is null) return null;
+        hero.SetBuffItem(info.GetBuffItemList());
+        WireUnit(hero, OnPlayerUnitDead);
+        m_getUIGameManager?.SetPlayer(hero);
+        m_UIGameMode?.SetPlayer(hero);
+        m_getGameCameraManager?.OnChangeCamera(hero, CameraType.CT_InGameCamera, false, 1f);
+        m_getUIGameManager?.AddHUDHeroGage(hero);
+        OnUpdateCharacterAbilityInfo();
+        return hero;
+    }
+
+    /// <summary>The guardian copy beside the hero; its HP goes to the gauge only, never back to the owned guardian.</summary>
+    public override UnitGuardian? CreateGuardian()
+    {
+        m_getUIGameManager?.SetGuardian(m_GuardianItem);
+        if (m_GuardianItem is not { } item || item.GetGuardianState() != 0) return null;
+        if (m_UnitManager.GetPlayer() is not { } hero) return null;
+        var position = QuorinFunction.GetRandomRoundPosition3D(hero.GetPosition(), GuardianRadius);
+        if (m_UnitManager.CreateGuardian(item, position, hero.GetDirection(), hero) is not { } guardian) return null;
+        WireUnit(guardian, OnGuardianUnitDead);
+        if (m_getUIGameManager is { } root)
+        {
+            guardian.SetHUDEvent(root.AddHUDGuardianGage, root.SubHUDGuardianGage);
+            guardian.SetUIEvent(root.OnUpdateHUDGage, null, root.OnHUDDamageText);
+        }
+        return guardian;
+    }
+
+    /// <summary>The mode screen from its template under the interface root's mode parent, or a bare object without one.</summary>
+    protected T CreateModeScreen<T>(string strTemplate) where T : Qirvane.Game.Screens.Modes.Hub.UIGameMode, new()
+    {
+        var template = Content.GameResourceManager.Instance?.GetUIGameMode(strTemplate);
+        var parent = m_getUIGameManager?.m_tranGameMode;
+        var obj = template is not null ? QuorinFunction.CreateObject(template, parent, false) : QuorinFunction.CreateObject(parent);
+        if (template is null) Log.Warning("No mode screen template: " + strTemplate);
+        return obj.GetComponent<T>() ?? obj.AddComponent<T>();
+    }
+}

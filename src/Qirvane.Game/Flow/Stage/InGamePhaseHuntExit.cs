@@ -1,0 +1,65 @@
+using Qirvane.Game.Combat.Registry;
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Screens.Modes.Hub;
+
+namespace Qirvane.Game.Flow.Stage;
+
+/// <summary>
+/// A hunt left or lost: 3 s of defeat colours with input blocked and every unit held, then the hunt's defeat screen.
+/// The defeat screen's exit ends the phase.
+/// </summary>
+public abstract class InGamePhaseHuntExit(UIGameManager? uiGameManager, UIGameMode? uiGameMode, UnitManager unitManager,
+    GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase)
+    : InGamePhase(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
+{
+    public const float ResultSeconds = 3f;
+
+    public enum StageFailPhase
+    {
+        SCP_ColorGrading = 0,
+        SCP_End = 1,
+    }
+
+    protected StageFailPhase m_ePhase;
+    protected float m_fWaitTime;
+
+    public StageFailPhase GetStep() => m_ePhase;
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        m_ePhase = StageFailPhase.SCP_ColorGrading;
+        m_fWaitTime = ResultSeconds;
+        m_getGameCameraManager?.OnStartColorGrading();
+        m_getUIGameManager?.OnClickLootItemClose();
+        m_getUIGameMode?.OnPlayerUnitDead();
+        m_getUIGameManager?.OnShowInGameBlockScreen();
+        m_getUnitManager.OnStopAll(true);
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (m_fWaitTime <= 0f) return;
+        m_fWaitTime -= DeltaTime;
+        if (m_fWaitTime > 0f) return;
+        m_fWaitTime = 0f;
+        if (m_ePhase != StageFailPhase.SCP_ColorGrading) return;
+        ShowStageResult();
+        m_ePhase = StageFailPhase.SCP_End;
+    }
+
+    /// <summary>Opens the defeat screen.</summary>
+    public abstract void ShowStageResult();
+
+    /// <summary>The defeat screen's exit: on to the closing phase.</summary>
+    public override void OnEnd()
+    {
+        if (!m_bActive) return;
+        ChangePhase(InGamePhaseType.IGPT_End);
+    }
+
+    /// <summary>The screen's exit callback.</summary>
+    public void OnExit() => OnEnd();
+}

@@ -1,0 +1,91 @@
+using Qirvane.DesignData.Tables;
+using Qirvane.Game.Combat.Registry;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Modes.Stage;
+using static Qirvane.Game.Flow.Stage.StageLevel;
+
+namespace Qirvane.Game.Flow.Stage;
+
+/// <summary>
+/// The daily dungeon's fight: waves built from the level's spawn groups, each capped per monster kind by the row,
+/// nearest first; every kill adds its share of the stage's gold and experience and drops its items, looted at once.
+/// </summary>
+public sealed class InGamePhasePlayDailyStage(UIGameManager? uiGameManager, UIGameModeDailyStage? uiGameMode, UnitManager unitManager,
+    GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase, Func<InGamePhaseType>? onInGamePhaseType)
+    : InGamePhasePlay(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase, onInGamePhaseType)
+{
+    readonly UIGameModeDailyStage? m_getUIGameModeDaily = uiGameMode;
+    rtDataDailyStage? m_dataDailyStage;
+    readonly List<Spawn?> m_listSpawnRandom = [];
+
+    public void OnInit(rtDataDailyStage? dataStage)
+    {
+        OnInit();
+        m_dataDailyStage = dataStage;
+        SpawnMonster();
+    }
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        m_getUIGameModeDaily?.SetGameStart(true);
+    }
+
+    /// <summary>Leaving: the fight stops, and no phase follows from here.</summary>
+    public void StopPlay() => base.OnEnd();
+
+    public override void SpawnMonster()
+    {
+        if (m_dataDailyStage is not { } stage || PlayerGameInfo.Instance is not { } info) return;
+        m_nCurSpawnGroupIndex = GetNextGroupIndex();
+        if (m_nCurSpawnGroupIndex == -1) return;
+        var level = info.GetLevelInfo();
+        if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
+        if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
+        WaveBuilder.Build(stage.linkMonsterList, stage.m_arrayMonsterSpawnCount, group, m_getUnitManager.GetPlayer(), m_listSpawnRandom,
+            m_listMonsterMaxCount, m_listMonsterSpawnForSort, m_stackMonsterSpawn);
+    }
+
+    public override UnitMonster? UpdateSpawnMonster()
+    {
+        var monster = base.UpdateSpawnMonster();
+        if (monster is null || m_getUIGameManager is not { } root) return monster;
+        monster.SetHUDEvent(root.AddHUDMonsterGage, root.SubHUDMonsterGage);
+        monster.SetUIEvent(root.OnUpdateHUDGage, null, root.OnHUDDamageText);
+        return monster;
+    }
+
+    /// <summary>Kills count only while the fight is the current phase: a blow that lands after a death ends nothing.</summary>
+    public override void OnUnitDead(Unit unit)
+    {
+        if (!m_bActive || (OnInGamePhaseTypeEvent is not null && OnInGamePhaseTypeEvent() != InGamePhaseType.IGPT_Play)) return;
+        m_nClearMonsterCount++;
+        base.OnUnitDead(unit);
+        m_getUIGameModeDaily?.SetStageTargetCount(m_nClearMonsterCount);
+        if (m_dataDailyStage is not { } stage || m_nClearMonsterCount < stage.m_ClearMonsterCount) return;
+        m_bClearSuccess = true;
+        m_getUIGameModeDaily?.OnRunEnded();
+        base.OnEnd();
+        OnChangeGamePhaseEvent?.Invoke(InGamePhaseType.IGPT_DailyModeClear);
+    }
+
+    public override int GetStageRewardGoldCount()
+    {
+        var target = m_dataDailyStage?.m_ClearMonsterCount ?? 0;
+        if (target <= 0) return 0;
+        return (int)((float)m_nClearMonsterCount / target * base.GetStageRewardGoldCount());
+    }
+
+    public override ulong GetStageRewardExpCount()
+    {
+        var target = m_dataDailyStage?.m_ClearMonsterCount ?? 0;
+        if (target <= 0) return 0;
+        var rate = (float)m_nClearMonsterCount / target;
+        return (ulong)((double)base.GetStageRewardExpCount() * rate);
+    }
+}

@@ -1,0 +1,93 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Tutorial;
+using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.Screens.Hero.Inventory;
+using Qirvane.Game.Screens.Hero.Smith;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Game.Screens.Modes.Hub;
+
+// The inventory and the smith: opened from the side bar and the main menu, wired to the hub, refreshed after replies.
+public partial class UIGameModeAdventure
+{
+    public void OnClickInventory()
+    {
+        OnCloseMenu();
+        if (OpenInventory() is { } inventory) inventory.SetInfo(m_getGameInfo!, m_getUnitPlayer);
+    }
+
+    public void OnClickMultiEnchant()
+    {
+        OnCloseMenu();
+        if (TutorialManager.Instance is { } tutorial && tutorial.CheckLockMenu(E_LockMenu.multienchant, out var message))
+        {
+            SystemPopUpManager.OnLineMessageBox(message);
+            return;
+        }
+        if (OpenInventory() is not { } inventory) return;
+        inventory.SetInfo(m_getGameInfo!, m_getUnitPlayer);
+        inventory.OnMultiEnchantOpen();
+    }
+
+    /// <summary>Opens the inventory on the main stack, wired to the hub the first time; the caller fills it.</summary>
+    public UIInventory? OpenInventory()
+    {
+        if (m_getGameInfo is null || PopUpManager.Instance is not { } stack) return null;
+        var wired = stack.GetPopUpUI(UI_ID.UI_INVENTORY) is UIInventory;
+        if (stack.OpenPopUpUI(UI_ID.UI_INVENTORY) is not UIInventory inventory) return null;
+        inventory.SetMenuIcon(m_UIMenuInventory);
+        if (!wired)
+            inventory.SetEvent(RefreshHeroAbilities, OnChangeCharacterEvent, CheckAbilityUp, OnInvenExtend, OnClickGuardian, OnClickSkill, OnClickSmith,
+                OnOpenShop, OnClickWingEnchant, OnClickMultiEnchant);
+        return inventory;
+    }
+
+    void RefreshHeroAbilities()
+    {
+        m_getUnitPlayer?.OnUpdateCharacterAbilityInfo();
+        if (OnUpdateCharacterAbilityInfoEvent is { } refresh) refresh();
+        else OnUpdateUIInfo();
+    }
+
+    /// <summary>The "up" arrow: a free slot, or a better base value than the item worn there. Class is not looked at.</summary>
+    public bool CheckAbilityUp(ItemInfo? item)
+    {
+        if (item is not ItemInfoEquip equip || m_getUnitPlayer is not { } hero) return false;
+        if (hero.GetEquipedItemInfo(equip.GetEquipType()) is not { } worn) return true;
+        return equip.GetBaseAbilityValue() > worn.GetBaseAbilityValue();
+    }
+
+    void OpenSmith()
+    {
+        if (m_getGameInfo is not { } info || PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_SMITH) is not UISmith smith) return;
+        smith.SetEvent(OnSmithRefreshSuccess, OnSmithMakeItem, OnOpenShop);
+        smith.SetInfo(info);
+    }
+
+    public void OnSmithRefreshSuccess(string strData)
+    {
+        m_getGameInfo?.SetSmithInfo(strData);
+        m_getGameInfo?.OnUpdateGameDataInfo(strData);
+        StartRoutine(StartSmithRefresh());
+    }
+
+    System.Collections.IEnumerator StartSmithRefresh()
+    {
+        if (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_SMITH) is UISmith smith && smith.IsOpened())
+        {
+            smith.OnRefreshEffect();
+            yield return Engine.Core.Wait.Seconds(0.9f);
+            OnUpdateUIInfo();
+            yield return Engine.Core.Wait.Seconds(0.5f);
+        }
+        SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Smith_Refresh_Complete"));
+    }
+
+    void OnUpdateHeroScreens()
+    {
+        if (PopUpManager.Instance is not { } stack) return;
+        if (stack.GetPopUpUI(UI_ID.UI_INVENTORY) is UIInventory inventory && inventory.IsOpened()) inventory.OnUpdateUIInfo(m_getUnitPlayer);
+        if (stack.GetPopUpUI(UI_ID.UI_SMITH) is UISmith smith && smith.IsOpened()) smith.OnUpdateUIInfo();
+    }
+}
