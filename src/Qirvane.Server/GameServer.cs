@@ -122,6 +122,9 @@ public sealed class GameServer : IAsyncDisposable
 
         web.MapMethods("/" + ContentPath + "{**file}", [HttpMethods.Get, HttpMethods.Head],
             (HttpContext http, string? file) => content.Serve(http, file ?? ""));
+        var rates = Features.Shop.ShopPages.Rates(options.Shop, services.Tables);
+        web.MapGet(Features.Shop.ShopPages.RatesPath, () => Results.Content(rates, "text/html; charset=utf-8"));
+        web.MapGet(Features.Shop.ShopPages.TermsPath, () => Results.Content(Features.Shop.ShopPages.Terms(), "text/html; charset=utf-8"));
         web.MapPost("/{**path}", (HttpContext http, string? path) => dispatcher.Handle(http, path ?? ""));
         return web;
     }

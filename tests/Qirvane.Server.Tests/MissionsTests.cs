@@ -98,4 +98,53 @@ public sealed class MissionsTests
         Assert.Equal((21, 0L, false, false), Daily(changed.Data, 21));
         Assert.Equal(800, (await server.Client.Post("quest/rewardDailyMission", new { mission_index = 21 }, token)).Result);
     }
+
+    [Fact]
+    public async Task The_login_shows_every_line_and_a_cleared_stage_feeds_each_kind_it_touches()
+    {
+        var m = Tables();
+        var stage = (rtDataAdventureStage)m.GetData(rtDataEnum.TABLE.AdventureStage, 101)!;
+        stage.m_ClearMonsterCount = 7;
+        var kinds = new (int Line, CommDefine.QuestConditionType Kind, ulong Target, int Subject)[]
+        {
+            (3, CommDefine.QuestConditionType.QCT_StageClear, 1, 1),
+            (4, CommDefine.QuestConditionType.QCT_StageClear, 1, 2),
+            (5, CommDefine.QuestConditionType.QCT_MonsterKill, 10, 0),
+            (6, CommDefine.QuestConditionType.QCT_EquipGet, 5, 0),
+            (7, CommDefine.QuestConditionType.QCT_HeroLevelUp, 2, 0),
+        };
+        foreach (var (line, kind, target, subject) in kinds)
+        {
+            var list = (rtDataMissionList)m.Alloc(rtDataEnum.TABLE.MissionList, line, out _)!;
+            var mission = (rtDataMission)m.Alloc(rtDataEnum.TABLE.Mission, 40 + line, out _)!;
+            (mission.m_eConditionType, mission.m_ConditionCount, mission.m_ConditionValue_1, mission.m_RewardCount) = (kind, target, subject, 1);
+            mission.AppendLinkData("linkRewardItem", m.GetData(rtDataEnum.TABLE.Currency, Gold));
+            mission.AppendLinkData("linkMissionList", list);
+            list.AppendLinkData("linkStartMission", mission);
+        }
+        await using var server = await TestServer.Start(tables: m);
+        var player = await Player.Create(server.Client, "Counter");
+
+        // The starting equipment is no progress; the login lists every line and the day's set.
+        Assert.Equal(7, player.Snapshot["quest_mission"]!.AsArray().Count);
+        Assert.Equal((46, 0L, false, false), Line(player.Snapshot, 6));
+        Assert.Equal(3, player.Snapshot["quest_daily_mission"]!.AsArray().Count);
+
+        var drops = (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Data["reward_item"]!.AsArray();
+        var result = (await server.Client.Post("stage/resultAdventureStage",
+            new { stageRetry = false, listGetRewardItem = drops.Select(d => d!["UID"]!.GetValue<long>()).ToArray() }, player.AccessToken)).Data;
+        Assert.Equal((43, 1L, true, false), Line(result, 3));
+        Assert.Equal((44, 0L, false, false), Line(result, 4));
+        Assert.Equal((45, 7L, false, false), Line(result, 5));
+        Assert.Equal((46, 2L, false, false), Line(result, 6));
+        // Level 2 of a level quest's two steps above the first.
+        Assert.Equal((47, 1L, false, false), Line(result, 7));
+        Assert.Equal((22, 3L, true, false), Daily(result, 22));
+
+        Assert.Equal(1, (await server.Client.Post("quest/rewardMission", new { list_index = 3, mission_index = 43 }, player.AccessToken)).Result);
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        var again = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data;
+        Assert.Equal((43, 1L, true, true), Line(again, 3));
+        Assert.Equal((45, 7L, false, false), Line(again, 5));
+    }
 }

@@ -118,4 +118,17 @@ public sealed class ShopTests
         Assert.Equal((990L, 100L), (after["gold"]!.GetValue<long>(), after["gem"]!.GetValue<long>()));
         Assert.Equal(23UL, after["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Potion)!["ulCount"]!.GetValue<ulong>());
     }
+
+    [Fact]
+    public async Task The_rate_page_shows_each_box_by_its_own_weights_and_the_terms_say_no_money_is_taken()
+    {
+        await using var server = await Start();
+        using var http = new HttpClient { BaseAddress = server.Server.BaseAddress };
+        var rates = await http.GetStringAsync("shop/rates.html", TestContext.Current.CancellationToken);
+        // Slots weighted 1 and 0, one grade: the page says so in percentages.
+        Assert.Contains("<td>Weapon</td><td>100.00 %</td>", rates);
+        Assert.Contains("<td>Ring</td><td>0.00 %</td>", rates);
+        Assert.Contains("<td>Ancient</td><td>100.00 %</td>", rates);
+        Assert.Contains("no real money is ever taken", await http.GetStringAsync("shop/terms.html", TestContext.Current.CancellationToken));
+    }
 }

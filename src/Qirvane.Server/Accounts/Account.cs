@@ -1,3 +1,5 @@
+using Qirvane.DesignData.Engine;
+
 namespace Qirvane.Server.Accounts;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class Account
     readonly Dictionary<long, ItemRecord> m_items = [];
     readonly HashSet<long> m_changed = [];
     readonly List<long> m_deleted = [];
+    readonly List<QuestEvent> m_questEvents = [];
     readonly IClaimLedger m_claims;
 
     internal Account(long id, string uid, string nickname, DateTime createdAt, AccountStatus status,
@@ -55,11 +58,31 @@ public sealed class Account
 
     public long IssueItemUid() => NextItemUid++;
 
+    /// <summary>What this request did that quests may count; the transport counts them once the rule has answered.</summary>
+    public IReadOnlyList<QuestEvent> QuestEvents => m_questEvents;
+
+    /// <summary>Notes <paramref name="amount"/> events of a quest kind about a subject.</summary>
+    public void CountQuest(CommDefine.QuestConditionType kind, ulong amount = 1, int subject = 0, int grade = 0)
+    {
+        if (amount > 0) m_questEvents.Add(new QuestEvent(kind, amount, subject, false, grade));
+    }
+
+    /// <summary>Notes that a level or number was reached for a quest kind.</summary>
+    public void ReachQuest(CommDefine.QuestConditionType kind, ulong reached, int subject = 0) =>
+        m_questEvents.Add(new QuestEvent(kind, reached, subject, true));
+
+    /// <summary>Hands over the noted events and forgets them.</summary>
+    public List<QuestEvent> TakeQuestEvents()
+    {
+        var taken = new List<QuestEvent>(m_questEvents);
+        m_questEvents.Clear();
+        return taken;
+    }
+
     public ItemRecord AddItem(ItemType type, int dataIndex, ulong count, int level = 0, int equipType = 0, long? uid = null)
     {
         var item = ItemRecord.Create(uid ?? IssueItemUid(), type, dataIndex, level, count, equipType);
-        m_items.Add(item.Uid, item);
-        m_changed.Add(item.Uid);
+        Take(item);
         return item;
     }
 
@@ -67,9 +90,16 @@ public sealed class Account
     public ItemRecord AddItem(System.Text.Json.Nodes.JsonObject record, int equipType)
     {
         var item = new ItemRecord((System.Text.Json.Nodes.JsonObject)record.DeepClone(), equipType);
+        Take(item);
+        return item;
+    }
+
+    void Take(ItemRecord item)
+    {
         m_items.Add(item.Uid, item);
         m_changed.Add(item.Uid);
-        return item;
+        if (item.Type == ItemType.Equipment)
+            CountQuest(CommDefine.QuestConditionType.QCT_EquipGet, 1, item.DataIndex, item.Number<int>("EquipGrade"));
     }
 
     /// <summary>Unworn items of one inventory tab (0 weapon, 1 armour, 2 accessory).</summary>

@@ -46,6 +46,7 @@ public sealed class Rewards(DesignTables tables, Random dice)
                 var stack = account.FindStack(itemIndex) ?? account.AddItem(ItemType.Plain, itemIndex, 0);
                 stack.Count += count;
                 account.Touch(stack);
+                account.CountQuest(CommDefine.QuestConditionType.QCT_ItemGet, count, itemIndex);
                 entries.Add(Entry(account, itemIndex, count));
                 break;
             case rtDataEquip equip:

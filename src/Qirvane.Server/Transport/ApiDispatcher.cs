@@ -55,6 +55,8 @@ public sealed class ApiDispatcher(ApiRoutes routes, ServerServices services)
                 account = found;
             }
             var reply = route.Invoke(context, account, data);
+            if (reply.Commit && account is not null && services.Tables is { } tables)
+                Features.Missions.MissionProgress.Settle(reply.Data, account, tables, services.Dice, now);
             if (reply.Commit) store.Commit();
             return reply;
         }

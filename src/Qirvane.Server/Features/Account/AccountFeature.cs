@@ -98,7 +98,11 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         context.Store.AddLogin(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
             context.Now + Services.Options.TokenLifetime);
         if (Services.Tables is { } tables) Expedition.HuntPlays.Turn(account.State, context.Now, tables);
-        return Success(LoginSnapshot.Of(account, accessToken, context.Now));
+        var snapshot = LoginSnapshot.Of(account, accessToken, context.Now);
+        // Starting items are no quest progress: only what the player does from here on counts.
+        account.TakeQuestEvents();
+        if (Services.Tables is { } questTables) Missions.MissionProgress.WriteLists(snapshot, account, questTables, Services.Dice, context.Now);
+        return Success(snapshot);
     }
 
     Reply Restore(RequestContext context, UidRequest request)

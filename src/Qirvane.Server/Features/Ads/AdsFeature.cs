@@ -48,10 +48,9 @@ public sealed class AdsFeature(ServerServices services) : Feature(services)
         if (diamondKind) (s.DiamondAdsCount, s.DiamondAdsTime) = (count, nextTime);
         else (s.ShopAdsCount, s.ShopAdsTime) = (count, nextTime);
 
-        MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_ADS);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_ADS);
 
         var reply = PartialUpdate.Of(account);
-        MissionProgress.WriteLists(reply, account, tables, Services.Dice, context.Now);
         reply["add_item"] = granted;
         // Both kinds, since the game's counts change only through replies and may still show yesterday's.
         reply["diamond_ads_count"] = s.DiamondAdsCount;

@@ -117,6 +117,8 @@ public sealed class AdventureFeature(ServerServices services) : Feature(services
                     LastClearTime = context.Now,
                     RegenTime = context.Now.AddSeconds(Math.Max(0, row.m_BossRegenTime)),
                 };
+            account.CountQuest(CommDefine.QuestConditionType.QCT_StageClear, 1, run.StageNumber);
+            account.CountQuest(CommDefine.QuestConditionType.QCT_MonsterKill, (ulong)Math.Max(0, row.m_ClearMonsterCount));
             Advance(account, request.StageRetry, tables);
         }
         var reply = StageUpdate(account);

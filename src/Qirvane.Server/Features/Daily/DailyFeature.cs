@@ -111,10 +111,8 @@ public sealed class DailyFeature(ServerServices services) : Feature(services)
                 granted.Add(Rewards.Entry(account, GoldItemIndex(tables), (ulong)gold));
             }
             var picked = request.PickedUp.ToHashSet();
-            var equipment = 0UL;
             foreach (var record in run.Items.Where(r => cleared || picked.Contains(r["UID"]!.GetValue<long>())))
             {
-                equipment++;
                 var equip = tables.Row<rtDataEquip>(rtDataEnum.TABLE.Equip, record["nDataIndex"]!.GetValue<int>());
                 account.AddItem(record, (int)(equip?.m_eEquipType ?? 0));
                 granted.Add(record.DeepClone());
@@ -124,11 +122,9 @@ public sealed class DailyFeature(ServerServices services) : Feature(services)
                 foreach (var entry in clearReward) granted.Add(entry!.DeepClone());
             var kills = (ulong)Math.Clamp(cleared ? Math.Max(request.KillCount, row.m_ClearMonsterCount) : request.KillCount, 0,
                 Math.Max(0, row.m_ClearMonsterCount));
-            if (kills > 0) MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_MonsterKill, kills);
-            if (equipment > 0) MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_EquipGet, equipment);
+            if (kills > 0) account.CountQuest(CommDefine.QuestConditionType.QCT_MonsterKill, kills);
         }
         var reply = PartialUpdate.Of(account);
-        MissionProgress.WriteLists(reply, account, tables, Services.Dice, context.Now);
         reply["add_item"] = granted;
         return Success(reply);
     }

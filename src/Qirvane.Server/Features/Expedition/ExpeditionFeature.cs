@@ -3,7 +3,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
-using Qirvane.Server.Features.Missions;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server.Features.Expedition;
@@ -101,9 +100,10 @@ public sealed class ExpeditionFeature(ServerServices services) : Feature(service
                 foreach (var entry in entries) granted.Add(entry!.DeepClone());
         }
         var fits = AddEquipment(account, row, tables, granted);
-        MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_MonsterKill, 1);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_MonsterKill);
+        account.CountQuest(type == CommDefine.StageModeType.SMT_Boss ? CommDefine.QuestConditionType.QCT_BossStage : CommDefine.QuestConditionType.QCT_NamedStage,
+            1, row.Index);
         var reply = PartialUpdate.Of(account);
-        MissionProgress.WriteLists(reply, account, tables, Services.Dice, context.Now);
         reply["add_item"] = granted;
         reply["add_equip_item"] = fits;
         return Success(reply);

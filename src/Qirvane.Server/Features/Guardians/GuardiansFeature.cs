@@ -63,6 +63,7 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         if (!SpendStones(account, tables, Services.Options.GameInfo.GuardianSummonPayCount)) return Refuse(Result.GuardianHolystoneNotEnough);
         var row = tables.Summonable[Services.Dice.Next(tables.Summonable.Count)];
         account.AddItem(Make(account.IssueItemUid(), row, Services.Dice), 0);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_GuardianSummon);
         return Changes(account);
     }
 
@@ -121,6 +122,7 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         guardian.Record["GuardianEvolve"] = evolve + 1;
         SetHpRate(guardian, 1f);
         account.Touch(guardian);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_GuardianEvolution, 1, evolve + 1);
         return Changes(account);
     }
 
@@ -142,6 +144,7 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         if (!SpendStones(account, tables, step.m_RevivalPayCount)) return Refuse(Result.GuardianHolystoneNotEnough);
         GuardianRecord.Revive(guardian);
         account.Touch(guardian);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_GuardianRevival);
         return Changes(account);
     }
 

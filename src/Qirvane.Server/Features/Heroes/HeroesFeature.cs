@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
@@ -89,6 +90,7 @@ public sealed class HeroesFeature(ServerServices services) : Feature(services)
             return Refuse(Result.HeroUpgradeMissionNotComplete);
         hero.Record["UpgradeUnit"] = true;
         account.Touch(hero);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_HeroEvolution, 1, (int)unit.m_eClassType);
         var update = PartialUpdate.Of(account);
         update["upgrade_mission"] = UpgradeMissions(account, tables);
         return Success(update);

@@ -114,6 +114,7 @@ public sealed class InventoryFeature(ServerServices services) : Feature(services
             return Refuse(Result.UseGameItemNotEnough);
         stack.Count--;
         account.Touch(stack);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_ItemUse, 1, row.Index);
         return Changes(account);
     }
 }

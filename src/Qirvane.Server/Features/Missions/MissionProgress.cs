@@ -22,12 +22,30 @@ public static class MissionProgress
     /// <summary>Counts <paramref name="amount"/> events of a kind towards every matching open quest.</summary>
     public static void Add(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
         CommDefine.QuestConditionType kind, ulong amount = 1, int subject = 0) =>
-        Update(account, tables, dice, now, kind, subject, q => q.Count > ulong.MaxValue - amount ? ulong.MaxValue : q.Count + amount);
+        Update(account, tables, dice, now, kind, subject, 0, q => q.Count > ulong.MaxValue - amount ? ulong.MaxValue : q.Count + amount);
 
     /// <summary>Records that a level or number was reached: the count becomes the highest reached.</summary>
     public static void Reach(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
         CommDefine.QuestConditionType kind, ulong reached, int subject = 0) =>
-        Update(account, tables, dice, now, kind, subject, q => Math.Max(q.Count, reached));
+        Update(account, tables, dice, now, kind, subject, 0, q => Math.Max(q.Count, reached));
+
+    /// <summary>
+    /// Counts what a request noted on the account (and the levels its changed heroes stand at) and, when anything
+    /// was noted, puts both quest lists into its reply.
+    /// </summary>
+    public static void Settle(JsonObject reply, Accounts.Account account, DesignTables tables, Random dice, DateTime now)
+    {
+        var events = account.TakeQuestEvents();
+        // A level quest's target counts the levels above the first, and its subject is the hero's class.
+        foreach (var hero in account.ChangedItems.Where(i => i.Type == ItemType.Hero))
+            events.Add(new QuestEvent(CommDefine.QuestConditionType.QCT_HeroLevelUp, (ulong)Math.Max(0, hero.Level - 1),
+                (int)(Heroes.HeroRules.Unit(hero, tables)?.m_eClassType ?? 0), true));
+        if (events.Count == 0) return;
+        foreach (var e in events)
+            Update(account, tables, dice, now, e.Kind, e.Subject, e.Grade,
+                e.Reached ? q => Math.Max(q.Count, e.Amount) : q => q.Count > ulong.MaxValue - e.Amount ? ulong.MaxValue : q.Count + e.Amount);
+        WriteLists(reply, account, tables, dice, now);
+    }
 
     /// <summary>Writes both quest lists into a snapshot or an update, after the day's turn.</summary>
     public static void WriteLists(JsonObject into, Accounts.Account account, DesignTables tables, Random dice, DateTime now)
@@ -89,7 +107,7 @@ public static class MissionProgress
     };
 
     static void Update(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
-        CommDefine.QuestConditionType kind, int subject, Func<QuestProgress, ulong> count)
+        CommDefine.QuestConditionType kind, int subject, int grade, Func<QuestProgress, ulong> count)
     {
         Prepare(account, tables, dice, now);
         var s = account.State;
@@ -99,6 +117,8 @@ public static class MissionProgress
         {
             if (row is null || quest.Complete || row.m_eConditionType != kind) continue;
             if (row.m_ConditionValue_1 != 0 && row.m_ConditionValue_1 != subject) continue;
+            // Equipment quests may name a lowest grade in their second value; higher grades count too.
+            if (kind == CommDefine.QuestConditionType.QCT_EquipGet && row.m_ConditionValue_2 != 0 && grade < row.m_ConditionValue_2) continue;
             quest.Count = Math.Min(count(quest), row.m_ConditionCount);
             quest.Complete = quest.Count >= row.m_ConditionCount;
         }

@@ -88,10 +88,9 @@ public sealed class ShopFeature(ServerServices services) : Feature(services)
 
         s.ShopBuyCounts[row.Id] = s.ShopBuyCounts.GetValueOrDefault(row.Id) + 1;
         if (row.PeriodStart(context.Now) is { } start) s.ShopBuyPeriods[row.Id] = start;
-        MissionProgress.Add(account, tables, Services.Dice, context.Now, CommDefine.QuestConditionType.QCT_ItemBuy, 1, row.BuyItem);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_ItemBuy, 1, row.BuyItem);
 
         var reply = PartialUpdate.Of(account);
-        MissionProgress.WriteLists(reply, account, tables, Services.Dice, context.Now);
         reply["add_item"] = granted;
         return Success(reply);
     }

@@ -46,6 +46,7 @@ public sealed class Breaking(DesignTables tables)
             seeds += Yield(EnchantTable.Grade(item));
             account.RemoveItem(item);
         }
+        account.CountQuest(CommDefine.QuestConditionType.QCT_EquipBreak, (ulong)items.Count);
         var stack = account.FindStack(FireSeedIndex) ?? account.AddItem(ItemType.Plain, FireSeedIndex, 0);
         stack.Count += seeds;
         account.Touch(stack);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
 using Qirvane.Server.Transport;
@@ -51,6 +52,7 @@ public sealed class Crafting(DesignTables tables, GameInfoSettings info, Random 
         offer.Made = true;
         var record = EquipmentMaker.Make(account.IssueItemUid(), row, offer.Grade, 1, tables.SubAbilities[row.Index], dice);
         account.AddItem(record, (int)row.m_eEquipType);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_EquipMake, 1, row.Index);
         var update = PartialUpdate.Of(account);
         update["make_info"] = MakeInfo(account);
         update["add_item"] = new JsonArray(record.DeepClone());

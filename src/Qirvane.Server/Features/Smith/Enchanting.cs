@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
@@ -26,6 +27,8 @@ public sealed class Enchanting(EnchantTable table, Rewards rewards, Random dice)
         if (table.Step(item.DataIndex, target) is not { } step) return Reply.Refuse(Result.InventoryEquipEnchantMax);
         if (!account.TrySpend(Currency.Gold, table.Price(EnchantTable.Grade(item), target)))
             return Reply.Refuse(Result.CurrencyGoldNotEnough);
+        // Every paid attempt counts, a failed one too.
+        account.CountQuest(CommDefine.QuestConditionType.QCT_EquipEnchant);
         if (EnchantTable.Rolls(step, dice))
         {
             EnchantTable.Raise(item, step, dice);
@@ -58,6 +61,7 @@ public sealed class Enchanting(EnchantTable table, Rewards rewards, Random dice)
         if (!account.TrySpend(Currency.Gold, price)) return Reply.Refuse(Result.CurrencyGoldNotEnough);
         foreach (var step in steps) EnchantTable.Raise(item, step, dice);
         account.Touch(item);
+        account.CountQuest(CommDefine.QuestConditionType.QCT_EquipEnchant, (ulong)steps.Count);
         return Reply.Success(PartialUpdate.Of(account));
     }
 
@@ -97,6 +101,7 @@ public sealed class Enchanting(EnchantTable table, Rewards rewards, Random dice)
             if (Consolation(account, step, now) is { } reward)
                 failed.Add(new JsonObject { ["nDataIndex"] = reward.Index, ["ulCount"] = reward.Count });
         }
+        account.CountQuest(CommDefine.QuestConditionType.QCT_EquipEnchant, (ulong)request.Uids.Count);
         var update = PartialUpdate.Of(account);
         update["fail_item"] = failed;
         return Reply.Success(update);

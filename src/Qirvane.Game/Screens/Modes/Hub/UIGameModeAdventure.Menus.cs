@@ -82,7 +82,7 @@ public partial class UIGameModeAdventure
     static T? OpenedScreen<T>(UI_ID eId) where T : UIPopUp =>
         PopUpManager.Instance?.GetPopUpUI(eId) is T screen && screen.IsOpened() ? screen : null;
 
-    public void OnClickQuest() => OnCloseMenu();
+    public void OnClickQuest() => OpenQuest();
 
     public void OnClickAdventureStageBoard()
     {
@@ -108,7 +108,7 @@ public partial class UIGameModeAdventure
 
     public void OnOpenGoldShop() => OnOpenShop(ShopTabType.STT_Gold);
 
-    public void OnOpenShop(ShopTabType eTab) => OnCloseMenu();
+    public void OnOpenShop(ShopTabType eTab) => OpenShop(eTab);
 
     public void OnClickWingEnchant()
     {
@@ -119,9 +119,7 @@ public partial class UIGameModeAdventure
         screen.SetInfo(m_getGameInfo);
     }
 
-    public void OnClickVideoADS()
-    {
-    }
+    public void OnClickVideoADS() => OpenDiamondAds();
 
     public void OnInvenExtend(string strData)
     {

@@ -125,6 +125,8 @@ public partial class UIGameModeAdventure
 
     public void OnOpenRank()
     {
+        if (m_getGameInfo is null || PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_RANK) is not Lobby.Ranking.UIRank rank) return;
+        rank.SetInfo(m_getGameInfo, Lobby.Ranking.RankTabType.RTT_BattleRank);
     }
 
     public void OnRankBattleTimeNotTodayMesssage()

@@ -195,6 +195,7 @@ public partial class UIGameModeAdventure : UIGameMode
         OnUpdateMenuAlram();
         if (m_getGameInfo is { } gameInfo && gameInfo.GetEquipItemList().Exists(item => item.IsNew())) m_UIMenuInventory?.OnNew(true, false);
         ApplySideMenu();
+        RefreshShopAndQuests();
     }
 
     public override void OnInitUI()
