@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Records;
@@ -17,10 +16,8 @@ public class UIRankBossRankListItem : UIListItemBase
 
     public override void SetLocalize()
     {
-        string[] keys = ["$strKey_RankBattle_ClearCount", "$strKey_RankBattle_PlayTime"];
-        // The texts take their value elsewhere; as headings over the values they stand without it.
-        for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++)
-            IUITools.SetLabelText(m_textLocalize[i], string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize(keys[i]), string.Empty).Trim());
+        string[] keys = ["$strKey_Rank_ClearCount", "$strKey_Rank_ClearTime"];
+        for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
     }
 
     public void SetInfo(GDRankBattleRecordInfo record)
