@@ -60,6 +60,8 @@ public sealed class HeroGuardianScreenShotTests
         ModelFiles.Register(decoders);
         var unitLibrary = new ResourceLibrary(models, decoders);
         UnitObjectPoolManager.TemplateSource = n => unitLibrary.Load<Template>(AssetKind.Template, n);
+        // Another test of this process may have left smaller tables loaded: start from the built ones.
+        qirDataManager.ResetForRestart();
         qirDataManager.LoadTemplateData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData.bytes")));
         Assert.NotNull(qirDataManager.GetMethod()?.GetTable(rtDataEnum.TABLE.GuardianItem));
         var loaded = qirDataManager.LoadLanguageData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes")), language);
