@@ -8,23 +8,15 @@ namespace Qirvane.Server.Tests;
 /// <summary>The server on the game's own tables, built from the repository's table sources.</summary>
 public sealed class GameTablesTests
 {
-    static readonly Lazy<byte[]> s_container = new(() => new TableSet().AddCsvFolder(Path.Combine(Content(), "tables")).Build().Bytes);
+    static byte[] Container => GameTables.Container;
 
-    static string Content()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var content = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(content, "tables"))) return content;
-        }
-        throw new DirectoryNotFoundException("The repository's content sources are not above the test's folder.");
-    }
+    static string Content() => GameTables.Content();
 
     [Fact]
     public async Task The_game_tables_load_from_their_file_and_give_the_whole_game()
     {
         using var folder = new TempFolder();
-        await File.WriteAllBytesAsync(folder.File("TemplateData.bytes"), s_container.Value, TestContext.Current.CancellationToken);
+        await File.WriteAllBytesAsync(folder.File("TemplateData.bytes"), Container, TestContext.Current.CancellationToken);
         var tables = DesignTables.Load(new ServerOptions { DataDirectory = folder.Path, DesignDataFile = folder.File("TemplateData.bytes") })!;
 
         Assert.Equal(480, tables.AdventureStages.Count);
@@ -40,9 +32,7 @@ public sealed class GameTablesTests
     [Fact]
     public async Task A_new_player_starts_equipped_and_plays_the_first_stage()
     {
-        var method = new rtDataMethod();
-        method.Init();
-        Assert.True(method.LoadFromBinary(s_container.Value, s_container.Value.Length, false));
+        var method = GameTables.Load();
         await using var server = await TestServer.Start(tables: method);
         var player = await Player.Create(server.Client, "Rowan");
 
@@ -68,9 +58,7 @@ public sealed class GameTablesTests
     [Fact]
     public void The_default_shop_sells_rows_of_the_game_tables_with_existing_texts_and_pictures()
     {
-        var method = new rtDataMethod();
-        method.Init();
-        Assert.True(method.LoadFromBinary(s_container.Value, s_container.Value.Length, false));
+        var method = GameTables.Load();
         var content = Content();
         var keys = Directory.GetFiles(Path.Combine(content, "text"), "*.csv").Select(CsvFile.Read)
             .SelectMany(f => f.Records.Select(r => r.Fields[0])).ToHashSet(StringComparer.Ordinal);

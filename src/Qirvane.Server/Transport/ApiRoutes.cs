@@ -27,20 +27,20 @@ public sealed class ApiRoutes
 
     /// <summary>A request that carries the access token and acts on the player's account.</summary>
     public void Player<TRequest>(string path, Func<Account, TRequest, Reply> rule) where TRequest : new() =>
-        Add(new Route(path, true, (_, account, data) => rule(account!, Decode<TRequest>(data))));
+        Add(new Route(path, true, typeof(TRequest), (_, account, data) => rule(account!, Decode<TRequest>(data))));
 
     /// <summary>A request with the token whose rule also needs the transaction or the time.</summary>
     public void Player<TRequest>(string path, Func<RequestContext, Account, TRequest, Reply> rule) where TRequest : new() =>
-        Add(new Route(path, true, (context, account, data) => rule(context, account!, Decode<TRequest>(data))));
+        Add(new Route(path, true, typeof(TRequest), (context, account, data) => rule(context, account!, Decode<TRequest>(data))));
 
     /// <summary>A request that carries no token.</summary>
     public void Open<TRequest>(string path, Func<RequestContext, TRequest, Reply> rule) where TRequest : new() =>
-        Add(new Route(path, false, (context, _, data) => rule(context, Decode<TRequest>(data))));
+        Add(new Route(path, false, typeof(TRequest), (context, _, data) => rule(context, Decode<TRequest>(data))));
 
     /// <summary>A listed path whose rules are not offered yet: it answers "not developed" and changes nothing.</summary>
     public void NotAvailable(params string[] paths)
     {
-        foreach (var path in paths) Add(new Route(path, false, (_, _, _) => Reply.NotAvailable()));
+        foreach (var path in paths) Add(new Route(path, false, null, (_, _, _) => Reply.NotAvailable()));
     }
 
     void Add(Route route)

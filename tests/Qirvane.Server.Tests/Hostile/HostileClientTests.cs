@@ -1,0 +1,116 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Qirvane.Server.Accounts;
+using Qirvane.Server.Features;
+using Qirvane.Server.Tests.Support;
+using Qirvane.Server.Transport;
+
+namespace Qirvane.Server.Tests.Hostile;
+
+/// <summary>
+/// A tampered client posts every path with every member replaced by hostile values. The server must answer each with
+/// an envelope (never a failure of its own), leave a second player untouched, refuse without changing anything, and
+/// never let a request make currency or items out of nothing.
+/// </summary>
+public sealed class HostileClientTests
+{
+    const long MaxGainPerRequest = 100_000_000;
+
+    [Fact]
+    public async Task Mutated_requests_to_every_path_break_nothing_and_create_nothing()
+    {
+        await using var server = await TestServer.Start(tables: GameTables.Load(), shop: Features.Shop.DefaultShop.Rows);
+        using var otherMachine = new ApiClient(server.Server.BaseAddress, "127.0.0.2");
+        var mine = await Player.Create(server.Client, "Mallory");
+        var theirs = await Player.Create(otherMachine, "Bystander");
+        await PlayFirstStage(server.Client, mine.AccessToken);
+        await PlayFirstStage(otherMachine, theirs.AccessToken);
+
+        var foreignUid = Account(server, theirs.Uid).Items.First().Uid;
+        var theirsBefore = Holdings(Account(server, theirs.Uid));
+        var token = mine.AccessToken;
+        var requests = 0;
+        var routes = FeatureCatalog.Map(server.Server.Services).All.Where(r => r.RequestType is not null)
+            .OrderBy(r => r.Path is "status/withdrawPlayer" or "auth/login" ? 1 : 0).ThenBy(r => r.Path, StringComparer.Ordinal).ToList();
+        Assert.True(routes.Count >= 90, $"only {routes.Count} paths have rules");
+
+        foreach (var route in routes)
+        {
+            var ownUids = Account(server, mine.Uid).Items.Select(i => i.Uid).ToList();
+            foreach (var (member, body) in HostileValues.Bodies(route.RequestType!, ownUids, foreignUid))
+            {
+                var before = Account(server, mine.Uid);
+                var answer = await server.Client.Post(route.Path, body, route.NeedsToken ? token : null);
+                requests++;
+                var after = Account(server, mine.Uid);
+                var what = $"{route.Path} {member}={body.ToJsonString()[..Math.Min(120, body.ToJsonString().Length)]} → {answer.Result}";
+                if (answer.Result != (int)Result.Success && answer.Data.Count == 0)
+                    Assert.True(Snapshot(before) == Snapshot(after), $"a refusal changed the account: {what}");
+                CheckHoldings(before, after, what);
+                // A request that logged the player out or away gets a fresh login, as the game would.
+                token = await Relogin(server, mine, token);
+            }
+            if (route.NeedsToken)
+            {
+                var before = Snapshot(Account(server, mine.Uid));
+                var anonymous = await server.Client.Post(route.Path, new { });
+                Assert.Equal((int)Result.AuthTokenKeyError, anonymous.Result);
+                Assert.Equal(before, Snapshot(Account(server, mine.Uid)));
+            }
+            Assert.True(theirsBefore == Holdings(Account(server, theirs.Uid)), $"{route.Path} changed another player's holdings");
+        }
+
+        foreach (var data in new[] { "[]", "5", "\"x\"", "{", "{\"token_key\":", "null" })
+        {
+            var answer = await server.Client.PostForm("inventory/equip", new() { ["data"] = data });
+            Assert.Equal((int)Result.Fail, answer.Result);
+        }
+        // The game's own reports land in the same log; only the server's failures count here.
+        var log = Path.Combine(server.DataDirectory, ErrorLog.FileName);
+        var failures = File.Exists(log) ? File.ReadLines(log).Where(l => l.Contains("[server ", StringComparison.Ordinal)).ToList() : [];
+        Assert.True(failures.Count == 0, string.Join("\n", failures.Take(5)));
+        Assert.True(requests > 2000, $"{requests} requests");
+    }
+
+    static async Task PlayFirstStage(ApiClient client, string token)
+    {
+        Assert.Equal(1, (await client.Post("stage/enterAdventureStage", new { }, token)).Result);
+        Assert.Equal(1, (await client.Post("stage/resultAdventureStage", new { stageRetry = false, listGetRewardItem = Array.Empty<long>() }, token)).Result);
+    }
+
+    static async Task<string> Relogin(TestServer server, Player player, string token)
+    {
+        var probe = await server.Client.Post("attendance/attendance", new { }, token);
+        if (probe.Result is not ((int)Result.AuthTokenKeyError or (int)Result.AuthTokenKeyTimeover)) return token;
+        if (Account(server, player.Uid).Status != AccountStatus.Valid)
+            Assert.Equal(1, (await server.Client.Post("status/restorePlayer", new { uid = player.Uid })).Result);
+        var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
+        Assert.Equal(1, login.Result);
+        return login.Data["access_token_key"]!.GetValue<string>();
+    }
+
+    static Account Account(TestServer server, string uid)
+    {
+        using var store = server.Server.Services.Database.Begin(server.Time.GetUtcNow().UtcDateTime);
+        return store.FindAccountByUid(uid) ?? throw new InvalidOperationException("no account " + uid);
+    }
+
+    static string Snapshot(Account account) =>
+        JsonSerializer.Serialize(account.State) + account.Status + Holdings(account);
+
+    static string Holdings(Account account) =>
+        $"{account.State.Gold}/{account.State.Gem}/" +
+        string.Join(";", account.Items.OrderBy(i => i.Uid).Select(i => i.Record.ToJsonString()));
+
+    static void CheckHoldings(Account before, Account after, string what)
+    {
+        foreach (var (was, now, name) in new[] { (before.State.Gold, after.State.Gold, "gold"), (before.State.Gem, after.State.Gem, "gems") })
+        {
+            Assert.True(now >= 0, $"{name} went negative: {what}");
+            Assert.True(now - was <= MaxGainPerRequest, $"{name} grew by {now - was}: {what}");
+        }
+        foreach (var item in after.Items)
+            Assert.True(item.Count <= int.MaxValue, $"item {item.DataIndex} holds {item.Count}: {what}");
+        Assert.True(after.Items.Count() - before.Items.Count() <= 100, $"{after.Items.Count() - before.Items.Count()} items appeared: {what}");
+    }
+}
