@@ -51,7 +51,7 @@ public sealed class ModesBScreenShotTests
         SceneObject.Destroy(duel.SceneObject);
 
         var arena = Assert.IsType<UIPvP>(main.OpenPopUpUI(UI_ID.UI_PVP));
-        arena.SetInfo(info);
+        arena.SetInfo(info, null, null);
         ScreenShotTests.Shoot(session, arena, Path.Combine(folder, $"UIPvP_{name}.png"));
         arena.Close();
         var matching = Assert.IsType<UI_PvP_Matching>(main.OpenPopUpUI(UI_ID.UI_PVP_Matching));

@@ -45,7 +45,9 @@ public sealed class StageDuelTests
         ((DesignDataResources)DesignDataSettings.Resources)["Info/Level/Level_Duel"] = DuelLevel();
         foreach (var (name, type) in new[] { ("UI_ScreenFade", typeof(UIScreenFade)), ("UI_PvP", typeof(UIPvP)), ("UI_PvP_Matching", typeof(UI_PvP_Matching)), ("UI_PVPVictory", typeof(UI_PVPVictory)), ("UI_PVPDefeat", typeof(UI_PVPDefeat)), ("UIPVPDraw", typeof(UIPVPDraw)) })
         {
-            var obj = QuorinFunction.CreateObject(new UIScreenBuilder(name, type).Template, PopUpManager.Instance!.Transform);
+            var builder = new UIScreenBuilder(name, type);
+            if (type == typeof(UIPvP)) builder.Set(nameof(UIPvP.MyBattleInfo), builder.Node("info", 0f, 0f, 10f, 10f).AddComponent<UIPvPMyBattleInfo>());
+            var obj = QuorinFunction.CreateObject(builder.Template, PopUpManager.Instance!.Transform);
             PopUpManager.Instance.OnRegisterPopUpUI(obj.GetComponent<UIPopUp>()!);
         }
         Assert.NotNull(row);
@@ -135,12 +137,12 @@ public sealed class StageDuelTests
         stage.Refusals["pvp/enterPVP"] = 1;
         hub.OnClickPvP();
         stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
-        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!.OnClickStart();
         stage.Until(() => stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching) is null, "the refused matching to close");
         Assert.Null(stage.Screen<UIPopUp>(UI_ID.UI_LOADING));
         hub.OnClickPvP();
         stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
-        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!.OnClickStart();
         var matching = stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching);
         Assert.NotNull(matching);
         Assert.Null(stage.Screen<UIPvP>(UI_ID.UI_PVP));
