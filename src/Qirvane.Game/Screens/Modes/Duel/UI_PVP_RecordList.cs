@@ -4,16 +4,10 @@ using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Duel;
 
-/// <summary>The rows of the match history, bound as they scroll into view; ten rows are kept.</summary>
+/// <summary>The rows of the match history, bound as they scroll into view.</summary>
 public class UI_PVP_RecordList : UIRankList<GDPVPResultInfo>
 {
     public UI_PVP_RecordList() => m_strItemTemplate = "UI_PVP_RecordListItem";
-
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        m_nShowFullCount = 10;
-    }
 
     public void SetInfo(List<GDPVPResultInfo> list) => Bind(list);
 
