@@ -202,6 +202,8 @@ public sealed class StageDuelTests
         stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
         var panel = stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!;
         Assert.InRange(stage.Info.GetGemCount(), 1UL, 999UL);
+        // Every ticket spent, the last an hour from coming back.
+        stage.Info.AddPVPPlayCount(-stage.Info.GetPVPPlayCount());
         stage.Info.SetPVPTicketRefreshTime(TimeManager.Device.GetUtcNow().UtcDateTime.AddHours(1));
         panel.SetHeroInfo();
         Assert.Equal(0, stage.Info.GetPVPPlayCount());
