@@ -249,4 +249,31 @@ public sealed class StageDuelTests
         stage.Until(() => changed is not null, "the hero change");
         Assert.Equal(1, stage.Posts("pvp/changePVPHero"));
     }
+
+    [Fact]
+    public async Task The_start_button_counts_down_to_the_tickets_coming_back_and_then_shows_them_all()
+    {
+        using var stage = await StartAsync();
+        stage.Info.SetGameInfo(OpenEveryDay("0:1:2:3:4:5:6", 20));
+        stage.EnterFromTitle();
+        stage.World.FindFirst<UIGameModeAdventure>()!.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        var panel = stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!;
+        var button = new SceneObject("start").AddComponent<UI_PVP_RefreshButton>();
+        (button.EableRefresh, button.DisableRefresh) = (new SceneObject("full"), new SceneObject("refilling"));
+        panel.m_StartPvP = button;
+        panel.m_textPvPMaxBattleCount_Enable = new SceneObject("tickets").AddComponent<Qirvane.Engine.Canvas.Label>();
+        // One ticket spent, back in five seconds.
+        stage.Info.AddPVPPlayCount(-1);
+        stage.Info.SetPVPTicketRefreshTime(TimeManager.Device.GetUtcNow().UtcDateTime.AddSeconds(5));
+        panel.SetInfo(stage.Info, panel.m_rtDataPVPReward, panel.m_rtDataPVPTierInfo);
+        Assert.True(button.IsCounting());
+        Assert.True(button.DisableRefresh.ActiveSelf);
+        Assert.False(button.EableRefresh.ActiveSelf);
+        stage.Until(() => !button.IsCounting() && stage.Info.GetPVPPlayCount() == 5, "the tickets to come back");
+        Assert.True(button.EableRefresh.ActiveSelf);
+        Assert.False(button.DisableRefresh.ActiveSelf);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PvP_PlayCount"), 5, 5),
+            panel.m_textPvPMaxBattleCount_Enable.Text);
+    }
 }
