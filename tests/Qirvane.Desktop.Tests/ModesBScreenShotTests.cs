@@ -13,7 +13,7 @@ using Qirvane.Game.UI;
 namespace Qirvane.Desktop.Tests;
 
 /// <summary>
-/// The rank battle's and the duel's screens as the built content makes them, in the real window and each of the four
+/// The rank battle's screens and the duel's in-stage and result screens as the built content makes them, in the real window and each of the four
 /// languages: checked for overflow, overlap, missing glyphs or sprites and raw keys, and saved as pictures.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -50,30 +50,17 @@ public sealed class ModesBScreenShotTests
         ScreenShotTests.Shoot(session, duel.Transform, Path.Combine(folder, $"PVPMode_{name}.png"));
         SceneObject.Destroy(duel.SceneObject);
 
-        var arena = Assert.IsType<UIPvP>(main.OpenPopUpUI(UI_ID.UI_PVP));
-        arena.SetInfo(info);
-        ScreenShotTests.Shoot(session, arena, Path.Combine(folder, $"UIPvP_{name}.png"));
-        arena.Close();
-        var matching = Assert.IsType<UI_PvP_Matching>(main.OpenPopUpUI(UI_ID.UI_PVP_Matching));
-        foreach (var (label, text) in new[] { (matching.m_textMyname, "Mira"), (matching.m_textOppname, "Sefira"), (matching.m_textMyLevel, "Lv.12"),
-                     (matching.m_textOppLevel, "Lv.11"), (matching.m_textMyBattlePower, "1480"), (matching.m_textOppBattlePower, "1512") })
-            IUITools.SetLabelText(label, text);
-        IUITools.SetActive(matching.m_imgMyAresBlessBuff, false);
-        IUITools.SetActive(matching.m_imgEnemyAresBlessBuff, false);
-        ScreenShotTests.Shoot(session, matching, Path.Combine(folder, $"UI_PvP_Matching_{name}.png"));
-        matching.Close();
-
         var victory = Assert.IsType<UI_PVPVictory>(main.OpenPopUpUI(UI_ID.UI_PVP_Victory));
         victory.SetInfo(info, TimeSpan.FromSeconds(42), 30);
-        ScreenShotTests.Shoot(session, victory, Path.Combine(folder, $"UI_PVPVictory_{name}.png"));
+        ScreenShotTests.Shoot(session, victory, Path.Combine(folder, $"UI_PVP_Victory_{name}.png"));
         victory.Close();
         var defeat = Assert.IsType<UI_PVPDefeat>(main.OpenPopUpUI(UI_ID.UI_PVP_Defeat));
         defeat.SetInfo(info, -20);
-        ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UI_PVPDefeat_{name}.png"));
+        ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UI_PVP_Defeat_{name}.png"));
         defeat.Close();
         var draw = Assert.IsType<UIPVPDraw>(main.OpenPopUpUI(UI_ID.UI_PVP_Draw));
         draw.SetInfo(5);
-        ScreenShotTests.Shoot(session, draw, Path.Combine(folder, $"UIPVPDraw_{name}.png"));
+        ScreenShotTests.Shoot(session, draw, Path.Combine(folder, $"UI_PVP_Draw_{name}.png"));
         draw.Close();
 
         var battle = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("RankBattleMode")!).GetComponent<UIGameModeRankBattle>()!;

@@ -45,7 +45,9 @@ public sealed class StageDuelTests
         ((DesignDataResources)DesignDataSettings.Resources)["Info/Level/Level_Duel"] = DuelLevel();
         foreach (var (name, type) in new[] { ("UI_ScreenFade", typeof(UIScreenFade)), ("UI_PvP", typeof(UIPvP)), ("UI_PvP_Matching", typeof(UI_PvP_Matching)), ("UI_PVPVictory", typeof(UI_PVPVictory)), ("UI_PVPDefeat", typeof(UI_PVPDefeat)), ("UIPVPDraw", typeof(UIPVPDraw)) })
         {
-            var obj = QuorinFunction.CreateObject(new UIScreenBuilder(name, type).Template, PopUpManager.Instance!.Transform);
+            var builder = new UIScreenBuilder(name, type);
+            if (type == typeof(UIPvP)) builder.Set(nameof(UIPvP.MyBattleInfo), builder.Node("info", 0f, 0f, 10f, 10f).AddComponent<UIPvPMyBattleInfo>());
+            var obj = QuorinFunction.CreateObject(builder.Template, PopUpManager.Instance!.Transform);
             PopUpManager.Instance.OnRegisterPopUpUI(obj.GetComponent<UIPopUp>()!);
         }
         Assert.NotNull(row);
@@ -135,12 +137,12 @@ public sealed class StageDuelTests
         stage.Refusals["pvp/enterPVP"] = 1;
         hub.OnClickPvP();
         stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
-        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!.OnClickStart();
         stage.Until(() => stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching) is null, "the refused matching to close");
         Assert.Null(stage.Screen<UIPopUp>(UI_ID.UI_LOADING));
         hub.OnClickPvP();
         stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
-        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.OnClickStart();
+        stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!.OnClickStart();
         var matching = stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching);
         Assert.NotNull(matching);
         Assert.Null(stage.Screen<UIPvP>(UI_ID.UI_PVP));
@@ -177,8 +179,101 @@ public sealed class StageDuelTests
         // 5 points less 20 stops at 0.
         Assert.Equal(0, stage.Info.GetCharacterItemInfo(stage.Info.GetPVPSelectedCharacterIndex())!.GetTierScore());
         Assert.Equal(InGamePhaseType.IGPT_PvPModeDefeat, DuelPhase(stage));
+        // The back key leaves the defeat screen up.
+        stage.Screen<UI_PVPDefeat>(UI_ID.UI_PVP_Defeat)!.UpdateAndroidKey(AndroidKeyReult.AKR_Back);
+        stage.Frames(2);
+        Assert.NotNull(stage.Screen<UI_PVPDefeat>(UI_ID.UI_PVP_Defeat));
         stage.Screen<UI_PVPDefeat>(UI_ID.UI_PVP_Defeat)!.Close();
         BackToAdventure(stage);
         Assert.Equal(2, stage.Posts("pvp/resultPVP"));
+    }
+
+    static string OpenEveryDay(string days, int nPrice) =>
+        $$"""{"pvp_day":"{{days}}","pvp_play_time":24,"pvp_play_max_count":5,"pvp_enter_gem_pay_count":{{nPrice}}}""";
+
+    [Fact]
+    public async Task Without_a_ticket_gems_below_the_price_lead_to_the_shop_question_and_out_of_hours_nothing_starts()
+    {
+        using var stage = await StartAsync();
+        // The price is above the gems a new account has.
+        stage.Info.SetGameInfo(OpenEveryDay("0:1:2:3:4:5:6", 1000));
+        stage.EnterFromTitle();
+        stage.World.FindFirst<UIGameModeAdventure>()!.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        var panel = stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!;
+        Assert.InRange(stage.Info.GetGemCount(), 1UL, 999UL);
+        // Every ticket spent, the last an hour from coming back.
+        stage.Info.AddPVPPlayCount(-stage.Info.GetPVPPlayCount());
+        stage.Info.SetPVPTicketRefreshTime(TimeManager.Device.GetUtcNow().UtcDateTime.AddHours(1));
+        panel.SetHeroInfo();
+        Assert.Equal(0, stage.Info.GetPVPPlayCount());
+        panel.OpenMatchingPvpDlg();
+        Assert.NotNull(stage.Screen<UIMessageBox>(UI_ID.UI_MESSAGEBOX));
+        Assert.Null(stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching));
+        stage.Screen<UIMessageBox>(UI_ID.UI_MESSAGEBOX)!.Close();
+
+        // Duels close while the arena is open: the countdown read in open hours lets no start through.
+        stage.Info.SetPVPTicketRefreshTime(DateTime.MinValue);
+        panel.SetHeroInfo();
+        stage.Frames(2);
+        Assert.True(panel.startCountDown);
+        var tomorrow = ((int)TimeManager.GetGameUtcNow().DayOfWeek + 1) % 7;
+        stage.Info.SetGameInfo(OpenEveryDay(tomorrow.ToString(System.Globalization.CultureInfo.InvariantCulture), 1000));
+        stage.Frames(2);
+        panel.OnClickDisableStart();
+        panel.OnClickStart();
+        stage.Frames(2);
+        Assert.Null(stage.Screen<UI_PvP_Matching>(UI_ID.UI_PVP_Matching));
+        Assert.Equal(0, stage.Posts("pvp/enterPVP"));
+    }
+
+    [Fact]
+    public async Task The_hero_choice_shows_no_more_heroes_than_it_has_slots_and_a_slot_without_a_hero_sends_nothing()
+    {
+        using var stage = await StartAsync();
+        stage.EnterFromTitle();
+        var popup = new SceneObject("heroes").AddComponent<UI_PVP_Hero>();
+        popup.SetInfo(stage.Info, [], []);
+        var empty = new SceneObject("empty").AddComponent<UI_PVP_Hero_Slot>();
+        popup.OnSelectHero(empty);
+        var slot = new SceneObject("slot").AddComponent<UI_PVP_Hero_Slot>();
+        (slot.m_SelectGo, slot.m_SelectButtoun) = (new SceneObject("chosen"), new SceneObject("choose"));
+        popup.heroList.Add(slot);
+        popup.SetInfo(stage.Info, [], []);
+        Assert.True(slot.m_bSelected);
+        Assert.True(slot.m_SelectGo.ActiveSelf);
+        Assert.False(slot.m_SelectButtoun.ActiveSelf);
+        string? changed = null;
+        popup.SetEvent((_, reply) => changed = reply);
+        popup.OnSelectHero(slot);
+        stage.Until(() => changed is not null, "the hero change");
+        Assert.Equal(1, stage.Posts("pvp/changePVPHero"));
+    }
+
+    [Fact]
+    public async Task The_start_button_counts_down_to_the_tickets_coming_back_and_then_shows_them_all()
+    {
+        using var stage = await StartAsync();
+        stage.Info.SetGameInfo(OpenEveryDay("0:1:2:3:4:5:6", 20));
+        stage.EnterFromTitle();
+        stage.World.FindFirst<UIGameModeAdventure>()!.OnClickPvP();
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena");
+        var panel = stage.Screen<UIPvP>(UI_ID.UI_PVP)!.MyBattleInfo!;
+        var button = new SceneObject("start").AddComponent<UI_PVP_RefreshButton>();
+        (button.EableRefresh, button.DisableRefresh) = (new SceneObject("full"), new SceneObject("refilling"));
+        panel.m_StartPvP = button;
+        panel.m_textPvPMaxBattleCount_Enable = new SceneObject("tickets").AddComponent<Qirvane.Engine.Canvas.Label>();
+        // One ticket spent, back in five seconds.
+        stage.Info.AddPVPPlayCount(-1);
+        stage.Info.SetPVPTicketRefreshTime(TimeManager.Device.GetUtcNow().UtcDateTime.AddSeconds(5));
+        panel.SetInfo(stage.Info, panel.m_rtDataPVPReward, panel.m_rtDataPVPTierInfo);
+        Assert.True(button.IsCounting());
+        Assert.True(button.DisableRefresh.ActiveSelf);
+        Assert.False(button.EableRefresh.ActiveSelf);
+        stage.Until(() => !button.IsCounting() && stage.Info.GetPVPPlayCount() == 5, "the tickets to come back");
+        Assert.True(button.EableRefresh.ActiveSelf);
+        Assert.False(button.DisableRefresh.ActiveSelf);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PvP_PlayCount"), 5, 5),
+            panel.m_textPvPMaxBattleCount_Enable.Text);
     }
 }

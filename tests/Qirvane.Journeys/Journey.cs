@@ -120,14 +120,7 @@ public sealed class Journey : IDisposable
         qirDataManager.ResetForRestart();
         AssetBundleResourceManager.ResetForRestart();
         var content = JourneyContent.Output;
-        m_server = GameServer.StartAsync(new ServerOptions
-        {
-            DataDirectory = Path.Combine(DataFolder, "server"),
-            ContentDirectory = JourneyContent.Archives,
-            DesignDataFile = Path.Combine(content, "info", "TemplateData.bytes"),
-            Time = m_clock,
-            Dice = new Random(7),
-        }).GetAwaiter().GetResult();
+        m_server = GameServer.StartAsync(Options()).GetAwaiter().GetResult();
         OnlineSettings.Current = new OnlineSettings
         {
             ServerAddress = m_server.BaseAddress.ToString(),
@@ -149,12 +142,28 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>Quits the game and starts a new one on the same data folder, as a player does.</summary>
-    public void Restart()
+    public void Restart() => Restart(null);
+
+    /// <summary>
+    /// Quits, lets <paramref name="whileShut"/> work on the server's data folder while nothing runs (a session that
+    /// went on elsewhere), and starts again.
+    /// </summary>
+    public void Restart(Action<ServerOptions>? whileShut)
     {
         if (m_host is null) throw new InvalidOperationException("Only a headless game restarts inside a journey.");
         Stop();
+        whileShut?.Invoke(Options());
         BootHeadless();
     }
+
+    ServerOptions Options() => new()
+    {
+        DataDirectory = Path.Combine(DataFolder, "server"),
+        ContentDirectory = JourneyContent.Archives,
+        DesignDataFile = Path.Combine(JourneyContent.Output, "info", "TemplateData.bytes"),
+        Time = m_clock,
+        Dice = new Random(7),
+    };
 
     /// <summary>One frame; the clock moves on by the frame's length.</summary>
     public void Step()
@@ -163,6 +172,12 @@ public sealed class Journey : IDisposable
         m_step();
         ThrowOnRawKeys();
     }
+
+    /// <summary>Moves the clock on at once, as a player does who comes back later; the next frame sees the new time.</summary>
+    public void Advance(TimeSpan time) => m_clock.Advance(time);
+
+    /// <summary>The clock's time now.</summary>
+    public DateTimeOffset Now => m_clock.GetUtcNow();
 
     /// <summary>Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time (and a minute of real time).</summary>
     public void Until(Func<bool> condition, string what, double gameSeconds = 60)

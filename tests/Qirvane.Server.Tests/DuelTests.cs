@@ -96,11 +96,17 @@ public sealed class DuelTests
     public async Task Another_account_on_the_server_is_the_opponent()
     {
         await using var server = await TestServer.Start(tables: Tables());
-        await Player.Create(server.Client, "Elder");
+        var elder = (await Player.Create(server.Client, "Elder")).AccessToken;
         var token = (await Player.Create(server.Client, "Junior")).AccessToken;
         var match = await server.Client.Post("pvp/enterPVP", new { usePvPBuff = 0 }, token);
         Assert.Equal(("Elder", 0), (match.Data["pvp_enemy_nickname"]!.GetValue<string>(), match.Data["my_indexBuff"]!.GetValue<int>()));
-        Assert.Equal(1, (await server.Client.Post("pvp/resultPVP", Report(match.Data, 0), token)).Result);
+        Assert.Equal(1, (await server.Client.Post("pvp/resultPVP", Report(match.Data, 1), token)).Result);
+        // The opponent's history holds the match too, as its defeat against the player.
+        var theirs = (await server.Client.Post("pvp/getPVPResult", new { }, elder)).Data["pvp_result"]!.AsArray();
+        var entry = Assert.Single(theirs)!;
+        Assert.Equal(("Elder", "Junior", -1), (entry["player_nickname"]!.GetValue<string>(), entry["enemy_nickname"]!.GetValue<string>(), entry["result_value"]!.GetValue<int>()));
+        var mine = (await server.Client.Post("pvp/getPVPResult", new { }, token)).Data["pvp_result"]!.AsArray();
+        Assert.Equal(1, Assert.Single(mine)!["result_value"]!.GetValue<int>());
     }
 
     [Fact]

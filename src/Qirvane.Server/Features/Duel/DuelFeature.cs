@@ -12,7 +12,7 @@ namespace Qirvane.Server.Features.Duel;
 /// <summary>
 /// Duels. Entry, open on the duel days up to the play hour, spends a ticket or else the gem price, draws the free
 /// blessing when asked for, and finds the opponent; the game decides the fight and reports it once per match, which
-/// moves the duel hero's tier score (never below 0), its season record and the history. The ranking sets the
+/// moves the duel hero's tier score (never below 0), its season record and the history of both sides. The ranking sets the
 /// player among the other accounts here and stable rivals; seasons turn weekly and leave their rewards to be claimed
 /// as mail.
 /// </summary>
@@ -156,16 +156,33 @@ public sealed class DuelFeature(ServerServices services) : Feature(services)
             case 0: season.Draws++; season.Streak = 0; break;
             default: season.Losses++; season.Streak = Math.Min(0, season.Streak) - 1; break;
         }
-        s.Duel.History.Insert(0, new DuelHistoryEntry
+        var (level, value) = (DuelHero.Level(hero, tables), DuelHero.BattleValue(account, hero, tables));
+        Keep(s.Duel, new DuelHistoryEntry
         {
-            Hero = hero.DataIndex, Level = DuelHero.Level(hero, tables), BattleValue = DuelHero.BattleValue(account, hero, tables),
+            Hero = hero.DataIndex, Level = level, BattleValue = value,
             EnemyHero = match.EnemyHero, EnemyNickname = match.Nickname, EnemyLevel = match.Level,
             EnemyBattleValue = match.BattleValue, Result = request.Result,
         });
-        if (s.Duel.History.Count > HistoryKept) s.Duel.History.RemoveRange(HistoryKept, s.Duel.History.Count - HistoryKept);
+        // Another account that was fought finds the match in its own history, seen from its side.
+        if (match.EnemyId < DuelOpponent.RivalIdBase && (long)match.EnemyId != account.Id && context.Store.FindAccount((long)match.EnemyId) is { } other)
+        {
+            DuelSeason.Turn(other, context.Now, Services.Options.GameInfo.PvpDay, tables, () => Standing(context, other, tables));
+            Keep(other.State.Duel, new DuelHistoryEntry
+            {
+                Hero = match.EnemyHero, Level = match.Level, BattleValue = match.BattleValue,
+                EnemyHero = hero.DataIndex, EnemyNickname = account.Nickname, EnemyLevel = level, EnemyBattleValue = value,
+                Result = -request.Result,
+            });
+        }
         var reply = PartialUpdate.Of(account);
         reply["pvp_character"] = new JsonArray(DuelHero.Element(s, hero, Standing(context, account, tables)?.Place ?? 0));
         return Success(reply);
+    }
+
+    static void Keep(DuelState duel, DuelHistoryEntry entry)
+    {
+        duel.History.Insert(0, entry);
+        if (duel.History.Count > HistoryKept) duel.History.RemoveRange(HistoryKept, duel.History.Count - HistoryKept);
     }
 
     static Reply History(Accounts.Account account) => Success(new JsonObject

@@ -18,4 +18,7 @@ public sealed class ServiceSettings
     public string TermsJapanese { get; init; } = "https://docs.qirvane.example/terms/ja";
 
     public string ItemRatePage { get; init; } = "https://community.qirvane.example/rates";
+
+    /// <summary>The community article that explains the duel season rewards.</summary>
+    public string DuelRewardPage { get; init; } = "https://community.qirvane.example/duel-rewards";
 }

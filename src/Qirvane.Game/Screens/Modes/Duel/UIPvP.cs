@@ -1,112 +1,102 @@
-using System.Globalization;
-using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Duel;
 
 /// <summary>
-/// The duel arena: the duel hero's tier points, the tickets, whether duels are open, the blessing switch and the
-/// start, which leads to the matching (on a ticket, or for the gem price once the tickets are spent).
+/// The duel arena over the adventure: the currency bar, the main panel with the duel hero, tickets, hours, blessing and
+/// season rewards, and on the first duel day of the week the new-season notice, once a day.
 /// </summary>
 public class UIPvP : UIPopUp
 {
+    /// <summary>The device preference holding the day the new-season notice was last shown.</summary>
+    public const string NewSeasonShownKey = "QirvanePvPStart";
+
+    public UICurrency? m_UICurrency;
     public PlayerGameInfo? m_getGameInfo;
     public Action? OnPvPModeEvent;
+    public UIPvPMyBattleInfo? MyBattleInfo;
+    public rtDataStageMode? m_dataStageMode;
+    public Camera? m_BackCamera, m_ModelCamera;
+    public List<rtDataPVPReward> m_rtDataPVPReward = [];
+    public List<rtDataTier> m_rtDataPVPTierInfo = [];
     public Action<ShopTabType>? OnopenShopEvent;
-    public Label? m_textHeroName;
-    public Label? m_textTierPoint;
-    public Label? m_textPlayCount;
-    public Label? m_textOpenState;
-    public SceneObject? m_objAresBlessOn;
-    public SceneObject? m_objAresBlessOff;
 
     public override int GetPopUIID() => (int)UI_ID.UI_PVP;
 
     public override void SetLocalize()
     {
-        string[] keys = ["$strKey_PvP_Battle_Ground", "$strKey_PvP_Tier_Point", "$strKey_PvP_AresBless", "$strKey_PvP_AresBless_Desc", "$strKey_PvP_Start_Battle"];
-        for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
+        if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], qirDataManager.ToLocalize("$strKey_PvP_Battle_Ground"));
     }
 
     public override void OpenSound() => AudioManager.Instance?.SoundPlay("Ui_SoundFX_Page", false, false, true);
 
     public override void CloseSound() => AudioManager.Instance?.SoundPlay("Ui_SoundFX_Page", false, false, true);
 
+    public override int SetPosAndDepth(Vector3 vPos, int nDepth)
+    {
+        base.SetPosAndDepth(vPos, nDepth);
+        if (m_ModelCamera is not null) m_ModelCamera.Depth = nDepth - 1;
+        if (m_BackCamera is not null) m_BackCamera.Depth = nDepth - 2;
+        return nDepth;
+    }
+
     public void SetEvent(Action? pvpModeEvent, Action<ShopTabType>? openShopEvent)
     {
         OnPvPModeEvent = pvpModeEvent;
         OnopenShopEvent = openShopEvent;
+        MyBattleInfo?.SetEvent(pvpModeEvent, openShopEvent, Close);
     }
 
-    public void SetInfo(PlayerGameInfo? gameInfo)
+    public void SetInfo(PlayerGameInfo? gameInfo, UnitPlayer? player, rtDataStageMode? stageMode)
     {
         m_getGameInfo = gameInfo;
-        SetLocalize();
+        m_dataStageMode = stageMode;
+        m_rtDataPVPReward = Rows<rtDataPVPReward>(rtDataEnum.TABLE.PVPReward);
+        m_rtDataPVPTierInfo = Rows<rtDataTier>(rtDataEnum.TABLE.Tier);
         if (gameInfo is null) return;
-        gameInfo.UpdatePvpPlayCount();
-        var hero = gameInfo.GetCharacterItemInfo(gameInfo.GetPVPSelectedCharacterIndex());
-        IUITools.SetLabelText(m_textHeroName, hero?.GetItemName() ?? string.Empty);
-        IUITools.SetLabelText(m_textTierPoint, (hero?.GetTierScore() ?? 0).ToString(CultureInfo.InvariantCulture));
-        IUITools.SetLabelText(m_textPlayCount, string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PvP_PlayCount"),
-            gameInfo.GetPVPPlayCount(), gameInfo.GetPVPPlayMaxCount()));
-        IUITools.SetLabelText(m_textOpenState, qirDataManager.ToLocalize(IsPvPTime() ? "$strKey_PvP_RemainBattleTime" : "$strKey_PvP_OpenReady"));
-        UpdateAresBlessUse();
+        m_UICurrency?.SetEvent(() => OnopenShopEvent?.Invoke(ShopTabType.STT_Gold), () => OnopenShopEvent?.Invoke(ShopTabType.STT_Dia));
+        m_UICurrency?.SetInfo(gameInfo);
+        MyBattleInfo?.SetInfo(gameInfo, m_rtDataPVPReward, m_rtDataPVPTierInfo);
+        if (IsNewSeasonNoticeDue(gameInfo.GetPVPDays())) OpenNewSeasonNotice(gameInfo);
     }
 
-    public bool IsPvPTime() => m_getGameInfo is { } info && UIGameModeAdventure.IsOpenNow(info.GetPVPDays(), info.GetPVPPlayTime());
+    static List<T> Rows<T>(rtDataEnum.TABLE eTable) where T : rtData =>
+        [.. (theManagerData.Method?.GetTable(eTable)?.Values ?? []).OfType<T>().OrderBy(r => r.Index)];
 
-    public void OnClickAresBlessOn()
+    /// <summary>The notice is due on the first listed duel day, by the game's clock, when it has not been shown that UTC day.</summary>
+    public static bool IsNewSeasonNoticeDue(int[] days)
     {
-        OptionManager.SetPVPUseAresBless(false);
-        UpdateAresBlessUse();
+        if (days.Length == 0 || TimeManager.Instance is not { } clock) return false;
+        if (days[0] != (int)clock.GetDayOfWeek()) return false;
+        return !clock.IsTodayUTC(ClientPrefs.GetDateTime(NewSeasonShownKey));
     }
 
-    public void OnClickAresBlessOff()
+    void OpenNewSeasonNotice(PlayerGameInfo gameInfo)
     {
-        OptionManager.SetPVPUseAresBless(true);
-        UpdateAresBlessUse();
+        ClientPrefs.SetDateTime(NewSeasonShownKey, TimeManager.Instance!.GetCurUtcTime());
+        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PVP_NewSeasonInfo) is not UI_PVP_NewSeasonInfo notice) return;
+        notice.SetInfo(gameInfo);
+        notice.SetEvent(NewSeasonNoticeInfoDlgCloseEvent);
     }
 
-    void UpdateAresBlessUse()
+    public void OnUpdateUIInfo() => m_UICurrency?.OnUpdateItemCount();
+
+    public void NewSeasonNoticeInfoDlgCloseEvent()
     {
-        var on = OptionManager.GetPVPUseAresBless();
-        IUITools.SetActive(m_objAresBlessOn, on);
-        IUITools.SetActive(m_objAresBlessOff, !on);
     }
 
-    public void OnClickStart()
+    protected override void OnActivate()
     {
-        if (m_getGameInfo is not { } info) return;
-        if (!IsPvPTime())
-        {
-            SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_PvP_OpenReady"), null);
-            return;
-        }
-        // Without a ticket the entry costs the gem price, which the server charges.
-        if (info.GetPVPPlayCount() <= 0 && info.GetGemCount() < (ulong)Math.Max(0, info.GetPVPEnterGemPayCount()))
-        {
-            PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_Information"),
-                qirDataManager.ToLocalize("$strKey_NetworkError_Message_WNRS_CURRENCY_GEM_NOT_ENOUGH"), string.Empty,
-                qirDataManager.ToLocalize("$strKey_UI_OK"), qirDataManager.ToLocalize("$strKey_UI_CANCEL"), box =>
-                {
-                    box.Close();
-                    OnopenShopEvent?.Invoke(ShopTabType.STT_Dia);
-                }, PopUpManager.OnMessageBoxCancle);
-            return;
-        }
-        OpenMatchingPvpDlg();
-    }
-
-    public void OpenMatchingPvpDlg()
-    {
-        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PVP_Matching) is not UI_PvP_Matching matching) return;
-        matching.SetEvent(OnPvPModeEvent);
-        matching.SetInfo(m_getGameInfo);
-        Close();
+        base.OnActivate();
+        if (m_PopupCamera is not null) m_PopupCamera.Transform.LocalPosition = Vector3.Zero;
     }
 }

@@ -6,6 +6,13 @@ namespace Qirvane.Game.Screens.Modes.Duel;
 /// <summary>The duel lost: the tier points it cost. It closes by itself after 4 s; every close ends the duel.</summary>
 public class UI_PVPDefeat : UI_PVPVictory
 {
+    /// <summary>The back key leaves the defeat screen alone: only OK or its own timer end the duel.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_bDisableAndroidKey = true;
+    }
+
     protected override float AutoCloseSeconds => 4f;
 
     protected override string SoundName => "Ui_SoundFX_PVP_Defeat";

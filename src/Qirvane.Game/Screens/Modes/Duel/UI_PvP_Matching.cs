@@ -3,7 +3,10 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Game.Combat.Pools;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
@@ -30,6 +33,10 @@ public class UI_PvP_Matching : UIPopUp
     public Label? m_textMyAresBlessBuffName;
     public Image? m_imgEnemyAresBlessBuff;
     public Label? m_textEnemyAresBlessBuffName;
+    public Image? m_imgMyTierIcon, m_imgEnemyTierIcon;
+    public SceneObject? m_objModel;
+    public Transform?[] m_arrTranModel = [];
+    public List<UnitModel> m_listUnitModel = [];
 
     int m_nCount = -1;
     float m_fStep;
@@ -56,7 +63,11 @@ public class UI_PvP_Matching : UIPopUp
         m_bApplied = false;
         var bless = OptionManager.GetPVPUseAresBless() ? (byte)1 : (byte)0;
         if (WebNetwork.Instance?.OnSendPvPEnter(bless, SetData, OnEnterDone) == true) PopUpManager.ShowLoading();
+        // An entry already on its way is not sent twice; this screen, which the back key cannot close, goes at once.
+        else Close();
     }
+
+    public void SetModelActive(bool bActive) => IUITools.SetActive(m_objModel, bActive);
 
     /// <summary>The entry's end: without an applied reply the player goes back to the arena.</summary>
     void OnEnterDone()
@@ -75,6 +86,8 @@ public class UI_PvP_Matching : UIPopUp
         if ((object?)enemy.m_dataItem is not null) enemy.OnUpdateEquipedItem(info.GetPVPEnemyEquipItems());
         var mine = info.GetCharacterItemInfo(info.GetPVPSelectedCharacterIndex());
         IUITools.SetLabelText(m_textMyname, info.GetNickName());
+        if (mine is not null) IUITools.SetAtlasSprite(m_imgMyTierIcon, mine.GetTierIconName(), false);
+        if ((object?)enemy.m_dataItem is not null) IUITools.SetAtlasSprite(m_imgEnemyTierIcon, enemy.GetTierIconName(), false);
         ShowSide(mine, info.GetEquipItemList(), m_textMyLevel, m_textMyBattlePower);
         if (mine?.GetPVPInfo() is { } record) IUITools.SetLabelText(m_textMyRank, RankText(record.m_nRank));
         if ((object?)enemy.m_dataItem is not null)
@@ -85,9 +98,29 @@ public class UI_PvP_Matching : UIPopUp
         }
         ShowBuff(info.GetPVPPlayerBuffIndex(), info.GetPVPPlayerBuffValue(), m_imgMyAresBlessBuff, m_textMyAresBlessBuffName);
         ShowBuff(info.GetPVPEnemyBuffIndex(), info.GetPVPEnemyBuffValue(), m_imgEnemyAresBlessBuff, m_textEnemyAresBlessBuffName);
+        ShowModels(mine, (object?)enemy.m_dataItem is null ? null : enemy);
         m_nCount = CountFrom;
         m_fStep = 0f;
         Tick();
+    }
+
+    /// <summary>Both heroes' models, each dressed in its own equipment, in place of those shown before.</summary>
+    void ShowModels(ItemInfoCharacter? mine, ItemInfoCharacter? enemy)
+    {
+        foreach (var model in m_listUnitModel)
+            if (Component.Alive(model)) UnitObjectPoolManager.Instance?.SubUnitModelResource(model);
+        m_listUnitModel.Clear();
+        ItemInfoCharacter?[] heroes = [mine, enemy];
+        for (var i = 0; i < heroes.Length && i < m_arrTranModel.Length; i++)
+        {
+            if (heroes[i] is not { } hero || m_arrTranModel[i] is not { } holder) continue;
+            if (UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName()) is not { } model) continue;
+            QuorinFunction.AttachParentObject(holder, model.Transform);
+            IUITools.ChangeLayers(model.SceneObject, "UIModel");
+            model.OnLobbyAnimation();
+            model.OnEquipItem(hero);
+            m_listUnitModel.Add(model);
+        }
     }
 
     public static string RankText(int nRank) => nRank <= 0 ? "--" : nRank.ToString(CultureInfo.InvariantCulture);

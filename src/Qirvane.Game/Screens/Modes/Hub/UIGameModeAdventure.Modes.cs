@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
@@ -99,8 +101,10 @@ public partial class UIGameModeAdventure
     {
         m_getGameInfo?.SetMyBattleRankInfo(strData);
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PVP) is not Duel.UIPvP arena) return;
+        var mode = (theManagerData.Method?.GetTable(rtDataEnum.TABLE.StageMode)?.Values ?? []).OfType<rtDataStageMode>()
+            .FirstOrDefault(r => r.m_eStageModeType == CommDefine.StageModeType.SMT_PVP);
+        arena.SetInfo(m_getGameInfo, m_getUnitPlayer, mode);
         arena.SetEvent(OnPvPBattleModeResultEvent, OnOpenShop);
-        arena.SetInfo(m_getGameInfo);
     }
 
     public void OnClickRank()
