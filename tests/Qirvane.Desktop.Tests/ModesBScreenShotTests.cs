@@ -42,6 +42,7 @@ public sealed class ModesBScreenShotTests
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
         Directory.CreateDirectory(folder);
+        string At(UI_ID id) => Path.Combine(folder, $"{id}_{name}.png");
 
         var duel = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("PVPMode")!).GetComponent<UIGameModePvP>()!;
         duel.SetInfo(info, null, null);
@@ -78,26 +79,37 @@ public sealed class ModesBScreenShotTests
 
         var battle = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("RankBattleMode")!).GetComponent<UIGameModeRankBattle>()!;
         battle.SetInfo(info, rows, CommDefine.StageType.ST_NamedRank);
+        battle.OnSpawnMonsterCount(2);
+        battle.OnRewardMonsterCount(1);
+        battle.OnUpdateSpawnRemainTime(4.2f, false);
         battle.OnUpdatePlayTime(TimeSpan.FromSeconds(95));
         ScreenShotTests.Shoot(session, battle.Transform, Path.Combine(folder, $"RankBattleMode_{name}.png"));
         SceneObject.Destroy(battle.SceneObject);
 
         var won = Assert.IsType<UIRankBattleVictory>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_VICTORY));
         won.SetInfo(info, TimeSpan.FromSeconds(250));
-        ScreenShotTests.Shoot(session, won, Path.Combine(folder, $"UIRankBattleVictory_{name}.png"));
+        ScreenShotTests.Shoot(session, won, At(UI_ID.UI_RANK_BATTLE_VICTORY));
         won.Close();
         var lost = Assert.IsType<UIRankBattleDefeat>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_DEFEAT));
-        lost.SetInfo(info, TimeSpan.FromSeconds(250), UIPunitiveExpeditionDefeat.DefeatType.DT_Exit);
-        ScreenShotTests.Shoot(session, lost, Path.Combine(folder, $"UIRankBattleDefeat_{name}.png"));
+        lost.SetInfo(info, TimeSpan.FromSeconds(250), UIPunitiveExpeditionDefeat.DefeatType.DT_Fail);
+        ScreenShotTests.Shoot(session, lost, At(UI_ID.UI_RANK_BATTLE_DEFEAT));
+        lost.OnClickContinue();
+        ScreenShotTests.Shoot(session, Assert.IsType<UIRankBattleContinue>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_CONTINUE)), At(UI_ID.UI_RANK_BATTLE_CONTINUE));
+        main.ClosePopUpUI(UI_ID.UI_RANK_BATTLE_CONTINUE);
+        lost.SetEvent(null, null);
         lost.Close();
 
         var entry = Assert.IsType<UIRankBattle>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE));
         entry.SetInfo(info);
-        ScreenShotTests.Shoot(session, entry, Path.Combine(folder, $"UIRankBattle_{name}.png"));
+        ScreenShotTests.Shoot(session, entry, At(UI_ID.UI_RANK_BATTLE));
         entry.OnClickNamedRank();
         var named = Assert.IsType<UIRankBattleNamed>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_NAMED));
-        ScreenShotTests.Shoot(session, named, Path.Combine(folder, $"UIRankBattleNamed_{name}.png"));
+        ScreenShotTests.Shoot(session, named, At(UI_ID.UI_RANK_BATTLE_NAMED));
         named.Close();
+        entry.OnClickBossRank();
+        var boss = Assert.IsType<UIRankBattleBoss>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_BOSS));
+        ScreenShotTests.Shoot(session, boss, At(UI_ID.UI_RANK_BATTLE_BOSS));
+        boss.Close();
         entry.Close();
         SceneSingletonStatics.ResetAll();
     }
@@ -131,7 +143,13 @@ public sealed class ModesBScreenShotTests
         method.PreProcessData(false);
         var info = PlayerGameInfo.Instance!;
         info.Init(false);
-        Assert.True(info.SetMyInfo("""{ "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 1 }"""));
+        Assert.True(info.SetMyInfo("""
+            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 1,
+              "character_select_id": 2000,
+              "item_character": [{ "ItemType": 1, "UID": 11, "nDataIndex": 2000, "nLevel": 9, "ulCount": 1 },
+                                 { "ItemType": 1, "UID": 12, "nDataIndex": 2100, "nLevel": 7, "ulCount": 1 }] }
+            """));
+        info.OnRankBattleUpdate("""{ "index": 40000, "hero_select_id": 2000, "hero_chnage_nexttime": "2000-01-01 00:00:00", "character_info": [{ "nDataIndex": 2000, "dead": true }, { "nDataIndex": 2100, "dead": false }] }""");
         info.SetChangeStageIndex(stage);
         info.SetGameInfo("""{ "rank_battle_day": "0:1:2:3:4:5:6", "rank_battle_play_time": 23, "pvp_day": "0:1:2:3:4:5:6", "pvp_play_time": 23, "pvp_play_max_count": 5 }""");
         return (info, rows);
