@@ -19,10 +19,10 @@ public sealed partial class FirstRunJourneys
     [GeneratedRegex(@"^\d+/\d+$")]
     private static partial Regex KillCount();
 
-    static bool SceneLoaded(Journey game, string name) => game.World.Scenes.Any(s => s.Name == name && s.IsLoaded);
+    internal static bool SceneLoaded(Journey game, string name) => game.World.Scenes.Any(s => s.Name == name && s.IsLoaded);
 
     /// <summary>Logo, download offer, download, nickname, start prompt; the tap enters the stage through "Loading".</summary>
-    static void FirstRun(Journey game, string nickname)
+    internal static void FirstRun(Journey game, string nickname)
     {
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_ReadyDownload").Trim()), "the download offer");
         Assert.DoesNotContain(Journey.Text("$strKey_Title_Start"), game.VisibleTexts());
@@ -122,7 +122,7 @@ public sealed partial class FirstRunJourneys
         Assert.Equal(earned, state.GetGoldCount());
     }
 
-    static bool Opened(UI_ID id) => PopUpManager.Instance?.GetPopUpUI(id) is { } screen && screen.IsOpened();
+    internal static bool Opened(UI_ID id) => PopUpManager.Instance?.GetPopUpUI(id) is { } screen && screen.IsOpened();
 
     [Fact]
     public void In_the_stage_the_camera_view_switches_the_stage_board_opens_and_closes_and_idling_brings_power_saving()

@@ -156,6 +156,26 @@ public sealed class Journey : IDisposable
         BootHeadless();
     }
 
+    /// <summary>
+    /// Quits the game, changes the player's account on the server's disk as a long time of play would have, and starts
+    /// again on the same data folder: for journeys that need a player who has come far.
+    /// </summary>
+    public void RestartWith(Action<Qirvane.Server.Accounts.Account> edit)
+    {
+        if (m_host is null) throw new InvalidOperationException("Only a headless game restarts inside a journey.");
+        var uid = PlayerGameInfo.Instance?.GetUID() ?? throw new InvalidOperationException("Nobody has logged in yet.");
+        Stop();
+        using (var store = Qirvane.Server.Storage.Database.Open(Path.Combine(DataFolder, "server")).Begin(m_clock.GetUtcNow().UtcDateTime))
+        {
+            edit(store.FindAccountByUid(uid) ?? throw new InvalidOperationException($"The server has no account '{uid}'."));
+            store.Commit();
+        }
+        BootHeadless();
+    }
+
+    /// <summary>Moves the clock on at once, as a night away from the game does; the next frame sees the new time.</summary>
+    public void PassTime(TimeSpan time) => m_clock.Advance(time);
+
     /// <summary>One frame; the clock moves on by the frame's length.</summary>
     public void Step()
     {
