@@ -183,7 +183,7 @@ public sealed class WaveModeJourneys
     }
 
     [Fact]
-    public void An_expedition_is_won_left_and_lost_each_for_one_play_with_the_kills_paid()
+    public void An_expedition_is_won_left_and_lost_each_for_one_play_with_the_kills_paid_and_the_next_day_gives_its_plays_back()
     {
         using var game = Journey.Start();
         Veteran(game, "Hunter", armed: true);
@@ -228,5 +228,72 @@ public sealed class WaveModeJourneys
         game.Restart();
         EnterLobby(game);
         Assert.Equal((plays - 3, after), (Info.GetPunitiveExpeditionInfo().m_nNamedPlayCount, Info.GetGoldCount()));
+
+        // The next morning the hunts' plays are back.
+        game.PassTime(TimeSpan.FromDays(1));
+        game.Restart();
+        EnterLobby(game);
+        Assert.Equal(plays, Info.GetPunitiveExpeditionInfo().m_nNamedPlayCount);
+    }
+
+    static void StartNamedRank(Journey game)
+    {
+        OpenFromMenu(game, "rank_battle", UI_ID.UI_RANK_BATTLE);
+        game.Click("named");
+        game.Until(() => Opened(UI_ID.UI_RANK_BATTLE_NAMED), "the named rank battle's detail");
+        game.Click(Journey.Text("$strKey_UI_Start"));
+        Playing<GameModeNamedRankStage>(game);
+    }
+
+    static void BackToRankEntry(Journey game, string what)
+    {
+        game.Until(() => Mode(game) is GameModeAdventure && Opened(UI_ID.UI_RANK_BATTLE_NAMED), what, gameSeconds: 120);
+        Wake(game);
+        game.Click("close");
+        game.Until(() => !Opened(UI_ID.UI_RANK_BATTLE_NAMED), "the rank battle's detail to close");
+        game.Click("close");
+        game.Until(() => !Opened(UI_ID.UI_RANK_BATTLE), "the rank battle's entry to close");
+    }
+
+    [Fact]
+    public void A_rank_battle_is_won_left_and_lost_its_monsters_counted_and_the_next_day_gives_its_plays_back()
+    {
+        using var game = Journey.Start();
+        Veteran(game, "Ranker", armed: true);
+        var gold = Info.GetGoldCount();
+        StartNamedRank(game);
+        var plays = Info.GetRankBattleInfo().m_nNamedPlayCount;
+        PlayUntil(game, () => Opened(UI_ID.UI_RANK_BATTLE_VICTORY), "the rank battle's victory", gameSeconds: 900);
+        // Every monster of the table defeated: the run's clear count.
+        var monsters = File.ReadLines(Path.Combine(JourneyContent.Repository, "content", "tables", "NamedRankStage.csv")).Count() - 1;
+        Assert.Equal(monsters, Info.GetRankBattleStageInfo().m_nClearCount);
+        BackToRankEntry(game, "the way back from the rank battle won");
+        Assert.True(Info.GetGoldCount() > gold, "the rank battle's kills paid no gold");
+
+        StartNamedRank(game);
+        Leave(game);
+        ExitDefeat(game, UI_ID.UI_RANK_BATTLE_DEFEAT, "the screen of a rank battle left");
+        BackToRankEntry(game, "the way back from the rank battle left");
+
+        game.RestartWith(Disarm);
+        EnterLobby(game);
+        StartNamedRank(game);
+        ExitDefeat(game, UI_ID.UI_RANK_BATTLE_DEFEAT, "the screen of a rank battle lost");
+        BackToRankEntry(game, "the way back from the rank battle lost");
+        var after = Info.GetGoldCount();
+
+        game.Restart();
+        EnterLobby(game);
+        Assert.Equal(after, Info.GetGoldCount());
+        OpenFromMenu(game, "rank_battle", UI_ID.UI_RANK_BATTLE);
+        Assert.Equal((plays - 2, monsters), (Info.GetRankBattleInfo().m_nNamedPlayCount, Info.GetMyNamedRankBattleInfo().m_nClearCount));
+        game.Click("close");
+
+        // The next morning the battles are there again.
+        game.PassTime(TimeSpan.FromDays(1));
+        game.Restart();
+        EnterLobby(game);
+        OpenFromMenu(game, "rank_battle", UI_ID.UI_RANK_BATTLE);
+        Assert.Equal(plays + 1, Info.GetRankBattleInfo().m_nNamedPlayCount);
     }
 }
