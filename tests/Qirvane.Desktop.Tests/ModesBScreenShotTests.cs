@@ -149,7 +149,9 @@ public sealed class ModesBScreenShotTests
               "item_character": [{ "ItemType": 1, "UID": 11, "nDataIndex": 2000, "nLevel": 9, "ulCount": 1 },
                                  { "ItemType": 1, "UID": 12, "nDataIndex": 2100, "nLevel": 7, "ulCount": 1 }] }
             """));
-        info.OnRankBattleUpdate("""{ "index": 40000, "hero_select_id": 2000, "hero_chnage_nexttime": "2000-01-01 00:00:00", "character_info": [{ "nDataIndex": 2000, "dead": true }, { "nDataIndex": 2100, "dead": false }] }""");
+        info.m_RewardInfo.StartJsonDecode("""{ "add_item": [{ "ItemType": 0, "UID": 1, "nDataIndex": 1002, "ulCount": 1500 }] }""");
+        info.GetRankBattleRewardInfo().AddRange(info.m_RewardInfo.m_listRewardItem);
+        info.OnRankBattleUpdate("""{ "index": 40000, "hero_select_id": 2000, "hero_chnage_nexttime": "2000-01-01 00:00:00", "clear_count": 2, "character_info": [{ "nDataIndex": 2000, "dead": true }, { "nDataIndex": 2100, "dead": false }] }""");
         info.SetChangeStageIndex(stage);
         info.SetGameInfo("""{ "rank_battle_day": "0:1:2:3:4:5:6", "rank_battle_play_time": 23, "pvp_day": "0:1:2:3:4:5:6", "pvp_play_time": 23, "pvp_play_max_count": 5 }""");
         return (info, rows);
