@@ -114,7 +114,7 @@ public sealed class ModesBScreenShotTests
         SceneSingletonStatics.ResetAll();
     }
 
-    /// <summary>Three named rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12.</summary>
+    /// <summary>Three named rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12 with two heroes, the first fallen.</summary>
     static (PlayerGameInfo, List<rtDataRankStage>) Fixture()
     {
         var method = new rtDataMethod();
@@ -138,6 +138,12 @@ public sealed class ModesBScreenShotTests
             row.AppendLinkData("linkBossMonster", monster);
             row.AppendLinkData("linkRewardItem", gold);
             rows.Add(row);
+        }
+        foreach (var (hero, unit, icon) in new[] { (2000, 101, "icon_hero_warrior"), (2100, 201, "icon_hero_gladiator") })
+        {
+            var player = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, unit, r => r.m_IconName = icon);
+            Add<rtDataCharacter>(rtDataEnum.TABLE.Character, hero, r => (r.m_eItemType, r.m_strIconName) = (CommDefine.ItemType.IT_Character, icon))
+                .AppendLinkData("linkPlayerUnit", player);
         }
         var stage = Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 112, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 12; });
         method.PreProcessData(false);
