@@ -114,7 +114,7 @@ public sealed class ModesBScreenShotTests
         SceneSingletonStatics.ResetAll();
     }
 
-    /// <summary>Three named rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12 with two heroes, the first fallen.</summary>
+    /// <summary>Three named and three boss rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12 with two heroes, the first fallen.</summary>
     static (PlayerGameInfo, List<rtDataRankStage>) Fixture()
     {
         var method = new rtDataMethod();
@@ -138,6 +138,10 @@ public sealed class ModesBScreenShotTests
             row.AppendLinkData("linkBossMonster", monster);
             row.AppendLinkData("linkRewardItem", gold);
             rows.Add(row);
+            var boss = Add<rtDataBossRankStage>(rtDataEnum.TABLE.BossRankStage, 50000 + i, r =>
+                (r.m_eStageType, r.m_eStageRank) = (CommDefine.StageType.ST_BossRank, (CommDefine.StageRank)(i + 1)));
+            boss.AppendLinkData("linkBossMonster", monster);
+            boss.AppendLinkData("linkRewardItem", gold);
         }
         foreach (var (hero, unit, icon) in new[] { (2000, 101, "icon_hero_warrior"), (2100, 201, "icon_hero_gladiator") })
         {
