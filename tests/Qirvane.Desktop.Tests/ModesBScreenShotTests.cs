@@ -42,6 +42,7 @@ public sealed class ModesBScreenShotTests
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
         Directory.CreateDirectory(folder);
+        string At(UI_ID id) => Path.Combine(folder, $"{id}_{name}.png");
 
         var duel = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("PVPMode")!).GetComponent<UIGameModePvP>()!;
         duel.SetInfo(info, null, null);
@@ -65,31 +66,42 @@ public sealed class ModesBScreenShotTests
 
         var battle = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("RankBattleMode")!).GetComponent<UIGameModeRankBattle>()!;
         battle.SetInfo(info, rows, CommDefine.StageType.ST_NamedRank);
+        battle.OnSpawnMonsterCount(2);
+        battle.OnRewardMonsterCount(1);
+        battle.OnUpdateSpawnRemainTime(4.2f, false);
         battle.OnUpdatePlayTime(TimeSpan.FromSeconds(95));
         ScreenShotTests.Shoot(session, battle.Transform, Path.Combine(folder, $"RankBattleMode_{name}.png"));
         SceneObject.Destroy(battle.SceneObject);
 
         var won = Assert.IsType<UIRankBattleVictory>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_VICTORY));
         won.SetInfo(info, TimeSpan.FromSeconds(250));
-        ScreenShotTests.Shoot(session, won, Path.Combine(folder, $"UIRankBattleVictory_{name}.png"));
+        ScreenShotTests.Shoot(session, won, At(UI_ID.UI_RANK_BATTLE_VICTORY));
         won.Close();
         var lost = Assert.IsType<UIRankBattleDefeat>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_DEFEAT));
-        lost.SetInfo(info, TimeSpan.FromSeconds(250), UIPunitiveExpeditionDefeat.DefeatType.DT_Exit);
-        ScreenShotTests.Shoot(session, lost, Path.Combine(folder, $"UIRankBattleDefeat_{name}.png"));
+        lost.SetInfo(info, TimeSpan.FromSeconds(250), UIPunitiveExpeditionDefeat.DefeatType.DT_Fail);
+        ScreenShotTests.Shoot(session, lost, At(UI_ID.UI_RANK_BATTLE_DEFEAT));
+        lost.OnClickContinue();
+        ScreenShotTests.Shoot(session, Assert.IsType<UIRankBattleContinue>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_CONTINUE)), At(UI_ID.UI_RANK_BATTLE_CONTINUE));
+        main.ClosePopUpUI(UI_ID.UI_RANK_BATTLE_CONTINUE);
+        lost.SetEvent(null, null);
         lost.Close();
 
         var entry = Assert.IsType<UIRankBattle>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE));
         entry.SetInfo(info);
-        ScreenShotTests.Shoot(session, entry, Path.Combine(folder, $"UIRankBattle_{name}.png"));
+        ScreenShotTests.Shoot(session, entry, At(UI_ID.UI_RANK_BATTLE));
         entry.OnClickNamedRank();
         var named = Assert.IsType<UIRankBattleNamed>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_NAMED));
-        ScreenShotTests.Shoot(session, named, Path.Combine(folder, $"UIRankBattleNamed_{name}.png"));
+        ScreenShotTests.Shoot(session, named, At(UI_ID.UI_RANK_BATTLE_NAMED));
         named.Close();
+        entry.OnClickBossRank();
+        var boss = Assert.IsType<UIRankBattleBoss>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_BOSS));
+        ScreenShotTests.Shoot(session, boss, At(UI_ID.UI_RANK_BATTLE_BOSS));
+        boss.Close();
         entry.Close();
         SceneSingletonStatics.ResetAll();
     }
 
-    /// <summary>Three named rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12.</summary>
+    /// <summary>Three named and three boss rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12 with two heroes, the first fallen.</summary>
     static (PlayerGameInfo, List<rtDataRankStage>) Fixture()
     {
         var method = new rtDataMethod();
@@ -113,12 +125,30 @@ public sealed class ModesBScreenShotTests
             row.AppendLinkData("linkBossMonster", monster);
             row.AppendLinkData("linkRewardItem", gold);
             rows.Add(row);
+            var boss = Add<rtDataBossRankStage>(rtDataEnum.TABLE.BossRankStage, 50000 + i, r =>
+                (r.m_eStageType, r.m_eStageRank) = (CommDefine.StageType.ST_BossRank, (CommDefine.StageRank)(i + 1)));
+            boss.AppendLinkData("linkBossMonster", monster);
+            boss.AppendLinkData("linkRewardItem", gold);
+        }
+        foreach (var (hero, unit, icon) in new[] { (2000, 101, "icon_hero_warrior"), (2100, 201, "icon_hero_gladiator") })
+        {
+            var player = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, unit, r => r.m_IconName = icon);
+            Add<rtDataCharacter>(rtDataEnum.TABLE.Character, hero, r => (r.m_eItemType, r.m_strIconName) = (CommDefine.ItemType.IT_Character, icon))
+                .AppendLinkData("linkPlayerUnit", player);
         }
         var stage = Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 112, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 12; });
         method.PreProcessData(false);
         var info = PlayerGameInfo.Instance!;
         info.Init(false);
-        Assert.True(info.SetMyInfo("""{ "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 1 }"""));
+        Assert.True(info.SetMyInfo("""
+            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 780, "doing_adventure_stageNumber": 1, "clear_adventure_stageNumber": 1,
+              "character_select_id": 2000,
+              "item_character": [{ "ItemType": 1, "UID": 11, "nDataIndex": 2000, "nLevel": 9, "ulCount": 1 },
+                                 { "ItemType": 1, "UID": 12, "nDataIndex": 2100, "nLevel": 7, "ulCount": 1 }] }
+            """));
+        info.m_RewardInfo.StartJsonDecode("""{ "add_item": [{ "ItemType": 0, "UID": 1, "nDataIndex": 1002, "ulCount": 1500 }] }""");
+        info.GetRankBattleRewardInfo().AddRange(info.m_RewardInfo.m_listRewardItem);
+        info.OnRankBattleUpdate("""{ "index": 40000, "hero_select_id": 2000, "hero_chnage_nexttime": "2000-01-01 00:00:00", "clear_count": 2, "character_info": [{ "nDataIndex": 2000, "dead": true }, { "nDataIndex": 2100, "dead": false }] }""");
         info.SetChangeStageIndex(stage);
         info.SetGameInfo("""{ "rank_battle_day": "0:1:2:3:4:5:6", "rank_battle_play_time": 23, "pvp_day": "0:1:2:3:4:5:6", "pvp_play_time": 23, "pvp_play_max_count": 5 }""");
         return (info, rows);

@@ -118,6 +118,11 @@ public sealed class ModesScreenShotTests
         ScreenShotTests.Shoot(session, lost, At(UI_ID.UI_DAILY_EXPEDITION_DEFEAT));
         lost.SetEvent(null, null);
         lost.Close();
+
+        var change = Assert.IsType<UIDailyExpeditionContinue>(main.OpenPopUpUI(UI_ID.UI_DAILY_CONTINUE));
+        change.SetInfo(info, true);
+        ScreenShotTests.Shoot(session, change, At(UI_ID.UI_DAILY_CONTINUE));
+        change.Close();
     }
 
     static IEnumerable<T> Rows<T>(rtDataEnum.TABLE table) where T : rtData =>

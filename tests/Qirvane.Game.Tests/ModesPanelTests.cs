@@ -122,4 +122,42 @@ public sealed class ModesPanelTests : IDisposable
         Assert.Equal("1,000", panel.m_textGetGold.Text);
         panel.StopCountdown();
     }
+
+    static Label Text(string name, string text = "")
+    {
+        var label = RectNode.Create(name).SceneObject.AddComponent<Label>();
+        label.Text = text;
+        return label;
+    }
+
+    [Fact]
+    public void The_rank_panels_show_the_latest_spawns_rank_the_kills_of_the_table_and_the_final_steps_caption()
+    {
+        var rows = new[] { 1, 3, 2 }.Select((rank, i) => new rtDataNamedRankStage(rtDataEnum.TABLE.NamedRankStage, 40000 + i) { m_eStageRank = (CommDefine.StageRank)rank })
+            .Cast<rtDataRankStage>().ToList();
+        var stage = On<UIRankBattleInGameStageInfo>();
+        (stage.m_textRank, stage.m_textSpawnRemainTime) = (Text("Rank", "RANK 1"), Text("Spawn", "00:10"));
+        stage.SetInfo(rows);
+        Assert.Equal(("RANK 1", ""), (stage.m_textRank.Text, stage.m_textSpawnRemainTime.Text));
+        stage.OnUpdateStageRank(2);
+        Assert.Equal("RANK 3", stage.m_textRank.Text);
+        // A spawn beyond the table's rows leaves the rank as it was.
+        stage.OnUpdateStageRank(4);
+        Assert.Equal("RANK 3", stage.m_textRank.Text);
+
+        var steps = On<UIRankBattleInGameStepInfo>();
+        steps.m_textKillCount = Text("Kills");
+        steps.SetInfo(rows, CommDefine.StageType.ST_NamedRank);
+        Assert.Equal("0/3", steps.m_textKillCount.Text);
+        steps.OnRewardMonsterCount(2);
+        Assert.Equal("2/3", steps.m_textKillCount.Text);
+
+        foreach (var (row, bFinal, caption) in new[] { (rows[1], true, "Final"), (rows[0], true, "Rank2"), (rows[1], false, "") })
+        {
+            var item = On<UIRankBattleInGameStepInfoListItem>("Step");
+            item.m_textRank = Text("Caption");
+            item.SetInfo(0, row, bFinal);
+            Assert.Equal(caption, item.m_textRank.Text);
+        }
+    }
 }

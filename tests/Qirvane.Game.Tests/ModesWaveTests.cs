@@ -138,6 +138,18 @@ public sealed class ModesWaveTests
     }
 
     [Fact]
+    public async Task A_first_spawn_that_never_came_is_asked_for_again_once_play_has_begun()
+    {
+        using var w = await Start();
+        // The loading scene's spawn request is lost: the hunt begins with no grant and no countdown running.
+        w.Refusals["pe/spawnPEMonster"] = 1;
+        EnterHunt(w);
+        var hunt = Hunt(w)!;
+        w.Until(() => AnyAlive(hunt), "the first monster, asked again");
+        Assert.Equal(2, w.Posts("pe/spawnPEMonster"));
+    }
+
+    [Fact]
     public async Task Leaving_an_expedition_sends_its_clear_report_and_its_exit_screen_leads_out_while_the_back_key_does_nothing()
     {
         using var w = await Start();

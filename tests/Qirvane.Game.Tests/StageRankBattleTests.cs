@@ -77,7 +77,16 @@ public sealed class StageRankBattleTests
         }, null));
         stage.Until(() => reply is not null, "the rank battle entry");
         stage.Play.OnStartRankBattle(reply!);
-        stage.Until(() => Battle(stage) is not null && BattlePhase(stage) == InGamePhaseType.IGPT_Play, "the rank battle to start");
+        stage.Until(() => Battle(stage) is not null, "the rank battle to load");
+        // Through the opening fade the play clock has not started: it reads zero, never a span from the minimum date.
+        var shown = new List<TimeSpan>();
+        stage.Until(() =>
+        {
+            if (BattlePhase(stage) == InGamePhaseType.IGPT_Ready && Battle(stage)!.GetRankScreen() is { } screen) shown.Add(screen.GetPlayTime());
+            return BattlePhase(stage) == InGamePhaseType.IGPT_Play;
+        }, "the rank battle to start");
+        Assert.NotEmpty(shown);
+        Assert.All(shown, t => Assert.Equal(TimeSpan.Zero, t));
     }
 
     static void BackToAdventure(StageWorld stage) =>

@@ -81,7 +81,7 @@ public sealed class UIListTests : IDisposable
     }
 
     /// <summary>A 400 x 500 vertical list whose top left corner is at the canvas centre; rows 50 high.</summary>
-    static Template ListScreen(int perRow = 1)
+    static Template ListScreen(int perRow = 1, bool offCorner = false)
     {
         var topLeft = new Vector2(0f, 1f);
         var row = Template.Create("Row", RectNode.Factory);
@@ -99,6 +99,14 @@ public sealed class UIListTests : IDisposable
         t.Root.AddComponent<ScreenCanvas>();
         var holder = Node(t, "Holder", t.Root, new Vector2(400f, 500f), new Vector2(0.5f, 0.5f), topLeft);
         var view = Node(t, "View", holder.SceneObject, new Vector2(400f, 500f), topLeft, topLeft);
+        if (offCorner)
+        {
+            // A holder larger than its list, the list hung from its top right corner a little way in.
+            holder.SizeDelta = new Vector2(900f, 800f);
+            holder.Pivot = new Vector2(0.5f, 0f);
+            view.AnchorMin = view.AnchorMax = view.Pivot = Vector2.One;
+            view.AnchoredPosition = new Vector2(-30f, -140f);
+        }
         view.SceneObject.AddComponent<Image>().Colour = new Colour(0f, 0f, 0f, 0.3f);
         view.SceneObject.AddComponent<RectClip>();
         var scroll = view.SceneObject.AddComponent<ScrollView>();
@@ -172,6 +180,17 @@ public sealed class UIListTests : IDisposable
         Assert.Equal([false, false, false, true, false], list.Pool.Take(5).Select(c => c.IsSelectItem()));
         list.InitSelectItem();
         Assert.DoesNotContain(list.Pool, c => c.IsSelectItem());
+    }
+
+    [Fact]
+    public void A_short_list_hung_off_its_holders_corner_shows_every_row_from_the_first_in_its_place()
+    {
+        var list = ListScreen(offCorner: true).Instantiate().GetComponentInChildren<TestList>()!;
+        list.SetInfo(3);
+        m_f.Host.Step(2);
+        Assert.Equal([0, 1, 2], ShownRows(list));
+        Assert.Equal(Vector2.Zero, list.m_rectTransScroll!.AnchoredPosition);
+        Assert.Equal([0f, -50f, -100f], list.Pool.Where(c => c.SceneObject.ActiveSelf).Select(c => c.GetLocalPosition().Y));
     }
 
     [Theory]

@@ -165,6 +165,21 @@ public sealed class Journey : IDisposable
         Dice = new Random(7),
     };
 
+    /// <summary>
+    /// Quits the game, changes the player's account on the server's disk as a long time of play would have, and starts
+    /// again on the same data folder: for journeys that need a player who has come far.
+    /// </summary>
+    public void RestartWith(Action<Qirvane.Server.Accounts.Account> edit)
+    {
+        var uid = PlayerGameInfo.Instance?.GetUID() ?? throw new InvalidOperationException("Nobody has logged in yet.");
+        Restart(options =>
+        {
+            using var store = Qirvane.Server.Storage.Database.Open(options.DataDirectory).Begin(m_clock.GetUtcNow().UtcDateTime);
+            edit(store.FindAccountByUid(uid) ?? throw new InvalidOperationException($"The server has no account '{uid}'."));
+            store.Commit();
+        });
+    }
+
     /// <summary>One frame; the clock moves on by the frame's length.</summary>
     public void Step()
     {

@@ -29,6 +29,7 @@ public class UIListBase : Component
     protected RectNode? m_rectTrans;
     protected Vector2 m_vScrollSize;
     protected Vector2 m_vScrollPosition;
+    Vector2? m_vContentHome;
     protected int m_nSelectItemIndex = -1;
 
     Action<Vector2>? m_onScroll;
@@ -41,7 +42,7 @@ public class UIListBase : Component
         if (m_rectTrans is not null)
         {
             m_vScrollSize = m_rectTrans.Size;
-            m_vScrollPosition = new Vector2(m_rectTrans.LocalPosition.X, m_rectTrans.LocalPosition.Y);
+            m_vScrollPosition = ContentHome();
             SetContentRect();
         }
         if (m_ScrollRect is not null) m_ScrollRect.OnValueChanged.AddListener(m_onScroll ??= OnDrageValueChanged);
@@ -60,6 +61,20 @@ public class UIListBase : Component
     }
 
     RectNode? Viewport() => m_ScrollRect is { IsAttached: true } scroll ? scroll.Viewport ?? scroll.Transform as RectNode : Transform as RectNode;
+
+    /// <summary>
+    /// Where the content rests before any scroll: beside the view in the view's parent, the view's own place; inside
+    /// the view, the place its template gave it (the view's place in its parent would push it down the list).
+    /// </summary>
+    Vector2 ContentHome()
+    {
+        if (m_rectTransScroll is { } content && m_rectTrans is { } view && content.Parent == view)
+        {
+            m_vContentHome ??= new Vector2(content.LocalPosition.X, content.LocalPosition.Y);
+            return m_vContentHome.Value;
+        }
+        return m_rectTrans is null ? Vector2.Zero : new Vector2(m_rectTrans.LocalPosition.X, m_rectTrans.LocalPosition.Y);
+    }
 
     Vector2 ViewSize() => m_rectTrans?.Size ?? Vector2.Zero;
 
@@ -80,7 +95,7 @@ public class UIListBase : Component
         if (m_rectTrans is not null)
         {
             m_vScrollSize = m_rectTrans.Size;
-            m_vScrollPosition = new Vector2(m_rectTrans.LocalPosition.X, m_rectTrans.LocalPosition.Y);
+            m_vScrollPosition = ContentHome();
         }
         var movement = GetScrollViewMovement();
         if (movement == ScrollMovement.Vertical) FitHeight(GetDataCount());

@@ -18,6 +18,8 @@ public abstract class GameModeRankStage : GameModeHunt<rtDataRankStage>
     readonly RankBattleRun m_run = new();
     protected UIGameModeRankBattle? m_UIGameModeRankBattle;
 
+    public UIGameModeRankBattle? GetRankScreen() => m_UIGameModeRankBattle;
+
     public override CommDefine.StageType GetStageType() => CommDefine.StageType.ST_NamedRank;
 
     public override IHuntRun GetRun() => m_run;

@@ -42,7 +42,8 @@ public abstract class UIPunitiveExpeditionInfo : UIPopUp
 
     protected abstract rtDataEnum.TABLE StageTable { get; }
 
-    protected abstract string RankInfoKey { get; }
+    /// <summary>The equipment-grade text of a rank; each kind names its own.</summary>
+    protected virtual string RankInfoKey => "$strKey_PunitiveExpedition_Equip_Reward_Description";
 
     protected abstract string[] KindLabels { get; }
 
@@ -54,8 +55,9 @@ public abstract class UIPunitiveExpeditionInfo : UIPopUp
     {
         string[] keys = ["", "", "$strKey_PunitiveExpedition_RANK_1", "$strKey_PunitiveExpedition_RANK_1", "$strKey_PunitiveExpedition_RANK_2",
             "$strKey_PunitiveExpedition_RANK_2", "$strKey_PunitiveExpedition_RANK_3", "$strKey_PunitiveExpedition_RANK_3",
-            "$strKey_PunitiveExpedition_EnterName", "$strKey_PunitiveExpedition_EnterName", "", "$strKey_PunitiveExpedition_DropReward",
+            "$strKey_PunitiveExpedition_EnterName", "$strKey_PunitiveExpedition_EnterName", "$strKey_PunitiveExpedition_GameRule", "$strKey_PunitiveExpedition_DropReward",
             "$strKey_PunitiveExpedition_MonsterKillReward"];
+        // Each kind puts its own title, description and rules over the shared ones.
         keys[0] = KindLabels[0];
         keys[1] = KindLabels[1];
         keys[10] = KindLabels[2];

@@ -11,26 +11,32 @@ namespace Qirvane.Game.Screens.Modes.Stage;
 /// <summary>
 /// Hero cells of a hunt: the owned heroes (three cells), the one in play and the fallen. Used by the battle screen
 /// (the panel) and by the continue screen (which picks the next hero). Cells past the owned heroes show as empty.
+/// Each mode has its own cell kind and template.
 /// </summary>
 public static class HuntHeroCells
 {
     public const string CellTemplate = "UI_PEHeroEquipItem";
 
-    public static void Create(List<UIPEHeroEquipItem> cells, Transform parent, float[] xs, Action<ItemInfoCharacter?> onSelect)
+    public static void Create<TCell>(List<UIPEHeroEquipItem> cells, string strTemplate, Transform parent, float[] xs, Action<ItemInfoCharacter?> onSelect)
+        where TCell : UIPEHeroEquipItem, new()
     {
         if (cells.Count > 0) return;
-        var template = GameResourceManager.Instance?.GetUIPrefab(CellTemplate);
+        var template = GameResourceManager.Instance?.GetUIPrefab(strTemplate);
         foreach (var x in xs)
         {
             var obj = template is not null ? QuorinFunction.CreateObject(template, parent) : QuorinFunction.CreateObject(parent);
-            var cell = obj.GetComponent<UIPEHeroEquipItem>() ?? obj.AddComponent<UIPEHeroEquipItem>();
+            UIPEHeroEquipItem cell = obj.GetComponent<TCell>() ?? obj.AddComponent<TCell>();
             cell.Transform.LocalPosition = new Vector3(x, 0f, 0f);
             cell.SetEvent(onSelect, null);
             cells.Add(cell);
         }
     }
 
-    public static void Fill(List<UIPEHeroEquipItem> cells, PlayerGameInfo? gameInfo, IHuntRun run, int nEquipedIndex)
+    public static void Fill(List<UIPEHeroEquipItem> cells, PlayerGameInfo? gameInfo, IHuntRun run, int nEquipedIndex) =>
+        Fill(cells, gameInfo, nEquipedIndex, run.IsHeroDead);
+
+    /// <summary><paramref name="isDead"/>: the run record's word on a hero by its index; none where no record counts the fallen.</summary>
+    public static void Fill(List<UIPEHeroEquipItem> cells, PlayerGameInfo? gameInfo, int nEquipedIndex, Func<int, bool?>? isDead = null)
     {
         var heroes = gameInfo?.GetCharacterItemInfoList() ?? [];
         for (var i = 0; i < cells.Count; i++)
@@ -41,7 +47,7 @@ public static class HuntHeroCells
                 continue;
             }
             var hero = heroes[i];
-            cells[i].SetInfo(hero, run.IsHeroDead(hero.GetItemIndex()), hero.GetItemIndex() == nEquipedIndex);
+            cells[i].SetInfo(hero, isDead?.Invoke(hero.GetItemIndex()), hero.GetItemIndex() == nEquipedIndex);
         }
     }
 }

@@ -1,16 +1,45 @@
+using Qirvane.Engine.Canvas;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Screens.Hero;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Stage;
 
 /// <summary>
 /// What a hunt's play phase reports to its battle screen: spawns, kills, the play clock, the time to the next spawn,
-/// monster HP and the current target. The expedition and the rank battle screens fill these in.
+/// monster HP and the current target. The expedition and the rank battle screens share the live monster list, the
+/// guardian button, the play clock and the exit, which asks first; each brings its own stage, step and hero panels.
 /// </summary>
 public abstract class UIGameModeHunt : Hub.UIGameMode
 {
+    public const string PlayTimeKey = "$strKey_PE_InGame_PlayTime";
+
+    public UIPEInGameMonsterList? m_UIInGameMonsterList;
+    public UIGuardianButton? m_UIGuardianButton;
+    public Label? m_textPlayTime;
     public bool m_bGameStart;
 
-    public virtual void SetGameStart(bool bStart) => m_bGameStart = bStart;
+    protected abstract string ExitTitleKey { get; }
+
+    protected abstract string ExitTextKey { get; }
+
+    /// <summary>The mode's exit callback, set by its <c>SetEvent</c>.</summary>
+    protected abstract Action? ExitEvent { get; }
+
+    protected override void SetLocalize()
+    {
+        if (m_arryTextLocalize.Length > 0) IUITools.SetLabelText(m_arryTextLocalize[0], qirDataManager.ToLocalize("$strKey_UI_Exit"));
+    }
+
+    /// <summary>The play clock reads its unformatted text until the first report.</summary>
+    protected void ResetPlayTime() => IUITools.SetLabelText(m_textPlayTime, qirDataManager.ToLocalize(PlayTimeKey));
+
+    public virtual void SetGameStart(bool bStart)
+    {
+        m_bGameStart = bStart;
+        m_UIInGameMonsterList?.SetGameStart(bStart);
+    }
 
     public virtual void OnSpawnMonsterCount(int nSpawnIndex)
     {
@@ -20,23 +49,25 @@ public abstract class UIGameModeHunt : Hub.UIGameMode
     {
     }
 
-    public virtual void OnUpdatePlayTime(TimeSpan timePlay)
-    {
-    }
+    public virtual void OnUpdatePlayTime(TimeSpan timePlay) => IUITools.SetLabelText(m_textPlayTime,
+        string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize(PlayTimeKey), HuntTimeText.HoursMinutesSeconds(timePlay)));
 
     public virtual void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax)
     {
     }
 
-    public virtual void OnSpawnMonster(Unit unitMonster)
-    {
-    }
+    public void OnSpawnMonster(Unit unitMonster) => m_UIInGameMonsterList?.OnSpawnMonster(unitMonster);
 
-    public virtual void OnTargetMonster(Unit unit)
-    {
-    }
+    public void OnTargetMonster(Unit unit) => m_UIInGameMonsterList?.OnTargetMonster(unit);
 
-    public virtual void OnUpdateHP(Unit unitMonster)
+    public void OnUpdateHP(Unit unitMonster) => m_UIInGameMonsterList?.OnUpdateHP(unitMonster);
+
+    public void OnClickExit() => PopUpManager.OnMessageBox(qirDataManager.ToLocalize(ExitTitleKey), qirDataManager.ToLocalize(ExitTextKey), string.Empty,
+        qirDataManager.ToLocalize("$strKey_UI_OK"), qirDataManager.ToLocalize("$strKey_UI_CANCEL"), OnExit, PopUpManager.OnMessageBoxCancle);
+
+    public void OnExit(UIMessageBox box)
     {
+        box.Close();
+        ExitEvent?.Invoke();
     }
 }

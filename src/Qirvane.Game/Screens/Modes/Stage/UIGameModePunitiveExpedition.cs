@@ -1,11 +1,7 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Engine.Canvas;
 using Qirvane.Game.Combat.Units;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.Screens.Hero;
-using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Stage;
 
@@ -18,19 +14,13 @@ public class UIGameModePunitiveExpedition : UIGameModeHunt
     public UIPEInGameStageInfo? m_UIInGameStageInfo;
     public UIPEInGameStepInfo? m_UIInGameStepInfo;
     public UIPEInGameHeroInfo? m_UIInGameHeroInfo;
-    public UIPEInGameMonsterList? m_UIInGameMonsterList;
-    public UIGuardianButton? m_UIGuardianButton;
-    public Label? m_textPlayTime;
     public Action? OnPunitiveExpeditionExitEvent;
 
-    protected virtual string ExitTitleKey => "$strKey_PunitiveExpedition_Exit";
+    protected override string ExitTitleKey => "$strKey_PunitiveExpedition_Exit";
 
-    protected virtual string ExitTextKey => "$strKey_PunitiveExpedition_Exit_Description";
+    protected override string ExitTextKey => "$strKey_PunitiveExpedition_Exit_Description";
 
-    protected override void SetLocalize()
-    {
-        if (m_arryTextLocalize.Length > 0) IUITools.SetLabelText(m_arryTextLocalize[0], qirDataManager.ToLocalize("$strKey_UI_Exit"));
-    }
+    protected override Action? ExitEvent => OnPunitiveExpeditionExitEvent;
 
     public void SetEvent(Action<Unit>? selectMonsterEvent, Action? punitiveExpeditionExitEvent)
     {
@@ -43,8 +33,9 @@ public class UIGameModePunitiveExpedition : UIGameModeHunt
         base.SetInfo(gameInfo);
         m_UIInGameStageInfo?.SetInfo(gameInfo?.GetDataStage());
         m_UIInGameStepInfo?.SetInfo(listStage, eStageType);
+        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
         m_UIInGameHeroInfo?.SetInfo(gameInfo);
-        IUITools.SetLabelText(m_textPlayTime, qirDataManager.ToLocalize("$strKey_PE_InGame_PlayTime"));
+        ResetPlayTime();
     }
 
     public override void SetPlayer(UnitPlayer? player)
@@ -53,33 +44,9 @@ public class UIGameModePunitiveExpedition : UIGameModeHunt
         m_UIInGameHeroInfo?.SetInfo(m_getGameInfo);
     }
 
-    public override void OnUpdatePlayTime(TimeSpan timePlay) => IUITools.SetLabelText(m_textPlayTime,
-        string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PE_InGame_PlayTime"), HuntTimeText.HoursMinutesSeconds(timePlay)));
-
     public override void OnSpawnMonsterCount(int nSpawnIndex) => m_UIInGameStepInfo?.OnSpawnMonsterCount(nSpawnIndex);
 
     public override void OnRewardMonsterCount(int nRewardIndex) => m_UIInGameStepInfo?.OnRewardMonsterCount(nRewardIndex);
 
     public override void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax) => m_UIInGameStageInfo?.OnUpdateSpawnRemainTime(fRemainTime, bMax);
-
-    public override void OnSpawnMonster(Unit unitMonster) => m_UIInGameMonsterList?.OnSpawnMonster(unitMonster);
-
-    public override void OnTargetMonster(Unit unit) => m_UIInGameMonsterList?.OnTargetMonster(unit);
-
-    public override void OnUpdateHP(Unit unitMonster) => m_UIInGameMonsterList?.OnUpdateHP(unitMonster);
-
-    public override void SetGameStart(bool bStart)
-    {
-        base.SetGameStart(bStart);
-        m_UIInGameMonsterList?.SetGameStart(bStart);
-    }
-
-    public void OnClickExit() => PopUpManager.OnMessageBox(qirDataManager.ToLocalize(ExitTitleKey), qirDataManager.ToLocalize(ExitTextKey), string.Empty,
-        qirDataManager.ToLocalize("$strKey_UI_OK"), qirDataManager.ToLocalize("$strKey_UI_CANCEL"), OnExit, PopUpManager.OnMessageBoxCancle);
-
-    public void OnExit(UIMessageBox box)
-    {
-        box.Close();
-        OnPunitiveExpeditionExitEvent?.Invoke();
-    }
 }

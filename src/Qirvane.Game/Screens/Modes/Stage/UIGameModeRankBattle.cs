@@ -1,50 +1,68 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.DesignData;
-using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Stage;
 
 /// <summary>
-/// The rank battle's battle screen: the expedition's panels over every row of the rank table, and the play time,
-/// which it keeps for the clear, fail and exit phases to read back.
+/// The rank battle's battle screen over every row of the rank table: the rank of the latest spawn and the spawn
+/// timer, the kill counter, the hero slots, the live monsters and the play time, which it keeps for the clear, fail
+/// and exit phases to read back.
 /// </summary>
-public class UIGameModeRankBattle : UIGameModePunitiveExpedition
+public class UIGameModeRankBattle : UIGameModeHunt
 {
-    TimeSpan m_timePlay;
+    public UIRankBattleInGameStageInfo? m_UIInGameStageInfo;
+    public UIRankBattleInGameStepInfo? m_UIInGameStepInfo;
+    public UIRankBattleInGameHeroInfo? m_UIInGameHeroInfo;
+    public TimeSpan m_timePlayTime;
+    public Action? OnRankBattleExitEvent;
 
     protected override string ExitTitleKey => "$strKey_RankBattle_Exit";
 
     protected override string ExitTextKey => "$strKey_RankBattle_Exit_Description";
 
+    protected override Action? ExitEvent => OnRankBattleExitEvent;
+
+    public void SetEvent(Action<Unit>? selectMonsterEvent, Action? rankBattleExitEvent)
+    {
+        OnRankBattleExitEvent = rankBattleExitEvent;
+        m_UIInGameMonsterList?.SetEvent(selectMonsterEvent);
+    }
+
     public void SetInfo(PlayerGameInfo? gameInfo, IEnumerable<rtDataRankStage> listStage, CommDefine.StageType eStageType)
     {
-        base.SetInfo(gameInfo, Array.Empty<rtDataPunitiveExpeditionStage>(), eStageType);
-        m_timePlay = TimeSpan.Zero;
-        if (m_UIInGameHeroInfo is { } heroes)
-        {
-            heroes.m_run = new RankBattleRun();
-            heroes.SetInfo(gameInfo);
-        }
-        if (m_UIInGameStepInfo is { } steps)
-        {
-            var rows = listStage.ToList();
-            // The step icons follow the expedition's: named monsters drop material, bosses soul stones.
-            steps.m_eStageType = eStageType == CommDefine.StageType.ST_NamedRank ? CommDefine.StageType.ST_NamedHunter : CommDefine.StageType.ST_BossHunter;
-            var template = Content.GameResourceManager.Instance?.GetUIPrefab(UIPEInGameStepInfo.ItemTemplate);
-            for (var n = 0; n < rows.Count; n++) steps.CreateStepInfoItem(template, n, rows[n], n == rows.Count - 1);
-        }
-        OnUpdatePlayTime(TimeSpan.Zero);
+        var rows = listStage.ToList();
+        base.SetInfo(gameInfo);
+        m_timePlayTime = TimeSpan.Zero;
+        m_UIInGameStageInfo?.SetInfo(rows);
+        m_UIInGameStepInfo?.SetInfo(rows, eStageType);
+        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
+        m_UIInGameHeroInfo?.SetInfo(gameInfo);
+        ResetPlayTime();
     }
+
+    public override void SetPlayer(UnitPlayer? player)
+    {
+        base.SetPlayer(player);
+        m_UIInGameHeroInfo?.SetInfo(m_getGameInfo);
+    }
+
+    public override void OnSpawnMonsterCount(int nSpawnIndex)
+    {
+        m_UIInGameStageInfo?.OnUpdateStageRank(nSpawnIndex);
+        m_UIInGameStepInfo?.OnSpawnMonsterCount(nSpawnIndex);
+    }
+
+    public override void OnRewardMonsterCount(int nRewardIndex) => m_UIInGameStepInfo?.OnRewardMonsterCount(nRewardIndex);
+
+    public override void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax) => m_UIInGameStageInfo?.OnUpdateSpawnRemainTime(fRemainTime, bMax);
 
     public override void OnUpdatePlayTime(TimeSpan timePlay)
     {
-        m_timePlay = timePlay;
-        IUITools.SetLabelText(m_textPlayTime, string.Format(System.Globalization.CultureInfo.CurrentCulture,
-            qirDataManager.ToLocalize("$strKey_RankBattle_PlayTime"), HuntTimeText.HoursMinutesSeconds(timePlay)));
+        m_timePlayTime = timePlay;
+        base.OnUpdatePlayTime(timePlay);
     }
 
-    public TimeSpan GetPlayTime() => m_timePlay;
+    public TimeSpan GetPlayTime() => m_timePlayTime;
 }

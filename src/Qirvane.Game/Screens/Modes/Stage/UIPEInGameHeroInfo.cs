@@ -17,7 +17,7 @@ public class UIPEInGameHeroInfo : Component
 
     protected override void OnCreate() => CreateHeroEquip();
 
-    public void CreateHeroEquip() => HuntHeroCells.Create(m_listHeroEquipItem, Transform, CellX, OnHeroSelect);
+    public virtual void CreateHeroEquip() => HuntHeroCells.Create<UIPEHeroEquipItem>(m_listHeroEquipItem, HuntHeroCells.CellTemplate, Transform, CellX, OnHeroSelect);
 
     public void SetInfo(PlayerGameInfo? gameInfo)
     {

@@ -13,9 +13,11 @@ public class UIPEInGameStageInfo : Component
 
     public void SetInfo(rtDataStage? dataStage)
     {
-        if (dataStage is rtDataPunitiveExpeditionStage row) IUITools.SetLabelText(m_textRank, "RANK " + (int)row.m_eStageRank);
+        if (dataStage is rtDataPunitiveExpeditionStage row) IUITools.SetLabelText(m_textRank, RankText(row.m_eStageRank));
         IUITools.SetLabelText(m_textSpawnRemainTime, string.Empty);
     }
+
+    protected static string RankText(Qirvane.DesignData.Engine.CommDefine.StageRank eRank) => "RANK " + (int)eRank;
 
     public void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax) =>
         IUITools.SetLabelText(m_textSpawnRemainTime, bMax ? HuntTimeText.NoSpawn : HuntTimeText.MinutesSeconds(fRemainTime));

@@ -17,7 +17,7 @@ public class UIPEInGameStepInfoListItem : UIBase
     public SceneObject? m_objDoing;
     public SceneObject? m_objFinal;
 
-    public void SetInfo(int nIndex, rtDataStage? dataStage, bool bFinal)
+    public virtual void SetInfo(int nIndex, rtDataStage? dataStage, bool bFinal)
     {
         m_nIndex = nIndex;
         IUITools.SetActive(m_imageIcon, true);

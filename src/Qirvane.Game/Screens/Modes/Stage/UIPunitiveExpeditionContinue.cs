@@ -45,9 +45,10 @@ public class UIPunitiveExpeditionContinue : UIPopUp
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
     }
 
-    public void CreateHeroEquip() => HuntHeroCells.Create(m_listHeroEquipItem, m_tranHero ?? Transform, CellX, OnHeroSelect);
+    public virtual void CreateHeroEquip() =>
+        HuntHeroCells.Create<UIPEHeroEquipItem>(m_listHeroEquipItem, HuntHeroCells.CellTemplate, m_tranHero ?? Transform, CellX, OnHeroSelect);
 
-    public void SetInfo(PlayerGameInfo? gameInfo, bool bContinue)
+    public virtual void SetInfo(PlayerGameInfo? gameInfo, bool bContinue)
     {
         CreateHeroEquip();
         m_bContinue = bContinue;
@@ -65,7 +66,7 @@ public class UIPunitiveExpeditionContinue : UIPopUp
         foreach (var cell in m_listHeroEquipItem) cell.SetSelect(itemInfo);
     }
 
-    public void OnClickContinue()
+    public virtual void OnClickContinue()
     {
         if (!m_bContinue) return;
         if (m_nSelectCharacterIndex == m_nEquipedCharacterIndex)
@@ -98,7 +99,7 @@ public class UIPunitiveExpeditionContinue : UIPopUp
         UpdateEquipRemainTime();
     }
 
-    void UpdateEquipRemainTime()
+    protected void UpdateEquipRemainTime()
     {
         var remain = m_dateHeroEquipNextTime - TimeManager.GetGameUtcNow();
         IUITools.SetLabelText(m_textEquipRemainTime, remain.TotalSeconds > 0

@@ -9,4 +9,7 @@ public class UIRankBattleContinue : UIPunitiveExpeditionContinue
     protected override IHuntRun Run { get; } = new RankBattleRun();
 
     public override int GetPopUIID() => (int)UI_ID.UI_RANK_BATTLE_CONTINUE;
+
+    public override void CreateHeroEquip() =>
+        HuntHeroCells.Create<UIRankBattleHeroEquipItem>(m_listHeroEquipItem, UIRankBattleHeroEquipItem.Template, m_tranHero ?? Transform, CellX, OnHeroSelect);
 }

@@ -42,12 +42,12 @@ public class UIRankBattleDefeat : UIPunitiveExpeditionDefeat
     public override void OnClickExit()
     {
         if (m_bDoneSent) return;
-        if (WebNetwork.Instance?.OnSendRankBattleDone(m_timePlay, OnDoneSuccess, OnDoneEnd) != true) return;
+        if (WebNetwork.Instance?.OnSendRankBattleDone(m_timePlay, OnUpdateDone, OnDoneEnd) != true) return;
         m_bDoneSent = true;
         PopUpManager.ShowLoading();
     }
 
-    public void OnDoneSuccess(string strData)
+    public void OnUpdateDone(string strData)
     {
         m_bExited = true;
         base.OnClickExit();
