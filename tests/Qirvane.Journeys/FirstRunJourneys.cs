@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
@@ -134,6 +135,13 @@ public sealed partial class FirstRunJourneys
         PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game) && TutorialManager.Instance?.GetWorkingScenario() is null,
             "play after the control guide", gameSeconds: 60);
 
+        // The hub's left column keeps to the screen's left edge, below the middle.
+        foreach (var name in new[] { "auto_retry", "guardian", "diamond_ads" })
+        {
+            var node = (RectNode)game.World.FindFirst<UIGameModeAdventure>()!.SceneObject.Transform.Find(name)!;
+            var centre = node.LocalToScreen(node.Rect.Center);
+            Assert.True(centre.X < 160f && centre.Y < 360f, $"'{name}' is at {centre}");
+        }
         var rig = game.World.FindFirst<GameCameraManager>()!;
         Assert.Equal((int)CameraViewType.NormalView, rig.GetCameraView());
         game.Click(Journey.Text("$strKey_SHOULDERCam"));
