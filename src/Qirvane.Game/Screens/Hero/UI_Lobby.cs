@@ -86,6 +86,8 @@ public class UI_Lobby : UIPopUp
         if (m_uiGameManager is null) return;
         IUITools.SetActive(m_uiGameManager.m_scalePannel, bShow);
         IUITools.SetActive(m_uiGameManager.m_virtualControlTouchgo, bShow);
+        // The battle gauges would float over the hero's face in the near framing.
+        if (m_uiGameManager.m_UIHUDManager is { } gauges) IUITools.SetActive(gauges.SceneObject, bShow);
     }
 
     IEnumerator WaitSetLobbyAni(int nCount)
