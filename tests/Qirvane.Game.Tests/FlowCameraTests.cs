@@ -133,9 +133,12 @@ public sealed class FlowCameraTests
             Assert.Equal(0f, Rotation.Signed(camera.LocalEulerAngles.X), 0.05f);
             Assert.Equal(0, preferences.GetInt(GameCameraManager.CameraViewKey));
 
+            var lens = rig.GetCamera()!.FieldOfView;
+            rig.SetLobbyView();
             rig.SetLobbyView();
             Near(new Vector3(0f, -0.75f, 3.5f), camera.LocalPosition);
             Assert.Equal(-11.44f, Rotation.Signed(camera.LocalEulerAngles.X), 0.05f);
+            Assert.Equal(GameCameraManager.LobbyFieldOfView, rig.GetCamera()!.FieldOfView);
             rig.FadeOutBattleView();
             var last = camera.LocalPosition.Z;
             for (var i = 0; i < 44; i++)
@@ -146,6 +149,8 @@ public sealed class FlowCameraTests
             }
             Near(Vector3.Zero, camera.LocalPosition);
             Assert.Equal(0f, Rotation.Signed(camera.LocalEulerAngles.X), 0.05f);
+            // The lens goes back to the battle framing's, however often the lobby framing was taken.
+            Assert.Equal(lens, rig.GetCamera()!.FieldOfView, 0.01f);
         }
         finally
         {

@@ -122,4 +122,15 @@ public sealed class UIOverlayTests : IDisposable
         PopUpManager.CloseScreenFade();
         Assert.False(fade.IsOpened());
     }
+
+    [Fact]
+    public void Without_a_fade_screen_both_fades_run_their_end_action_at_once()
+    {
+        m_f.Register();
+        var ends = new List<string>();
+        PopUpManager.ShowScreenFade(() => ends.Add("in"));
+        PopUpManager.HideScreenFade(() => ends.Add("out"));
+        Assert.Equal(["in", "out"], ends);
+        Assert.False(m_f.Main.IsPopupUIOpened(UI_ID.UI_SCREEN_FADE));
+    }
 }

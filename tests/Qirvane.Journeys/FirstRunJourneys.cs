@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.DesignData.Engine;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
@@ -41,14 +44,26 @@ public sealed partial class FirstRunJourneys
 
     internal static bool GuideShown(Journey game) => game.World.FindFirst<UITutorialScreen>() is { } guide && guide.IsOpened();
 
-    /// <summary>Plays on, tapping through every guide that comes up, until the condition holds.</summary>
+    /// <summary>Plays on, tapping through every guide and out of power saving, until the condition holds.</summary>
     internal static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds)
     {
         game.Until(() =>
         {
             if (GuideShown(game)) game.Click("shade");
+            else if (PopUpManager.IsPowerSaving()) game.Click("black");
             return condition();
         }, what, gameSeconds);
+    }
+
+    /// <summary>Plays on stage by stage, tapping through the guides, until the player is on the given adventure stage.</summary>
+    static void PlayToStage(Journey game, int stage)
+    {
+        var state = PlayerGameInfo.Instance!;
+        while (state.GetDoingAdventureStageCount() < stage)
+        {
+            var next = state.GetDoingAdventureStageCount() + 1;
+            PlayUntil(game, () => state.GetDoingAdventureStageCount() >= next, $"stage {next}", gameSeconds: 240);
+        }
     }
 
     static string StoredUid(Journey game)
@@ -134,6 +149,13 @@ public sealed partial class FirstRunJourneys
         PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game) && TutorialManager.Instance?.GetWorkingScenario() is null,
             "play after the control guide", gameSeconds: 60);
 
+        // The hub's left column keeps to the screen's left edge, below the middle.
+        foreach (var name in new[] { "auto_retry", "guardian", "diamond_ads" })
+        {
+            var node = (RectNode)game.World.FindFirst<UIGameModeAdventure>()!.SceneObject.Transform.Find(name)!;
+            var centre = node.LocalToScreen(node.Rect.Center);
+            Assert.True(centre.X < 160f && centre.Y < 360f, $"'{name}' is at {centre}");
+        }
         var rig = game.World.FindFirst<GameCameraManager>()!;
         Assert.Equal((int)CameraViewType.NormalView, rig.GetCameraView());
         game.Click(Journey.Text("$strKey_SHOULDERCam"));
@@ -161,14 +183,36 @@ public sealed partial class FirstRunJourneys
     }
 
     [Fact]
-    public void A_boss_too_strong_greys_the_world_and_brings_the_defeat_screen_a_revival_for_gems_and_the_automatic_retry()
+    public void An_untrained_hero_clears_the_first_stage_within_two_minutes_and_beats_the_first_named_monster()
+    {
+        using var game = Journey.Start();
+        FirstRun(game, "Victor");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        var state = PlayerGameInfo.Instance!;
+        PlayUntil(game, () => state.GetDoingAdventureStageCount() == 2, "the first stage's clear", gameSeconds: 120);
+
+        PlayToStage(game, 5);
+        UnitMonster? Named() => game.World.FindAll<UnitMonster>().FirstOrDefault(static m =>
+            m.SceneObject.ActiveInHierarchy && m.GetMonsterGrade() == CommDefine.MonsterGrade.MG_Named && m.GetHP() > 0f);
+        PlayUntil(game, () => Named() is not null, "the named monster of stage 5", gameSeconds: 240);
+        var named = Named()!;
+        PlayUntil(game, () => game.Shows(Journey.Text("$strKey_Result_Victory")), "the victory over the named monster", gameSeconds: 240);
+        Assert.Equal(0f, named.GetHP());
+        Assert.Equal(6, state.GetDoingAdventureStageCount());
+        Assert.NotEqual(InGamePhaseType.IGPT_StageFail, Phase(game));
+    }
+
+    [Fact]
+    public void A_later_stage_too_strong_greys_the_world_and_brings_the_defeat_screen_a_revival_for_gems_and_the_automatic_retry()
     {
         using var game = Journey.Start();
         FirstRun(game, "Fallen");
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
         game.Click(Journey.Text("$strKey_UI_GameStart"));
-        // A new hero wins the first stages and falls to the first boss that outclasses him.
-        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_StageFail, "the hero's fall", gameSeconds: 900);
+        // An untrained hero wins the first nine stages and falls in the tenth, the first with a boss.
+        PlayToStage(game, 10);
+        PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_StageFail, "the hero's fall", gameSeconds: 300);
         var rig = game.World.FindFirst<GameCameraManager>()!;
         PlayUntil(game, () => Opened(UI_ID.UI_STAGE_DEFEAT), "the defeat screen", gameSeconds: 10);
         Assert.True(rig.GetColorGrading() > 0.9f, "the world is not grey under the defeat screen");

@@ -6,6 +6,7 @@ using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Text;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Startup;
@@ -220,13 +221,13 @@ public sealed class Journey : IDisposable
         }
     }
 
-    /// <summary>The label texts the player can see, topmost canvas first.</summary>
+    /// <summary>The label texts the player can see, topmost canvas first, as drawn: without their colour markup.</summary>
     public List<string> VisibleTexts()
     {
         var texts = new List<string>();
         foreach (var canvas in ShownCanvases())
             foreach (var label in canvas.GetComponentsInChildren<Label>())
-                if (IsVisible(label) && label.Text.Length > 0) texts.Add(label.Text);
+                if (IsVisible(label) && label.Text.Length > 0) texts.Add(label.RichText ? Markup.Parse(label.Text).Text : label.Text);
         return texts;
     }
 

@@ -102,16 +102,25 @@ public class PopUpManager : PopUpSystem
 
     public static void HideSafeMode() => HideLoading();
 
+    /// <summary>Without a fade screen to show there is nothing to wait for: the end action runs at once.</summary>
     public static void ShowScreenFade(Action? onEnd)
     {
-        if (Instance?.OpenPopUpUI(UI_ID.UI_SCREEN_FADE) is not UIScreenFade fade) return;
+        if (Instance?.OpenPopUpUI(UI_ID.UI_SCREEN_FADE) is not UIScreenFade fade)
+        {
+            onEnd?.Invoke();
+            return;
+        }
         fade.SetEvent(onEnd);
         fade.StartScreenFade();
     }
 
     public static void HideScreenFade(Action? onEnd)
     {
-        if (Opened(UI_ID.UI_SCREEN_FADE) is not UIScreenFade fade) return;
+        if (Opened(UI_ID.UI_SCREEN_FADE) is not UIScreenFade fade)
+        {
+            onEnd?.Invoke();
+            return;
+        }
         fade.SetEvent(onEnd);
         fade.EndScreenFade();
     }

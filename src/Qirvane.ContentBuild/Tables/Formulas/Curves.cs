@@ -31,6 +31,12 @@ public static class Curves
 
     public static int MonsterHp(int stage) => (int)Math.Round(75 * HeroLevel(stage) * (1 + 0.5 * Progress(stage)));
 
+    /// <summary>
+    /// Stages ahead of its set's first whose strength a set's named monster has: none in the first set, so a new hero
+    /// who wears what drops beats the first named monster untrained, then one more a set up to four.
+    /// </summary>
+    public static int NamedLead(int band) => Math.Min(4, band);
+
     /// <summary>Health and attack of a named monster and a boss, in normal monsters.</summary>
     public const int NamedHpFactor = 8;
     public const int BossHpFactor = 15;

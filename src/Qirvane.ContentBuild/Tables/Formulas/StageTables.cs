@@ -46,7 +46,7 @@ public static class StageTables
                 // expect pulls ahead within the set, and meets the next one at par.
                 for (var i = 0; i < kinds.Count; i++)
                     monsters.Add(Ids.AdventureMonster(band, i + 1), kinds[i], stage, CommDefine.MonsterGrade.MG_Normal);
-                monsters.Add(Ids.AdventureMonster(band, 11), bosses[map % 2], stage + 4, CommDefine.MonsterGrade.MG_Named);
+                monsters.Add(Ids.AdventureMonster(band, 11), bosses[map % 2], stage + Curves.NamedLead(band), CommDefine.MonsterGrade.MG_Named);
                 monsters.Add(Ids.AdventureMonster(band, 12), bosses[(map + 1) % 2], stage + 9, CommDefine.MonsterGrade.MG_Boss);
             }
             var bossType = (n % 10) switch { 5 => CommDefine.BossType.BT_Named, 0 => CommDefine.BossType.BT_Boss, _ => CommDefine.BossType.BT_None };

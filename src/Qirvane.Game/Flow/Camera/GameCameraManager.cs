@@ -27,6 +27,8 @@ public class GameCameraManager : CameraManager
     public const float StartPitch = 18f;
     public const float QuarterHeight = 4f, QuarterDepth = -2.5f, QuarterPitch = 24f;
     public const float LobbyHeight = -0.75f, LobbyDepth = 3.5f, LobbyPitch = -11.44f;
+    /// <summary>The lobby's near framing opens the lens wide enough to show the hero from head to foot.</summary>
+    public const float LobbyFieldOfView = 58f;
     public const float SideBarSlide = 2f;
 
     static int s_nCameraViewWithoutDevice;
@@ -41,6 +43,9 @@ public class GameCameraManager : CameraManager
     protected readonly Fader m_faderCameraForLobbyY = new();
     protected readonly Fader m_faderCameraForLobbyZ = new();
     protected readonly Fader m_faderCameraForLobbyR = new();
+    protected readonly Fader m_faderCameraForLobbyF = new();
+    /// <summary>The battle framing's lens while the lobby framing holds; zero outside it.</summary>
+    float m_fBattleFieldOfView;
 
     public override CameraManagerType GetManagerType() => CameraManagerType.CMT_InGame;
 
@@ -174,6 +179,9 @@ public class GameCameraManager : CameraManager
         camera.LocalRotation = Rotation.Identity;
         camera.LocalPosition = new Vector3(0f, LobbyHeight, LobbyDepth);
         camera.Rotate(new Vector3(LobbyPitch, 0f, 0f));
+        if (m_fBattleFieldOfView <= 0f) m_fBattleFieldOfView = m_faderCameraForLobbyF.IsDoing() ? m_faderCameraForLobbyF.GetEndValue() : m_Camera.FieldOfView;
+        if (m_faderCameraForLobbyF.IsDoing()) m_faderCameraForLobbyF.ForceEnd();
+        m_Camera.FieldOfView = LobbyFieldOfView;
     }
 
     public virtual void FadeOutBattleView()
@@ -184,6 +192,9 @@ public class GameCameraManager : CameraManager
         m_faderCameraForLobbyY.Start(local.Y, quarter ? QuarterHeight : 0f, 1f, QuorinMath.EaseType.easeOutQuart);
         m_faderCameraForLobbyZ.Start(local.Z, quarter ? QuarterDepth : 0f, 1f, QuorinMath.EaseType.easeOutQuart);
         m_faderCameraForLobbyR.Start(Rotation.Signed(camera.LocalEulerAngles.X), quarter ? QuarterPitch : 0f, 1f, QuorinMath.EaseType.easeOutQuart);
+        if (m_fBattleFieldOfView <= 0f) return;
+        m_faderCameraForLobbyF.Start(m_Camera.FieldOfView, m_fBattleFieldOfView, 1f, QuorinMath.EaseType.easeOutQuart);
+        m_fBattleFieldOfView = 0f;
     }
 
     protected override void OnFrame()
@@ -216,6 +227,11 @@ public class GameCameraManager : CameraManager
             m_faderCameraForLobbyR.Update(step);
             var angles = camera.LocalEulerAngles;
             camera.LocalRotation = Rotation.Euler(m_faderCameraForLobbyR.GetCurValue(), angles.Y, angles.Z);
+        }
+        if (m_faderCameraForLobbyF.IsDoing())
+        {
+            m_faderCameraForLobbyF.Update(step);
+            m_Camera.FieldOfView = m_faderCameraForLobbyF.GetCurValue();
         }
     }
 

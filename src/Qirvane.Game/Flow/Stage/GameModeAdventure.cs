@@ -45,17 +45,7 @@ public sealed class GameModeAdventure : GameMode
 
     public override void CreateUIGameMode()
     {
-        var template = GameResourceManager.Instance?.GetUIGameMode(AdventureModeTemplate);
-        var parent = m_uiGameManager?.m_tranGameMode;
-        SceneObject screenObject;
-        if (template is not null) screenObject = QuorinFunction.CreateObject(template, parent, false);
-        else
-        {
-            // A content set without the hub's template still plays: the screen's behaviour runs on a bare object.
-            Log.Warning("No mode screen template: " + AdventureModeTemplate);
-            screenObject = QuorinFunction.CreateObject(parent);
-        }
-        m_UIGameModeAdventure = screenObject.GetComponent<UIGameModeAdventure>() ?? screenObject.AddComponent<UIGameModeAdventure>();
+        m_UIGameModeAdventure = CreateModeScreen<UIGameModeAdventure>(AdventureModeTemplate);
         m_UIGameModeAdventure.OnCreateUI(m_tranInventory);
         m_UIGameModeAdventure.SetEvent(OnUpdateCharacterAbilityInfo, OnUpdateUIInfo, OnChangeHero, OnHeroEnchant, OnHeroUpgrade, OnSkillEquip,
             OnEquipGuardian, OnUnEquipGuardian, OnLevelUpGuardian, OnEvolutionGuardian, OnRevivalGuardian, OnSkillEnchantGuardian, OnCureGuardian,

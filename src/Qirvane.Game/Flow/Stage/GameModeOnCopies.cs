@@ -75,14 +75,4 @@ public abstract class GameModeOnCopies : GameMode
         }
         return guardian;
     }
-
-    /// <summary>The mode screen from its template under the interface root's mode parent, or a bare object without one.</summary>
-    protected T CreateModeScreen<T>(string strTemplate) where T : Qirvane.Game.Screens.Modes.Hub.UIGameMode, new()
-    {
-        var template = Content.GameResourceManager.Instance?.GetUIGameMode(strTemplate);
-        var parent = m_getUIGameManager?.m_tranGameMode;
-        var obj = template is not null ? QuorinFunction.CreateObject(template, parent, false) : QuorinFunction.CreateObject(parent);
-        if (template is null) Log.Warning("No mode screen template: " + strTemplate);
-        return obj.GetComponent<T>() ?? obj.AddComponent<T>();
-    }
 }

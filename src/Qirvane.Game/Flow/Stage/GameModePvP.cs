@@ -57,11 +57,7 @@ public sealed class GameModePvP : GameMode
 
     public override void CreateUIGameMode()
     {
-        var template = Content.GameResourceManager.Instance?.GetUIGameMode(ScreenTemplate);
-        var parent = m_getUIGameManager?.m_tranGameMode;
-        var obj = template is not null ? QuorinFunction.CreateObject(template, parent, false) : QuorinFunction.CreateObject(parent);
-        if (template is null) Log.Warning("No mode screen template: " + ScreenTemplate);
-        var screen = obj.GetComponent<UIGameModePvP>() ?? obj.AddComponent<UIGameModePvP>();
+        var screen = CreateModeScreen<UIGameModePvP>(ScreenTemplate);
         m_UIGameModePvP = screen;
         m_UIGameMode = screen;
         screen.SetInfo(PlayerGameInfo.Instance, m_getGameCameraManager, m_getUIGameManager);

@@ -45,6 +45,8 @@ public static class GameScene
         var camera = node.AddChild("Camera").SceneObject.AddComponent<EngineCamera>();
         camera.Orthographic = true;
         camera.Clear = Qirvane.Engine.Rendering.CameraClear.Depth;
+        // Like the template's camera, it draws the interface layers only, never the world it sits in.
+        camera.CullingMask = (1 << Layers.UI) | (1 << Layers.UIModel);
         canvas.Camera = camera;
         var ui = node.SceneObject.AddComponent<UIGameManager>();
         ui.m_tranGameMode = FullScreen(node, "GameMode");

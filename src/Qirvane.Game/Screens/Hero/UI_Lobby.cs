@@ -49,6 +49,13 @@ public class UI_Lobby : UIPopUp
     public Action<string>? m_OnChangeCharacterEvent;
     public Action? m_OnAdsShopEvent;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // The lobby lays itself out on the screen's own pixels.
+        if (m_CanvasScaler is { } canvas) canvas.ReferenceSize = new Vector2(Qirvane.Engine.Rendering.Screen.Width, Qirvane.Engine.Rendering.Screen.Height);
+    }
+
     public override int GetPopUIID() => (int)UI_ID.UI_LOBBY;
 
     public override void SetLocalize()
@@ -86,6 +93,8 @@ public class UI_Lobby : UIPopUp
         if (m_uiGameManager is null) return;
         IUITools.SetActive(m_uiGameManager.m_scalePannel, bShow);
         IUITools.SetActive(m_uiGameManager.m_virtualControlTouchgo, bShow);
+        // The battle gauges would float over the hero's face in the near framing.
+        if (m_uiGameManager.m_UIHUDManager is { } gauges) IUITools.SetActive(gauges.SceneObject, bShow);
     }
 
     IEnumerator WaitSetLobbyAni(int nCount)
