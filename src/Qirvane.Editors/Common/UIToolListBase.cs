@@ -22,6 +22,9 @@ public class UIToolListBase : Component
     public ScrollView? m_ScrollView;
     public Transform? m_Grid;
     public Template? m_ItemPrefab;
+
+    /// <summary>The item template's name among the editors' templates, taken when no template is set.</summary>
+    public string m_strItemPrefab = string.Empty;
     public int m_nItemHeight = 40;
     public int m_nItemWidth = 40;
     public int m_nHorizontalCount = 1;
@@ -30,13 +33,20 @@ public class UIToolListBase : Component
 
     public IReadOnlyList<UIToolListItemBase> Items => m_listItem;
 
+    /// <summary>The items' parent: the grid, or else the scroll view's content.</summary>
+    protected Transform Grid => m_Grid ??= ScrollView?.Content ?? Transform;
+
+    protected ScrollView? ScrollView => m_ScrollView ??= IsAttached ? GetComponent<ScrollView>() : null;
+
+    Template? ItemTemplate => m_ItemPrefab ??= m_strItemPrefab.Length > 0 ? ToolResourceManager.Instance?.GetUIPrefab(m_strItemPrefab) : null;
+
     public UIToolListItemBase? CreateItem(string strName, ref int nIndex, ref float fPosGab_X, ref float fPosGab_Y) =>
-        m_ItemPrefab is null ? null : CreateItem(m_ItemPrefab, strName, ref nIndex, ref fPosGab_X, ref fPosGab_Y, m_nItemWidth, m_nItemHeight);
+        ItemTemplate is not { } template ? null : CreateItem(template, strName, ref nIndex, ref fPosGab_X, ref fPosGab_Y, m_nItemWidth, m_nItemHeight);
 
     public UIToolListItemBase? CreateItem(Template template, string strName, ref int nIndex, ref float fPosGab_X, ref float fPosGab_Y,
         int nWidth, int nHeight)
     {
-        var obj = QuorinFunction.CreateObject(template, m_Grid ?? Transform);
+        var obj = QuorinFunction.CreateObject(template, Grid);
         obj.Transform.LocalPosition = new Vector3(fPosGab_X, fPosGab_Y, 0f);
         obj.Transform.LocalScale = Vector3.One;
         if (obj.GetComponent<UIToolListItemBase>() is not { } item)
@@ -83,8 +93,8 @@ public class UIToolListBase : Component
     /// <summary>Horizontal 0, vertical 1, both 2; custom 3 without a scroll view or with neither axis.</summary>
     public virtual int GetScrollViewMovement()
     {
-        if (m_ScrollView is null) return MovementCustom;
-        return (m_ScrollView.Horizontal, m_ScrollView.Vertical) switch
+        if (ScrollView is not { } view) return MovementCustom;
+        return (view.Horizontal, view.Vertical) switch
         {
             (true, false) => MovementHorizontal,
             (false, true) => MovementVertical,
@@ -123,8 +133,8 @@ public class UIToolListBase : Component
             var item = GetItem(i);
             if (item is null)
             {
-                if (m_ItemPrefab is null) break;
-                item = CreateItem(m_ItemPrefab, i.ToString(System.Globalization.CultureInfo.InvariantCulture), ref i, ref x, ref y, m_nItemWidth, m_nItemHeight);
+                if (ItemTemplate is not { } template) break;
+                item = CreateItem(template, i.ToString(System.Globalization.CultureInfo.InvariantCulture), ref i, ref x, ref y, m_nItemWidth, m_nItemHeight);
                 if (item is null) break;
             }
             else
@@ -139,7 +149,23 @@ public class UIToolListBase : Component
         }
         foreach (var item in m_listItem)
             if (item.m_Index >= i) RUITools.SetActive(item, false);
+        FitContent(i);
     }
+
+    /// <summary>
+    /// Makes a vertical list's content as tall as its rows, so that its scroll view can reach the last one; lists with
+    /// bounds of their own set them instead.
+    /// </summary>
+    protected virtual void FitContent(int nCount)
+    {
+        if (GetScrollViewMovement() != MovementVertical || ScrollView?.Content is not { } content) return;
+        var rows = m_nHorizontalCount >= 2 ? (nCount + m_nHorizontalCount - 1) / m_nHorizontalCount : nCount;
+        content.SetSize(new Vector2(content.Size.X, rows * m_nItemHeight));
+    }
+
+    /// <summary>The fill rule over numbers, each item's name being the number.</summary>
+    public void FillIndexes(IEnumerable<int> indexes, Action<UIToolListItemBase, int> fill) =>
+        Fill(indexes, static i => i.ToString(System.Globalization.CultureInfo.InvariantCulture), fill);
 
     public virtual UIToolListItemBase? OnSelectItemByIndex(int nIndex)
     {
@@ -182,7 +208,7 @@ public class UIToolListBase : Component
         m_listItem.Clear();
     }
 
-    public void InitScrollView() => m_ScrollView?.ResetPosition();
+    public void InitScrollView() => ScrollView?.ResetPosition();
 
     public virtual void OnLanguageChange()
     {

@@ -16,11 +16,16 @@ public class UIToolListOptimize : UIToolListBase
 
     public virtual void InitOptimize()
     {
-        if (m_ScrollView is null || m_ScrollViewOptimize is not null) return;
-        m_ScrollView.OnDragStarted.AddListener(OnDragStart);
-        m_ScrollView.OnStopped.AddListener(OnDragFinish);
-        m_ScrollViewOptimize = m_ScrollView.GetComponent<UIScrollViewOptimize>() ?? m_ScrollView.SceneObject.AddComponent<UIScrollViewOptimize>();
-        m_ScrollViewOptimize.m_ScrollView = m_ScrollView;
+        if (ScrollView is not { } view || m_ScrollViewOptimize is not null) return;
+        view.OnDragStarted.AddListener(OnDragStart);
+        view.OnStopped.AddListener(OnDragFinish);
+        m_ScrollViewOptimize = view.GetComponent<UIScrollViewOptimize>() ?? view.SceneObject.AddComponent<UIScrollViewOptimize>();
+        m_ScrollViewOptimize.m_ScrollView = view;
+    }
+
+    /// <summary>The bounds are set from the entry count instead.</summary>
+    protected override void FitContent(int nCount)
+    {
     }
 
     protected override void OnFrame() => UpdateDrag(false);
@@ -28,7 +33,7 @@ public class UIToolListOptimize : UIToolListBase
     public virtual void UpdateDrag(bool bForce)
     {
         if (!m_bDrag && !bForce) return;
-        if (m_ScrollView?.Content is not { } content) return;
+        if (ScrollView?.Content is not { } content) return;
         var offset = ClipOffset(content);
         int r, c;
         if (GetScrollViewMovement() == MovementVertical)
@@ -83,7 +88,7 @@ public class UIToolListOptimize : UIToolListBase
     /// <summary>Centre and size of the clipping area, in its own units.</summary>
     (float X, float Y, float W, float H)? ClipRegion()
     {
-        if (m_ScrollView is not { } view) return null;
+        if (ScrollView is not { } view) return null;
         var node = view.Viewport ?? view.Transform as RectNode;
         if (node is null) return null;
         var rect = node.Rect;

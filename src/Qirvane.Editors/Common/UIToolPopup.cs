@@ -14,6 +14,7 @@ namespace Qirvane.Editors.Common;
 /// </summary>
 public abstract class UIToolPopup : UIWindowBase
 {
+    public Engine.Canvas.Canvas? m_Canvas;
     public Transform? m_transUIPopup;
     public Camera? m_PopupCamera;
     public Camera? m_PopupEffectCamera;
@@ -33,6 +34,8 @@ public abstract class UIToolPopup : UIWindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        // The popup's canvas is shown by the popup's camera, which orders it among the others.
+        if (m_Canvas is not null && m_PopupCamera is not null && m_Canvas.Camera is null) m_Canvas.Camera = m_PopupCamera;
         SetLocalize();
     }
 
