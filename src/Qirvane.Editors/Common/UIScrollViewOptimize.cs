@@ -14,10 +14,13 @@ public class UIScrollViewOptimize : Component
 
     public ScrollView? View => m_ScrollView ??= GetComponent<ScrollView>();
 
-    public void SetBounds(Vector3 center, Vector3 size)
+    /// <param name="center">Centre of the content, in the clipping area's units.</param>
+    /// <param name="size">Size of the content.</param>
+    /// <param name="contentOrigin">Where the content's own origin (its pivot) sits in those units.</param>
+    public void SetBounds(Vector3 center, Vector3 size, Vector2 contentOrigin = default)
     {
         m_Bounds = (center, size);
         if (View is { } view)
-            view.ContentBounds = new PixelRect(center.X - size.X / 2f, center.Y - size.Y / 2f, size.X, size.Y);
+            view.ContentBounds = new PixelRect(center.X - size.X / 2f - contentOrigin.X, center.Y - size.Y / 2f - contentOrigin.Y, size.X, size.Y);
     }
 }

@@ -30,13 +30,13 @@ public static class MapToolMarkers
 
         Shape(template, root, "Body", PrimitiveMeshes.Capsule(2f), new Vector3(0f, 1f, 0f), new Vector3(0.7f, 1f, 0.7f), SpawnColour);
         Shape(template, root, "Nose", PrimitiveMeshes.Cube(), new Vector3(0f, 1.3f, 0.45f), new Vector3(0.3f, 0.3f, 0.5f), SpawnColour);
-        var select = Shape(template, root, "Select", PrimitiveMeshes.Cylinder(), new Vector3(0f, 0.05f, 0f), new Vector3(1.6f, 0.06f, 1.6f), SelectColour);
+        var select = Shape(template, root, "Select", PrimitiveMeshes.Cylinder(), new Vector3(0f, 0.12f, 0f), new Vector3(1.6f, 0.06f, 1.6f), SelectColour);
         select.SetActive(false);
         TemplateAuthoring.SetField(marker, "m_objSelect", AuthoredValue.FromReference(select));
 
         var text = template.AddObject("Index", root);
         text.Transform.LocalPosition = new Vector3(0f, 2.8f, 0f);
-        text.Transform.LocalScale = Vector3.One * 0.8f;
+        text.Transform.LocalScale = Vector3.One * 0.6f;
         var renderer = text.AddComponent<MeshRenderer>();
         renderer.Material = Unlit(TextColour);
         renderer.CastShadows = false;
@@ -50,22 +50,24 @@ public static class MapToolMarkers
     {
         var template = new Template("ToolGroup");
         template.Root.AddComponent<GroupObject>();
-        var disc = Shape(template, template.Root, "Disc", PrimitiveMeshes.Cylinder(), new Vector3(0f, 0.02f, 0f), new Vector3(1f, 0.02f, 1f), GroupObject.NotSelected);
-        var renderer = disc.GetComponent<MeshRenderer>()!;
-        renderer.Material.Blend = BlendMode.AlphaBlend;
-        renderer.Material.Shader = Shaders.Unlit;
-        renderer.CastShadows = false;
+        // Materials are copied when assigned, so the disc's is made whole first.
+        var translucent = new Material(Shaders.Unlit) { Colour = GroupObject.NotSelected, Blend = BlendMode.AlphaBlend, DoubleSided = true };
+        var disc = Shape(template, template.Root, "Disc", PrimitiveMeshes.Cylinder(), new Vector3(0f, 0.003f, 0f), new Vector3(1f, 0.004f, 1f), translucent);
+        disc.GetComponent<MeshRenderer>()!.CastShadows = false;
         return template;
     }
 
-    static SceneObject Shape(Template template, SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Colour colour)
+    static SceneObject Shape(Template template, SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Colour colour) =>
+        Shape(template, parent, name, mesh, position, scale, new Material { Colour = colour, DoubleSided = true });
+
+    static SceneObject Shape(Template template, SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
     {
         var obj = template.AddObject(name, parent);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = scale;
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = new Material { Colour = colour, DoubleSided = true };
+        renderer.Material = material;
         return obj;
     }
 
