@@ -1,5 +1,6 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Flow.Camera;
+using Qirvane.Game.Online.Sdk.OndrelTool;
 using EngineCamera = Qirvane.Engine.Rendering.Camera;
 
 namespace Qirvane.Editors.Level;
@@ -15,6 +16,8 @@ public class MapToolCameraManager : CameraManager
     protected override void Create()
     {
         m_Camera = m_ToolCamera ??= GetComponentInChildren<EngineCamera>(includeInactive: true) ?? GetComponent<EngineCamera>();
+        // The camera turns only with left Control held, as the key tracker sees it from now on.
+        _ = CheckerKeyState.Instance;
         base.Create();
     }
 

@@ -68,6 +68,15 @@ public class MapToolObjectManager
     public void OnCreateLevel(LevelInfo levelInfo)
     {
         m_LevelInfo = levelInfo;
+        // A level shown again on the same map starts from no spawn markers, as a fresh scene does.
+        AllUnSelectSpawn();
+        foreach (var marker in m_listSpawn)
+        {
+            marker.m_SpawnData = null;
+            marker.SceneObject.SetActive(false);
+            m_stackUnusedSpawn.Push(marker);
+        }
+        m_listSpawn.Clear();
         CreateGroups(levelInfo);
         foreach (var group in levelInfo.m_listSpawnGroup)
             foreach (var spawn in group.m_listSpawn) CreateSpawn(group, spawn);
