@@ -87,6 +87,8 @@ public class MapToolManager : Component
             m_colUIBack?.SetSize(new Vector2(size.Width, size.Height));
             if (m_ToolPopupManager is not null) m_ToolPopupManager.m_vColSize = new Vector2(size.Width, size.Height);
         }
+        // Escape closes the top popup, as the back key does.
+        if (World.TryGetService<Engine.Input.InputState>() is { BackReleased: true }) m_ToolPopupManager?.UpdateAndroidKey(Game.UI.AndroidKeyReult.AKR_Back);
         m_MapToolObjectManager.OnUpdate();
     }
 
