@@ -23,7 +23,7 @@ public sealed class LevelEditorEditingTests
         var map = manager.MapFiles.First(f => f.strFileName == "Map_Verdant_01_R1.scene");
         var groupsBefore = manager.Level.m_listSpawnGroup.Count;
 
-        foreach (var name in new[] { "../Escaped", "sub/Level", "..", "Level_Daily", "" , new string('a', 65) })
+        foreach (var name in new[] { "../Escaped", "sub/Level", "..", "Level_Daily", "", new string('a', 65) })
         {
             manager.OnNewLevel(name, map);
             Assert.Same(manager, s.Manager);

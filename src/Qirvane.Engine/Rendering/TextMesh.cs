@@ -17,8 +17,18 @@ public sealed class TextMesh : Component
     // Segments a (top), b (top right), c (bottom right), d (bottom), e (bottom left), f (top left), g (middle).
     static readonly Dictionary<char, string> s_glyphs = new()
     {
-        ['0'] = "abcdef", ['1'] = "bc", ['2'] = "abged", ['3'] = "abgcd", ['4'] = "fgbc", ['5'] = "afgcd",
-        ['6'] = "afgedc", ['7'] = "abc", ['8'] = "abcdefg", ['9'] = "abcdfg", ['-'] = "g", [' '] = "",
+        ['0'] = "abcdef",
+        ['1'] = "bc",
+        ['2'] = "abged",
+        ['3'] = "abgcd",
+        ['4'] = "fgbc",
+        ['5'] = "afgcd",
+        ['6'] = "afgedc",
+        ['7'] = "abc",
+        ['8'] = "abcdefg",
+        ['9'] = "abcdfg",
+        ['-'] = "g",
+        [' '] = "",
     };
 
     readonly Mesh m_mesh = new("Text");
