@@ -27,8 +27,7 @@ public static class Program
             case LaunchMode.Server:
                 return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory, .. BuiltContentArguments(options.Rest)]);
             case LaunchMode.LevelEditor:
-                Console.Error.WriteLine("The level editor is not built yet.");
-                return 3;
+                return RunLevelEditor(options);
             case LaunchMode.CharacterEditor:
                 Console.Error.WriteLine("The character editor is not built yet.");
                 return 3;
@@ -81,6 +80,40 @@ public static class Program
         GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
+        RunFrames(host, options);
+        world.Quit();
+        return 0;
+    }
+
+    /// <summary>The level editor in the game's window, on the same canvas; its working directory is the content sources.</summary>
+    static int RunLevelEditor(LaunchOptions options)
+    {
+        if (DesktopHost.DisplayProblem is { } problem)
+        {
+            Console.Error.WriteLine($"No display: the level editor needs a desktop session to open its window ({problem}).");
+            return 1;
+        }
+        var built = ContentFolder.Find();
+        var sources = EditorFolder.Find(built);
+        var world = new World();
+        World.Current = world;
+        using var host = new DesktopHost(world);
+        if (!host.Open("Qirvane level editor"))
+        {
+            Console.Error.WriteLine($"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
+            return 1;
+        }
+        world.AddSystem(new RenderSizeFollower(host));
+        DeviceServices.Of(world).QuitHandler = () => host.QuitRequested = true;
+        Editors.Level.LevelEditorBoot.Install(world, sources, built);
+        Editors.Level.LevelEditorBoot.Start(world);
+        RunFrames(host, options);
+        world.Quit();
+        return 0;
+    }
+
+    static void RunFrames(DesktopHost host, LaunchOptions options)
+    {
         var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
         host.Run(frames - 1);
         if (options.Screenshot is { } path)
@@ -92,8 +125,6 @@ public static class Program
         {
             host.RunFrame();
         }
-        world.Quit();
-        return 0;
     }
 
     /// <summary>The server alone serves the built content and tables unless told otherwise.</summary>

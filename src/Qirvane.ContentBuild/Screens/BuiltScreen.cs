@@ -24,8 +24,17 @@ public sealed class BuiltScreen(string name, string folder)
 
     public List<BuiltEvent> Events { get; } = [];
 
-    /// <summary>The resource path under the build output: "UI/Popup/name.template" or "UI/Prefabs/name.template".</summary>
-    public string ResourcePath => $"UI/{Folder}/{Name}{Engine.Templates.Serialization.BuiltTemplateReader.Extension}";
+    /// <summary>
+    /// The resource path under the build output: "UI/Popup/name.template" or "UI/Prefabs/name.template"; the editors'
+    /// templates ("Tool/Popup", "Tool/Prefabs") go to "Tool/UI/Popup" and "Tool/UI/Prefabs", where the game never looks.
+    /// </summary>
+    public string ResourcePath => $"{FolderPath(Folder)}/{Name}{Engine.Templates.Serialization.BuiltTemplateReader.Extension}";
+
+    /// <summary>The folders a screen source may name.</summary>
+    public static readonly string[] Folders = ["Popup", "Prefabs", "GameMode", "Tool/Popup", "Tool/Prefabs"];
+
+    /// <summary>Where a folder's templates are written, below the build output.</summary>
+    public static string FolderPath(string folder) => folder.StartsWith("Tool/", StringComparison.Ordinal) ? "Tool/UI/" + folder[5..] : "UI/" + folder;
 
     public byte[] ToJson()
     {

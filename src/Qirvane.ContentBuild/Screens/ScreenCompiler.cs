@@ -28,7 +28,7 @@ namespace Qirvane.ContentBuild.Screens;
 /// <item><c>include: parts/x.yaml</c> with <c>with: {name: value}</c> takes that file's widget, "${name}" replaced,
 /// and the keys given here over it; <c>children</c>.</item>
 /// </list>
-/// The root may also give <c>screen</c> (its component's class), <c>name</c>, <c>folder</c> (Popup, Prefabs or GameMode),
+/// The root may also give <c>screen</c> (its component's class), <c>name</c>, <c>folder</c> (Popup, Prefabs or GameMode; Tool/Popup or Tool/Prefabs for the editors),
 /// <c>canvas</c> (false, or sort and reference), <c>empty</c> (fields left empty on purpose) and <c>least</c>
 /// (least lengths of label arrays).
 /// Problems that leave the file readable are reported and the build goes on; others throw <see cref="ScreenSourceException"/>.
@@ -77,8 +77,8 @@ public sealed partial class ScreenCompiler
         Theme.Expect(root, SourceNodeKind.Map, "a screen is a map of widget keys");
         var name = root["name"]?.Text ?? Path.GetFileNameWithoutExtension(file);
         var folder = root["folder"]?.Text ?? "Popup";
-        if (folder is not ("Popup" or "Prefabs" or "GameMode"))
-            throw new ScreenSourceException(file, root["folder"]!.Line, "the folder is Popup, Prefabs or GameMode");
+        if (!BuiltScreen.Folders.Contains(folder))
+            throw new ScreenSourceException(file, root["folder"]!.Line, "the folder is " + string.Join(", ", BuiltScreen.Folders));
         m_screen = new BuiltScreen(name, folder);
         m_screenType = null;
         if (root["screen"] is { } screen)

@@ -6,7 +6,7 @@ namespace Qirvane.ContentBuild.Screens;
 
 /// <summary>
 /// Builds every screen source directly in content/screens (the files in its sub-folders are pieces to include) into
-/// "UI/Popup" or "UI/Prefabs", and checks its bindings and the names it uses.
+/// "UI/Popup" or "UI/Prefabs" (the editors' into "Tool/UI/Popup" or "Tool/UI/Prefabs"), and checks its bindings and the names it uses.
 /// </summary>
 public sealed class ScreensStep : BuildStep
 {
@@ -23,12 +23,13 @@ public sealed class ScreensStep : BuildStep
         IEnumerable<string> screens = Directory.Exists(dir)
             ? Directory.EnumerateFiles(dir, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             : [];
-        return screens.Concat(ContentIndex.Sources(context)).Append(GameAssembly().Location);
+        return screens.Concat(ContentIndex.Sources(context)).Append(GameAssembly().Location).Append(EditorsAssembly().Location);
     }
 
     public override void Run(BuildContext context)
     {
         GameAssembly();
+        EditorsAssembly();
         var dir = context.Source(SourceFolder);
         if (!Directory.Exists(dir)) return;
         Theme theme;
@@ -67,15 +68,19 @@ public sealed class ScreensStep : BuildStep
     /// <summary>Templates built before from sources since removed or renamed would otherwise still load.</summary>
     static void RemoveStale(BuildContext context, Dictionary<string, string> built)
     {
-        foreach (var folder in (string[])["Popup", "Prefabs", "GameMode"])
+        foreach (var folder in BuiltScreen.Folders)
         {
-            var dir = context.Output("UI", folder);
+            var path = BuiltScreen.FolderPath(folder);
+            var dir = context.Output(path.Split('/'));
             if (!Directory.Exists(dir)) continue;
             foreach (var file in Directory.EnumerateFiles(dir, "*" + Engine.Templates.Serialization.BuiltTemplateReader.Extension))
-                if (!built.ContainsKey($"UI/{folder}/{Path.GetFileName(file)}")) File.Delete(file);
+                if (!built.ContainsKey($"{path}/{Path.GetFileName(file)}")) File.Delete(file);
         }
     }
 
     // Loaded by name so that the screen classes are found among the loaded assemblies.
     static Assembly GameAssembly() => Assembly.Load(new AssemblyName("Qirvane.Game"));
+
+    // The editors' panels and popups are screens of their own.
+    static Assembly EditorsAssembly() => Assembly.Load(new AssemblyName("Qirvane.Editors"));
 }

@@ -104,9 +104,25 @@ public static class SerializerLib
         return data.EncodeDecode(ENCODEDECODE.Decode, coder);
     }
 
-    /// <summary>Writes the record's file, replacing one that is there. <paramref name="bForTest"/> changes nothing.</summary>
-    public static void SaveToBinaryJson(string strFileName, SerializerJson data, bool bEncrypt, bool bForTest) =>
-        File.WriteAllBytes(strFileName, GetBinaryDataJson(data, bEncrypt));
+    /// <summary>
+    /// Writes the record's file, replacing one that is there as a whole: the bytes go to a file beside it first, so a
+    /// failed or interrupted write never leaves half a file for the game to read. <paramref name="bForTest"/> changes nothing.
+    /// </summary>
+    public static void SaveToBinaryJson(string strFileName, SerializerJson data, bool bEncrypt, bool bForTest)
+    {
+        var bytes = GetBinaryDataJson(data, bEncrypt);
+        var full = Path.GetFullPath(strFileName);
+        var temp = Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        try
+        {
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, full, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
 
     /// <summary>The record's indented JSON text as UTF-8 without a byte-order mark, enciphered when asked.</summary>
     public static byte[] GetBinaryDataJson(SerializerJson data, bool bEncrypt)

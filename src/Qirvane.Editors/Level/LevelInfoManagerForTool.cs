@@ -1,0 +1,48 @@
+using Qirvane.Engine.Core;
+using Qirvane.Game.DesignData;
+
+namespace Qirvane.Editors.Level;
+
+/// <summary>The level holder of the game's reader, extended with making a new level and writing the held one.</summary>
+public class LevelInfoManagerForTool : LevelInfoManager
+{
+    /// <summary>The longest level name taken; longer names make unwieldy files and lists.</summary>
+    public const int MaxNameLength = 64;
+
+    /// <summary>The held record becomes an empty level of that name on that map scene.</summary>
+    public void NewLevelInfo(string strSceneName, string strLevelName)
+    {
+        m_LevelInfo.m_strLevelInfoName = strLevelName;
+        m_LevelInfo.m_strSceneName = strSceneName;
+        m_LevelInfo.m_strMainBGM = string.Empty;
+        m_LevelInfo.m_strBossBGM = string.Empty;
+        m_LevelInfo.m_listSpawnGroup.Clear();
+    }
+
+    /// <summary>
+    /// Writes the held record, enciphered, as its level file below the working directory, replacing the file whole.
+    /// A record without a scene or a name, or with a name that is no plain file name, is not written.
+    /// </summary>
+    public bool SaveLevelInfo()
+    {
+        var level = m_LevelInfo;
+        if (string.IsNullOrEmpty(level.m_strSceneName) || !IsLevelName(level.m_strLevelInfoName)) return false;
+        if (!World.HasCurrent || LevelFolders.Of(World.Current) is not { } folders) return false;
+        var path = folders.SavedLevelFile(level.m_strLevelInfoName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        SerializerLib.SaveToBinaryJson(path, level, bEncrypt: true, bForTest: false);
+        Log.Info("레벨 저장 : " + LevelFolders.SavedLevelPath + level.m_strLevelInfoName + LevelFolders.LevelExtension);
+        return true;
+    }
+
+    public void LoadSaveLevelInfo(string strFileName)
+    {
+    }
+
+    /// <summary>
+    /// A name that stays a single file in the level folder: letters, digits, '_' and '-', not empty and not too long.
+    /// Anything else (separators, "..", spaces, control characters) could lead outside the folder or clash on disk.
+    /// </summary>
+    public static bool IsLevelName(string? name) =>
+        !string.IsNullOrEmpty(name) && name.Length <= MaxNameLength && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+}

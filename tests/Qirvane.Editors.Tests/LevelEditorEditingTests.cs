@@ -1,0 +1,101 @@
+using Qirvane.Editors.Common;
+using Qirvane.Editors.Level;
+using Qirvane.Editors.Level.Screens;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.DesignData;
+
+namespace Qirvane.Editors.Tests;
+
+/// <summary>Editing a real level on its map in the headless editor.</summary>
+public sealed class LevelEditorEditingTests
+{
+    const string LevelName = "Level_Verdant_01_R1";
+
+    static string SavedFile(LevelEditorSession s, string name) =>
+        Path.Combine(s.WorkingDirectory, "Assets", "_Qirvane", "Resources", "Info", "Level", name + ".bytes");
+
+    [Fact]
+    public void A_new_level_refuses_names_that_leave_the_folder_or_exist_and_one_on_the_loaded_map_rebuilds_markers_and_panel()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Verdant_01_R1", LevelName);
+        var map = manager.MapFiles.First(f => f.strFileName == "Map_Verdant_01_R1.scene");
+        var groupsBefore = manager.Level.m_listSpawnGroup.Count;
+
+        foreach (var name in new[] { "../Escaped", "sub/Level", "..", "Level_Daily", "", new string('a', 65) })
+        {
+            manager.OnNewLevel(name, map);
+            Assert.Same(manager, s.Manager);
+            Assert.Equal(LevelName, manager.Level.m_strLevelInfoName);
+            Assert.Equal(groupsBefore, manager.Level.m_listSpawnGroup.Count);
+            var box = ToolPopupManager.Instance!.GetTopPopUpUI();
+            if (name.Length > 0)
+            {
+                Assert.IsType<UIMessageBoxForTool>(box);
+                box!.Close();
+            }
+        }
+        Assert.Empty(Directory.Exists(Path.Combine(s.WorkingDirectory, "Assets")) ? Directory.GetFiles(s.WorkingDirectory, "*", SearchOption.AllDirectories) : []);
+        Assert.False(File.Exists(Path.Combine(s.WorkingDirectory, "Assets", "_Qirvane", "Resources", "Info", "Escaped.bytes")));
+
+        // Through the popup, on the map already loaded: no reload, and the markers and panel show the new level.
+        manager.m_UILevelLoad!.OnClickNewLevel();
+        var popup = Assert.IsType<UINewLevel>(ToolPopupManager.Instance!.GetTopPopUpUI());
+        popup.m_InputLevelName!.Text = "Level_Custom";
+        popup.OnSubmitMapSecneData(map);
+        popup.OnClickOK();
+        s.Host.Step(3);
+        Assert.Same(manager, s.Manager);
+        Assert.True(File.Exists(SavedFile(s, "Level_Custom")));
+        Assert.Equal("Level_Custom", manager.Level.m_strLevelInfoName);
+        var only = Assert.Single(manager.Level.m_listSpawnGroup);
+        Assert.Equal(1, Assert.Single(only.m_listSpawn).m_nIndex);
+        Assert.Equal(only.m_listSpawn[0], Assert.Single(manager.Markers.Spawns).m_SpawnData);
+        Assert.Equal(1, manager.m_UISpawnEditor!.m_UIGroupList!.Items.Count(i => i.SceneObject.ActiveSelf));
+        Assert.Equal("Level_Custom", manager.m_UILevelLoad.m_inputSearch!.Text);
+        Assert.Contains(manager.LevelFiles, f => f.strFileName == "Level_Custom.bytes");
+
+        // Saving again replaces the file whole, and a name already taken stays refused.
+        manager.OnClickSave();
+        manager.OnNewLevel("Level_Custom", map);
+        Assert.Equal("Level_Custom", manager.Level.m_strLevelInfoName);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavedFile(s, "Level_Custom"))!));
+    }
+
+    [Fact]
+    public void Deleting_a_groups_last_spawns_deletes_the_group_as_its_button_does_and_a_drag_afterwards_moves_nothing()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Verdant_01_R1", LevelName);
+        var groups = manager.Level.m_listSpawnGroup;
+        var count = groups.Count;
+        Assert.True(count >= 4, "The level has fewer groups than the test needs.");
+        var last = groups[^1];
+        var linksBefore = groups.Select(g => g.m_listNextIndex.ToList()).ToList();
+
+        // All of group 2's spawns are selected by choosing it; the spawn panel's delete takes them all.
+        LevelEditorJourneyTests.ChooseGroup(s, 2);
+        Assert.Equal(groups[1].m_listSpawn.Count, manager.Markers.SelectedSpawns.Count);
+        s.Click(s.Button("Delete"));
+
+        Assert.Equal(count - 1, groups.Count);
+        Assert.Equal(Enumerable.Range(1, count - 1), groups.Select(g => g.m_nIndex));
+        Assert.Same(last, groups[^1]);
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var before = linksBefore[i < 1 ? i : i + 1];
+            Assert.Equal(before.Where(n => n != 2).Select(n => n > 2 ? n - 1 : n), groups[i].m_listNextIndex);
+        }
+        Assert.Equal(count - 1, manager.m_UISpawnEditor!.m_UIGroupList!.Items.Count(i => i.SceneObject.ActiveSelf));
+        Assert.Equal(1, manager.m_UISpawnEditor.SelectedGroup?.m_nIndex);
+        Assert.Equal("1", manager.m_UISpawnEditor.m_labelSelectGroupIndex!.Text);
+        Assert.DoesNotContain(manager.Markers.Groups, g => g.m_SpawnGourp is null);
+
+        // Nothing is selected any more, so dragging over the map changes no spawn.
+        Assert.Empty(manager.Markers.SelectedSpawns);
+        var positions = groups.SelectMany(g => g.m_listSpawn).Select(p => p.m_vPos).ToList();
+        s.Drag(new Vector2(640f, 330f), new Vector2(700f, 360f));
+        Assert.Equal(positions, groups.SelectMany(g => g.m_listSpawn).Select(p => p.m_vPos));
+    }
+}
