@@ -17,6 +17,8 @@ public class UIHeroInfo : Component
         ["$strKey_UI_Ability", "$strKey_UI_Ability", "$strKey_Hero_Upgrade", "$strKey_Hero_Upgrade", "$strKey_Hero_Upgrade_Description", "$strKey_Hero_Upgrade_Start"];
 
     public UIHeroEquip? m_UIHeroEquip;
+    public UIHeroEnchant? m_UIHeroEnchant;
+    public UIHeroUpgrade? m_UIHeroUpgrade;
     public UIMenuIcon? m_UIMenuIcon;
     public UIHeroInfoTab?[] m_UITab = [];
     public UIHeroInfoTab? m_UISelectTab;
@@ -31,18 +33,22 @@ public class UIHeroInfo : Component
     public void SetEvent(Action<string>? changeCharacterEvent, Action<string>? heroEnchantEvent, Action<string>? heroUpgradeSuccessEvent)
     {
         m_UIHeroEquip?.SetEvent(changeCharacterEvent);
+        m_UIHeroEnchant?.SetEvent(heroEnchantEvent);
+        m_UIHeroUpgrade?.SetEvent(heroUpgradeSuccessEvent);
     }
 
     public void SetInfo(PlayerGameInfo gameInfo)
     {
         m_gameInfo = gameInfo;
         m_UIHeroEquip?.SetInfo(gameInfo);
+        m_UIHeroUpgrade?.SetInfo(gameInfo);
         if (m_UITab.Length > 0) OnClickTab(m_UITab[0]);
     }
 
     public void SetPlayer(UnitPlayer? player)
     {
         m_player = player;
+        m_UIHeroEnchant?.SetPlayer(player);
     }
 
     public void OnUpdateInfo(PlayerGameInfo? gameInfo, UnitPlayer? player)
@@ -51,12 +57,15 @@ public class UIHeroInfo : Component
         m_player = player;
         if (gameInfo is null) return;
         m_UIHeroEquip?.SetInfo(gameInfo);
+        m_UIHeroEnchant?.SetPlayer(player);
+        m_UIHeroUpgrade?.SetInfo(gameInfo);
     }
 
     public void OnUpdate(PlayerGameInfo? gameInfo, bool bOpen)
     {
         if (gameInfo is null) return;
-        m_UIMenuIcon?.OnNew(false, false);
+        m_UIHeroEnchant?.OnUpdate(gameInfo);
+        m_UIMenuIcon?.OnNew(m_UIHeroEnchant is not null && m_UIHeroEnchant.IsEnableHeroEnchant() && !bOpen, false);
     }
 
     public void OnClickTab(UIHeroInfoTab? tab)
@@ -64,6 +73,8 @@ public class UIHeroInfo : Component
         if (tab is null || tab == m_UISelectTab) return;
         m_UISelectTab = tab;
         foreach (var each in m_UITab) each?.SetSelect(each == tab);
+        if (m_UIHeroEnchant is not null) m_UIHeroEnchant.SceneObject.SetActive(tab.m_eHeroTab == HIT_Type.HIT_Enchant);
+        if (m_UIHeroUpgrade is not null) m_UIHeroUpgrade.SceneObject.SetActive(tab.m_eHeroTab == HIT_Type.HIT_Upgrade);
     }
 
     public void OnClickTab(int nIndex)
@@ -82,6 +93,8 @@ public class UIHeroInfo : Component
     {
         SetLocalize();
         m_UIHeroEquip?.OnLanguageChange();
+        m_UIHeroEnchant?.OnLanguageChange();
+        m_UIHeroUpgrade?.OnChangeLanguage();
         OnUpdateInfo(m_gameInfo, m_player);
     }
 }
