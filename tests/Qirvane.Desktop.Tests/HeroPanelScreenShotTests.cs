@@ -5,6 +5,7 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
+using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
@@ -58,6 +59,16 @@ public sealed class HeroPanelScreenShotTests
         show.OnClickUpgrade();
         ScreenShotTests.Shoot(session, show, Path.Combine(folder, $"UI_HERO_UPGRADE_{name}.png"));
         show.Close();
+
+        var book = Assert.IsType<UISkill>(main.OpenPopUpUI(UI_ID.UI_SKILL));
+        book.SetEvent(null, null, null, null, null, null);
+        book.SetInfo(info, null);
+        ScreenShotTests.Shoot(session, book, Path.Combine(folder, $"UI_SKILL_{name}.png"));
+        ((UISkillListItem)book.m_UISkillList!.GetItem(1)!).OnClickEquip();
+        ScreenShotTests.Shoot(session, book, Path.Combine(folder, $"UI_SKILL_Ready_{name}.png"));
+        book.OnClickTab(1);
+        ScreenShotTests.Shoot(session, book, Path.Combine(folder, $"UI_SKILL_Passive_{name}.png"));
+        book.Close();
     }
 
     /// <summary>A warrior and a gladiator; the warrior is half-way through its promotion missions and short of gold for HP.</summary>
@@ -69,8 +80,12 @@ public sealed class HeroPanelScreenShotTests
         {
           "uid": "u", "nickname": "Mira", "gold": 480, "gem": 780, "character_select_id": 2000,
           "doing_adventure_stageNumber": 12, "clear_adventure_stageNumber": 11,
+          "item": [{ "ItemType": 0, "UID": 6004, "nDataIndex": 3000, "nLevel": 0, "ulCount": 40 }],
           "item_character": [
-            { "ItemType": 1, "UID": 900, "nDataIndex": 2000, "nLevel": 24, "ulCount": 1, "AtkPowerLevel": 10, "DefPowerLevel": 8, "HPLevel": 12, "MPLevel": 24, "SlotSkill": [0, 0, 0] },
+            { "ItemType": 1, "UID": 900, "nDataIndex": 2000, "nLevel": 24, "ulCount": 1, "AtkPowerLevel": 10, "DefPowerLevel": 8, "HPLevel": 12, "MPLevel": 24, "SlotSkill": [1053, 0, 0],
+              "SkillUpgradeCount": 2, "ActiveSkill": [{ "m_nSkillIndex": 1053, "AbilityLevel": [2, 0, 0, 0, 0, 1, 0] }, { "m_nSkillIndex": 1054, "AbilityLevel": [0, 0, 0, 0, 0, 0, 0] },
+                { "m_nSkillIndex": 1055, "AbilityLevel": [0, 0, 0, 0, 0, 0, 0] }, { "m_nSkillIndex": 1056, "AbilityLevel": [0, 0, 0, 0, 0, 0, 0] }],
+              "PassiveSkill": [{ "m_nSkillIndex": 1500, "m_nLevel": 3 }, { "m_nSkillIndex": 1501, "m_nLevel": 0 }] },
             { "ItemType": 1, "UID": 901, "nDataIndex": 2100, "nLevel": 3, "ulCount": 1, "SlotSkill": [0, 0, 0] }],
           "upgrade_mission": [{ "index_char": 2000, "upgrade_mission": [{ "index": 9011, "count": 23, "rewarded": false, "complete": false }] }]
         }

@@ -10,6 +10,7 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -180,6 +181,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_getUnitPlayer = player;
         m_UIHeroInfo?.SetPlayer(player);
         m_UILoot?.SetInfo(player);
+        if (m_getGameInfo is { } gameInfo) OpenedScreen<UISkill>(UI_ID.UI_SKILL)?.SetInfo(gameInfo, player);
         IUITools.SetActive(m_UILoot, false);
     }
 
