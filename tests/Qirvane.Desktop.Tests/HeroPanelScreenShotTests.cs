@@ -63,6 +63,8 @@ public sealed class HeroPanelScreenShotTests
         var book = Assert.IsType<UISkill>(main.OpenPopUpUI(UI_ID.UI_SKILL));
         book.SetEvent(null, null, null, null, null, null);
         book.SetInfo(info, null);
+        // The book opens on the first skill of the list, whatever the scroll view held before its first layout.
+        Assert.Equal(1053, book.m_UISkillUpgrade!.m_getSkillInfo?.GetSkillIndex());
         ScreenShotTests.Shoot(session, book, Path.Combine(folder, $"UI_SKILL_{name}.png"));
         ((UISkillListItem)book.m_UISkillList!.GetItem(1)!).OnClickEquip();
         ScreenShotTests.Shoot(session, book, Path.Combine(folder, $"UI_SKILL_Ready_{name}.png"));

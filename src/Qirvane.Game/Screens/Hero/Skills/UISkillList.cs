@@ -42,8 +42,9 @@ public class UISkillList : UIListBase
         m_itemInfoCharacter = hero;
         m_listUnitSkill = rows;
         CalRectScroll();
-        OnDrageValueChanged(Vector2.Zero);
+        // Back to the start first, so the cells are bound from the first row on.
         InitScrollView();
+        OnDrageValueChanged(Vector2.Zero);
         if (bSelectFirst) onSelectTargetItem(0);
     }
 
@@ -97,8 +98,11 @@ public class UISkillList : UIListBase
     /// <summary>Selects cell n as a tap would and reports its skill, unless the hero has not learned it.</summary>
     public void onSelectTargetItem(int nIndex)
     {
-        if (OnSelectSkillEvent is null || GetItem(nIndex) is not UISkillListItem { m_skillInfo: { } skill }) return;
-        OnSelectItemByIndex(nIndex);
+        if (OnSelectSkillEvent is null || nIndex < 0 || nIndex >= m_listUnitSkill.Count) return;
+        var index = m_listUnitSkill[nIndex].Index;
+        if (m_listItem.Find(c => c is UISkillListItem cell && cell.SceneObject.ActiveSelf && cell.GetSkillIndex() == index) is not UISkillListItem
+            { m_skillInfo: { } skill } item) return;
+        OnSelectItemByIndex(item.m_Index);
         OnSelectSkillEvent(skill);
     }
 }
