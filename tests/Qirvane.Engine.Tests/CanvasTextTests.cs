@@ -174,6 +174,13 @@ public sealed class CanvasTextTests
         right.Text = "Defence";
         var clear = CanvasFixture.Node(canvas.Transform, "clear", 300f, -250f, 200f, 30f).SceneObject.AddComponent<Label>();
         clear.Text = "HP";
+        // A caption scrolled out of its clipped viewport does not count as lying over the caption beside the viewport.
+        var viewport = CanvasFixture.Node(canvas.Transform, "viewport", 300f, 250f, 200f, 40f);
+        viewport.SceneObject.AddComponent<RectClip>();
+        var hidden = CanvasFixture.Node(viewport, "hidden", 0f, -60f, 200f, 30f).SceneObject.AddComponent<Label>();
+        hidden.Text = "Scrolled";
+        var below = CanvasFixture.Node(canvas.Transform, "below", 300f, 190f, 200f, 30f).SceneObject.AddComponent<Label>();
+        below.Text = "Panel";
 
         var problems = new List<string>();
         CanvasCheck.Collect(canvas.Transform, problems);

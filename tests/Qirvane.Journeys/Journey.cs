@@ -296,7 +296,21 @@ public sealed class Journey : IDisposable
         if (!component.SceneObject.ActiveInHierarchy) return false;
         for (var at = component.Transform; at is not null; at = at.Parent)
             if (at.SceneObject.GetComponent<OpacityGroup>() is { } group && group.Alpha <= 0.01f) return false;
-        return true;
+        return !IsScrolledOut(component);
+    }
+
+    /// <summary>Whose middle a scroll viewport above it hides.</summary>
+    static bool IsScrolledOut(Component component)
+    {
+        if (component.Transform is not RectNode { Canvas: { } canvas } node) return false;
+        var point = node.LocalToScreen(node.Rect.Center);
+        for (var at = node.Parent; at is not null; at = at.Parent)
+        {
+            if (at is not RectNode clip || clip.SceneObject.GetComponent<RectClip>() is null) continue;
+            var box = canvas.MatrixOf(clip).Bounds(clip.Rect);
+            if (point.X < box.X || point.X > box.X + box.Width || point.Y < box.Y || point.Y > box.Y + box.Height) return true;
+        }
+        return false;
     }
 
     void ThrowOnRawKeys()

@@ -44,7 +44,7 @@ public static class CanvasCheck
         foreach (var label in labels)
         {
             if (label.Text.Length == 0 || !label.IsRunning || label.Node is not { Canvas: { } canvas } node) continue;
-            var bounds = canvas.MatrixOf(node).Bounds(label.TextBounds);
+            var bounds = Clipped(canvas, node, canvas.MatrixOf(node).Bounds(label.TextBounds));
             if (bounds.Width > 0f && bounds.Height > 0f) boxes.Add((label, bounds));
         }
         for (var i = 0; i < boxes.Count; i++)
@@ -57,6 +57,15 @@ public static class CanvasCheck
                 problems.Add($"{PathOf(boxes[i].Label.Transform)}: text overlaps {PathOf(boxes[j].Label.Transform)}");
             }
         }
+    }
+
+    // A scroll viewport hides what lies outside it: only the part of the text inside every clipping parent is shown.
+    static PixelRect Clipped(Canvas canvas, RectNode node, PixelRect bounds)
+    {
+        for (var walk = node.Parent; walk is not null; walk = walk.Parent)
+            if (walk is RectNode clip && clip.SceneObject.GetComponent<RectClip>() is not null)
+                bounds = bounds.Intersect(canvas.MatrixOf(clip).Bounds(clip.Rect));
+        return bounds;
     }
 
     static string PathOf(Transform node)

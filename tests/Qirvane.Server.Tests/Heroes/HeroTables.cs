@@ -56,7 +56,7 @@ public static class HeroTables
         (warrior.m_HMLevelUpStartCost, warrior.m_HMLevelUpCostRate) = (7f, 2f);
         warrior.m_eClassType = CommDefine.ClassType.CT_Warrior;
         var goal = Add<rtDataUpgradeMission>(rtDataEnum.TABLE.UpgradeMission, 9001);
-        (goal.m_eConditionType, goal.m_ConditionCount) = (CommDefine.QuestConditionType.QCT_HeroLevelUp, 2);
+        (goal.m_eConditionType, goal.m_ConditionCount) = (CommDefine.QuestConditionType.QCT_HeroLevelUp, 1);
         warrior.AppendLinkData("linkUpgradeMission", goal);
 
         var gladiator = Add<rtDataPlayer>(rtDataEnum.TABLE.Player, 10002);

@@ -71,7 +71,7 @@ public sealed class HeroesTests
         Assert.Equal(321, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
         var lobby = await server.Client.Post("hero_change/changeLobby", new { index_hero = 2000 }, token);
         var goal = lobby.Data["upgrade_mission"]![0]!["upgrade_mission"]![0]!;
-        Assert.Equal((9001, 1, false), (goal["index"]!.GetValue<int>(), goal["count"]!.GetValue<int>(), goal["complete"]!.GetValue<bool>()));
+        Assert.Equal((9001, 0, false), (goal["index"]!.GetValue<int>(), goal["count"]!.GetValue<int>(), goal["complete"]!.GetValue<bool>()));
         await HeroTables.Redeem(server, token, "EXP");
         var promoted = await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token);
         Assert.True(promoted.Data["upgrade_mission"]![0]!["upgrade_mission"]![0]!["complete"]!.GetValue<bool>());

@@ -79,7 +79,7 @@ public abstract partial class GameMode
         if (PlayerGameInfo.Instance?.GetCurSelectCharacterItemInfo() is { } hero && AssetBundleResourceManager.Instance is { } archives)
             yield return archives.OnLoadUnitAssetBundle(hero.GetPrefabName());
         OnChangeHero(strData);
-        (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_HERO_UPGRADE) as UIHeroUpgrade)?.OnClickUpgrade();
+        (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_HERO_UPGRADE) as UI_Hero_Upgrade)?.OnClickUpgrade();
         PopUpManager.HideLoading();
         OnUpdateUIInfo();
         SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Upgrade_Complete"));

@@ -98,11 +98,12 @@ public sealed class HeroesFeature(ServerServices services) : Feature(services)
 
     /// <summary>
     /// How far a hero is along a promotion goal. Only the hero's level is shown by the account itself; goals that
-    /// need counted events stay at 0 until such counts are kept, and so hold the promotion back.
+    /// need counted events stay at 0 until such counts are kept, and so hold the promotion back. A level goal counts
+    /// the levels above the first, as the mission lists do, so its text names the level it asks for.
     /// </summary>
     static ulong Progress(ItemRecord hero, rtDataUpgradeMission goal, DesignTables tables) =>
         goal.m_eConditionType == DesignData.Engine.CommDefine.QuestConditionType.QCT_HeroLevelUp
-            ? Math.Min((ulong)HeroRules.Level(hero, tables), goal.m_ConditionCount)
+            ? Math.Min((ulong)Math.Max(0, HeroRules.Level(hero, tables) - 1), goal.m_ConditionCount)
             : 0;
 
     /// <summary>The promotion goals of every owned hero, as the promotion screen shows them.</summary>

@@ -3,6 +3,7 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Hero.Inventory;
+using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.Screens.Hero.Smith;
 using Qirvane.Game.UI;
 
@@ -88,6 +89,7 @@ public partial class UIGameModeAdventure
     {
         if (PopUpManager.Instance is not { } stack) return;
         if (stack.GetPopUpUI(UI_ID.UI_INVENTORY) is UIInventory inventory && inventory.IsOpened()) inventory.OnUpdateUIInfo(m_getUnitPlayer);
+        if (stack.GetPopUpUI(UI_ID.UI_SKILL) is UISkill skill && skill.IsOpened()) skill.OnUpdateUIInfo(m_getUnitPlayer);
         if (stack.GetPopUpUI(UI_ID.UI_SMITH) is UISmith smith && smith.IsOpened()) smith.OnUpdateUIInfo();
     }
 }

@@ -4,14 +4,14 @@ using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Hub;
 
 // The main menu, the side bar and one opener per screen. An opener closes the main menu, opens its screen on the main
-// stack, hands it its callbacks and fills it. Screens that this build does not have yet keep their opener, which then
-// only closes the menu: skills, quests, shop and the diamonds-for-ads screen.
+// stack, hands it its callbacks and fills it.
 public partial class UIGameModeAdventure
 {
     public void OnClickMenu()
@@ -57,7 +57,13 @@ public partial class UIGameModeAdventure
         if (nLowest != int.MaxValue && hero.GetCharacterLevel() < nLowest)
         {
             SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Tutorial_cond_get_skill"));
+            return;
         }
+        if (m_getGameInfo is null || PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_SKILL) is not UISkill screen) return;
+        screen.SetMenuIcon(m_UIMenuSkill);
+        screen.SetEvent(OnChangeCharacterEvent, OnSkillEquip, OnSkillUnEquip, OnSkillAbilityUpgrade, OnSkillInitUpgrade, OnOpenShop);
+        screen.SetInfo(m_getGameInfo, m_getUnitPlayer);
+        screen.SetEvent(OnChangeCharacterEvent, OnSkillEquip, OnSkillUnEquip, OnSkillAbilityUpgrade, OnSkillInitUpgrade, OnOpenShop);
     }
 
     public void OnClickGuardian()

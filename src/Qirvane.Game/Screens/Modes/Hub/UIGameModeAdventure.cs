@@ -10,6 +10,7 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -34,6 +35,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public UICurrency? m_UICurrency;
     public UIStageInfo? m_UIStageInfo;
     public UISideMenu? m_UISideMenu;
+    public UIHeroInfo? m_UIHeroInfo;
     public UIBossInfo? m_UIBossInfo;
     public UILoot? m_UILoot;
     public UIMenuIcon? m_UIMenuIcon;
@@ -78,6 +80,7 @@ public partial class UIGameModeAdventure : UIGameMode
         SetLocalize();
         AddClickSound();
         m_UISideMenu?.SetEvent(OnCloseSideBar);
+        m_UIHeroInfo?.SetMenuIcon(m_UISideBarIcon);
         IUITools.SetActive(m_objGameClickBlock, false);
         ApplySideMenu();
         CSAlarmSystem.SetEvent(SetLineProcess, SetLineDisplay);
@@ -124,6 +127,7 @@ public partial class UIGameModeAdventure : UIGameMode
         OnUpdatePotionAutoUseInfo = potionAutoUse;
         OnCloseBuffItemEvent = closeBuffItem;
         OnUpdateShopBuyItemEvent = shopPurchase;
+        m_UIHeroInfo?.SetEvent(heroChange, heroEnchant, heroUpgradeSuccess);
         m_UIMenuAdventureStageBoard?.SetEvent(SetAdventureStageBoardAlram);
     }
 
@@ -134,6 +138,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_uiGameManager = uiGameManager;
         m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
         if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
+        if (gameInfo is not null) m_UIHeroInfo?.SetInfo(gameInfo);
         m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
         OnUpdateStageInfo();
         SetAdventureStageBoardAlram();
@@ -174,16 +179,23 @@ public partial class UIGameModeAdventure : UIGameMode
     public override void SetPlayer(UnitPlayer? player)
     {
         m_getUnitPlayer = player;
+        m_UIHeroInfo?.SetPlayer(player);
         m_UILoot?.SetInfo(player);
+        if (m_getGameInfo is { } gameInfo) OpenedScreen<UISkill>(UI_ID.UI_SKILL)?.SetInfo(gameInfo, player);
         IUITools.SetActive(m_UILoot, false);
     }
 
     public UnitPlayer? GetUnitPlayer() => m_getUnitPlayer;
 
-    protected override void OnFrame() => IUITools.SetActive(m_UILoot, m_UILoot is not null && m_UILoot.GetLootItemCount() > 0);
+    protected override void OnFrame()
+    {
+        m_UIHeroInfo?.OnUpdate(m_getGameInfo, m_UISideMenu is not null && m_UISideMenu.IsOpen());
+        IUITools.SetActive(m_UILoot, m_UILoot is not null && m_UILoot.GetLootItemCount() > 0);
+    }
 
     public override void OnUpdateUIInfo()
     {
+        m_UIHeroInfo?.OnUpdateInfo(m_getGameInfo, m_getUnitPlayer);
         m_UICurrency?.OnUpdateItemCount();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
@@ -221,6 +233,7 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         SetLocalize();
         m_UIGuardianButton?.SetLocalize();
+        m_UIHeroInfo?.OnLanguageChange();
         m_uiGameManager?.SetLocalize();
         m_UIBossInfo?.UpdateChangeLang();
         OnUpdateUIInfo();
