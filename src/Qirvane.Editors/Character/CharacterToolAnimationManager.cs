@@ -33,10 +33,11 @@ public sealed class CharacterToolAnimationManager : AnimationManager
         PlaySpeed(1f);
     }
 
+    /// <summary>Back to the start of the current state, paused; a state the model's data does not know is left alone.</summary>
     public void StopAnimation()
     {
-        if (m_Animator is null) return;
-        if (GetCurPlayAniInfo() is { } info) m_Animator.Play(info.m_strAniName, 0f);
+        if (m_Animator is null || GetCurPlayAniInfo() is not { } info) return;
+        m_Animator.Play(info.m_strAniName, 0f);
         PlaySpeed(0f);
         m_Animator.Step(AnimationController.ManualStepSeconds);
         RefreshAnimationEvent();
