@@ -1,3 +1,4 @@
+using Qirvane.Engine.Animation;
 using Qirvane.Engine.Audio;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
@@ -39,17 +40,9 @@ public sealed class CharacterToolResources
     /// <summary>The folder the unit template files are listed from.</summary>
     public string UnitTemplateFolder => Path.Combine(m_strBuiltFolder, UnitFolder);
 
-    /// <summary>The unit template files (name with extension), in name order.</summary>
-    public List<string> UnitTemplateFiles()
-    {
-        var animations = Path.Combine(m_strBuiltFolder, AnimationFolder);
-        if (!Directory.Exists(UnitTemplateFolder)) return [];
-        return Directory.EnumerateFiles(UnitTemplateFolder, "*." + TemplateExtension)
-            .Select(Path.GetFileName)
-            .Where(f => File.Exists(Path.Combine(animations, "mf_" + Path.GetFileNameWithoutExtension(f) + ".bytes")))
-            .Order(StringComparer.Ordinal)
-            .ToList()!;
-    }
+    /// <summary>Whether the template file is a unit's: units have an animation file, equipment models none.</summary>
+    public bool HasAnimationFile(string strFileName) =>
+        File.Exists(Path.Combine(m_strBuiltFolder, AnimationFolder, "mf_" + Path.GetFileNameWithoutExtension(strFileName) + ".bytes"));
 
     public Template? GetUnitPrefab(string strName) => m_units.Load<Template>(AssetKind.Template, strName);
 
@@ -58,6 +51,30 @@ public sealed class CharacterToolResources
         foreach (var library in m_effects)
             if (library.Load<Template>(AssetKind.Template, strName) is { } template) return template;
         return null;
+    }
+
+    /// <summary>The folder of the camera-shake clips: every map carries the same ones; the first map's are taken.</summary>
+    public string? CameraShakeFolder
+    {
+        get
+        {
+            var staging = Path.Combine(m_strBuiltFolder, "staging");
+            if (!Directory.Exists(staging)) return null;
+            return Directory.EnumerateDirectories(staging, "scene_*").Order(StringComparer.Ordinal)
+                .FirstOrDefault(d => Directory.EnumerateFiles(d, ShakePrefix + "*." + ShakeExtension).Any());
+        }
+    }
+
+    public const string ShakePrefix = "Shake_", ShakeExtension = "clip";
+
+    /// <summary>The camera-shake clips, for the camera rig to play.</summary>
+    public List<TransformClip> CameraShakes(AssetDecoders decoders)
+    {
+        if (CameraShakeFolder is not { } folder) return [];
+        var library = new ResourceLibrary(folder, decoders);
+        return Directory.EnumerateFiles(folder, ShakePrefix + "*." + ShakeExtension).Order(StringComparer.Ordinal)
+            .Select(f => library.Load<TransformClip>(AssetKind.AnimationClip, Path.GetFileNameWithoutExtension(f)))
+            .OfType<TransformClip>().ToList();
     }
 
     public AudioClip? GetAudioClip(string strName) => m_sounds.Load<AudioClip>(AssetKind.Clip, strName);
