@@ -30,8 +30,7 @@ public static class Program
                 Console.Error.WriteLine("The level editor is not built yet.");
                 return 3;
             case LaunchMode.CharacterEditor:
-                Console.Error.WriteLine("The character editor is not built yet.");
-                return 3;
+                return CharacterEditorLauncher.Run(options);
         }
         return RunGame(options);
     }
@@ -81,6 +80,14 @@ public static class Program
         GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
+        RunFrames(host, options);
+        world.Quit();
+        return 0;
+    }
+
+    /// <summary>Runs the window until it is closed, or for the asked frames, saving the last one when asked.</summary>
+    internal static void RunFrames(DesktopHost host, LaunchOptions options)
+    {
         var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
         host.Run(frames - 1);
         if (options.Screenshot is { } path)
@@ -92,8 +99,6 @@ public static class Program
         {
             host.RunFrame();
         }
-        world.Quit();
-        return 0;
     }
 
     /// <summary>The server alone serves the built content and tables unless told otherwise.</summary>
