@@ -76,7 +76,7 @@ public static class CharacterToolScene
         cameraObject.Transform.SetParent(shakeObject.Transform, false);
         var camera = cameraObject.AddComponent<EngineCamera>();
         camera.IsMain = true;
-        camera.FieldOfView = 40f;
+        camera.FieldOfView = 60f;
         camera.CullingMask = ~(1 << Layers.UI) & ~(1 << Layers.UIModel);
         // The rig takes its camera when it is made, so the camera comes first.
         var manager = rigObject.AddComponent<CharacterToolCameraManager>();

@@ -38,7 +38,7 @@ public static class CharacterToolLayout
         ui.m_UIModelLoad = ModelPicker(w);
         ui.m_UIModelAnimationList = AnimationPicker(w);
         ui.m_UIAnimationEventControl = EventControl(w);
-        w.Text(null, "Hint", CameraHint, 0f, 336f, 520f, 28f, TextAlign.Centre, ToolWidgets.Dim);
+        w.Text(null, "Hint", CameraHint, 0f, -138f, 760f, 24f, TextAlign.Centre, ToolWidgets.Dim);
         return w.Template;
     }
 

@@ -112,17 +112,21 @@ public sealed class ToolWidgets(Template template)
         return input;
     }
 
-    /// <summary>A clipped, vertically scrolled area with a grid whose top-left corner is the first item's.</summary>
+    /// <summary>
+    /// A clipped, vertically scrolled area. What moves is a content node centred on the clipping area, as the lists'
+    /// scroll bounds expect; the grid the items are laid out on sits at its top-left corner.
+    /// </summary>
     public (ScrollView View, SceneObject Grid) Scroll(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var obj = Node(parent, name, x, y, width, height);
         Paint(obj, new Colour(0f, 0f, 0f, 0.01f));
         obj.AddComponent<RectClip>();
-        var grid = TopLeft(obj, "Grid", 0f, 0f, width, height);
+        var content = Node(obj, "Content", 0f, 0f, width, height);
+        var grid = TopLeft(content, "Grid", 0f, 0f, width, height);
         var view = obj.AddComponent<ScrollView>();
         view.Horizontal = false;
         view.Vertical = true;
-        view.Content = (RectNode)grid.Transform;
+        view.Content = (RectNode)content.Transform;
         view.Viewport = (RectNode)obj.Transform;
         return (view, grid);
     }
