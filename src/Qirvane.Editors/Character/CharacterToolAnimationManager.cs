@@ -8,6 +8,13 @@ public sealed class CharacterToolAnimationManager : AnimationManager
 {
     readonly AnimationStateInfo m_emptyAnimatorStateInfo = AnimationStateInfo.None;
 
+    /// <summary>A state the model's data does not know has no events to fire: the editor shows it without complaint.</summary>
+    public override void OnUpdate()
+    {
+        if (m_Animator is { } animator && GetAniInfo(animator.CurrentState.Id) is null) return;
+        base.OnUpdate();
+    }
+
     public AnimationStateInfo GetCurrentAnimatorStateInfo() => m_Animator?.CurrentState ?? m_emptyAnimatorStateInfo;
 
     public AniInfo? GetCurPlayAniInfo() => m_Animator is null ? null : GetAniInfo(m_Animator.CurrentState.Id);
