@@ -77,6 +77,9 @@ sealed class CharacterEditorFixture : IDisposable
         return rect.LocalToScreen(new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f));
     }
 
+    /// <summary>Lets a popup that has just opened finish growing to its size.</summary>
+    public void Settle() => Host.Step(10);
+
     public void Press(Vector2 screen, bool down)
     {
         Input.SetPointer(screen);
