@@ -167,6 +167,10 @@ sealed class CharacterEditorFixture : IDisposable
         // A sword has a template but no animation file: the picker does not offer it.
         foreach (var sword in EquipmentKit.All().Take(1)) assets.Add(sword.Template);
         assets.WriteTo(staging);
+        // Every map carries the camera shakes; the editor lists those of the first.
+        var shakes = new StoredAssets();
+        foreach (var clip in Qirvane.ContentBuild.Kit.Maps.CameraShakes.Clips()) shakes.Add(clip);
+        shakes.WriteTo(Path.Combine(folder, "staging", "scene_Map_Test"));
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
