@@ -17,6 +17,9 @@ public sealed class CharacterEditorScreenShotTests
     {
         var content = ScreenShotContent.Output;
         var root = Directory.CreateTempSubdirectory("chared-shot-").FullName;
+        // The editor takes over the process's effect source and packaged resources; the other tests get theirs back.
+        var effects = Game.Combat.Effects.EffectObjectPoolManager.TemplateSource;
+        var resources = Game.DesignData.DesignDataSettings.Resources;
         try
         {
             WindowThread.Run(() => Shoot(content, root));
@@ -24,6 +27,8 @@ public sealed class CharacterEditorScreenShotTests
         finally
         {
             CharacterToolResources.Current = null;
+            Game.Combat.Effects.EffectObjectPoolManager.TemplateSource = effects;
+            Game.DesignData.DesignDataSettings.Resources = resources;
             Directory.Delete(root, recursive: true);
         }
     }

@@ -23,6 +23,9 @@ sealed class CharacterEditorFixture : IDisposable
     public static readonly string Hero = Roster.Heroes[0].Prefab, Monster = Roster.Monsters[1].Prefab;
     static readonly Lazy<string> s_built = new(BuildUnits);
 
+    readonly Func<string, Qirvane.Engine.Templates.Template?> m_effects = Qirvane.Game.Combat.Effects.EffectObjectPoolManager.TemplateSource;
+    readonly IPackagedResources m_resources = DesignDataSettings.Resources;
+
     public CharacterEditorFixture()
     {
         SceneSingletonStatics.ResetAll();
@@ -62,6 +65,8 @@ sealed class CharacterEditorFixture : IDisposable
         Host.Dispose();
         SceneSingletonStatics.ResetAll();
         CharacterToolResources.Current = null;
+        Qirvane.Game.Combat.Effects.EffectObjectPoolManager.TemplateSource = m_effects;
+        DesignDataSettings.Resources = m_resources;
         Directory.Delete(Root, recursive: true);
     }
 

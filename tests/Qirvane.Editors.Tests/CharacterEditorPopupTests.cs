@@ -78,7 +78,7 @@ public sealed class CharacterEditorPopupTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_edit_popup_after_an_add_keeps_the_new_event_in_memory_only()
+    public void Closing_the_edit_popup_with_the_back_key_after_an_add_keeps_the_new_event_in_memory_only()
     {
         m_f.LoadModel(CharacterEditorFixture.Hero);
         m_f.SelectState("Idle");
@@ -87,7 +87,11 @@ public sealed class CharacterEditorPopupTests : IDisposable
         m_f.Control.OnAddEventDone(new AniEvent_SoundStop { m_strEventName = "OnEvent_SoundStop", m_fEventTimeScale = 0.5f });
         m_f.Settle();
         var edit = Assert.IsType<UIEditEvent>(m_f.Popups.GetTopPopUpUI());
-        m_f.Click(m_f.ButtonNamed(edit.SceneObject, "Exit"));
+        // Escape is the back key: it closes the top popup as its exit control does.
+        m_f.Input.SetKey(Engine.Input.Key.Escape, true);
+        m_f.Host.Step();
+        m_f.Input.SetKey(Engine.Input.Key.Escape, false);
+        m_f.Host.Step();
         Assert.False(edit.IsOpened());
         Assert.Contains(m_f.Control.ShownAnimation!.m_listAniEvent, e => e.m_strEventName == "OnEvent_SoundStop");
         Assert.Equal(saved, File.ReadAllBytes(m_f.SavedFile(CharacterEditorFixture.Hero)));

@@ -27,6 +27,9 @@ public sealed class CombatEditedHitTests
     public void A_hit_dragged_to_a_later_time_in_the_editor_and_saved_lands_at_that_time()
     {
         var built = Directory.CreateTempSubdirectory("edited-hit-built-").FullName;
+        // The editor takes over the process's effect source and packaged resources; the other fights get theirs back.
+        var effects = Combat.Effects.EffectObjectPoolManager.TemplateSource;
+        var resources = DesignDataSettings.Resources;
         var root = Directory.CreateTempSubdirectory("edited-hit-root-").FullName;
         try
         {
@@ -68,6 +71,8 @@ public sealed class CombatEditedHitTests
         {
             CharacterToolResources.Current = null;
             UnitObjectPoolManager.TemplateSource = null;
+            Combat.Effects.EffectObjectPoolManager.TemplateSource = effects;
+            DesignDataSettings.Resources = resources;
             Directory.Delete(built, recursive: true);
             Directory.Delete(root, recursive: true);
         }

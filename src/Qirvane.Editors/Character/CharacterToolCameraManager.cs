@@ -1,5 +1,4 @@
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
@@ -30,7 +29,7 @@ public sealed class CharacterToolCameraManager : CameraManager
 
     protected override void OnLateFrame()
     {
-        if (m_camera is not null) m_camera.Input = World.TryGetService<InputState>() ?? World.FindSystem<InputSystem>()?.State;
+        if (m_camera is not null) m_camera.Input = CharacterToolInput.Of(World);
         base.OnLateFrame();
     }
 

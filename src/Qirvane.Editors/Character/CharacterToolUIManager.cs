@@ -6,6 +6,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Editors.Character;
 
@@ -55,6 +56,8 @@ public sealed class CharacterToolUIManager : Component
 
     protected override void OnFrame()
     {
+        // Escape is the back key: it closes the top popup, as on the game's screens.
+        if (CharacterToolInput.Of(World)?.BackReleased == true) m_ToolPopupManager?.UpdateAndroidKey(AndroidKeyReult.AKR_Back);
         if (m_rootPanel is null) return;
         var size = m_rootPanel.Size;
         if (m_colUIBack is not null) m_colUIBack.SizeDelta = size;
