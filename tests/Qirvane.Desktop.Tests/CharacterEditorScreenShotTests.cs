@@ -73,11 +73,24 @@ public sealed class CharacterEditorScreenShotTests
         control.OnClickEditEvent();
         var edit = Assert.IsType<UIEditEvent>(ui.m_ToolPopupManager!.GetTopPopUpUI());
         Save(session, edit.Transform, Path.Combine(folder, "character_editor_edit.png"));
+        var bones = edit.m_UIEventParamList!.Row(1)!;
+        bones.OnClickParamDataList();
+        Save(session, edit.Transform, Path.Combine(folder, "character_editor_bones.png"));
+        edit.Close();
+
+        control.OnClickPause();
+        control.OnClickAddEvent();
+        var add = Assert.IsType<UIAddEvent>(ui.m_ToolPopupManager!.GetTopPopUpUI());
+        add.OnClickTabAt(1);
+        add.m_UIEventList!.Items[4].OnClick();
+        Save(session, add.Transform, Path.Combine(folder, "character_editor_add.png"));
     }
 
     static void Save(WindowSession session, Transform screen, string path)
     {
-        session.Frames(12);
+        // A popup grows to its size over a fifth of a second of the clock: let it finish before the check and the picture.
+        var until = DateTime.UtcNow.AddSeconds(0.4);
+        while (DateTime.UtcNow < until) session.Frames(1);
         var problems = new List<string>();
         CanvasCheck.Collect(screen, problems);
         // Rows of a scrolled list run on below its clipping area, and an open drop-down lies over what is under it.

@@ -98,6 +98,8 @@ public sealed class UIEditEventParamListItem : UIToolListItemBase
     public void OnShowParamDataList(bool bShow)
     {
         m_bShowDataList = bShow;
+        // Rows draw in their order: an open drop-down's row goes last, so that the rows below it stay underneath.
+        if (bShow) Transform.SetAsLastSibling();
         RUITools.SetActive(m_DataList, bShow);
         m_DataList?.InitOverItem();
     }
