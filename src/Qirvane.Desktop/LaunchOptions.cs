@@ -87,7 +87,7 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var file)) return options.Fail("--screenshot needs a file name.");
-                    options.Screenshot = file;
+                    options.Screenshot = Path.GetFullPath(file);
                     break;
                 case "--server" when options.Mode != LaunchMode.Server:
                     if (!TryValue(args, ref i, out var url) || !Uri.TryCreate(url, UriKind.Absolute, out var server)

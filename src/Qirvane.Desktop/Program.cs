@@ -29,8 +29,7 @@ public static class Program
             case LaunchMode.LevelEditor:
                 return RunLevelEditor(options);
             case LaunchMode.CharacterEditor:
-                Console.Error.WriteLine("The character editor is not built yet.");
-                return 3;
+                return CharacterEditorLauncher.Run(options);
         }
         return RunGame(options);
     }
@@ -112,7 +111,8 @@ public static class Program
         return 0;
     }
 
-    static void RunFrames(DesktopHost host, LaunchOptions options)
+    /// <summary>Runs the window until it is closed, or for the asked frames, saving the last one when asked.</summary>
+    internal static void RunFrames(DesktopHost host, LaunchOptions options)
     {
         var frames = options.Frames ?? (options.Screenshot is null ? int.MaxValue : 40);
         host.Run(frames - 1);

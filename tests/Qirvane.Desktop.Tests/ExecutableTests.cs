@@ -47,8 +47,8 @@ public class ExecutableTests
     [Theory]
     [InlineData(0, "--help")]
     [InlineData(2, "--bogus")]
-    [InlineData(3, "character-editor")]
-    public void Help_bad_lines_and_unbuilt_modes_answer_at_once(int expected, string arg)
+    [InlineData(1, "character-editor")]
+    public void Help_bad_lines_and_a_window_mode_without_a_display_answer_at_once(int expected, string arg)
     {
         var (code, output, error) = Run(false, arg);
         Assert.Equal(expected, code);

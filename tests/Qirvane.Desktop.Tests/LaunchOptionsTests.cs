@@ -60,7 +60,7 @@ public class LaunchOptionsTests
         var options = LaunchOptions.Parse(["--frames", "12", "--screenshot", "shot.png", "--help"], Env);
         Assert.Null(options.Error);
         Assert.Equal(12, options.Frames);
-        Assert.Equal("shot.png", options.Screenshot);
+        Assert.Equal(Path.GetFullPath("shot.png"), options.Screenshot);
         Assert.True(options.Help);
     }
 }
