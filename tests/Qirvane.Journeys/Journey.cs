@@ -42,6 +42,7 @@ public sealed class Journey : IDisposable
     IHand m_hand = null!;
     GameServer m_server = null!;
     bool m_ownsFolder;
+    NewAccountSettings m_newAccount = new();
 
     Journey(string dataFolder, FakeTimeProvider clock)
     {
@@ -56,13 +57,13 @@ public sealed class Journey : IDisposable
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
     public bool RestartRequested { get; private set; }
 
-    /// <summary>A new game on a fresh data folder, or on the one given.</summary>
-    public static Journey Start(string? dataFolder = null)
+    /// <summary>A new game on a fresh data folder, or on the one given; a new account there starts with <paramref name="newAccount"/>.</summary>
+    public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
-        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns };
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings() };
         journey.BootHeadless();
         return journey;
     }
@@ -127,6 +128,7 @@ public sealed class Journey : IDisposable
             DesignDataFile = Path.Combine(content, "info", "TemplateData.bytes"),
             Time = m_clock,
             Dice = new Random(7),
+            NewAccount = m_newAccount,
         }).GetAwaiter().GetResult();
         OnlineSettings.Current = new OnlineSettings
         {
@@ -211,12 +213,30 @@ public sealed class Journey : IDisposable
     /// </summary>
     public void Click(string label)
     {
-        var target = FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'.");
-        var node = (RectNode)target.Transform;
+        Click(FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'."));
+    }
+
+    /// <summary>Clicks a widget the journey found itself (a cell of a list, say) at its centre, unless something covers it there.</summary>
+    public void Click(Widget target)
+    {
+        if (!target.IsInteractive || target.Transform is not RectNode node || !IsVisible(target)) throw Fail($"'{target.Name}' cannot be clicked.");
         var point = node.LocalToScreen(node.Rect.Center);
         if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
-            throw Fail($"'{label}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
+            throw Fail($"'{target.Name}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
         m_hand.Click(this, point);
+    }
+
+    /// <summary>The visible, interactive button under <paramref name="parent"/> whose label reads <paramref name="label"/> or whose name it is.</summary>
+    public Widget? ButtonIn(Component parent, string label)
+    {
+        foreach (var widget in parent.GetComponentsInChildren<Widget>())
+        {
+            if (widget is not Button || !widget.IsInteractive || widget.Transform is not RectNode || !IsVisible(widget)) continue;
+            if (widget.Name == label) return widget;
+            foreach (var text in widget.GetComponentsInChildren<Label>())
+                if (IsVisible(text) && text.Text == label) return widget;
+        }
+        return null;
     }
 
     /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
@@ -260,7 +280,7 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>Active, and not faded out by any group above it.</summary>
-    static bool IsVisible(Component component)
+    public static bool IsVisible(Component component)
     {
         if (!component.SceneObject.ActiveInHierarchy) return false;
         for (var at = component.Transform; at is not null; at = at.Parent)

@@ -74,6 +74,8 @@ public partial class UIInventory : UIMenuPopUp
     protected override void OnCreate()
     {
         base.OnCreate();
+        // The stacks never place this screen: it draws at its own fixed depth, over the stage's interface.
+        if (m_PopupCamera is not null) m_PopupCamera.Depth = GetDepth();
         CreateEquipedItem();
     }
 
