@@ -69,10 +69,14 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>A new game on a fresh data folder in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>.</summary>
-    public static Journey Attach(World world, Action step, IHand hand)
+    public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
-        var journey = new Journey(Directory.CreateTempSubdirectory("qirvane-journey-").FullName, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = true };
+        var journey = new Journey(Directory.CreateTempSubdirectory("qirvane-journey-").FullName, new FakeTimeProvider(s_firstDay))
+        {
+            m_ownsFolder = true,
+            m_newAccount = newAccount ?? new NewAccountSettings(),
+        };
         journey.m_world = world;
         journey.m_step = step;
         journey.m_hand = hand;
