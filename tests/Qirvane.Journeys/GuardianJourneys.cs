@@ -100,4 +100,22 @@ public sealed class GuardianJourneys
         CloseGuardians(game);
         RelogAndCompare(game, "the release");
     }
+
+    [Fact]
+    public void A_new_player_is_told_when_the_guardians_and_wings_open_and_neither_screen_opens()
+    {
+        using var game = Journey.Start();
+        EnterPlay(game, "Novice");
+        game.Click("guardian");
+        game.Until(() => game.Shows(string.Format(System.Globalization.CultureInfo.CurrentCulture, Journey.Text("$strKey_Tutorial_Locked_Level"), 7)),
+            "the guardians' lock", gameSeconds: 3);
+        Assert.False(Opened(UI_ID.UI_GUARDIAN));
+
+        game.Click(Journey.Text("$strKey_UI_Menu"));
+        game.Until(() => Opened(UI_ID.UI_MENU), "the main menu");
+        game.Click(Journey.Text("$strKey_Wing_Title"));
+        game.Until(() => game.Shows(string.Format(System.Globalization.CultureInfo.CurrentCulture, Journey.Text("$strKey_Tutorial_Locked_Level"), 15)),
+            "the wings' lock", gameSeconds: 3);
+        Assert.False(Opened(UI_ID.UI_WING));
+    }
 }
