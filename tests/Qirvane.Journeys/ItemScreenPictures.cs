@@ -9,7 +9,7 @@ using static Qirvane.Journeys.ItemScreens;
 namespace Qirvane.Journeys;
 
 /// <summary>
-/// The item and guardian screens in the real window, opened from the hub and clicked by the X server on a stocked account, each saved
+/// The item and guardian screens in the real window, reached by the X server's clicks on a stocked account, each saved
 /// as artifacts/screens/&lt;screen id&gt;.png.
 /// </summary>
 [Collection(JourneyCollection.Name)]
@@ -35,12 +35,19 @@ public sealed class ItemScreenPictures
                 session.Capture();
                 session.Host.SaveScreenshot(Path.Combine(folder, id + ".png"));
             }
-            // The hub's own icons are opened through the hub: the pictures are of the screens, not of the way there.
-            var hub = game.World.FindFirst<Game.Screens.Modes.Hub.UIGameModeAdventure>;
-            void Open(Action<Game.Screens.Modes.Hub.UIGameModeAdventure> opener, UI_ID id)
+            void Open(string label, UI_ID id)
             {
                 UntilQuiet(game);
-                opener(hub()!);
+                game.Click(label);
+                game.Until(() => Opened(id), id.ToString());
+                Settle(game);
+            }
+            void FromMenu(string key, UI_ID id)
+            {
+                UntilQuiet(game);
+                game.Click(Journey.Text("$strKey_UI_Menu"));
+                game.Until(() => Opened(UI_ID.UI_MENU), "the main menu");
+                game.Click(Journey.Text(key));
                 game.Until(() => Opened(id), id.ToString());
                 Settle(game);
             }
@@ -50,7 +57,7 @@ public sealed class ItemScreenPictures
                 game.Until(() => !Opened(id), id + " to close");
             }
             EnterPlay(game, "Painter");
-            Open(h => h.OnClickInventory(), UI_ID.UI_INVENTORY);
+            Open(Journey.Text("$strKey_Inventory_Name"), UI_ID.UI_INVENTORY);
             var inventory = Screen<UIInventory>(UI_ID.UI_INVENTORY);
             game.Click(inventory, "tab_1");
             Shoot(UI_ID.UI_INVENTORY);
@@ -69,11 +76,11 @@ public sealed class ItemScreenPictures
                 game.Wait(0.5);
             }
 
-            Open(h => h.OnClickSmith(), UI_ID.UI_SMITH);
+            FromMenu("$strKey_Smith_Name", UI_ID.UI_SMITH);
             Shoot(UI_ID.UI_SMITH);
             Close(UI_ID.UI_SMITH);
 
-            Open(h => h.OnClickGuardian(), UI_ID.UI_GUARDIAN);
+            Open("guardian", UI_ID.UI_GUARDIAN);
             var guardians = Screen<UIGuardian>(UI_ID.UI_GUARDIAN);
             UIGuardianListItem Card() => guardians.GetComponentsInChildren<UIGuardianListItem>().First(c => Journey.IsVisible(c));
             game.Click(Card(), Journey.Text("$strKey_UI_Summon"));
@@ -93,7 +100,7 @@ public sealed class ItemScreenPictures
             Close(UI_ID.UI_GUARDIAN_SKILL_ENCHANT);
             Close(UI_ID.UI_GUARDIAN);
 
-            Open(h => h.OnClickWingEnchant(), UI_ID.UI_WING);
+            FromMenu("$strKey_Wing_Title", UI_ID.UI_WING);
             var card = Screen<UIWing>(UI_ID.UI_WING).m_UIWingListItem.First(c => c is not null && Journey.IsVisible(c))!;
             game.Click(card, Journey.Text("$strKey_Wing_Summon"));
             game.Until(() => Opened(UI_ID.UI_MESSAGEBOX_BUY), "the wing's question");

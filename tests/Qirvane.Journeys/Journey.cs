@@ -225,6 +225,8 @@ public sealed class Journey : IDisposable
     {
         if (!target.IsInteractive || target.Transform is not RectNode node || !IsVisible(target)) throw Fail($"'{target.Name}' cannot be clicked.");
         var point = node.LocalToScreen(node.Rect.Center);
+        // The screen is 1280 x 720 units from the bottom left: anything outside it is out of the player's reach.
+        if (point.X < 0f || point.Y < 0f || point.X > 1280f || point.Y > 720f) throw Fail($"'{target.Name}' lies off the screen at {point}.");
         if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
             throw Fail($"'{target.Name}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
         m_hand.Click(this, point);
