@@ -42,7 +42,7 @@ public sealed class GuardianJourneys
     }
 
     [Fact]
-    public void A_guardian_is_summoned_equipped_levelled_its_skill_enchanted_and_released_and_each_step_survives_a_login()
+    public void A_guardian_is_summoned_equipped_levelled_its_skill_enchanted_and_released_and_the_next_one_equips_and_each_step_survives_a_login()
     {
         using var game = Journey.Start(newAccount: Stocked(items: [new StartingItem(HolyStone, 500), new StartingItem(Material, 500)]));
         EnterPlay(game, "Keeper");
@@ -61,6 +61,12 @@ public sealed class GuardianJourneys
         Assert.True(Only.IsEquiped());
         Assert.False(Opened(UI_ID.UI_MESSAGEBOX), string.Join(" | ", game.VisibleTexts()));
         CloseGuardians(game);
+        // The guardian fights beside the hero with nothing refused.
+        for (var i = 0; i < 30; i++)
+        {
+            game.Wait(1);
+            Assert.False(Opened(UI_ID.UI_MESSAGEBOX), string.Join(" | ", game.VisibleTexts()));
+        }
         RelogAndCompare(game, "the summon and equip");
 
         // Level up through its screen; the gold it names is what goes.
@@ -97,8 +103,16 @@ public sealed class GuardianJourneys
         Confirm(game);
         Assert.Empty(Info.GetGuardianItemInfoList());
         Assert.NotNull(game.ButtonIn(Card(null), Journey.Text("$strKey_UI_Summon")));
+
+        // The card that showed the released guardian takes the next one, which equips as the first did.
+        game.Click(Card(null), Journey.Text("$strKey_UI_Summon"));
+        Confirm(game);
+        game.Until(() => Info.GetGuardianItemInfoList().Count == 1 && !SystemPopUpManager.IsBlock(), "the second guardian");
+        game.Click(Card(Only), Journey.Text("$strKey_Inventory_Equip"));
+        Confirm(game);
+        Assert.True(Only.IsEquiped(), string.Join(" | ", game.VisibleTexts()));
         CloseGuardians(game);
-        RelogAndCompare(game, "the release");
+        RelogAndCompare(game, "the release and a second summon");
     }
 
     [Fact]
