@@ -15,4 +15,13 @@ public sealed class NewAccountSettings
 
     /// <summary>HP and MP potions each, when the tables name them.</summary>
     public int StartingPotions { get; init; } = 20;
+
+    /// <summary>More items by design index, granted as rewards are (equipment pieces at the given enchant level).</summary>
+    public IReadOnlyList<StartingItem> Items { get; init; } = [];
+
+    /// <summary>Guides and unlocks counted as seen already, by tutorial index.</summary>
+    public IReadOnlyList<int> ClearedTutorials { get; init; } = [];
 }
+
+/// <summary>Count of the item of design index <paramref name="Index"/>; equipment starts at <paramref name="EnchantLevel"/>.</summary>
+public sealed record StartingItem(int Index, ulong Count, int EnchantLevel = 0);

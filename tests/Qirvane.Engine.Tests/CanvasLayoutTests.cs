@@ -162,6 +162,29 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
+    public void A_whole_screen_canvas_moved_under_another_lies_over_its_new_parent()
+    {
+        using var f = new CanvasFixture();
+        var outer = f.MakeCanvas("outer");
+        var slot = RectNode.Create("slot", outer.Transform);
+        slot.SetAnchors(Vector2.Zero, Vector2.One);
+        slot.SizeDelta = Vector2.Zero;
+        // Made on its own first, as a copy of a screen template is, then put into the outer tree.
+        var screen = f.MakeCanvas("screen");
+        screen.Node!.SetAnchors(Vector2.Zero, Vector2.One);
+        screen.Node.SizeDelta = Vector2.Zero;
+        CanvasFixture.Box(screen.Node, "image", 0f, 0f, 10f, 10f);
+        f.Host.Step();
+        screen.Transform.SetParent(slot, false);
+
+        Assert.True(screen.IsNested);
+        Assert.Equal(new Vector3(0f, 0f, 0f), screen.Transform.LocalPosition);
+        Assert.Equal(new Vector2(640f, 360f), screen.Node.LocalToScreen(screen.Node.Rect.Center));
+        var layer = Assert.Single(f.Registry.BuildDrawLists());
+        Assert.Equal(new Vector2(635f, 355f), layer.DrawList.Vertices[0].Position);
+    }
+
+    [Fact]
     public void A_canvas_inside_another_is_laid_out_and_drawn_by_the_outer_tree()
     {
         using var f = new CanvasFixture();

@@ -12,7 +12,7 @@ namespace Qirvane.Journeys;
 [Collection(JourneyCollection.Name)]
 public sealed class FirstRunWindowTests
 {
-    sealed class XHand(WindowSession session, string window) : Journey.IHand
+    internal sealed class XHand(WindowSession session, string window) : Journey.IHand
     {
         public void Click(Journey game, Vector2 screen)
         {

@@ -43,6 +43,7 @@ public sealed class Journey : IDisposable
     IHand m_hand = null!;
     GameServer m_server = null!;
     bool m_ownsFolder;
+    NewAccountSettings m_newAccount = new();
 
     Journey(string dataFolder, FakeTimeProvider clock)
     {
@@ -57,22 +58,26 @@ public sealed class Journey : IDisposable
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
     public bool RestartRequested { get; private set; }
 
-    /// <summary>A new game on a fresh data folder, or on the one given.</summary>
-    public static Journey Start(string? dataFolder = null)
+    /// <summary>A new game on a fresh data folder, or on the one given; a new account there starts with <paramref name="newAccount"/>.</summary>
+    public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
-        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns };
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings() };
         journey.BootHeadless();
         return journey;
     }
 
     /// <summary>A new game on a fresh data folder in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>.</summary>
-    public static Journey Attach(World world, Action step, IHand hand)
+    public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
-        var journey = new Journey(Directory.CreateTempSubdirectory("qirvane-journey-").FullName, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = true };
+        var journey = new Journey(Directory.CreateTempSubdirectory("qirvane-journey-").FullName, new FakeTimeProvider(s_firstDay))
+        {
+            m_ownsFolder = true,
+            m_newAccount = newAccount ?? new NewAccountSettings(),
+        };
         journey.m_world = world;
         journey.m_step = step;
         journey.m_hand = hand;
@@ -164,6 +169,7 @@ public sealed class Journey : IDisposable
         DesignDataFile = Path.Combine(JourneyContent.Output, "info", "TemplateData.bytes"),
         Time = m_clock,
         Dice = new Random(7),
+        NewAccount = m_newAccount,
     };
 
     /// <summary>
@@ -242,12 +248,32 @@ public sealed class Journey : IDisposable
     /// </summary>
     public void Click(string label)
     {
-        var target = FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'.");
-        var node = (RectNode)target.Transform;
+        Click(FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'."));
+    }
+
+    /// <summary>Clicks a widget the journey found itself (a cell of a list, say) at its centre, unless something covers it there.</summary>
+    public void Click(Widget target)
+    {
+        if (!target.IsInteractive || target.Transform is not RectNode node || !IsVisible(target)) throw Fail($"'{target.Name}' cannot be clicked.");
         var point = node.LocalToScreen(node.Rect.Center);
+        // The screen is 1280 x 720 units from the bottom left: anything outside it is out of the player's reach.
+        if (point.X < 0f || point.Y < 0f || point.X > 1280f || point.Y > 720f) throw Fail($"'{target.Name}' lies off the screen at {point}.");
         if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
-            throw Fail($"'{label}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
+            throw Fail($"'{target.Name}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
         m_hand.Click(this, point);
+    }
+
+    /// <summary>The visible, interactive button under <paramref name="parent"/> whose label reads <paramref name="label"/> or whose name it is.</summary>
+    public Widget? ButtonIn(Component parent, string label)
+    {
+        foreach (var widget in parent.GetComponentsInChildren<Widget>())
+        {
+            if (widget is not Button || !widget.IsInteractive || widget.Transform is not RectNode || !IsVisible(widget)) continue;
+            if (widget.Name == label) return widget;
+            foreach (var text in widget.GetComponentsInChildren<Label>())
+                if (IsVisible(text) && text.Text == label) return widget;
+        }
+        return null;
     }
 
     /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
@@ -291,7 +317,7 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>Active, and not faded out by any group above it.</summary>
-    static bool IsVisible(Component component)
+    public static bool IsVisible(Component component)
     {
         if (!component.SceneObject.ActiveInHierarchy) return false;
         for (var at = component.Transform; at is not null; at = at.Parent)

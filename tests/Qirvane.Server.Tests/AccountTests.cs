@@ -34,6 +34,24 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task A_new_account_may_start_with_more_items_and_guides_seen()
+    {
+        await using var server = await TestServer.Start(tables: Heroes.HeroTables.Build(), newAccount: new NewAccountSettings
+        {
+            Items = [new StartingItem(Heroes.HeroTables.HelmetIndex, 2, EnchantLevel: 5), new StartingItem(Heroes.HeroTables.ScrollIndex, 7)],
+            ClearedTutorials = [1, 2, 3],
+        });
+        var snapshot = (await Player.Create(server.Client, "Stocked")).Snapshot;
+
+        var helmets = snapshot["item_equip_armor"]!.AsArray().Where(i => i!["nDataIndex"]!.GetValue<int>() == Heroes.HeroTables.HelmetIndex).ToList();
+        Assert.Equal([5, 5], helmets.Select(h => h!["nLevel"]!.GetValue<int>()));
+        Assert.Equal(7UL, snapshot["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Heroes.HeroTables.ScrollIndex)!["ulCount"]!.GetValue<ulong>());
+        Assert.Equal([1, 2, 3], snapshot["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()));
+        // Only the pieces granted here start enchanted: the starting sword keeps its level.
+        Assert.Equal(0, Assert.Single(snapshot["equiped_weapon"]!.AsArray())!["nLevel"]!.GetValue<int>());
+    }
+
+    [Fact]
     public async Task A_restart_keeps_accounts_progress_and_logins()
     {
         using var folder = new TempFolder();

@@ -261,6 +261,16 @@ public sealed class RectNode : Transform
         if (Parent != m_knownParent)
         {
             m_knownParent = Parent;
+            // A canvas places its own node where its camera shows it; once inside another canvas's tree it is laid out
+            // by that tree like any node, so the placement it made for itself is dropped.
+            if (SceneObject.GetComponent<Canvas>() is { IsDestroyed: false } canvas && canvas.IsNested)
+            {
+                ReleaseSize();
+                m_anchored = Vector2.Zero;
+                ApplyLocal();
+                RelayoutChildren();
+                return;
+            }
             // Joining a parent without keeping the world position keeps the layout values, as copies of
             // templates do; keeping the world position keeps the local position instead.
             var now = LocalPosition;

@@ -14,7 +14,8 @@ public sealed class UIButtonEffect : Component
     void LookUp()
     {
         m_btn = GetComponent<Button>();
-        m_canvasGroup = GetComponent<OpacityGroup>();
+        // A button switched off must look it: one without a group of its own gets one.
+        m_canvasGroup = GetComponent<OpacityGroup>() ?? (IsAttached ? SceneObject.AddComponent<OpacityGroup>() : null);
     }
 
     public void OnActiveButton(bool bActive, float fAlpha)

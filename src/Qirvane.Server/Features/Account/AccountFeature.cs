@@ -88,7 +88,7 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
             var key = Nickname.Key(request.Nickname);
             if (context.Store.IsNicknameTaken(key)) return Refuse(Result.AuthNicknameOverlap);
             account = context.Store.CreateAccount(request.Uid, request.Nickname, key, context.Now);
-            NewAccount.Fill(account, Services.Options.NewAccount, Services.Tables, Services.Dice);
+            NewAccount.Fill(account, Services.Options.NewAccount, Services.Tables, Services.Dice, context.Now);
         }
         // A nickname sent for an existing account is a repeated creation whose reply was lost: a plain login.
         if (account.Status != AccountStatus.Valid) return Refuse(Result.Fail);

@@ -21,7 +21,7 @@ public static class NewAccount
         CommDefine.GameItemType.GIT_HP_Posion, CommDefine.GameItemType.GIT_MP_Posion, CommDefine.GameItemType.GIT_Wing_Piece,
     ];
 
-    public static void Fill(Accounts.Account account, NewAccountSettings settings, DesignTables? tables, Random dice)
+    public static void Fill(Accounts.Account account, NewAccountSettings settings, DesignTables? tables, Random dice, DateTime now)
     {
         var s = account.State;
         s.Gold = settings.Gold;
@@ -36,10 +36,25 @@ public static class NewAccount
         foreach (var heroIndex in settings.AllHeroes.Append(settings.StartingHero).Distinct())
             s.HeroUids[heroIndex] = account.IssueItemUid();
         var hero = AddHero(account, settings.StartingHero);
+        s.Tutorials.UnionWith(settings.ClearedTutorials);
         if (tables is null) return;
         Equip(account, hero, settings, tables, dice);
         // The hero's skills are listed from the start, not only after its first skill request.
         new Skills.HeroSkills(tables).Fill(hero);
+        GrantItems(account, settings, tables, dice, now);
+    }
+
+    static void GrantItems(Accounts.Account account, NewAccountSettings settings, DesignTables tables, Random dice, DateTime now)
+    {
+        var rewards = new Rewards(tables, dice);
+        foreach (var item in settings.Items)
+        {
+            var before = account.Items.Select(static i => i.Uid).ToHashSet();
+            rewards.Grant(account, item.Index, item.Count, now);
+            if (item.EnchantLevel <= 0) continue;
+            foreach (var made in account.Items.Where(i => !before.Contains(i.Uid) && i.Type == ItemType.Equipment))
+                made.Level = item.EnchantLevel;
+        }
     }
 
     static void Equip(Accounts.Account account, ItemRecord hero, NewAccountSettings settings, DesignTables tables, Random dice)

@@ -24,6 +24,9 @@ public partial class UIInventory : UIMenuPopUp
 {
     public const int SlotCount = 10;
 
+    /// <summary>The hero model stands on the canvas in its units: this many to one of its own.</summary>
+    public float m_fModelScale = 150f;
+
     public PlayerGameInfo? m_getGameInfo;
     public UICurrency? m_UICurrency;
     public UIMyInfo? m_UIMyInfo;
@@ -74,6 +77,10 @@ public partial class UIInventory : UIMenuPopUp
     protected override void OnCreate()
     {
         base.OnCreate();
+        // The stacks never place this screen: it draws at its own fixed depth, over the stage's interface, and its
+        // camera shows the hero model standing on the canvas.
+        if (m_PopupCamera is not null) m_PopupCamera.Depth = GetDepth();
+        UIModelFraming.Frame(m_PopupCamera, m_Canvas);
         CreateEquipedItem();
     }
 
@@ -283,6 +290,7 @@ public partial class UIInventory : UIMenuPopUp
         m_UnitModel = UnitObjectPoolManager.Instance?.CreateModel(name);
         if (m_UnitModel is null || m_tranModel is null) return;
         QuorinFunction.AttachParentObject(m_tranModel, m_UnitModel.Transform);
+        m_UnitModel.Transform.LocalScale = Vector3.One * m_fModelScale;
         IUITools.ChangeLayers(m_UnitModel.SceneObject, "UIModel");
         m_UnitModel.OnLobbyAnimation();
         m_UnitModel.OnEquipItem(hero);

@@ -1,0 +1,25 @@
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
+
+namespace Qirvane.Game.Screens.Hero;
+
+/// <summary>
+/// A screen's camera that draws models over its own canvas, in the canvas's units: it looks at the canvas from behind
+/// with the canvas's height in view, so each model stands where its anchor on the canvas is.
+/// </summary>
+public static class UIModelFraming
+{
+    /// <summary>Distance from the camera to its canvas, in canvas units.</summary>
+    public const float CameraDistance = 500f;
+
+    public static void Frame(Camera? camera, ScreenCanvas? canvas, float fDistance = CameraDistance)
+    {
+        if (camera is null) return;
+        camera.Orthographic = true;
+        camera.OrthographicSize = (canvas?.Size.Y ?? 720f) * 0.5f;
+        camera.FarClip = fDistance * 2f;
+        var local = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = new Vector3(local.X, local.Y, -fDistance);
+    }
+}
