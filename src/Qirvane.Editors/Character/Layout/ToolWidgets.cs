@@ -113,15 +113,15 @@ public sealed class ToolWidgets(Template template)
     }
 
     /// <summary>
-    /// A clipped, vertically scrolled area. What moves is a content node centred on the clipping area, as the lists'
-    /// scroll bounds expect; the grid the items are laid out on sits at its top-left corner.
+    /// A clipped, vertically scrolled area. What moves is a content node hanging from the clipping area's top-left
+    /// corner, as the lists' scroll bounds expect; the grid the items are laid out on sits at its top-left corner.
     /// </summary>
     public (ScrollView View, SceneObject Grid) Scroll(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var obj = Node(parent, name, x, y, width, height);
         Paint(obj, new Colour(0f, 0f, 0f, 0.01f));
         obj.AddComponent<RectClip>();
-        var content = Node(obj, "Content", 0f, 0f, width, height);
+        var content = TopLeft(obj, "Content", 0f, 0f, width, height);
         var grid = TopLeft(content, "Grid", 0f, 0f, width, height);
         var view = obj.AddComponent<ScrollView>();
         view.Horizontal = false;
