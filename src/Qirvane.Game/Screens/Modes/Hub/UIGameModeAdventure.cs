@@ -10,6 +10,7 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -175,6 +176,8 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         m_getUnitPlayer = player;
         m_UILoot?.SetInfo(player);
+        // An open inventory follows the new hero at once; the old unit is gone with the rebuilt stage.
+        if (m_getGameInfo is { } gameInfo) OpenedScreen<UIInventory>(UI_ID.UI_INVENTORY)?.SetInfo(gameInfo, player);
         IUITools.SetActive(m_UILoot, false);
     }
 
@@ -190,6 +193,8 @@ public partial class UIGameModeAdventure : UIGameMode
         OnUpdateHeroScreens();
         OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnUpdateUIInfo();
         OpenedScreen<UIWing>(UI_ID.UI_WING)?.OnUpdateUIInfo();
+        OpenedScreen<UIPunitiveExpedition>(UI_ID.UI_PUNITIVE_EXPEDITION)?.OnUpdateUIInfo();
+        OpenedScreen<Duel.UIPvP>(UI_ID.UI_PVP)?.OnUpdateUIInfo();
         m_UIGuardianButton?.SetInfo(m_getGameInfo?.GetCurEquipGuardianItemInfo());
         RefreshLobbyScreens();
         OnUpdateMenuAlram();
@@ -201,6 +206,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public override void OnInitUI()
     {
         m_UILoot?.Init();
+        (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_INVENTORY) as UIInventory)?.OnIntiModel();
         OnHide();
         ApplySideMenu();
         m_AutoRetryButton?.Init();
