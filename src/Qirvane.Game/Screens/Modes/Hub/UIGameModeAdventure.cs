@@ -214,9 +214,15 @@ public partial class UIGameModeAdventure : UIGameMode
 
     public override void OnPlayerUnitDead()
     {
+        CloseSideMenu();
+        OnCloseMenu();
+    }
+
+    /// <summary>Slides the side menu out; its object follows.</summary>
+    public void CloseSideMenu()
+    {
         m_UISideMenu?.OnClose();
         ApplySideMenu();
-        OnCloseMenu();
     }
 
     public override void OnShow() => m_UIBossInfo?.OnShow();
