@@ -176,7 +176,7 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         m_getUnitPlayer = player;
         m_UILoot?.SetInfo(player);
-        // An open inventory follows the new hero at once; the old unit is gone with the rebuilt stage.
+        // An open inventory is filled again for the hero just made (a hero change or a rebuilt stage).
         if (m_getGameInfo is { } gameInfo) OpenedScreen<UIInventory>(UI_ID.UI_INVENTORY)?.SetInfo(gameInfo, player);
         IUITools.SetActive(m_UILoot, false);
     }
