@@ -76,6 +76,7 @@ public sealed class HudBarsTests : IDisposable
     [Theory]
     [InlineData(100, 0.99f, true)]
     [InlineData(0, 0.01f, false)]
+    [InlineData(0, 0f, false)]
     public void A_threshold_of_all_uses_on_every_change_and_one_of_none_never(int percent, float rate, bool uses)
     {
         var (bar, used) = PotionBar(percent);

@@ -21,6 +21,7 @@ public class UIGameItemPotion : UIGameItem
     /// <summary>The automatic use: at or below the threshold the potion is used exactly as by a tap.</summary>
     public void OnAutoUse(float fRate)
     {
-        if (fRate <= m_fAutoUseRate) OnClickUse();
+        // A threshold of none never drinks, not even when the gauge is empty.
+        if (m_fAutoUseRate > 0f && fRate <= m_fAutoUseRate) OnClickUse();
     }
 }

@@ -64,9 +64,9 @@ public sealed class GameModeAdventure : GameMode
         m_listGameModePhase.Add(new InGamePhaseAdventureBossDead(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseEndAdventureStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseEndPEModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
+        m_listGameModePhase.Add(new InGamePhaseEndRankBattleModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhaseEndDailyStageStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         m_listGameModePhase.Add(new InGamePhasePvPModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhaseEndRankBattleModeStart(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
         if (PlayerGameInfo.Instance is { m_LoginSuccess: true }) OpenLobby();
         base.CreateGameModePhase();
     }

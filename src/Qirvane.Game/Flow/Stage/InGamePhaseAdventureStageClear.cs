@@ -115,6 +115,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         var reward = info.OnReceiveRewardInfo(strData);
         m_getUIGameModeAdventure?.OnUpdatePlayerLevelUp();
         m_getUIGameManager?.OnUpdateSkillInfo();
+        m_getUIGameModeAdventure?.CloseSideMenu();
         hero = info.GetCurSelectCharacterItemInfo();
         var levelNow = hero?.GetCharacterLevel() ?? 0;
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_STAGE_VICTORY) is UIStageVictory victory)
@@ -154,6 +155,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
 
     public void OnClickEnd()
     {
+        m_getUIGameModeAdventure?.CloseSideMenu();
         if (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_STAGE_VICTORY) is UIStageVictory { } victory && victory.IsOpened())
         {
             victory.SetEvent(null);

@@ -39,7 +39,7 @@ public partial class UIGameModeAdventure
         if (stack.OpenPopUpUI(UI_ID.UI_INVENTORY) is not UIInventory inventory) return null;
         inventory.SetMenuIcon(m_UIMenuInventory);
         if (!wired)
-            inventory.SetEvent(RefreshHeroAbilities, OnChangeCharacterEvent, CheckAbilityUp, OnInvenExtend, OnClickGuardian, OnClickSkill, OnClickSmith,
+            inventory.SetEvent(RefreshHeroAbilities, OnChangeCharacterEvent, OnCheckEquipItemAbilityUp, OnInvenExtend, OnClickGuardian, OnClickSkill, OnClickSmith,
                 OnOpenShop, OnClickWingEnchant, OnClickMultiEnchant);
         return inventory;
     }
@@ -49,14 +49,6 @@ public partial class UIGameModeAdventure
         m_getUnitPlayer?.OnUpdateCharacterAbilityInfo();
         if (OnUpdateCharacterAbilityInfoEvent is { } refresh) refresh();
         else OnUpdateUIInfo();
-    }
-
-    /// <summary>The "up" arrow: a free slot, or a better base value than the item worn there. Class is not looked at.</summary>
-    public bool CheckAbilityUp(ItemInfo? item)
-    {
-        if (item is not ItemInfoEquip equip || m_getUnitPlayer is not { } hero) return false;
-        if (hero.GetEquipedItemInfo(equip.GetEquipType()) is not { } worn) return true;
-        return equip.GetBaseAbilityValue() > worn.GetBaseAbilityValue();
     }
 
     void OpenSmith()

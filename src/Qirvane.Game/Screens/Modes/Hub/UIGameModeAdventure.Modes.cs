@@ -101,9 +101,7 @@ public partial class UIGameModeAdventure
     {
         m_getGameInfo?.SetMyBattleRankInfo(strData);
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PVP) is not Duel.UIPvP arena) return;
-        var mode = (theManagerData.Method?.GetTable(rtDataEnum.TABLE.StageMode)?.Values ?? []).OfType<rtDataStageMode>()
-            .FirstOrDefault(r => r.m_eStageModeType == CommDefine.StageModeType.SMT_PVP);
-        arena.SetInfo(m_getGameInfo, m_getUnitPlayer, mode);
+        arena.SetInfo(m_getGameInfo, m_getUnitPlayer, GlobalFunction.GetStageMode(CommDefine.StageModeType.SMT_PVP));
         arena.SetEvent(OnPvPBattleModeResultEvent, OnOpenShop);
     }
 

@@ -80,6 +80,11 @@ public partial class UIGameModeAdventure
     {
         m_getGameInfo?.OnUpdateGameDataInfo(strData);
         OnUpdateUIInfoEvent?.Invoke();
+        var reward = new GDReawrdInfo();
+        reward.StartJsonDecode(strData);
+        if (reward.m_listRewardItem.Count == 0) return;
+        // The wait until the next allowed video starts from this claim.
+        (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_DIAMOND_ADS) as Lobby.Shop.UIDiamondsAds)?.Init();
     }
 
     public void OnAdsShopDone()
@@ -94,6 +99,7 @@ public partial class UIGameModeAdventure
         var reward = new GDReawrdInfo();
         reward.StartJsonDecode(strData);
         if (reward.m_listRewardItem.Count == 0) return;
+        (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_SHOP) as Lobby.Shop.UIShop)?.UpdateADShop();
         AttributionManager.Instance?.AttributionTracking_ShowAds();
     }
 

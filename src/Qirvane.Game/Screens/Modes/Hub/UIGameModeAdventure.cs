@@ -10,6 +10,7 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
@@ -181,7 +182,12 @@ public partial class UIGameModeAdventure : UIGameMode
         m_getUnitPlayer = player;
         m_UIHeroInfo?.SetPlayer(player);
         m_UILoot?.SetInfo(player);
-        if (m_getGameInfo is { } gameInfo) OpenedScreen<UISkill>(UI_ID.UI_SKILL)?.SetInfo(gameInfo, player);
+        // Open hero screens are filled again for the hero just made (a hero change or a rebuilt stage).
+        if (m_getGameInfo is { } gameInfo)
+        {
+            OpenedScreen<UISkill>(UI_ID.UI_SKILL)?.SetInfo(gameInfo, player);
+            OpenedScreen<UIInventory>(UI_ID.UI_INVENTORY)?.SetInfo(gameInfo, player);
+        }
         IUITools.SetActive(m_UILoot, false);
     }
 
@@ -202,6 +208,8 @@ public partial class UIGameModeAdventure : UIGameMode
         OnUpdateHeroScreens();
         OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnUpdateUIInfo();
         OpenedScreen<UIWing>(UI_ID.UI_WING)?.OnUpdateUIInfo();
+        OpenedScreen<UIPunitiveExpedition>(UI_ID.UI_PUNITIVE_EXPEDITION)?.OnUpdateUIInfo();
+        OpenedScreen<Duel.UIPvP>(UI_ID.UI_PVP)?.OnUpdateUIInfo();
         m_UIGuardianButton?.SetInfo(m_getGameInfo?.GetCurEquipGuardianItemInfo());
         RefreshLobbyScreens();
         OnUpdateMenuAlram();
@@ -213,6 +221,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public override void OnInitUI()
     {
         m_UILoot?.Init();
+        (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_INVENTORY) as UIInventory)?.OnIntiModel();
         OnHide();
         ApplySideMenu();
         m_AutoRetryButton?.Init();
@@ -220,9 +229,15 @@ public partial class UIGameModeAdventure : UIGameMode
 
     public override void OnPlayerUnitDead()
     {
+        CloseSideMenu();
+        OnCloseMenu();
+    }
+
+    /// <summary>Slides the side menu out; its object follows.</summary>
+    public void CloseSideMenu()
+    {
         m_UISideMenu?.OnClose();
         ApplySideMenu();
-        OnCloseMenu();
     }
 
     public override void OnShow() => m_UIBossInfo?.OnShow();
