@@ -10,6 +10,7 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -44,6 +45,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public UIMenuIcon? m_UIMenuPvP;
     public UIGuardianButton? m_UIGuardianButton;
     public UIAutoRetry? m_AutoRetryButton;
+    public UIDailySimpleInfo? m_UIDailySimpleInfo;
     public UIMenu? m_UIMenu;
     public SceneObject? m_objRankBattle;
     public SceneObject? m_objGameClickBlock;
@@ -99,7 +101,7 @@ public partial class UIGameModeAdventure : UIGameMode
 
     public override void OnLanguageChange() => SetLocalize();
 
-    // The hub's parts that belong to later screens (hero panel, inventory, mission ticker) plug in here when they exist.
+    // The hub's parts that belong to later screens (hero panel, inventory) plug in here when they exist.
     public void OnCreateUI(Transform? parent)
     {
     }
@@ -124,6 +126,7 @@ public partial class UIGameModeAdventure : UIGameMode
         OnUpdatePotionAutoUseInfo = potionAutoUse;
         OnCloseBuffItemEvent = closeBuffItem;
         OnUpdateShopBuyItemEvent = shopPurchase;
+        m_UIDailySimpleInfo?.SetEvent(OnRewadQuestSimpleInfo);
         m_UIMenuAdventureStageBoard?.SetEvent(SetAdventureStageBoardAlram);
     }
 
@@ -134,6 +137,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_uiGameManager = uiGameManager;
         m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
         if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
+        m_UIDailySimpleInfo?.SetInfo(gameInfo?.GetDailyMissionInfo());
         m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
         OnUpdateStageInfo();
         SetAdventureStageBoardAlram();
@@ -185,6 +189,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public override void OnUpdateUIInfo()
     {
         m_UICurrency?.OnUpdateItemCount();
+        m_UIDailySimpleInfo?.OnUpdateUIInfo();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
         OnUpdateHeroScreens();
