@@ -33,6 +33,9 @@ public class UIShopHero : Component
     public Label? m_textSwordMaster;
     public Label? m_textBloodsucker;
 
+    /// <summary>Interface units per model unit: a hero stands about two hundred units tall on the page.</summary>
+    public float m_fModelScale = 110f;
+
     protected override void OnCreate() => BuildStrip();
 
     protected override void OnActivate() => SetModelActive(true);
@@ -51,6 +54,8 @@ public class UIShopHero : Component
         IUITools.SetLabelText(m_textSwordMaster, qirDataManager.ToLocalize("$strKey_Shop_Hero_Sword"));
         IUITools.SetLabelText(m_textBloodsucker, qirDataManager.ToLocalize("$strKey_Shop_Hero_Blood"));
         BuildStrip();
+        // The page may have been shown before the shop hid the models at its creation.
+        SetModelActive(SceneObject.ActiveInHierarchy);
         var heroes = gameInfo.GetCharacterItemInfoList();
         for (var i = 0; i < heroes.Count && i < m_listHeroEquipItem.Count; i++) m_listHeroEquipItem[i].SetInfo(heroes[i], false);
 
@@ -83,6 +88,7 @@ public class UIShopHero : Component
     {
         if (UnitObjectPoolManager.Instance?.CreateModel(strTemplate) is not { } model) return null;
         if (n < m_arrTranModel.Length && m_arrTranModel[n] is { } anchor) QuorinFunction.AttachParentObject(anchor, model.Transform);
+        model.Transform.LocalScale = Vector3.One * m_fModelScale;
         IUITools.ChangeLayers(model.SceneObject, "UIModel");
         return model;
     }
