@@ -24,12 +24,13 @@ public class UIPvP : UIPopUp
     public Label? m_textOpenState;
     public SceneObject? m_objAresBlessOn;
     public SceneObject? m_objAresBlessOff;
+    public UIPvPMyBattleInfo? m_UIMyBattleInfo;
 
     public override int GetPopUIID() => (int)UI_ID.UI_PVP;
 
     public override void SetLocalize()
     {
-        string[] keys = ["$strKey_PvP_Battle_Ground", "$strKey_PvP_Tier_Point", "$strKey_PvP_AresBless", "$strKey_PvP_AresBless_Desc", "$strKey_PvP_Start_Battle"];
+        string[] keys = ["$strKey_PvP_Battle_Ground", "$strKey_PvP_Tier_Point", "$strKey_PvP_AresBless", "$strKey_PvP_AresBless_Desc", "$strKey_PvP_Start_Battle", "$strKey_Rank_Name"];
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
     }
 
@@ -46,6 +47,7 @@ public class UIPvP : UIPopUp
     public void SetInfo(PlayerGameInfo? gameInfo)
     {
         m_getGameInfo = gameInfo;
+        m_UIMyBattleInfo?.SetInfo(gameInfo);
         SetLocalize();
         if (gameInfo is null) return;
         gameInfo.UpdatePvpPlayCount();
