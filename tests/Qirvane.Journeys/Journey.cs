@@ -51,18 +51,21 @@ public sealed class Journey : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The coupon codes the server of the next start accepts.</summary>
+    public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];
+
     public World World => m_world;
 
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
     public bool RestartRequested { get; private set; }
 
     /// <summary>A new game on a fresh data folder, or on the one given.</summary>
-    public static Journey Start(string? dataFolder = null)
+    public static Journey Start(string? dataFolder = null, IReadOnlyList<CouponSettings>? coupons = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
-        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns };
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns, Coupons = coupons ?? [] };
         journey.BootHeadless();
         return journey;
     }
@@ -127,6 +130,7 @@ public sealed class Journey : IDisposable
             DesignDataFile = Path.Combine(content, "info", "TemplateData.bytes"),
             Time = m_clock,
             Dice = new Random(7),
+            Coupons = Coupons,
         }).GetAwaiter().GetResult();
         OnlineSettings.Current = new OnlineSettings
         {
@@ -162,6 +166,13 @@ public sealed class Journey : IDisposable
         m_clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         m_step();
         ThrowOnRawKeys();
+    }
+
+    /// <summary>Moves the game's and the server's clock on at once, as a night away from the game does.</summary>
+    public void PassTime(TimeSpan span)
+    {
+        m_clock.Advance(span);
+        Step();
     }
 
     /// <summary>Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time (and a minute of real time).</summary>
@@ -235,15 +246,26 @@ public sealed class Journey : IDisposable
         foreach (var canvas in ShownCanvases())
         {
             foreach (var widget in canvas.GetComponentsInChildren<Widget>())
+                if (Clickable(widget) && widget.Name == label) return widget;
+            // A label names the nearest control around it, not a larger one that holds that control.
+            foreach (var text in canvas.GetComponentsInChildren<Label>())
             {
-                if (widget is not (Button or TextInput) || !widget.IsInteractive || widget.Transform is not RectNode || !IsVisible(widget)) continue;
-                if (widget.Name == label) return widget;
-                foreach (var text in widget.GetComponentsInChildren<Label>())
-                    if (IsVisible(text) && text.Text == label) return widget;
+                if (!IsVisible(text) || text.Text != label) continue;
+                for (var at = text.Transform; at is not null; at = at.Parent)
+                    // A control drawn with no hit area of its own (a tab's look) leaves the tap to the one around it.
+                    if (((Widget?)at.SceneObject.GetComponent<Button>() ?? at.SceneObject.GetComponent<TextInput>()) is { } owner && TakesPointer(owner))
+                    {
+                        if (Clickable(owner)) return owner;
+                        break;
+                    }
             }
         }
         return null;
     }
+
+    static bool TakesPointer(Widget widget) => widget.SceneObject.GetComponent<Graphic>() is not { } look || look.HitTarget;
+
+    static bool Clickable(Widget widget) => widget is Button or TextInput && widget.IsInteractive && widget.Transform is RectNode && IsVisible(widget);
 
     Graphic? TopmostAt(Vector2 point)
     {

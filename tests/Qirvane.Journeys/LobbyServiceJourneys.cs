@@ -1,0 +1,130 @@
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Flow.Tutorial;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
+using Qirvane.Server;
+
+namespace Qirvane.Journeys;
+
+/// <summary>The lobby's services played as a player does: mail, coupons and attendance across days.</summary>
+[Collection(JourneyCollection.Name)]
+public sealed class LobbyServiceJourneys
+{
+    static string T(string key) => Journey.Text(key);
+
+    internal static bool Opened(UI_ID id) => PopUpManager.Instance?.GetPopUpUI(id) is { } screen && screen.IsOpened();
+
+    /// <summary>A new player's first run up to free play on the first stage, with no guide or screen up.</summary>
+    internal static void ToHub(Journey game, string nickname)
+    {
+        FirstRunJourneys.FirstRun(game, nickname);
+        game.Until(() => game.Shows(T("$strKey_UI_GameStart")), "the lobby");
+        game.Click(T("$strKey_UI_GameStart"));
+        Settle(game);
+    }
+
+    /// <summary>Plays on, tapping through guides, until play runs with no guide, scenario or screen up.</summary>
+    internal static void Settle(Journey game) =>
+        FirstRunJourneys.PlayUntil(game, () => FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play && !FirstRunJourneys.GuideShown(game)
+            && TutorialManager.Instance?.GetWorkingScenario() is null && PopUpManager.Instance?.GetOpenPopupCount() == 0, "free play", gameSeconds: 120);
+
+    /// <summary>A night away: the game is quit, a day passes, and the game is started again into free play.</summary>
+    internal static void NextDay(Journey game)
+    {
+        game.PassTime(TimeSpan.FromDays(1));
+        game.Restart();
+        game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt of the next day");
+        game.Click(T("$strKey_Title_Start"));
+        game.Until(() => game.Shows(T("$strKey_UI_GameStart")), "the lobby of the next day", gameSeconds: 120);
+        game.Click(T("$strKey_UI_GameStart"));
+        Settle(game);
+    }
+
+    /// <summary>Opens the menu and picks one of its entries.</summary>
+    internal static void FromMenu(Journey game, string key, UI_ID screen)
+    {
+        game.Click(T("$strKey_UI_Menu"));
+        game.Until(() => Opened(UI_ID.UI_MENU), "the menu");
+        game.Click(T(key));
+        game.Until(() => Opened(screen), $"the screen {screen}");
+    }
+
+    internal static void CloseScreen(Journey game, UI_ID screen)
+    {
+        game.Click("close");
+        game.Until(() => !Opened(screen), $"the screen {screen} to close");
+    }
+
+    /// <summary>Waits for the wait screen and the line notices of an answer to clear.</summary>
+    static void Answered(Journey game) => game.Until(() => !Opened(UI_ID.UI_LOADING), "the answer", gameSeconds: 20);
+
+    [Fact]
+    public void A_coupon_brings_mail_that_pays_once_and_attendance_pays_once_a_day()
+    {
+        using var game = Journey.Start(coupons: [new CouponSettings { Code = "WELCOME", RewardItemIndex = 1002, RewardCount = 500 }]);
+        ToHub(game, "Mailer");
+        var state = PlayerGameInfo.Instance!;
+
+        // The coupon, typed in any letter case, arrives as mail.
+        FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        game.Click(T("$strKey_Option_GameInfo_Coupon"));
+        game.Until(() => Opened(UI_ID.UI_COUPON), "the coupon box");
+        game.Type("welcome");
+        game.Click(T("$strKey_UI_OK"));
+        game.Until(() => game.Shows(T("$strKey_Coupon_Success")), "the coupon's success");
+        game.Click(T("$strKey_UI_OK"));
+        Assert.Single(state.GetPostInfo());
+        // A second time the same player is told it is used.
+        game.Click(T("$strKey_Option_GameInfo_Coupon"));
+        game.Type("WELCOME");
+        game.Click(T("$strKey_UI_OK"));
+        game.Until(() => game.Shows(T("$strKey_Coupon_UsedPlayer")), "the coupon's refusal");
+        game.Click(T("$strKey_UI_OK"));
+        game.Until(() => Opened(UI_ID.UI_COUPON), "the coupon box again");
+        game.Click(T("$strKey_UI_CANCEL"));
+        CloseScreen(game, UI_ID.UI_OPTION);
+        Assert.Single(state.GetPostInfo());
+
+        // The mail's claim pays 500 gold once; the mail is gone after it.
+        var gold = state.GetGoldCount();
+        FromMenu(game, "$strKey_Post_Name", UI_ID.UI_POST);
+        game.Click(T("$strKey_Post_GetReward"));
+        Answered(game);
+        game.Until(() => state.GetPostInfo().Count == 0, "the claimed mail to go");
+        Assert.Equal(gold + 500, state.GetGoldCount());
+        Assert.DoesNotContain(T("$strKey_Post_GetReward"), game.VisibleTexts());
+        CloseScreen(game, UI_ID.UI_POST);
+
+        // A new player's first visit claims the event day at once and the daily day on its tab.
+        var daily = state.GetAttendanceInfo();
+        var streak = state.GetAttendanceEventInfo();
+        FromMenu(game, "$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
+        game.Until(() => streak.m_listRewardedIndex.Count == 1, "the event day's claim");
+        Answered(game);
+        game.Click(T("$strKey_Attendance_Daily_TabName"));
+        game.Until(() => daily.m_listRewardedIndex.Count == 1, "the daily claim");
+        Answered(game);
+        CloseScreen(game, UI_ID.UI_ATTENDANCE);
+
+        // The same day pays nothing more, whichever tab is opened.
+        FromMenu(game, "$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
+        game.Wait(3);
+        game.Click(T("$strKey_Attendance_Event_TabName"));
+        game.Wait(3);
+        Assert.Equal((1, 1), (streak.m_listRewardedIndex.Count, daily.m_listRewardedIndex.Count));
+        CloseScreen(game, UI_ID.UI_ATTENDANCE);
+
+        // The next day's start pays both again, once.
+        NextDay(game);
+        state = PlayerGameInfo.Instance!;
+        (daily, streak) = (state.GetAttendanceInfo(), state.GetAttendanceEventInfo());
+        FromMenu(game, "$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
+        game.Until(() => streak.m_listRewardedIndex.Count == 2, "the second event day");
+        Answered(game);
+        game.Click(T("$strKey_Attendance_Daily_TabName"));
+        game.Until(() => daily.m_listRewardedIndex.Count == 2, "the second daily day");
+        Answered(game);
+        game.Wait(3);
+        Assert.Equal((2, 2), (streak.m_listRewardedIndex.Count, daily.m_listRewardedIndex.Count));
+    }
+}
