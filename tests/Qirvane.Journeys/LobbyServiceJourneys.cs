@@ -127,4 +127,58 @@ public sealed class LobbyServiceJourneys
         game.Wait(3);
         Assert.Equal((2, 2), (streak.m_listRewardedIndex.Count, daily.m_listRewardedIndex.Count));
     }
+
+    /// <summary>Buys the row whose price reads <paramref name="price"/> through the info box.</summary>
+    static void Buy(Journey game, string price)
+    {
+        game.Click(price);
+        game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the item info box");
+        game.Click("buy");
+        game.Until(() => !Opened(UI_ID.UI_SHOP_INFO) || Opened(UI_ID.UI_MESSAGEBOX), "the purchase to go through");
+    }
+
+    [Fact]
+    public void Shop_rows_sell_up_to_what_the_player_owns_and_a_cash_row_is_granted_within_its_limit()
+    {
+        using var game = Journey.Start();
+        ToHub(game, "Buyer");
+        var state = PlayerGameInfo.Instance!;
+        var gems = state.GetGemCount();
+        var gold = state.GetGoldCount();
+        game.Click(T("$strKey_Shop_Name"));
+        game.Until(() => Opened(UI_ID.UI_SHOP), "the shop");
+
+        // 10,000 gold for 50 gems, as often as the gems last; then the refusal leads to the gem page.
+        game.Click(T("$strKey_Shop_Gold_Name"));
+        for (var n = 1; n <= (int)(gems / 50); n++)
+        {
+            Buy(game, "50");
+            game.Until(() => game.Shows(T("$strKey_Shop_Buy_Complete")), "the purchase's completion");
+            game.Click(T("$strKey_UI_OK"));
+            Assert.Equal((gems - 50UL * (ulong)n, gold + 10_000UL * (ulong)n), (state.GetGemCount(), state.GetGoldCount()));
+        }
+        game.Click("50");
+        game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the item info box");
+        game.Click("buy");
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the refusal");
+        game.Click(T("$strKey_UI_OK"));
+        game.Until(() => !Opened(UI_ID.UI_MESSAGEBOX), "the refusal to close");
+        Assert.Equal(Qirvane.Game.UI.ShopTabType.STT_Dia, ((Qirvane.Game.Screens.Lobby.Shop.UIShop)PopUpManager.Instance!.GetPopUpUI(UI_ID.UI_SHOP)!).m_UISelectTab!.m_eShopTab);
+
+        // The starter package is paid in cash: granted without any money, once; the second is refused on the spot.
+        gems = state.GetGemCount();
+        game.Click(T("$strKey_Shop_Package_Name"));
+        Buy(game, "4.99");
+        game.Until(() => game.Shows(T("$strKey_Shop_Buy_Complete")), "the package's completion");
+        game.Click(T("$strKey_UI_OK"));
+        Assert.True(state.GetGemCount() > gems, "the starter package brought no gems");
+        var after = state.GetGemCount();
+        game.Click("4.99");
+        game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the item info box");
+        game.Click("buy");
+        game.Until(() => game.Shows(T("$strKey_NetworkError_Message_WNRS_SHOP_BUY_LIMITE_OVER_ERROR")), "the limit notice");
+        game.Click(T("$strKey_UI_YES"));
+        game.Wait(2);
+        Assert.Equal(after, state.GetGemCount());
+    }
 }
