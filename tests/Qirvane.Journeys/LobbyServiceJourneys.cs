@@ -181,4 +181,32 @@ public sealed class LobbyServiceJourneys
         game.Wait(2);
         Assert.Equal(after, state.GetGemCount());
     }
+
+    [Fact]
+    public void The_language_box_switches_every_screen_through_all_four_languages_and_back()
+    {
+        using var game = Journey.Start();
+        ToHub(game, "Speaker");
+        FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        var english = T("$strKey_UI_Menu");
+        foreach (var (key, stored) in new[] { ("$strKey_Lang_Kor", "Korean"), ("$strKey_Lang_Jpn", "Japanese"), ("$strKey_Lang_Chi_Sim", "ChineseSimplified"), ("$strKey_Lang_Eng", "English") })
+        {
+            game.Click(T("$strKey_Option_GameInfo_ChangeLanguage"));
+            game.Until(() => Opened(UI_ID.UI_Changelanguage), "the language box");
+            game.Click(T(key));
+            game.Click(T("$strKey_UI_OK"));
+            game.Until(() => !Opened(UI_ID.UI_Changelanguage), "the language box to close");
+            Assert.Equal(stored, Qirvane.Game.DesignData.LanguageCode.Get());
+            // The open screen, the screen behind it and the main screen read the new language.
+            game.Until(() => game.Shows(T("$strKey_UI_Option")) && game.Shows(T("$strKey_Option_GameInfo_Coupon")) && game.Shows(T("$strKey_UI_Menu")),
+                $"the texts in {stored}", gameSeconds: 10);
+            Assert.Equal(stored == "English", T("$strKey_UI_Menu") == english);
+        }
+        CloseScreen(game, UI_ID.UI_OPTION);
+
+        // The choice outlives the game.
+        game.Restart();
+        game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt");
+        Assert.Equal("English", Qirvane.Game.DesignData.LanguageCode.Get());
+    }
 }
