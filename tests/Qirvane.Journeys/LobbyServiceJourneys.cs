@@ -209,4 +209,47 @@ public sealed class LobbyServiceJourneys
         game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt");
         Assert.Equal("English", Qirvane.Game.DesignData.LanguageCode.Get());
     }
+
+    [Fact]
+    public void A_video_watched_to_the_end_pays_and_one_closed_early_pays_nothing()
+    {
+        using var game = Journey.Start();
+        ToHub(game, "Viewer");
+        var state = PlayerGameInfo.Instance!;
+        var videos = game.World.GetService<Qirvane.StandIns.LocalServices>();
+
+        // The free-gem video: closed early first, then watched through.
+        var gems = state.GetGemCount();
+        game.Click(T("$strKey_ADSVideo_Name"));
+        game.Until(() => Opened(UI_ID.UI_DIAMOND_ADS), "the free-gem videos");
+        game.Click(T("$strKey_Shop_ADS_Show"));
+        game.Until(() => videos.GemVideos.Card.IsShowing, "the video card");
+        videos.GemVideos.Card.Skip();
+        game.Wait(3);
+        Assert.Equal((gems, 0), (state.GetGemCount(), state.GetAdsDiamondRewardCount()));
+        game.Click(T("$strKey_Shop_ADS_Show"));
+        game.Until(() => videos.GemVideos.Card.IsShowing, "the video card again");
+        videos.GemVideos.Card.Finish();
+        game.Until(() => state.GetAdsDiamondRewardCount() == 1, "the video's reward");
+        Assert.True(state.GetGemCount() > gems, "the watched video brought no gems");
+        // The next video waits for its time: the button starts none.
+        game.Click(T("$strKey_Shop_ADS_Show"));
+        game.Wait(2);
+        Assert.False(videos.GemVideos.Card.IsShowing);
+        CloseScreen(game, UI_ID.UI_DIAMOND_ADS);
+
+        // The shop's video page: closed early, then watched through.
+        game.Click(T("$strKey_Shop_Name"));
+        game.Until(() => Opened(UI_ID.UI_SHOP), "the shop");
+        game.Click(T("$strKey_Shop_ADS_Name"));
+        game.Click(T("$strKey_Shop_ADS_Show"));
+        game.Until(() => videos.ShopVideos.Card.IsShowing, "the shop's video card");
+        videos.ShopVideos.Card.Skip();
+        game.Wait(3);
+        Assert.Equal(0, state.GetAdsShopRewardCount());
+        game.Click(T("$strKey_Shop_ADS_Show"));
+        game.Until(() => videos.ShopVideos.Card.IsShowing, "the shop's video card again");
+        videos.ShopVideos.Card.Finish();
+        game.Until(() => state.GetAdsShopRewardCount() == 1, "the shop video's reward");
+    }
 }
