@@ -252,4 +252,37 @@ public sealed class LobbyServiceJourneys
         videos.ShopVideos.Card.Finish();
         game.Until(() => state.GetAdsShopRewardCount() == 1, "the shop video's reward");
     }
+
+    [Fact]
+    public void Logging_out_comes_back_to_the_same_account_and_a_withdrawn_account_is_restored_at_the_next_start()
+    {
+        using var game = Journey.Start();
+        ToHub(game, "Leaver");
+        var uid = PlayerGameInfo.Instance!.GetUID();
+
+        FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        game.Click(T("$strKey_UI_Logout"));
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the log-out question");
+        game.Click(T("$strKey_UI_YES"));
+        game.Until(() => game.RestartRequested, "the restart after logging out");
+        game.Restart();
+        game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt after logging out");
+        Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
+        game.Click(T("$strKey_Title_Start"));
+        game.Until(() => game.Shows(T("$strKey_UI_GameStart")), "the lobby", gameSeconds: 120);
+        game.Click(T("$strKey_UI_GameStart"));
+        Settle(game);
+
+        // Withdrawing asks first; the answer restarts the game, whose login offers the account back.
+        FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        game.Click(T("$strKey_UI_Withdraw"));
+        game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the withdrawal question");
+        game.Click(T("$strKey_UI_YES"));
+        game.Until(() => game.RestartRequested, "the restart after the withdrawal");
+        game.Restart();
+        game.Until(() => game.Shows(T("$strKey_Title_SecedeAccount")), "the withdrawn account's notice");
+        game.Click(T("$strKey_UI_OK"));
+        game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt of the restored account");
+        Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
+    }
 }
