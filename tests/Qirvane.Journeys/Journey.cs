@@ -222,12 +222,27 @@ public sealed class Journey : IDisposable
     /// </summary>
     public void Click(string label)
     {
-        var target = FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'.");
+        var targets = FindClickables(label);
+        if (targets.Count == 0) throw Fail($"Nothing to click reads '{label}'.");
+        // Of the controls that read the label, the first one not covered where it would be tapped (a list's rows
+        // scrolled out of view are covered by what clips them).
+        foreach (var target in targets)
+        {
+            var point = CentreOf(target);
+            if (TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
+            {
+                m_hand.Click(this, point);
+                return;
+            }
+        }
+        var first = CentreOf(targets[0]);
+        throw Fail($"'{label}' is covered at {first} by '{TopmostAt(first)?.Name ?? "nothing that takes the pointer"}'.");
+    }
+
+    static Vector2 CentreOf(Component target)
+    {
         var node = (RectNode)target.Transform;
-        var point = node.LocalToScreen(node.Rect.Center);
-        if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
-            throw Fail($"'{label}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
-        m_hand.Click(this, point);
+        return node.LocalToScreen(node.Rect.Center);
     }
 
     /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
@@ -241,12 +256,13 @@ public sealed class Journey : IDisposable
 
     Exception Fail(string message) => new Xunit.Sdk.XunitException($"{message} On screen: {string.Join(" | ", VisibleTexts())}");
 
-    Widget? FindClickable(string label)
+    List<Widget> FindClickables(string label)
     {
+        var found = new List<Widget>();
         foreach (var canvas in ShownCanvases())
         {
             foreach (var widget in canvas.GetComponentsInChildren<Widget>())
-                if (Clickable(widget) && widget.Name == label) return widget;
+                if (Clickable(widget) && widget.Name == label && !found.Contains(widget)) found.Add(widget);
             // A label names the nearest control around it, not a larger one that holds that control.
             foreach (var text in canvas.GetComponentsInChildren<Label>())
             {
@@ -255,12 +271,12 @@ public sealed class Journey : IDisposable
                     // A control drawn with no hit area of its own (a tab's look) leaves the tap to the one around it.
                     if (((Widget?)at.SceneObject.GetComponent<Button>() ?? at.SceneObject.GetComponent<TextInput>()) is { } owner && TakesPointer(owner))
                     {
-                        if (Clickable(owner)) return owner;
+                        if (Clickable(owner) && !found.Contains(owner)) found.Add(owner);
                         break;
                     }
             }
         }
-        return null;
+        return found;
     }
 
     static bool TakesPointer(Widget widget) => widget.SceneObject.GetComponent<Graphic>() is not { } look || look.HitTarget;

@@ -147,6 +147,8 @@ public sealed class LobbyServiceJourneys
         var gold = state.GetGoldCount();
         game.Click(T("$strKey_Shop_Name"));
         game.Until(() => Opened(UI_ID.UI_SHOP), "the shop");
+        // The shop asks for the purchase counts as it opens; a purchase waits for their answer.
+        game.Wait(2);
 
         // 10,000 gold for 50 gems, as often as the gems last; then the refusal leads to the gem page.
         game.Click(T("$strKey_Shop_Gold_Name"));
