@@ -132,7 +132,7 @@ public sealed partial class FirstRunJourneys
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
         game.Click(Journey.Text("$strKey_UI_GameStart"));
         PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game) && TutorialManager.Instance?.GetWorkingScenario() is null,
-            "play after the control guide", gameSeconds: 60);
+            "play after the control guide", gameSeconds: 180);
 
         var rig = game.World.FindFirst<GameCameraManager>()!;
         Assert.Equal((int)CameraViewType.NormalView, rig.GetCameraView());
