@@ -76,17 +76,7 @@ public class UIWing : UIPopUp
     /// <summary>Distance from the screen's camera to its canvas, in canvas units; the models stand on the canvas.</summary>
     public float m_fModelCameraDistance = 500f;
 
-    // The screen's camera draws the models over its own canvas, in the canvas's units: it looks at the canvas from
-    // behind with the canvas's height in view, so each model stands where its card's model anchor is.
-    void FrameModels()
-    {
-        if (m_PopupCamera is not { } camera) return;
-        camera.Orthographic = true;
-        camera.OrthographicSize = (m_Canvas?.Size.Y ?? 720f) * 0.5f;
-        camera.FarClip = m_fModelCameraDistance * 2f;
-        var local = camera.Transform.LocalPosition;
-        camera.Transform.LocalPosition = new Vector3(local.X, local.Y, -m_fModelCameraDistance);
-    }
+    void FrameModels() => UIModelFraming.Frame(m_PopupCamera, m_Canvas, m_fModelCameraDistance);
 
     protected override void OnFrame()
     {

@@ -54,6 +54,7 @@ public class UIShop : UIPopUp
     public Camera? m_BackCamera;
     public Camera? m_ModelCamera;
     public SceneObject? m_BaseTransformCamera;
+    public float m_fModelCameraDistance = 500f;
 
     public override int GetPopUIID() => (int)UI_ID.UI_SHOP;
 
@@ -83,6 +84,7 @@ public class UIShop : UIPopUp
     public override int SetPosAndDepth(Vector3 vPos, int nDepth)
     {
         base.SetPosAndDepth(vPos, nDepth);
+        UIModelFraming.Frame(m_ModelCamera ?? m_PopupCamera, m_Canvas, m_fModelCameraDistance);
         if (m_ModelCamera is not null) m_ModelCamera.Depth = nDepth - 1;
         if (m_BackCamera is not null) m_BackCamera.Depth = nDepth - 2;
         return nDepth;
@@ -90,6 +92,8 @@ public class UIShop : UIPopUp
 
     void PlaceCamera()
     {
+        // The hero page's models are drawn by the screen's own camera, framed on the canvas.
+        UIModelFraming.Frame(m_ModelCamera ?? m_PopupCamera, m_Canvas, m_fModelCameraDistance);
         if (m_BaseTransformCamera is not null && m_PopupCamera is not null) m_PopupCamera.Transform.Position = m_BaseTransformCamera.Transform.Position;
     }
 

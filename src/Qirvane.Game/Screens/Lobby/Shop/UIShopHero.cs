@@ -33,8 +33,8 @@ public class UIShopHero : Component
     public Label? m_textSwordMaster;
     public Label? m_textBloodsucker;
 
-    /// <summary>Interface units per model unit: a hero stands about two hundred units tall on the page.</summary>
-    public float m_fModelScale = 110f;
+    /// <summary>Interface units per model unit: a hero stands some hundred and eighty units tall on the page.</summary>
+    public float m_fModelScale = 80f;
 
     protected override void OnCreate() => BuildStrip();
 
