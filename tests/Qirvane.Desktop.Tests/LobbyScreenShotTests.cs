@@ -62,15 +62,27 @@ public sealed class LobbyScreenShotTests
             for (var tab = 0; tab < 3; tab++)
             {
                 option.OnClickTab(tab);
-                ScreenShotTests.Shoot(session, option, Path.Combine(folder, $"UIOption_{(OptionTabType)tab}_{name}.png"));
+                ScreenShotTests.Shoot(session, option, Path.Combine(folder, $"UI_OPTION_{(OptionTabType)tab}_{name}.png"));
             }
             option.m_UIGameInfo!.GoCustomerSetvice();
             if (main.GetPopUpUI(UI_ID.UI_CS_MessageBox) is UICSMessageBox cs && cs.IsOpened())
             {
-                ScreenShotTests.Shoot(session, cs, Path.Combine(folder, $"UICSMessageBox_{name}.png"));
+                ScreenShotTests.Shoot(session, cs, Path.Combine(folder, $"UI_CS_MessageBox_{name}.png"));
                 cs.Close();
             }
+            option.m_UIGameInfo!.OnClickOpenChangeLanguage();
+            var languageBox = Assert.IsType<UIChangeLanguage>(main.GetPopUpUI(UI_ID.UI_Changelanguage));
+            ScreenShotTests.Shoot(session, languageBox, Path.Combine(folder, $"UI_Changelanguage_{name}.png"));
+            languageBox.Close();
+            option.m_UIGameInfo.OnClickOpenCoupon();
+            var coupon = Assert.IsType<UICouponBox>(main.GetPopUpUI(UI_ID.UI_COUPON));
+            ScreenShotTests.Shoot(session, coupon, Path.Combine(folder, $"UI_COUPON_{name}.png"));
+            coupon.Close();
             option.Close();
+            var nickname = Assert.IsType<UINicknameBox>(main.OpenPopUpUI(UI_ID.UI_NICKNAME));
+            nickname.SetEvent(null);
+            ScreenShotTests.Shoot(session, nickname, Path.Combine(folder, $"UI_NICKNAME_{name}.png"));
+            nickname.Close();
 
             info.SetPostInfo("""
                 { "posts": [
@@ -81,10 +93,10 @@ public sealed class LobbyScreenShotTests
                 """);
             hub.OnClickPost();
             var post = Assert.IsType<UIPost>(main.GetPopUpUI(UI_ID.UI_POST));
-            ScreenShotTests.Shoot(session, post, Path.Combine(folder, $"UIPost_{name}.png"));
+            ScreenShotTests.Shoot(session, post, Path.Combine(folder, $"UI_POST_{name}.png"));
             var reader = Assert.IsType<UIPostInfo>(main.OpenPopUpUI(UI_ID.UI_POST_INFO));
             reader.SetInfo(info.GetPostInfo()[2]);
-            ScreenShotTests.Shoot(session, reader, Path.Combine(folder, $"UIPostInfo_{name}.png"));
+            ScreenShotTests.Shoot(session, reader, Path.Combine(folder, $"UI_POST_INFO_{name}.png"));
             reader.Close();
             post.Close();
 
@@ -94,16 +106,16 @@ public sealed class LobbyScreenShotTests
             info.GetAttendanceInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-2);
             hub.OnClickAttendance();
             var attendance = Assert.IsType<UIAttendance>(main.GetPopUpUI(UI_ID.UI_ATTENDANCE));
-            ScreenShotTests.Shoot(session, attendance, Path.Combine(folder, $"UIAttendance_Event_{name}.png"));
+            ScreenShotTests.Shoot(session, attendance, Path.Combine(folder, $"UI_ATTENDANCE_Event_{name}.png"));
             attendance.OnClickTab(1);
-            ScreenShotTests.Shoot(session, attendance, Path.Combine(folder, $"UIAttendance_Daily_{name}.png"));
+            ScreenShotTests.Shoot(session, attendance, Path.Combine(folder, $"UI_ATTENDANCE_Daily_{name}.png"));
             attendance.Close();
 
             CSAlarmSystem.PacketQueue.Clear();
             foreach (var (nick, line) in new[] { ("Aria", "Anyone near the boss of stage 40?"), ("Brannoc", "<b>not bold</b> just text"), ("Celes", "Good luck all!") })
                 CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = nick, ChatMessage = line });
             var chat = Assert.IsType<UIChattingBox>(main.OpenPopUpUI(UI_ID.UI_CHATTING));
-            ScreenShotTests.Shoot(session, chat, Path.Combine(folder, $"UIChattingBox_{name}.png"));
+            ScreenShotTests.Shoot(session, chat, Path.Combine(folder, $"UI_CHATTING_{name}.png"));
             chat.Close();
             CSAlarmSystem.PacketQueue.Clear();
         }

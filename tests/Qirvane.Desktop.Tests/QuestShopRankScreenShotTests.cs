@@ -53,14 +53,14 @@ public sealed class QuestShopRankScreenShotTests
         Assert.Equal(Quest_Type.QT_Daily, quest.m_UISelectTab!.m_eType);
         Assert.True(quest.m_objDailyMissionNewIcon!.ActiveSelf);
         Assert.True(quest.m_objMissionNewIcon!.ActiveSelf);
-        ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UIQuest_{name}.png"));
+        ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UI_QUEST_{name}.png"));
 
         quest.OnClickTab(1);
         session.Frames(2);
         // The finished line takes no row: two rows for three lines.
         var rows = quest.m_UIMissionList!.SceneObject.GetComponentsInChildren<UIMissionListItem>(false);
         Assert.Equal(2, rows.Count(r => r.SceneObject.ActiveInHierarchy));
-        ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UIQuest_Missions_{name}.png"));
+        ScreenShotTests.Shoot(session, quest, Path.Combine(folder, $"UI_QUEST_Missions_{name}.png"));
         quest.Close();
 
         qirDataManager.SetShopData("""
@@ -77,11 +77,11 @@ public sealed class QuestShopRankScreenShotTests
         for (var i = 0; i < 400 && main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.IsOpened() != true; i++) session.Frames(1);
         main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
         Assert.Equal(3, shop.m_UIRoyalBoxList!.GetDataCount());
-        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UIShop_{name}.png"));
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_{name}.png"));
 
         shop.OnShopBuyAsk(qirDataManager.GetShopData(5)!);
         var shopInfo = Assert.IsType<UIShopInfo>(main.GetPopUpUI(UI_ID.UI_SHOP_INFO));
-        ScreenShotTests.Shoot(session, shopInfo, Path.Combine(folder, $"UIShopInfo_{name}.png"));
+        ScreenShotTests.Shoot(session, shopInfo, Path.Combine(folder, $"UI_SHOP_INFO_{name}.png"));
         shopInfo.Close();
 
         // A weapon box of five: three turned by hand, then open-all turns the rest and offers the box again.
@@ -93,10 +93,10 @@ public sealed class QuestShopRankScreenShotTests
             """);
         var box = Assert.IsType<UIShopRoyalBox>(main.GetPopUpUI(UI_ID.UI_SHOP_ROYALBOX));
         main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
-        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UIShopRoyalBox_{name}.png"));
+        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UI_SHOP_ROYALBOX_{name}.png"));
         box.OnClickAllOpen();
         for (var i = 0; i < 120 && box.m_UIRoyalBoxItemList!.m_listItem.Any(c => c.m_objHide!.ActiveSelf && c.SceneObject.ActiveSelf); i++) session.Frames(1);
-        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UIShopRoyalBox_Open_{name}.png"));
+        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UI_SHOP_ROYALBOX_Open_{name}.png"));
         box.Close();
 
         // One of three shop videos taken today.
@@ -105,7 +105,7 @@ public sealed class QuestShopRankScreenShotTests
         var videos = shop.m_UIShopADSList!.SceneObject.GetComponentsInChildren<UIShopADSListItem>(false);
         Assert.Equal([true, false, false], videos.Select(v => v.m_objDone!.ActiveSelf));
         Assert.True(shop.m_UIShopADSList.bCanShowAD);
-        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UIShop_Videos_{name}.png"));
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Videos_{name}.png"));
         shop.Close();
 
         info.SetBattleRankInfo(0, """
@@ -131,11 +131,11 @@ public sealed class QuestShopRankScreenShotTests
         var rank = Assert.IsType<UIRank>(main.GetPopUpUI(UI_ID.UI_RANK));
         for (var i = 0; i < 400 && main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.IsOpened() != true; i++) session.Frames(1);
         main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
-        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_{name}.png"));
+        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UI_RANK_{name}.png"));
         rank.OnClickTab(1);
-        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_RankBattle_{name}.png"));
+        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UI_RANK_RankBattle_{name}.png"));
         rank.OnClickTab(2);
-        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UIRank_Arena_{name}.png"));
+        ScreenShotTests.Shoot(session, rank, Path.Combine(folder, $"UI_RANK_Arena_{name}.png"));
         rank.Close();
 
         // Two of five videos taken today, the next one free to watch.
@@ -143,7 +143,7 @@ public sealed class QuestShopRankScreenShotTests
         var ads = Assert.IsType<UIDiamondsAds>(main.GetPopUpUI(UI_ID.UI_DIAMOND_ADS));
         Assert.Equal([true, true, false, false, false], ads.SlotItemList.Select(slot => slot!.m_BlockObj!.ActiveSelf));
         Assert.True(ads.canShowAd);
-        ScreenShotTests.Shoot(session, ads, Path.Combine(folder, $"UIDiamondsAds_{name}.png"));
+        ScreenShotTests.Shoot(session, ads, Path.Combine(folder, $"UI_DIAMOND_ADS_{name}.png"));
         ads.Close();
     }
 

@@ -98,4 +98,25 @@ public sealed class LobbyShopTests : IDisposable
         m_f.Host.StepSeconds(1.0);
         Assert.False(card.m_objHide.ActiveSelf);
     }
+
+    [Fact]
+    public void A_hero_for_sale_offers_its_price_until_it_is_owned_and_then_shows_the_owned_mark()
+    {
+        qirDataManager.SetShopData($$"""
+            { "shop_info": [ { "id": 7, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": {{PlayerStateTables.Hero}}, "indexPaymentItem": {{PlayerStateTables.Dia}}, "PaymentItemCount": 1500 } ] }
+            """);
+        var item = new SceneObject("Hero").AddComponent<UIShopHeroItem>();
+        (item.m_objBuy, item.m_objDone, item.m_textPayCount) = (new SceneObject("Buy"), new SceneObject("Done"), new SceneObject("Price").AddComponent<Qirvane.Engine.Canvas.Label>());
+        rtDataShop? asked = null;
+        item.SetEvent(row => asked = row);
+
+        item.SetInfo(m_info, Row(7));
+        Assert.Equal((true, false, "1,500"), (item.m_objBuy.ActiveSelf, item.m_objDone.ActiveSelf, item.m_textPayCount.Text));
+        item.OnClickBuy();
+        Assert.Same(Row(7), asked);
+
+        Assert.True(m_info.SetMyInfo($$"""{ "uid": "u", "nickname": "Mira", "item_character": [{ "ItemType": 1, "UID": 5, "nDataIndex": {{PlayerStateTables.Hero}}, "nLevel": 1 }] }"""));
+        item.SetInfo(m_info, Row(7));
+        Assert.Equal((false, true), (item.m_objBuy.ActiveSelf, item.m_objDone.ActiveSelf));
+    }
 }

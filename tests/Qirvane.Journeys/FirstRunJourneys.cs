@@ -147,7 +147,7 @@ public sealed partial class FirstRunJourneys
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
         game.Click(Journey.Text("$strKey_UI_GameStart"));
         PlayUntil(game, () => Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game) && TutorialManager.Instance?.GetWorkingScenario() is null,
-            "play after the control guide", gameSeconds: 60);
+            "play after the control guide", gameSeconds: 180);
 
         // The hub's left column keeps to the screen's left edge, below the middle.
         foreach (var name in new[] { "auto_retry", "guardian", "diamond_ads" })

@@ -53,18 +53,27 @@ public sealed class Journey : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The coupon codes the server of the next start accepts.</summary>
+    public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];
+
     public World World => m_world;
 
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
     public bool RestartRequested { get; private set; }
 
-    /// <summary>A new game on a fresh data folder, or on the one given; a new account there starts with <paramref name="newAccount"/>.</summary>
-    public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null)
+    /// <summary>
+    /// A new game on a fresh data folder, or on the one given; a new account there starts with <paramref name="newAccount"/>,
+    /// and the server offers <paramref name="coupons"/>.
+    /// </summary>
+    public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null, IReadOnlyList<CouponSettings>? coupons = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
-        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings() };
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay))
+        {
+            m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [],
+        };
         journey.BootHeadless();
         return journey;
     }
@@ -170,6 +179,7 @@ public sealed class Journey : IDisposable
         Time = m_clock,
         Dice = new Random(7),
         NewAccount = m_newAccount,
+        Coupons = Coupons,
     };
 
     /// <summary>
@@ -248,19 +258,42 @@ public sealed class Journey : IDisposable
     /// </summary>
     public void Click(string label)
     {
-        Click(FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'."));
+        var targets = FindClickables(label);
+        if (targets.Count == 0) throw Fail($"Nothing to click reads '{label}'.");
+        // Of the controls that read the label, the first on the screen and not covered where it would be tapped (a
+        // list's rows scrolled out of view are covered by what clips them).
+        foreach (var target in targets)
+        {
+            var point = CentreOf(target);
+            if (OnScreen(point) && TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
+            {
+                m_hand.Click(this, point);
+                return;
+            }
+        }
+        var first = CentreOf(targets[0]);
+        throw Fail(OnScreen(first) ? $"'{label}' is covered at {first} by '{TopmostAt(first)?.Name ?? "nothing that takes the pointer"}'."
+            : $"'{label}' lies off the screen at {first}.");
     }
 
     /// <summary>Clicks a widget the journey found itself (a cell of a list, say) at its centre, unless something covers it there.</summary>
     public void Click(Widget target)
     {
-        if (!target.IsInteractive || target.Transform is not RectNode node || !IsVisible(target)) throw Fail($"'{target.Name}' cannot be clicked.");
-        var point = node.LocalToScreen(node.Rect.Center);
-        // The screen is 1280 x 720 units from the bottom left: anything outside it is out of the player's reach.
-        if (point.X < 0f || point.Y < 0f || point.X > 1280f || point.Y > 720f) throw Fail($"'{target.Name}' lies off the screen at {point}.");
+        if (!target.IsInteractive || target.Transform is not RectNode || !IsVisible(target)) throw Fail($"'{target.Name}' cannot be clicked.");
+        var point = CentreOf(target);
+        if (!OnScreen(point)) throw Fail($"'{target.Name}' lies off the screen at {point}.");
         if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
             throw Fail($"'{target.Name}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
         m_hand.Click(this, point);
+    }
+
+    /// <summary>The screen is 1280 x 720 units from the bottom left: anything outside it is out of the player's reach.</summary>
+    static bool OnScreen(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X <= 1280f && point.Y <= 720f;
+
+    static Vector2 CentreOf(Component target)
+    {
+        var node = (RectNode)target.Transform;
+        return node.LocalToScreen(node.Rect.Center);
     }
 
     /// <summary>The visible, interactive button under <paramref name="parent"/> whose label reads <paramref name="label"/> or whose name it is.</summary>
@@ -287,20 +320,32 @@ public sealed class Journey : IDisposable
 
     Exception Fail(string message) => new Xunit.Sdk.XunitException($"{message} On screen: {string.Join(" | ", VisibleTexts())}");
 
-    Widget? FindClickable(string label)
+    List<Widget> FindClickables(string label)
     {
+        var found = new List<Widget>();
         foreach (var canvas in ShownCanvases())
         {
             foreach (var widget in canvas.GetComponentsInChildren<Widget>())
+                if (Clickable(widget) && widget.Name == label && !found.Contains(widget)) found.Add(widget);
+            // A label names the nearest control around it, not a larger one that holds that control.
+            foreach (var text in canvas.GetComponentsInChildren<Label>())
             {
-                if (widget is not (Button or TextInput) || !widget.IsInteractive || widget.Transform is not RectNode || !IsVisible(widget)) continue;
-                if (widget.Name == label) return widget;
-                foreach (var text in widget.GetComponentsInChildren<Label>())
-                    if (IsVisible(text) && text.Text == label) return widget;
+                if (!IsVisible(text) || text.Text != label) continue;
+                for (var at = text.Transform; at is not null; at = at.Parent)
+                    // A control drawn with no hit area of its own (a tab's look) leaves the tap to the one around it.
+                    if (((Widget?)at.SceneObject.GetComponent<Button>() ?? at.SceneObject.GetComponent<TextInput>()) is { } owner && TakesPointer(owner))
+                    {
+                        if (Clickable(owner) && !found.Contains(owner)) found.Add(owner);
+                        break;
+                    }
             }
         }
-        return null;
+        return found;
     }
+
+    static bool TakesPointer(Widget widget) => widget.SceneObject.GetComponent<Graphic>() is not { } look || look.HitTarget;
+
+    static bool Clickable(Widget widget) => widget is Button or TextInput && widget.IsInteractive && widget.Transform is RectNode && IsVisible(widget);
 
     Graphic? TopmostAt(Vector2 point)
     {

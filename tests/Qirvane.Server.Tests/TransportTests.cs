@@ -63,6 +63,8 @@ public sealed class TransportTests
             // An empty record is wrong for most paths: each must still answer with a code of its own, never a failure.
             var answer = await server.Client.Post(path, new { }, player.AccessToken);
             Assert.True(answer.Result != 0, $"{path} failed");
+            // With the tables loaded every path runs a rule of its own: none is left answering that it is not built.
+            if (withTables) Assert.True(answer.Result != 99, $"{path} has no rule");
         }
         Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
 

@@ -13,6 +13,7 @@ using Qirvane.Game.Online.Sdk;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Hero;
@@ -180,14 +181,20 @@ public class UI_Lobby : UIPopUp
     {
     }
 
-    // The hero shop comes with the shop screens; until then an empty slot opens nothing.
-    public void OnClickEmptySlot()
+    /// <summary>An empty slot offers the heroes not yet owned, on the shop's hero page.</summary>
+    public void OnClickEmptySlot() => OpenHeroShop();
+
+    void OpenHeroShop()
     {
+        if (m_gameInfo is null || PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_SHOP) is not UIShop shop) return;
+        shop.SetInfo(m_gameInfo, ShopTabType.STT_Hero);
+        shop.SetEvent(OnShopBuyItem, m_OnAdsShopEvent);
     }
 
     public void OnShopBuyItem(string strData)
     {
         m_gameInfo?.OnUpdateGameDataInfo(strData);
+        OpenHeroShop();
         m_uiAdventure?.m_UICurrency?.OnUpdateItemCount();
         if (m_gameInfo is not null) m_Herolist?.SetInfo(m_gameInfo);
     }

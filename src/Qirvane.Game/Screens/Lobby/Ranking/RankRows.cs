@@ -17,10 +17,10 @@ public static class RankRows
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Ranks 1 to 3 (and an unranked own row) are drawn gold.</summary>
-    public static void SetRank(Label? label, string text, int nRank)
+    public static void SetRank(Label? label, string text, int nRank, Colour inRank, Colour outRank)
     {
         IUITools.SetLabelText(label, text);
-        if (label is not null) label.Colour = nRank <= 3 ? InRank : OutRank;
+        if (label is not null) label.Colour = nRank <= 3 ? inRank : outRank;
     }
 
     public static string Level(int? nLevel) =>

@@ -1,6 +1,9 @@
+using System.Globalization;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Lobby.Ranking;
@@ -9,12 +12,19 @@ namespace Qirvane.Game.Screens.Lobby.Ranking;
 public class UIRank : UIPopUp
 {
     public const string PageSound = "Ui_SoundFX_Page";
+    /// <summary>The screen's labels by position; the battle page's first description names the daily settling time.</summary>
     static readonly string[] s_labels =
     [
-        "$strKey_Rank_Name", "$strKey_Rank_BattleValue", "$strKey_Rank_RankBattle", "$strKey_Rank_PvP",
-        "$strKey_Rank_BattleValue", "$strKey_Rank_RankBattle", "$strKey_Rank_PvP",
-        "$strKey_UI_Stage_Named", "$strKey_UI_Stage_Named", "$strKey_UI_Stage_Boss", "$strKey_UI_Stage_Boss",
+        "$strKey_Rank_Name",
+        "$strKey_Rank_BattleName", "$strKey_Rank_BattleName", "$strKey_Rank_BattleName",
+        "$strKey_Rank_BossName", "$strKey_Rank_BossName", "$strKey_Rank_BossName",
+        "$strKey_Rank_Battle_Description", "$strKey_Rank_Battle_Description2", "$strKey_Rank_Boss_Description",
+        "$strKey_Rank_Boss_Description2", "$strKey_Rank_Boss_Reward", "$strKey_Rank_NamedMonster", "$strKey_Rank_BossMonster",
+        "$strKey_Rank_MyRank", "$strKey_Rank_BattleValue", "$strKey_Rank_NamedMonster", "$strKey_Rank_BossMonster",
+        "$strKey_Rank_MyRank", "$strKey_Rank_ClearCount", "$strKey_Rank_ClearTime", "$strKey_Rank_PvP",
+        "$strKey_Rank_PvP_Description", "$strKey_Rank_PvP_Description2", "$strKey_Rank_PvP", "$strKey_Rank_PvP",
     ];
+    public const int SettleTimeLabel = 7;
 
     public UIRankBattleRank? m_UIBattleRank;
     public UIRankBossRank? m_UIBossRank;
@@ -40,7 +50,23 @@ public class UIRank : UIPopUp
 
     public override void SetLocalize()
     {
-        for (var i = 0; i < s_labels.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(s_labels[i]));
+        for (var i = 0; i < s_labels.Length && i < m_textLocalize.Length; i++)
+        {
+            var text = qirDataManager.ToLocalize(s_labels[i]);
+            if (i == SettleTimeLabel) text = string.Format(CultureInfo.CurrentCulture, text, AttendanceRows.ResetTimeText());
+            IUITools.SetLabelText(m_textLocalize[i], text);
+        }
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        if (m_PopupCamera is not null) m_PopupCamera.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>The reward-information button explains nothing more than the page's own descriptions.</summary>
+    public void OnClickRewardInfo()
+    {
     }
 
     public override void OpenSound() => AudioManager.Instance?.SoundPlay(PageSound, false, false, false);

@@ -1,3 +1,4 @@
+using Qirvane.Engine.Maths;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Records;
@@ -9,6 +10,8 @@ namespace Qirvane.Game.Screens.Lobby.Ranking;
 public class UIRankBattleRankListItem : UIListItemBase
 {
     public Label? m_textRank;
+    public Colour m_colorInRank = RankRows.InRank;
+    public Colour m_colorOutRank = RankRows.OutRank;
     public Label? m_textNickName;
     public Label? m_textLevel;
     public Label? m_textBattleValue;
@@ -27,7 +30,7 @@ public class UIRankBattleRankListItem : UIListItemBase
 
     public void SetInfo(GDBattleRank record)
     {
-        RankRows.SetRank(m_textRank, RankRows.Number(record.m_nRank), record.m_nRank);
+        RankRows.SetRank(m_textRank, RankRows.Number(record.m_nRank), record.m_nRank, m_colorInRank, m_colorOutRank);
         IUITools.SetLabelText(m_textNickName, record.m_strNickName);
         IUITools.SetLabelText(m_textLevel, RankRows.Level(record.m_nLevel));
         IUITools.SetLabelText(m_textBattleValue, RankRows.Number(record.m_nValue));

@@ -1,3 +1,4 @@
+using Qirvane.Engine.Maths;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Records;
@@ -9,6 +10,8 @@ namespace Qirvane.Game.Screens.Lobby.Ranking;
 public class UIRankBossRankListItem : UIListItemBase
 {
     public Label? m_textRank;
+    public Colour m_colorInRank = RankRows.InRank;
+    public Colour m_colorOutRank = RankRows.OutRank;
     public Label? m_textNickName;
     public Label? m_textLevel;
     public Label? m_textClearCount;
@@ -22,7 +25,7 @@ public class UIRankBossRankListItem : UIListItemBase
 
     public void SetInfo(GDRankBattleRecordInfo record)
     {
-        RankRows.SetRank(m_textRank, RankRows.Number(record.m_nRank), record.m_nRank);
+        RankRows.SetRank(m_textRank, RankRows.Number(record.m_nRank), record.m_nRank, m_colorInRank, m_colorOutRank);
         IUITools.SetLabelText(m_textNickName, record.m_strNickName);
         IUITools.SetLabelText(m_textLevel, RankRows.Level(record.m_nLevel));
         IUITools.SetLabelText(m_textClearCount, RankRows.Number(record.m_nClearCount));

@@ -1,3 +1,4 @@
+using Qirvane.Engine.Maths;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
@@ -11,6 +12,8 @@ namespace Qirvane.Game.Screens.Lobby.Ranking;
 public class UIRankMyPvPRank : Component
 {
     public Label? m_textRank;
+    public Colour m_colorInRank = RankRows.InRank;
+    public Colour m_colorOutRank = RankRows.OutRank;
     public Label? m_textNickName;
     public Label? m_textLevel;
     public Label? m_textTierGroup;
@@ -29,7 +32,7 @@ public class UIRankMyPvPRank : Component
         IUITools.SetLabelText(m_textTierGroupTag, qirDataManager.ToLocalize("$strKey_Rank_PvP_TierGroup"));
         IUITools.SetLabelText(m_textTierValueTag, qirDataManager.ToLocalize("$strKey_Rank_PvP_TierPoint"));
         IUITools.SetLabelText(m_textMyRankTag, qirDataManager.ToLocalize("$strKey_Rank_MyRank"));
-        RankRows.SetRank(m_textRank, record.m_rank < 1 ? "--" : RankRows.Number(record.m_rank), record.m_rank);
+        RankRows.SetRank(m_textRank, record.m_rank < 1 ? "--" : RankRows.Number(record.m_rank), record.m_rank, m_colorInRank, m_colorOutRank);
         IUITools.SetLabelText(m_textNickName, strNickName);
         var shown = hero ?? fallback;
         IUITools.SetLabelText(m_textLevel, RankRows.Level(shown?.GetCharacterLevel() ?? 1));

@@ -1,3 +1,4 @@
+using Qirvane.Engine.Maths;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Records;
@@ -9,6 +10,8 @@ namespace Qirvane.Game.Screens.Lobby.Ranking;
 public class UIRankPvPListItem : UIListItemBase
 {
     public Label? m_textRank;
+    public Colour m_colorInRank = RankRows.InRank;
+    public Colour m_colorOutRank = RankRows.OutRank;
     public Label? m_textNickName;
     public Label? m_textLevel;
     public Label? m_textTierGroup;
@@ -24,7 +27,7 @@ public class UIRankPvPListItem : UIListItemBase
     public void SetInfo(GDPVPRankInfo record, int nPosition, RankPvPTabType eType)
     {
         var rank = eType == RankPvPTabType.RTT_TierRank ? nPosition : record.m_rank;
-        RankRows.SetRank(m_textRank, RankRows.Number(rank), rank);
+        RankRows.SetRank(m_textRank, RankRows.Number(rank), rank, m_colorInRank, m_colorOutRank);
         IUITools.SetLabelText(m_textNickName, record.m_nickname);
         IUITools.SetLabelText(m_textLevel, RankRows.Level(record.m_level));
         IUITools.SetLabelText(m_textTierGroup, RankRows.TierText(record.m_tier_score));

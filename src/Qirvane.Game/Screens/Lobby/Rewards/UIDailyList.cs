@@ -3,6 +3,8 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
@@ -20,6 +22,8 @@ public class UIDailyList : Component
     public UIDailyListItem?[] m_listUIDailyListItem = [];
     public UIDailyTargetListItem?[] m_listUIDailyTargetListItem = [];
     public Image? m_imageProgressBar;
+    public Transform? m_rtranProgressBar;
+    public Transform? m_tranDailyTarget;
     public Label? m_textDailyAccumulaterReward;
     public Action<WebNetworkResultType, string>? OnQuestRewardEvent;
     public PlayerGameInfo? m_getGameInfo;
@@ -47,25 +51,32 @@ public class UIDailyList : Component
         }
 
         var total = Math.Max(1, nTotalTargetCount);
-        var count = Math.Clamp(accumulateInfo.m_nAccumulate_count, 0, total);
-        if (m_imageProgressBar is not null) m_imageProgressBar.FillAmount = (float)count / total;
-        IUITools.SetLabelText(m_textDailyAccumulaterReward,
-            count.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
+        IUITools.SetLabelText(m_textDailyAccumulaterReward, string.Format(CultureInfo.CurrentCulture,
+            qirDataManager.ToLocalize("$strKey_Quest_Daily_Misstion_Accumulate_Info"), accumulateInfo.m_nAccumulate_count, nTotalTargetCount));
+        if (m_imageProgressBar is not null) m_imageProgressBar.FillAmount = Math.Clamp((float)accumulateInfo.m_nAccumulate_count / total, 0f, 1f);
 
-        var milestones = (qirDataManager.GetMethod()?.GetTable(rtDataEnum.TABLE.DailyMissionAccumulateReward)?.Values ?? [])
-            .OfType<rtDataDailyMissionAccumulateReward>().OrderBy(m => m.m_CompleteCount).ToList();
-        for (var i = 0; i < m_listUIDailyTargetListItem.Length; i++)
+        // One marker per milestone record, at its share of the bar; markers past the records keep what they showed.
+        var width = (m_rtranProgressBar as RectNode)?.Size.X ?? 0f;
+        for (var i = 0; i < accumulateInfo.m_listAccumulateReward.Count; i++)
         {
-            if (m_listUIDailyTargetListItem[i] is not { } marker) continue;
-            var shown = i < milestones.Count;
-            IUITools.SetActive(marker, shown);
-            if (!shown) continue;
-            var milestone = milestones[i];
-            marker.m_UIItem?.SetItemData(milestone.linkRewardItem.GetData(), milestone.m_RewardCount);
-            IUITools.SetLabelText(marker.m_textTargetCount, milestone.m_CompleteCount.ToString(CultureInfo.InvariantCulture));
-            IUITools.SetActive(marker.m_objClear,
-                accumulateInfo.m_listAccumulateReward.Exists(r => r.m_nIndex == milestone.Index && r.m_bRewarded));
+            if (MarkerAt(i) is not { } marker) break;
+            var record = accumulateInfo.m_listAccumulateReward[i];
+            if (qirDataManager.GetMethod()?.GetData(rtDataEnum.TABLE.DailyMissionAccumulateReward, record.m_nIndex) is not rtDataDailyMissionAccumulateReward milestone)
+                continue;
+            IUITools.SetActive(marker, true);
+            marker.SetInfo(milestone, record);
+            marker.Transform.LocalPosition = new Vector3(width * milestone.m_CompleteCount / total, 0f, 0f);
         }
+    }
+
+    /// <summary>The marker at a position, made from the first one when the template has fewer.</summary>
+    UIDailyTargetListItem? MarkerAt(int nIndex)
+    {
+        if (nIndex < m_listUIDailyTargetListItem.Length) return m_listUIDailyTargetListItem[nIndex];
+        if (m_listUIDailyTargetListItem.FirstOrDefault(m => m is not null) is not { } first) return null;
+        var marker = QuorinFunction.CreateObject(first.SceneObject, m_tranDailyTarget ?? first.Transform.Parent).GetComponent<UIDailyTargetListItem>();
+        m_listUIDailyTargetListItem = [.. m_listUIDailyTargetListItem, marker];
+        return marker;
     }
 
     /// <summary>True when one of the shown missions is complete and not yet rewarded.</summary>

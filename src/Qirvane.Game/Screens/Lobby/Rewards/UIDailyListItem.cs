@@ -5,6 +5,7 @@ using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;
@@ -36,7 +37,7 @@ public class UIDailyListItem : UIBase
 
     public void SetLocalize()
     {
-        string[] keys = ["$strKey_Quest_GetReward", "$strKey_Quest_Doing", "$strKey_Quest_Complete"];
+        string[] keys = ["$strKey_Quest_Reward_Info", "$strKey_Quest_GetReward", "$strKey_Quest_Daily_Mission_Doing", "$strKey_UI_Complete"];
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
     }
 
@@ -51,12 +52,16 @@ public class UIDailyListItem : UIBase
         IUITools.SetActive(m_objComplete, record.m_bRewarded);
         if (m_dataDailyMission is not { } row) return;
         IUITools.SetLabelText(m_textName, qirDataManager.ToLocalize(row.m_strViewName));
-        IUITools.SetLabelText(m_textDescription, UIFunction.GetDailyMissionDescription(row) + "  " +
-            record.m_ulCount.ToString(CultureInfo.InvariantCulture) + "/" + row.m_ConditionCount.ToString(CultureInfo.InvariantCulture));
+        IUITools.SetLabelText(m_textDescription, DescriptionOf(row, record));
         if (row.linkRewardItem.GetData() is { } reward)
             IUITools.SetAtlasSprite(m_imageRewardIcon, reward.m_strIconName, false);
-        IUITools.SetLabelText(m_textRewadCount, row.m_RewardCount.ToString(CultureInfo.InvariantCulture));
+        IUITools.SetLabelText(m_textRewadCount, QuorinFunction.PositionalNumber(row.m_RewardCount));
     }
+
+    /// <summary>The mission's text with its progress on the line below.</summary>
+    public static string DescriptionOf(rtDataDailyMission row, GDDailyInfo record) =>
+        UIFunction.GetDailyMissionDescription(row) + "\n" + record.m_ulCount.ToString(CultureInfo.InvariantCulture) + "/" +
+        row.m_ConditionCount.ToString(CultureInfo.InvariantCulture);
 
     public void OnClickReward()
     {

@@ -2,6 +2,8 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
@@ -25,8 +27,10 @@ public class UIShop : UIPopUp
     [
         "$strKey_Shop_Name", "$strKey_Shop_RoyalBox_Name", "$strKey_Shop_Package_Name", "$strKey_Shop_Dia_Name",
         "$strKey_Shop_Gold_Name", "$strKey_Shop_Expendable_Name", "$strKey_Shop_Hero_Name", "$strKey_Shop_ADS_Name",
-        "$strKey_Shop_Event_Name",
+        "$strKey_Shop_Event_Name", "$strKey_Shop_Hero_Buy", "$strKey_Shop_Hero_Buy_Done", "$strKey_Shop_Hero_Buy",
+        "$strKey_Shop_Hero_Buy_Done", "$strKey_Shop_ADS_Show",
     ];
+    const int TabNameCount = 8;
 
     public PlayerGameInfo? m_getPlayerGameInfo;
     public UICurrency? m_UICurrency;
@@ -38,6 +42,7 @@ public class UIShop : UIPopUp
     public UIShopGoldList? m_UIShopGoldList;
     public UIShopExpendableList? m_UIShopExpendableList;
     public UIShopADSList? m_UIShopADSList;
+    public UIShopHero? m_UIShopHero;
     public UIShopTab?[] m_UITab = [];
     public UIShopTab? m_UISelectTab;
     public SceneObject?[] m_objPage = [];
@@ -46,6 +51,10 @@ public class UIShop : UIPopUp
     public Action? m_OnADsDoneEvent;
     public Action? OnExceptionCloseEvent;
     public ShopTabType m_eLastSelectShopCategory;
+    public Camera? m_BackCamera;
+    public Camera? m_ModelCamera;
+    public SceneObject? m_BaseTransformCamera;
+    public float m_fModelCameraDistance = 500f;
 
     public override int GetPopUIID() => (int)UI_ID.UI_SHOP;
 
@@ -58,12 +67,34 @@ public class UIShop : UIPopUp
         m_UIRoyalBoxList?.SetEvent(OnShopBuyAsk);
         foreach (var list in new UIShopList?[] { m_UIPackageList, m_UIShopDiaList, m_UIShopGoldList, m_UIShopExpendableList })
             list?.SetEvent(OnShopBuyAsk);
+        m_UIShopHero?.SetEvent(OnShopBuyAsk);
+        m_UIShopHero?.SetModelActive(false);
     }
 
     protected override void OnActivate()
     {
         base.OnActivate();
-        if (m_getPlayerGameInfo is { } gameInfo) ListOf(m_eLastSelectShopCategory)?.SetInfo(gameInfo);
+        PlaceCamera();
+        if (m_getPlayerGameInfo is not { } gameInfo) return;
+        if (m_eLastSelectShopCategory == ShopTabType.STT_Hero) m_UIShopHero?.SetInfo(gameInfo);
+        else ListOf(m_eLastSelectShopCategory)?.SetInfo(gameInfo);
+    }
+
+    /// <summary>Places the screen as every screen, then its model camera one depth below its own and the backdrop below that.</summary>
+    public override int SetPosAndDepth(Vector3 vPos, int nDepth)
+    {
+        base.SetPosAndDepth(vPos, nDepth);
+        UIModelFraming.Frame(m_ModelCamera ?? m_PopupCamera, m_Canvas, m_fModelCameraDistance);
+        if (m_ModelCamera is not null) m_ModelCamera.Depth = nDepth - 1;
+        if (m_BackCamera is not null) m_BackCamera.Depth = nDepth - 2;
+        return nDepth;
+    }
+
+    void PlaceCamera()
+    {
+        // The hero page's models are drawn by the screen's own camera, framed on the canvas.
+        UIModelFraming.Frame(m_ModelCamera ?? m_PopupCamera, m_Canvas, m_fModelCameraDistance);
+        if (m_BaseTransformCamera is not null && m_PopupCamera is not null) m_PopupCamera.Transform.Position = m_BaseTransformCamera.Transform.Position;
     }
 
     public override void SetLocalize()
@@ -71,7 +102,7 @@ public class UIShop : UIPopUp
         for (var i = 0; i < s_labels.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(s_labels[i]));
         foreach (var tab in m_UITab)
         {
-            if (tab is null || (int)tab.m_eShopTab + 1 >= s_labels.Length) continue;
+            if (tab is null || (int)tab.m_eShopTab + 1 > TabNameCount) continue;
             var text = qirDataManager.ToLocalize(s_labels[(int)tab.m_eShopTab + 1]);
             IUITools.SetLabelText(tab.m_textOn, text);
             IUITools.SetLabelText(tab.m_textOff, text);
@@ -100,13 +131,15 @@ public class UIShop : UIPopUp
     {
         m_getPlayerGameInfo = gameInfo;
         m_eLastSelectShopCategory = eTab;
-        m_UICurrency?.SetInfo(gameInfo);
+        OnUpdateUIInfo();
         if ((GetShopTab(eTab) ?? m_UITab.FirstOrDefault(t => t is not null)) is { } tab) OnClickTab(tab);
     }
 
     public void OnUpdateUIInfo()
     {
-        if (m_getPlayerGameInfo is { } gameInfo) m_UICurrency?.SetInfo(gameInfo);
+        if (m_getPlayerGameInfo is not { } gameInfo) return;
+        m_UICurrency?.SetInfo(gameInfo);
+        if (m_UISelectTab?.m_eShopTab == ShopTabType.STT_Hero) m_UIShopHero?.SetInfo(gameInfo);
     }
 
     public UIShopTab? GetShopTab(ShopTabType eTab) => m_UITab.FirstOrDefault(t => t is not null && t.m_eShopTab == eTab);
@@ -123,6 +156,12 @@ public class UIShop : UIPopUp
         foreach (var each in m_UITab) each?.SetSelect(each == tab);
         IUITools.SetActive(m_objShopDescription, true);
         if (m_getPlayerGameInfo is not { } gameInfo) return;
+        if (tab.m_eShopTab == ShopTabType.STT_Hero)
+        {
+            m_UIShopHero?.SetInfo(gameInfo);
+            IUITools.SetActive(m_objShopDescription, false);
+            return;
+        }
         if (tab.m_eShopTab == ShopTabType.STT_ADS) m_UIShopADSList?.SetEvent(m_OnADsDoneEvent);
         if (ListOf(tab.m_eShopTab) is { } list)
         {
@@ -216,6 +255,7 @@ public class UIShop : UIPopUp
                 string.Empty, string.Empty, string.Empty, OnShopBuyItemDone)?.SetCancleEvent(OnShopBuyItemDone);
         }
         m_getPlayerGameInfo?.SetShopInfo(strReply);
+        PlaceCamera();
         if (bCash && m_UISelectTab is { m_eShopTab: <= ShopTabType.STT_Expendable } tab && m_getPlayerGameInfo is { } gameInfo)
             ListOf(tab.m_eShopTab)?.OnRefreshInfo(gameInfo);
     }

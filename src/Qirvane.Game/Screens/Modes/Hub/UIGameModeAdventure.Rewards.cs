@@ -28,6 +28,7 @@ public partial class UIGameModeAdventure
         else
         {
             OnRewardInfo(strData, true);
+            m_UIDailySimpleInfo?.OnUpdateDailySimpleRewardInfo();
         }
         OnUpdateUIInfoEvent?.Invoke();
     }

@@ -12,6 +12,7 @@ using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
 using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Hero.Skills;
+using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.Screens.Modes.Select;
 using Qirvane.Game.UI;
 
@@ -47,6 +48,7 @@ public partial class UIGameModeAdventure : UIGameMode
     public UIMenuIcon? m_UIMenuPvP;
     public UIGuardianButton? m_UIGuardianButton;
     public UIAutoRetry? m_AutoRetryButton;
+    public UIDailySimpleInfo? m_UIDailySimpleInfo;
     public UIMenu? m_UIMenu;
     public SceneObject? m_objRankBattle;
     public SceneObject? m_objGameClickBlock;
@@ -103,7 +105,7 @@ public partial class UIGameModeAdventure : UIGameMode
 
     public override void OnLanguageChange() => SetLocalize();
 
-    // The hub's parts that belong to later screens (hero panel, inventory, mission ticker) plug in here when they exist.
+    // The hub's parts that belong to later screens (hero panel, inventory) plug in here when they exist.
     public void OnCreateUI(Transform? parent)
     {
     }
@@ -129,6 +131,7 @@ public partial class UIGameModeAdventure : UIGameMode
         OnCloseBuffItemEvent = closeBuffItem;
         OnUpdateShopBuyItemEvent = shopPurchase;
         m_UIHeroInfo?.SetEvent(heroChange, heroEnchant, heroUpgradeSuccess);
+        m_UIDailySimpleInfo?.SetEvent(OnRewadQuestSimpleInfo);
         m_UIMenuAdventureStageBoard?.SetEvent(SetAdventureStageBoardAlram);
     }
 
@@ -140,6 +143,7 @@ public partial class UIGameModeAdventure : UIGameMode
         m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
         if (gameInfo is not null) m_UICurrency?.SetInfo(gameInfo);
         if (gameInfo is not null) m_UIHeroInfo?.SetInfo(gameInfo);
+        m_UIDailySimpleInfo?.SetInfo(gameInfo?.GetDailyMissionInfo());
         m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
         OnUpdateStageInfo();
         SetAdventureStageBoardAlram();
@@ -203,6 +207,7 @@ public partial class UIGameModeAdventure : UIGameMode
     {
         m_UIHeroInfo?.OnUpdateInfo(m_getGameInfo, m_getUnitPlayer);
         m_UICurrency?.OnUpdateItemCount();
+        m_UIDailySimpleInfo?.OnUpdateUIInfo();
         if (PopUpManager.Instance is { } stack && stack.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD) is UIAdventureStageBoard board && board.IsOpened())
             board.OnUpdateUIInfo();
         OnUpdateHeroScreens();

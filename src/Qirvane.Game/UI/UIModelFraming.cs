@@ -1,0 +1,22 @@
+using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+
+namespace Qirvane.Game.UI;
+
+/// <summary>
+/// A screen's camera set to draw models over its own canvas, in the canvas's units: it looks at the canvas from
+/// behind with the canvas's height in view, so each model stands where its anchor is.
+/// </summary>
+public static class UIModelFraming
+{
+    public static void Frame(Camera? camera, Canvas? canvas, float fDistance)
+    {
+        if (camera is null) return;
+        camera.Orthographic = true;
+        camera.OrthographicSize = (canvas?.Size.Y ?? 720f) * 0.5f;
+        camera.FarClip = fDistance * 2f;
+        var local = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = new Vector3(local.X, local.Y, -fDistance);
+    }
+}

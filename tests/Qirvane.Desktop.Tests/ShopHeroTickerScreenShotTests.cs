@@ -1,0 +1,121 @@
+using Qirvane.ContentBuild.Kit.Units;
+using Qirvane.ContentBuild.Models;
+using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Resources;
+using Qirvane.Engine.Templates;
+using Qirvane.Game.Combat.Pools;
+using Qirvane.Game.Content;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Lobby.Rewards;
+using Qirvane.Game.Screens.Lobby.Shop;
+using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>
+/// The main screen's daily-mission ticker slid in, and the shop's hero page with its hero models, over the built
+/// tables and models, in the real window and each language.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShopHeroTickerScreenShotTests
+{
+    [Theory]
+    [MemberData(nameof(ScreenShotTests.Languages), MemberType = typeof(ScreenShotTests))]
+    public void The_ticker_and_the_hero_shop_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
+    {
+        var content = ScreenShotContent.Output;
+        var models = Directory.CreateTempSubdirectory("hero-shop-models-").FullName;
+        try
+        {
+            var assets = new StoredAssets();
+            assets.Add(UnitKit.Body());
+            foreach (var built in UnitsStep.BuildAll())
+            {
+                assets.Add(built.Template);
+                foreach (var mesh in built.Meshes) assets.Add(mesh);
+                if (built.Graph is { } graph) assets.Add(graph);
+            }
+            assets.WriteTo(models);
+            WindowThread.Run(() => ShootAll(content, models, language, name));
+        }
+        finally
+        {
+            UnitObjectPoolManager.TemplateSource = null;
+            Directory.Delete(models, recursive: true);
+        }
+    }
+
+    static void ShootAll(string content, string models, rtDataEnum.TABLE language, string name)
+    {
+        SceneSingletonStatics.ResetAll();
+        using var session = new WindowSession("Qirvane hero shop " + name);
+        ScreenShotTests.Backdrop(session.World);
+        ScreenShotTests.LoadContent(session.World, content);
+        GameResourceManager.Instance!.InitAtlas();
+        var decoders = new AssetDecoders();
+        ModelFiles.Register(decoders);
+        var unitLibrary = new ResourceLibrary(models, decoders);
+        UnitObjectPoolManager.TemplateSource = n => unitLibrary.Load<Template>(AssetKind.Template, n);
+        // Another test of this process may have left smaller tables loaded: start from the built ones.
+        qirDataManager.ResetForRestart();
+        qirDataManager.LoadTemplateData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData.bytes")));
+        var loaded = qirDataManager.LoadLanguageData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes")), language);
+        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        qirDataManager.SetShopData("""
+            { "shop_info": [
+              { "id": 6001, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": 2100, "indexPaymentItem": 1001, "PaymentItemCount": 1500, "ViewName": "$strKey_Unit_Gladiator", "ShopImageName": "icon_hero_gladiator", "ShopItemDescription": "$strKey_Hero_Gladiator_Description" },
+              { "id": 6002, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": 2200, "indexPaymentItem": 1001, "PaymentItemCount": 1500, "ViewName": "$strKey_Unit_MagicKnight", "ShopImageName": "icon_hero_magicknight", "ShopItemDescription": "$strKey_Hero_MagicKnight_Description" } ] }
+            """);
+        var info = Fixture();
+        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
+        hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
+        hub.SetInfo(info, null, null);
+        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
+        Directory.CreateDirectory(folder);
+
+        // The ticker waits five seconds, then slides in with the first mission not yet rewarded: a finished one.
+        var ticker = hub.m_UIDailySimpleInfo!;
+        for (var i = 0; i < 5000 && !(ticker.m_eAniPhase == DailyAniPhase.DAP_Show && !ticker.m_faderMove.IsDoing()); i++) session.Frames(1);
+        Assert.True(Math.Abs(ticker.GetLocalPosition().X) < 0.5f, $"The ticker stands at {ticker.GetLocalPosition().X} in {ticker.m_eAniPhase} with {ticker.m_nListCount} missions, {ticker.m_fShowTime} s left.");
+        Assert.True(ticker.m_bComplete);
+        ScreenShotTests.Shoot(session, ticker.Transform, Path.Combine(folder, $"UIDailySimpleInfo_{name}.png"));
+
+        hub.OnOpenShop(ShopTabType.STT_Hero);
+        var shop = Assert.IsType<UIShop>(main.GetPopUpUI(UI_ID.UI_SHOP));
+        // No server runs here: the purchase-count request fails and says so; that box is closed before the picture.
+        for (var i = 0; i < 400 && main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.IsOpened() != true; i++) session.Frames(1);
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        var page = shop.m_UIShopHero!;
+        Assert.Equal([false, true], page.m_UIShopHeroItem.Select(item => item!.m_objBuy!.ActiveSelf));
+        Assert.Equal(2, page.m_listUnitModel.Count(model => model is not null));
+        Assert.True(page.m_objModel!.ActiveInHierarchy);
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Heroes_{name}.png"));
+        shop.OnClickTab(0);
+        Assert.False(page.m_objModel!.ActiveSelf);
+        shop.Close();
+    }
+
+    /// <summary>A warrior and a gladiator; today's first mission is done, the second running, the third rewarded.</summary>
+    static PlayerGameInfo Fixture()
+    {
+        var info = PlayerGameInfo.Instance!;
+        info.Init(false);
+        Assert.True(info.SetMyInfo("""
+            { "uid": "u", "nickname": "Mira", "gold": 123456, "gem": 2780, "character_select_id": 2000, "doing_adventure_stageNumber": 3, "clear_adventure_stageNumber": 2,
+              "item_character": [
+                { "ItemType": 1, "UID": 900, "nDataIndex": 2000, "nLevel": 24, "ulCount": 1, "SlotSkill": [0, 0, 0], "EquipItemUID": [0, 0, 0, 0, 0, 0, 0, 0, 0, 0] },
+                { "ItemType": 1, "UID": 901, "nDataIndex": 2100, "nLevel": 3, "ulCount": 1, "SlotSkill": [0, 0, 0], "EquipItemUID": [0, 0, 0, 0, 0, 0, 0, 0, 0, 0] } ],
+              "quest_daily_mission": [
+                { "index": 1, "count": 100, "complete": true, "rewarded": false },
+                { "index": 3, "count": 2, "complete": false, "rewarded": false },
+                { "index": 2, "count": 300, "complete": true, "rewarded": true } ] }
+            """));
+        return info;
+    }
+}
