@@ -10,7 +10,10 @@ namespace Qirvane.Game.UI;
 /// </summary>
 public static class UIModelFraming
 {
-    public static void Frame(Camera? camera, Canvas? canvas, float fDistance)
+    /// <summary>Distance from the camera to its canvas, in canvas units.</summary>
+    public const float CameraDistance = 500f;
+
+    public static void Frame(Camera? camera, Canvas? canvas, float fDistance = CameraDistance)
     {
         if (camera is null) return;
         camera.Orthographic = true;
