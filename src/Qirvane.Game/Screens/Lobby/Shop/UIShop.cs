@@ -54,7 +54,7 @@ public class UIShop : UIPopUp
     public Camera? m_BackCamera;
     public Camera? m_ModelCamera;
     public SceneObject? m_BaseTransformCamera;
-    public float m_fModelCameraDistance = 500f;
+    public float m_fModelCameraDistance = UIModelFraming.CameraDistance;
 
     public override int GetPopUIID() => (int)UI_ID.UI_SHOP;
 
