@@ -233,6 +233,18 @@ public sealed class InventoryWorkshopTests : IDisposable
         Assert.Equal(shown, UIItemDetailInfoSubAbilityListItem.ValueText(new stUIAbilityString { m_strName = "", m_strValue = value, m_strMark = mark }));
 
     [Theory]
+    [InlineData(19.99, "FF6B1AB5", "<color=#FF6B1AB5>▲ 19.99</color>")]
+    [InlineData(1.15, "FF6B1AB5", "<color=#FF6B1AB5>▲ 1.15</color>")]
+    [InlineData(-0.234, "27AFFFB5", "<color=#27AFFFB5>▼ -0.24</color>")]
+    public void A_compared_sub_ability_shows_its_difference_floored_to_hundredths(double dDifference, string colour, string shown)
+    {
+        var row = new SceneObject("Sub").AddComponent<UIEnchantSubAbilityListItem>();
+        row.m_textComapairValue = new SceneObject("Compare").AddComponent<Qirvane.Engine.Canvas.Label>();
+        row.SetCompairInfo(dDifference, colour);
+        Assert.Equal(shown, row.m_textComapairValue.Text);
+    }
+
+    [Theory]
     [InlineData(6, "05:59", "06:00")]
     [InlineData(6, "18:00", "1.00:00")]
     [InlineData(6, "23:59", "1.00:00")]

@@ -25,8 +25,9 @@ public class UIEnchantSubAbilityListItem : UIBase
         if (m_textComapairValue is null || dDifference == 0) return;
         IUITools.SetActive(m_textComapairValue, true);
         var arrow = dDifference > 0 ? ">▲ " : ">▼ ";
-        // Rounded first, so that float steps such as 7.9999998 - 5.0000001 do not lose a hundredth.
-        var value = Math.Floor(Math.Round(dDifference * 100, 3)) * 0.01;
+        // Rounded first, so that float steps such as 7.9999998 - 5.0000001 do not lose a hundredth; divided, not
+        // multiplied by 0.01, so that 1999 hundredths read 19.99 and not 19.990000000000002.
+        var value = Math.Floor(Math.Round(dDifference * 100, 3)) / 100;
         IUITools.SetLabelText(m_textComapairValue, "<color=#" + strColour + arrow + value.ToString(CultureInfo.CurrentCulture) + "</color>");
     }
 }
