@@ -22,7 +22,7 @@ public sealed partial class FirstRunJourneys
     static bool SceneLoaded(Journey game, string name) => game.World.Scenes.Any(s => s.Name == name && s.IsLoaded);
 
     /// <summary>Logo, download offer, download, nickname, start prompt; the tap enters the stage through "Loading".</summary>
-    static void FirstRun(Journey game, string nickname)
+    internal static void FirstRun(Journey game, string nickname)
     {
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_ReadyDownload").Trim()), "the download offer");
         Assert.DoesNotContain(Journey.Text("$strKey_Title_Start"), game.VisibleTexts());

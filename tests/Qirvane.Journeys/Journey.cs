@@ -41,6 +41,8 @@ public sealed class Journey : IDisposable
     Action m_step = null!;
     IHand m_hand = null!;
     GameServer m_server = null!;
+    InputState? m_input;
+    Func<Uri, Uri>? m_route;
     bool m_ownsFolder;
 
     Journey(string dataFolder, FakeTimeProvider clock)
@@ -51,18 +53,24 @@ public sealed class Journey : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The server of this run, in this process.</summary>
+    public GameServer Server => m_server;
+
     public World World => m_world;
 
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
     public bool RestartRequested { get; private set; }
 
-    /// <summary>A new game on a fresh data folder, or on the one given.</summary>
-    public static Journey Start(string? dataFolder = null)
+    /// <summary>
+    /// A new game on a fresh data folder, or on the one given. <paramref name="route"/> turns the game server's
+    /// address into the one the game is to use (a proxy's), for every start of this journey.
+    /// </summary>
+    public static Journey Start(string? dataFolder = null, Func<Uri, Uri>? route = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
-        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns };
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_ownsFolder = owns, m_route = route };
         journey.BootHeadless();
         return journey;
     }
@@ -89,6 +97,7 @@ public sealed class Journey : IDisposable
         var input = new InputState();
         World.SetService(input);
         World.AddSystem(new InputSystem(input));
+        m_input = input;
         m_hand = new InputHand(input);
         Boot();
     }
@@ -130,7 +139,7 @@ public sealed class Journey : IDisposable
         }).GetAwaiter().GetResult();
         OnlineSettings.Current = new OnlineSettings
         {
-            ServerAddress = m_server.BaseAddress.ToString(),
+            ServerAddress = (m_route?.Invoke(m_server.BaseAddress) ?? m_server.BaseAddress).ToString(),
             ErrorLogAddress = m_server.ErrorLogAddress.ToString(),
             ChatAddress = $"{m_server.ChatEndPoint.Address}:{m_server.ChatEndPoint.Port}",
             ContentAddress = m_server.ContentAddress.ToString(),
@@ -218,6 +227,52 @@ public sealed class Journey : IDisposable
             throw Fail($"'{label}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
         m_hand.Click(this, point);
     }
+
+    /// <summary>Where each visible, interactive button or field can be clicked: its centre, when nothing else is drawn over it there.</summary>
+    public List<(string Name, Vector2 Point)> ClickableTargets()
+    {
+        var targets = new List<(string, Vector2)>();
+        foreach (var canvas in ShownCanvases())
+            foreach (var widget in canvas.GetComponentsInChildren<Widget>())
+            {
+                if (widget is not (Button or TextInput) || !widget.IsInteractive || widget.Transform is not RectNode node || !IsVisible(widget)) continue;
+                var point = node.LocalToScreen(node.Rect.Center);
+                if (TopmostAt(point) is { } hit && (hit.Transform == widget.Transform || hit.Transform.IsChildOf(widget.Transform)))
+                    targets.Add((widget.Name, point));
+            }
+        return targets;
+    }
+
+    /// <summary>A click at a point of the screen, whatever is drawn there.</summary>
+    public void ClickAt(Vector2 screen) => m_hand.Click(this, screen);
+
+    /// <summary>Presses at one point, moves to another over a few frames and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        var input = HeadlessInput();
+        input.SetPointer(from);
+        Step();
+        input.SetKey(Key.MouseLeft, true);
+        for (var i = 1; i <= frames; i++)
+        {
+            input.SetPointer(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+        input.SetKey(Key.MouseLeft, false);
+        Step();
+    }
+
+    /// <summary>The back key, pressed and let go.</summary>
+    public void Back()
+    {
+        var input = HeadlessInput();
+        input.SetKey(Key.Escape, true);
+        Step();
+        input.SetKey(Key.Escape, false);
+        Step();
+    }
+
+    InputState HeadlessInput() => m_input ?? throw new InvalidOperationException("Only a headless game takes drags and keys from a journey.");
 
     /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
     public void Type(string text)
