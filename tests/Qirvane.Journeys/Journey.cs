@@ -223,10 +223,17 @@ public sealed class Journey : IDisposable
         var target = FindClickable(label) ?? throw Fail($"Nothing to click reads '{label}'.");
         var node = (RectNode)target.Transform;
         var point = node.LocalToScreen(node.Rect.Center);
-        if (TopmostAt(point) is not { } hit || !(hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
+        if (!Uncovered(target, point))
             throw Fail($"'{label}' is covered at {point} by '{TopmostAt(point)?.Name ?? "nothing that takes the pointer"}'.");
         m_hand.Click(this, point);
     }
+
+    /// <summary>Whether <see cref="Click"/> would find <paramref name="label"/> on screen, uncovered.</summary>
+    public bool CanClick(string label) =>
+        FindClickable(label) is { Transform: RectNode node } target && Uncovered(target, node.LocalToScreen(node.Rect.Center));
+
+    bool Uncovered(Widget target, Vector2 point) =>
+        TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform));
 
     /// <summary>Where each visible, interactive button or field can be clicked: its centre, when nothing else is drawn over it there.</summary>
     public List<(string Name, Vector2 Point)> ClickableTargets()
@@ -237,8 +244,7 @@ public sealed class Journey : IDisposable
             {
                 if (widget is not (Button or TextInput) || !widget.IsInteractive || widget.Transform is not RectNode node || !IsVisible(widget)) continue;
                 var point = node.LocalToScreen(node.Rect.Center);
-                if (TopmostAt(point) is { } hit && (hit.Transform == widget.Transform || hit.Transform.IsChildOf(widget.Transform)))
-                    targets.Add((widget.Name, point));
+                if (Uncovered(widget, point)) targets.Add((widget.Name, point));
             }
         return targets;
     }

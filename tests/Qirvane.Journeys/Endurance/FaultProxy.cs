@@ -39,6 +39,7 @@ public sealed class FaultProxy : IDisposable
     readonly Random m_dice;
     readonly CancellationTokenSource m_stop = new();
     readonly Dictionary<Fault, int> m_counts = [];
+    readonly List<string> m_history = [];
     Uri? m_target;
 
     public FaultProxy(int seed, double rate)
@@ -59,6 +60,18 @@ public sealed class FaultProxy : IDisposable
         {
             lock (m_counts) return new Dictionary<Fault, int>(m_counts);
         }
+    }
+
+    /// <summary>The last requests and what befell them, for a failure's message.</summary>
+    public string Recent(int count = 12)
+    {
+        lock (m_counts) return string.Join(", ", m_history.TakeLast(count));
+    }
+
+    static string Path(byte[] request)
+    {
+        var line = Encoding.ASCII.GetString(request, 0, Math.Min(request.Length, 200)).Split("\r\n")[0];
+        return line.Split(' ') is [_, var path, ..] ? path : line;
     }
 
     public int Spoiled => Counts.Where(static c => c.Key != Fault.None).Sum(static c => c.Value);
@@ -111,7 +124,11 @@ public sealed class FaultProxy : IDisposable
             var request = await ReadRequest(stream);
             if (request is null || m_target is not { } target) return;
             var fault = Roll();
-            lock (m_counts) m_counts[fault] = m_counts.GetValueOrDefault(fault) + 1;
+            lock (m_counts)
+            {
+                m_counts[fault] = m_counts.GetValueOrDefault(fault) + 1;
+                m_history.Add($"{fault} {Path(request)}");
+            }
             switch (fault)
             {
                 case Fault.Dropped:
