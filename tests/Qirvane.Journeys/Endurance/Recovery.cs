@@ -30,7 +30,9 @@ static class Recovery
                 until += 60;
                 continue;
             }
-            if (FirstRunJourneys.GuideShown(game)) game.Click("shade");
+            if (Qirvane.Game.UI.PopUpManager.IsPowerSaving()) game.Click("black");
+            else if (FirstRunJourneys.GuideShown(game)) game.Click("shade");
+            else if (TryClick(game, Journey.Text("$strKey_Stage_Request_Retry"))) { }
             else if (game.Shows(naming) && game.VisibleTexts().Contains(ok) && !Typed(game)) game.Type(nickname);
             else if (TryClick(game, ok) || TryClick(game, start) || (InStageReady(game) && TryClick(game, lobbyStart))) { }
             game.Wait(0.25);
