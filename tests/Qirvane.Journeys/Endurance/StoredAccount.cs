@@ -5,7 +5,7 @@ using Qirvane.Server.Storage;
 namespace Qirvane.Journeys.Endurance;
 
 /// <summary>An account as the server's store holds it, read straight from the file.</summary>
-sealed record StoredAccount(long Gold, long Gem, int DoingStage, int ClearedStage)
+sealed record StoredAccount(long Gold, long Gem, int DoingStage, int ClearedStage, IReadOnlySet<int> Tutorials)
 {
     public static StoredAccount Read(string serverFolder, string uid)
     {
@@ -16,6 +16,7 @@ sealed record StoredAccount(long Gold, long Gem, int DoingStage, int ClearedStag
         command.Parameters.AddWithValue("$uid", uid);
         var state = JsonNode.Parse((string)(command.ExecuteScalar() ?? throw new InvalidOperationException($"No account {uid} is stored.")))!;
         return new StoredAccount(state["Gold"]!.GetValue<long>(), state["Gem"]!.GetValue<long>(),
-            state["DoingAdventureStageNumber"]!.GetValue<int>(), state["ClearAdventureStageNumber"]!.GetValue<int>());
+            state["DoingAdventureStageNumber"]!.GetValue<int>(), state["ClearAdventureStageNumber"]!.GetValue<int>(),
+            state["Tutorials"]!.AsArray().Select(static t => t!.GetValue<int>()).ToHashSet());
     }
 }
