@@ -15,11 +15,18 @@ public sealed class FaultJourneys
     [InlineData(32, 0.35)]
     public void Spoiled_requests_leave_a_game_that_recovers_and_keeps_what_was_acknowledged(int seed, double rate)
     {
-        using var proxy = new FaultProxy(seed, rate);
+        using var proxy = new FaultProxy(seed + Saves.Setting("QIRVANE_SEED_OFFSET", 0), rate);
         using var game = Journey.Start(route: proxy.Route);
-        var restarts = Recovery.PlayThrough(game, "Stubborn", () => PlayerGameInfo.Instance is { m_GameData: not null } state && state.GetDoingAdventureStageCount() >= 3
-            && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play, "the third stage through the faults", gameSeconds: 900,
-            () => $"Lately: {proxy.Recent()}");
+        int restarts;
+        try
+        {
+            restarts = Recovery.PlayThrough(game, "Stubborn", () => PlayerGameInfo.Instance is { m_GameData: not null } state && state.GetDoingAdventureStageCount() >= 3
+                && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play, "the third stage through the faults", gameSeconds: 900);
+        }
+        catch (Exception failure) when (failure is Xunit.Sdk.XunitException or InvalidOperationException)
+        {
+            throw new Xunit.Sdk.XunitException($"{failure.Message}\nLately: {proxy.Recent()}", failure);
+        }
         Assert.True(proxy.Spoiled > 0, "the proxy spoiled nothing");
         var uid = PlayerGameInfo.Instance!.GetUID();
         var acknowledged = PlayerGameInfo.Instance.GetDoingAdventureStageCount();

@@ -15,7 +15,8 @@ public sealed class RandomPlayJourneys
         using var game = Journey.Start();
         if (late) Saves.LateSave(game, "Veteran", stage: 60);
         else Saves.NewSave(game, "Newcomer");
-        var play = new RandomPlay(game, seed);
+        // Another run of seeds, for a long run that should not retrace the short one.
+        var play = new RandomPlay(game, seed + Saves.Setting("QIRVANE_SEED_OFFSET", 0));
         play.Run(Actions);
         Assert.True(play.Clicks > Actions / 3, $"only {play.Clicks} of {Actions} actions found something to click");
     }
