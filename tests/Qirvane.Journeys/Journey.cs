@@ -42,6 +42,8 @@ public sealed class Journey : IDisposable
     Action m_step = null!;
     IHand m_hand = null!;
     GameServer m_server = null!;
+    InputState? m_input;
+    Func<Uri, Uri>? m_route;
     bool m_ownsFolder;
     NewAccountSettings m_newAccount = new();
 
@@ -56,6 +58,9 @@ public sealed class Journey : IDisposable
     /// <summary>The coupon codes the server of the next start accepts.</summary>
     public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];
 
+    /// <summary>The server of this run, in this process.</summary>
+    public GameServer Server => m_server;
+
     public World World => m_world;
 
     /// <summary>Set when the game asked to be started again (the title's way back, a withdrawal).</summary>
@@ -63,16 +68,18 @@ public sealed class Journey : IDisposable
 
     /// <summary>
     /// A new game on a fresh data folder, or on the one given; a new account there starts with <paramref name="newAccount"/>,
-    /// and the server offers <paramref name="coupons"/>.
+    /// and the server offers <paramref name="coupons"/>. <paramref name="route"/> turns the game server's address into the
+    /// one the game is to use (a proxy's), for every start of this journey.
     /// </summary>
-    public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null, IReadOnlyList<CouponSettings>? coupons = null)
+    public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null, IReadOnlyList<CouponSettings>? coupons = null,
+        Func<Uri, Uri>? route = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
         var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay))
         {
-            m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [],
+            m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [], m_route = route,
         };
         journey.BootHeadless();
         return journey;
@@ -104,6 +111,7 @@ public sealed class Journey : IDisposable
         var input = new InputState();
         World.SetService(input);
         World.AddSystem(new InputSystem(input));
+        m_input = input;
         m_hand = new InputHand(input);
         Boot();
     }
@@ -138,7 +146,7 @@ public sealed class Journey : IDisposable
         m_server = GameServer.StartAsync(Options()).GetAwaiter().GetResult();
         OnlineSettings.Current = new OnlineSettings
         {
-            ServerAddress = m_server.BaseAddress.ToString(),
+            ServerAddress = (m_route?.Invoke(m_server.BaseAddress) ?? m_server.BaseAddress).ToString(),
             ErrorLogAddress = m_server.ErrorLogAddress.ToString(),
             ChatAddress = $"{m_server.ChatEndPoint.Address}:{m_server.ChatEndPoint.Port}",
             ContentAddress = m_server.ContentAddress.ToString(),
@@ -265,7 +273,7 @@ public sealed class Journey : IDisposable
         foreach (var target in targets)
         {
             var point = CentreOf(target);
-            if (OnScreen(point) && TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform)))
+            if (OnScreen(point) && Uncovered(target, point))
             {
                 m_hand.Click(this, point);
                 return;
@@ -308,6 +316,58 @@ public sealed class Journey : IDisposable
         }
         return null;
     }
+
+    /// <summary>Whether <see cref="Click"/> would find <paramref name="label"/> on screen, uncovered.</summary>
+    public bool CanClick(string label) =>
+        FindClickables(label).Exists(target => OnScreen(CentreOf(target)) && Uncovered(target, CentreOf(target)));
+
+    bool Uncovered(Widget target, Vector2 point) =>
+        TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform));
+
+    /// <summary>Where each visible, interactive button or field can be clicked: its centre, when nothing else is drawn over it there.</summary>
+    public List<(string Name, Vector2 Point)> ClickableTargets()
+    {
+        var targets = new List<(string, Vector2)>();
+        foreach (var canvas in ShownCanvases())
+            foreach (var widget in canvas.GetComponentsInChildren<Widget>())
+            {
+                if (widget is not (Button or TextInput) || !widget.IsInteractive || widget.Transform is not RectNode node || !IsVisible(widget)) continue;
+                var point = node.LocalToScreen(node.Rect.Center);
+                if (Uncovered(widget, point)) targets.Add((widget.Name, point));
+            }
+        return targets;
+    }
+
+    /// <summary>A click at a point of the screen, whatever is drawn there.</summary>
+    public void ClickAt(Vector2 screen) => m_hand.Click(this, screen);
+
+    /// <summary>Presses at one point, moves to another over a few frames and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        var input = HeadlessInput();
+        input.SetPointer(from);
+        Step();
+        input.SetKey(Key.MouseLeft, true);
+        for (var i = 1; i <= frames; i++)
+        {
+            input.SetPointer(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+        input.SetKey(Key.MouseLeft, false);
+        Step();
+    }
+
+    /// <summary>The back key, pressed and let go.</summary>
+    public void Back()
+    {
+        var input = HeadlessInput();
+        input.SetKey(Key.Escape, true);
+        Step();
+        input.SetKey(Key.Escape, false);
+        Step();
+    }
+
+    InputState HeadlessInput() => m_input ?? throw new InvalidOperationException("Only a headless game takes drags and keys from a journey.");
 
     /// <summary>Clicks the visible text field (the topmost, when there are several) and types into it.</summary>
     public void Type(string text)

@@ -111,6 +111,12 @@ public abstract partial class GameMode
 
     public void OnUseGameItemSuccess(ItemInfoGame item, string strData)
     {
+        // The answer may come after the stage was left: the count is kept, the gone stage and its screens are not touched.
+        if (!Alive(this))
+        {
+            PlayerGameInfo.Instance?.OnUpdateGameDataInfo(strData);
+            return;
+        }
         var hero = m_UnitManager.GetPlayer();
         var bonus = 0f;
         var type = item.GetGameItemType();

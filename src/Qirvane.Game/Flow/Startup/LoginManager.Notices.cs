@@ -81,6 +81,22 @@ public sealed partial class LoginManager
         Notice(L("$strKey_Title_UpdateTitle"), text);
     }
 
+    /// <summary>
+    /// A start-up request that ended without its data (no answer, a refusal, a reply that did not read) leaves nothing
+    /// to play on: the notice's OK starts again from the title, which asks once more.
+    /// </summary>
+    Action Required(Func<bool> arrived) => () =>
+    {
+        if (!arrived()) DataRequestFailed();
+    };
+
+    void DataRequestFailed()
+    {
+        if (m_bStopped) return;
+        Stop();
+        Notice(L("$strKey_Title_UpdateTitle"), L("$strKey_Title_StatusError") + "\n" + L("$strKey_Title_ErrorCenter"), box => WebNetwork.OnGotoTitle(box));
+    }
+
     void AccountBlockNotice()
     {
         Stop();

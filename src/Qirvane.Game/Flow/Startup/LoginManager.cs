@@ -95,7 +95,7 @@ public sealed partial class LoginManager : Component
         patchControl = new CPatchControl();
         patchControl.ReadyCollectPatchInfo();
         Report(E_STATUS_PROCESS.LoadServerStatus);
-        WebNetwork.Instance!.OnSendServerStatus(OnServerStatus, null);
+        WebNetwork.Instance!.OnSendServerStatus(OnServerStatus, Required(() => m_bProcessServerStatus));
         StartRoutine(CheckAdminStatus());
         StartRoutine(CheckPatchStatus());
         m_bInitialized = true;
@@ -268,7 +268,7 @@ public sealed partial class LoginManager : Component
         m_bAccountCheckStarted = true;
         var sdk = MirqSDKManaer.Instance!;
         sdk.Init();
-        sdk.SetEvent(token => WebNetwork.Instance!.OnSendPlayerToken(token, EvaluateAccountStatus, null), sdk.Mirq_Login);
+        sdk.SetEvent(token => WebNetwork.Instance!.OnSendPlayerToken(token, EvaluateAccountStatus, Required(() => gDAccountStatus is not null)), sdk.Mirq_Login);
     }
 
     void EvaluateAccountStatus(string text)
@@ -306,7 +306,7 @@ public sealed partial class LoginManager : Component
             if (!ApplySnapshot(reply)) return;
             m_bProcessLogin = true;
             StartDataRequests();
-        }, null, null);
+        }, Required(() => m_bProcessLogin), null);
     }
 
     void CreateAccount(string nickname)
@@ -345,24 +345,24 @@ public sealed partial class LoginManager : Component
         {
             state.SetGameInfo(text);
             m_bProcessGameSetting = true;
-        }, null));
+        }, Required(() => m_bProcessGameSetting)));
         Report(E_STATUS_PROCESS.LoadPvpReward);
         net.StartRoutine(net.sendPvPReward(text =>
         {
             state.UpdatePvPReward(text);
             m_bProcessPvpReward = true;
-        }, null));
+        }, Required(() => m_bProcessPvpReward)));
         Report(E_STATUS_PROCESS.LoadPvpRank);
         net.StartRoutine(net.sendPvPLastRank(text =>
         {
             state.UpdatePvPLastRank(text);
             m_bProcessPvpLastRank = true;
-        }, null));
+        }, Required(() => m_bProcessPvpLastRank)));
         net.StartRoutine(net.sendGetShopBuyLimitedInfo(text =>
         {
             state.SetShopInfo(text);
             m_bProcessShopBuyLimitedInfo = true;
-        }, null));
+        }, Required(() => m_bProcessShopBuyLimitedInfo)));
     }
 
     /// <summary>

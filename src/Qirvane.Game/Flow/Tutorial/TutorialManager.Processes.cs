@@ -48,7 +48,8 @@ public sealed partial class TutorialManager
     public void proc_guide_control()
     {
         var scenario = TakeScenario(nameof(proc_guide_control));
-        if (PopUpManager.Instance is not { } stack || scenario is null) return;
+        // The stage whose controls it points at may have been left meanwhile.
+        if (PopUpManager.Instance is not { } stack || scenario is null || !Alive(pUIGameManager) || !Alive(pUIGameManager!.m_UIVirtualControl)) return;
         if (CheckAnotherProcess())
         {
             Retry(nameof(proc_guide_control), scenario);
