@@ -16,6 +16,10 @@ sealed class Crowd(Journey game, int units)
 
     public int Live => Mode?.GetUnitManager().m_listAll.Count(static u => u.IsActive() && !u.IsDead()) ?? 0;
 
+    /// <summary>The fight runs at full size with the hero standing.</summary>
+    public bool Full => Mode is { } mode && mode.GetCurrentInGamePhaseType() == InGamePhaseType.IGPT_Play &&
+                        mode.GetUnitManager().GetPlayer() is { } hero && !hero.IsDead() && Live >= units;
+
     GameMode? Mode => game.World.FindFirst<GameManager>()?.m_currentGamemode;
 
     public void TopUp()

@@ -13,7 +13,9 @@ sealed class Figures
         "screen_open_ms", "request_ms_p99", "memory_mb",
     ];
 
-    public void Set(string name, double value) => m_values[name] = value.ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>A figure; one with no samples behind it (not a number) is told as not measured.</summary>
+    public void Set(string name, double value) =>
+        m_values[name] = double.IsNaN(value) ? "not measured (no samples)" : value.ToString("0.##", CultureInfo.InvariantCulture);
 
     public void SetText(string name, string value) => m_values[name] = value;
 

@@ -38,7 +38,7 @@ static class HeadlessFigures
         {
             Play.PlayUntil(game, static () => true, "no guide", 5);
             crowd.TopUp();
-            var full = crowd.Live >= CrowdSize;
+            var full = crowd.Full;
             var before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             game.Frame();
@@ -96,7 +96,6 @@ static class HeadlessFigures
             figures.Missing("stage_load_ms", "no stage on another map to warp to");
             return;
         }
-        Console.Error.WriteLine($"Before the warp: {Play.Phase(game)}, top screen {PopUpManager.Instance?.GetTopPopUpUI()?.Name ?? "none"}.");
         var clock = Stopwatch.StartNew();
         stageInfo.OnStageWarp(target);
         var frames = 0;

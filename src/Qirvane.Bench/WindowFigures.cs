@@ -45,12 +45,13 @@ static class WindowFigures
             {
                 Play.PlayUntil(game, static () => true, "no guide", 5);
                 crowd.TopUp();
-                var full = crowd.Live >= 30;
+                var full = crowd.Full;
                 clock.Restart();
                 game.Frame();
                 clock.Stop();
                 if (full && frame >= 100) times.Add(clock.Elapsed.TotalMilliseconds);
             }
+            Console.Error.WriteLine($"The fight in the window: {times.Count} frames with 30 units.");
             figures.Set("frame_ms_median", Figures.Median(times));
         });
         figures.Set("memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
