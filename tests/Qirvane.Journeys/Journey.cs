@@ -86,12 +86,14 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>A new game on a fresh data folder in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>.</summary>
-    public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null)
+    public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null, string? dataFolder = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
-        var journey = new Journey(Directory.CreateTempSubdirectory("qirvane-journey-").FullName, new FakeTimeProvider(s_firstDay))
+        var owns = dataFolder is null;
+        dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay))
         {
-            m_ownsFolder = true,
+            m_ownsFolder = owns,
             m_newAccount = newAccount ?? new NewAccountSettings(),
         };
         journey.m_world = world;
@@ -208,9 +210,15 @@ public sealed class Journey : IDisposable
     /// <summary>One frame; the clock moves on by the frame's length.</summary>
     public void Step()
     {
+        Frame();
+        ThrowOnRawKeys();
+    }
+
+    /// <summary>One frame and nothing of the journey's own checks, for timing the game alone.</summary>
+    public void Frame()
+    {
         m_clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         m_step();
-        ThrowOnRawKeys();
     }
 
     /// <summary>Moves the clock on at once, as a player does who comes back later; the next frame sees the new time.</summary>
