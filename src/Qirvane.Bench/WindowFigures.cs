@@ -36,7 +36,7 @@ static class WindowFigures
             using var session = new WindowSession("Qirvane bench");
             session.Frames(2);
             var window = XTool.WindowId(session);
-            using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window), folder);
+            using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window), dataFolder: folder);
             Play.EnterStage(game);
             var crowd = new Crowd(game, 30);
             var times = new List<double>(Samples);
