@@ -110,6 +110,10 @@ public sealed class StageRankBattleTests
             return stage.Screen<UIRankBattleVictory>(UI_ID.UI_RANK_BATTLE_VICTORY) is not null;
         }, "the victory screen");
         Assert.Equal(Rows.Length, kills);
+        // The exit control no longer turns a cleared run into a defeat.
+        Battle(stage)!.OnRankBattleExit();
+        Assert.Equal(InGamePhaseType.IGPT_StageClear, BattlePhase(stage));
+        Assert.Null(stage.Screen<UIRankBattleDefeat>(UI_ID.UI_RANK_BATTLE_DEFEAT));
         Assert.Equal(1, stage.Posts("rank_battle/clearRankBattle"));
         Assert.Equal(Rows.Length, stage.Info.GetRankBattleStageInfo().m_nClearCount);
         stage.Screen<UIRankBattleVictory>(UI_ID.UI_RANK_BATTLE_VICTORY)!.Close();
