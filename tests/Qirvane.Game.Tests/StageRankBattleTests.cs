@@ -139,4 +139,18 @@ public sealed class StageRankBattleTests
         Assert.Equal(0, stage.Posts("rank_battle/clearRankBattle"));
         Assert.Equal(1, stage.Posts("rank_battle/doneRankBattle"));
     }
+
+    [Theory]
+    [InlineData(false, 20000, CommDefine.ATTRIBUTIONEVENT.continue_sup_elite)]
+    [InlineData(false, 30000, CommDefine.ATTRIBUTIONEVENT.continue_sup_boss)]
+    [InlineData(false, 40000, null)]
+    [InlineData(true, 40000, CommDefine.ATTRIBUTIONEVENT.continue_rank_elite)]
+    [InlineData(true, 50000, CommDefine.ATTRIBUTIONEVENT.continue_rank_boss)]
+    [InlineData(true, 20000, null)]
+    public void A_hero_change_records_the_event_of_its_own_hunt(bool bRank, int nRecordIndex, CommDefine.ATTRIBUTIONEVENT? expected)
+    {
+        var holder = new SceneObject("defeat");
+        UIPunitiveExpeditionDefeat defeat = bRank ? holder.AddComponent<UIRankBattleDefeat>() : holder.AddComponent<UIPunitiveExpeditionDefeat>();
+        Assert.Equal(expected, defeat.ContinueEvent(nRecordIndex));
+    }
 }
