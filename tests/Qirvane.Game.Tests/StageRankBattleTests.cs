@@ -110,6 +110,10 @@ public sealed class StageRankBattleTests
             return stage.Screen<UIRankBattleVictory>(UI_ID.UI_RANK_BATTLE_VICTORY) is not null;
         }, "the victory screen");
         Assert.Equal(Rows.Length, kills);
+        // The exit control no longer turns a cleared run into a defeat.
+        Battle(stage)!.OnRankBattleExit();
+        Assert.Equal(InGamePhaseType.IGPT_StageClear, BattlePhase(stage));
+        Assert.Null(stage.Screen<UIRankBattleDefeat>(UI_ID.UI_RANK_BATTLE_DEFEAT));
         Assert.Equal(1, stage.Posts("rank_battle/clearRankBattle"));
         Assert.Equal(Rows.Length, stage.Info.GetRankBattleStageInfo().m_nClearCount);
         stage.Screen<UIRankBattleVictory>(UI_ID.UI_RANK_BATTLE_VICTORY)!.Close();
@@ -134,5 +138,19 @@ public sealed class StageRankBattleTests
         BackToAdventure(stage);
         Assert.Equal(0, stage.Posts("rank_battle/clearRankBattle"));
         Assert.Equal(1, stage.Posts("rank_battle/doneRankBattle"));
+    }
+
+    [Theory]
+    [InlineData(false, 20000, CommDefine.ATTRIBUTIONEVENT.continue_sup_elite)]
+    [InlineData(false, 30000, CommDefine.ATTRIBUTIONEVENT.continue_sup_boss)]
+    [InlineData(false, 40000, null)]
+    [InlineData(true, 40000, CommDefine.ATTRIBUTIONEVENT.continue_rank_elite)]
+    [InlineData(true, 50000, CommDefine.ATTRIBUTIONEVENT.continue_rank_boss)]
+    [InlineData(true, 20000, null)]
+    public void A_hero_change_records_the_event_of_its_own_hunt(bool bRank, int nRecordIndex, CommDefine.ATTRIBUTIONEVENT? expected)
+    {
+        var holder = new SceneObject("defeat");
+        UIPunitiveExpeditionDefeat defeat = bRank ? holder.AddComponent<UIRankBattleDefeat>() : holder.AddComponent<UIPunitiveExpeditionDefeat>();
+        Assert.Equal(expected, defeat.ContinueEvent(nRecordIndex));
     }
 }

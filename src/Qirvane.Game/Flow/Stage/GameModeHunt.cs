@@ -90,6 +90,9 @@ public abstract class GameModeHunt<TStage> : GameModeOnCopies where TStage : rtD
         m_UIGameMode?.OnPlayerUnitDead();
     }
 
+    /// <summary>Whether the run is already ending (cleared, lost, left or closing), so that the exit control leaves it alone.</summary>
+    protected bool IsRunEnding() => GetCurrentPhase() is InGamePhaseEnd or InGamePhaseHuntExit or InGamePhaseHuntClear;
+
     public void ChangeTargetMonster(Unit unitTarget)
     {
         m_getUIGameManager?.ChangeHUDMonsterGage(unitTarget);

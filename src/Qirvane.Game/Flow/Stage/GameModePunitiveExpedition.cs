@@ -60,9 +60,8 @@ public abstract class GameModePunitiveExpedition : GameModeHunt<rtDataPunitiveEx
     /// <summary>The screen's exit: the fight ends by its own end (which sends the clear report), then the exit phase shows.</summary>
     public void OnPunitiveExpeditionExit()
     {
-        var current = GetCurrentPhase();
-        if (current is InGamePhaseEnd || current is InGamePhaseHuntExit || current is InGamePhaseHuntClear) return;
-        current?.OnEnd();
+        if (IsRunEnding()) return;
+        GetCurrentPhase()?.OnEnd();
         OnChangeGameModePhase(InGamePhaseType.IGPT_PEModeExit);
     }
 }

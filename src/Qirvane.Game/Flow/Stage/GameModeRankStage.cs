@@ -64,6 +64,13 @@ public abstract class GameModeRankStage : GameModeHunt<rtDataRankStage>
         (GetGameModePahse(InGamePhaseType.IGPT_StageFail) as InGamePhaseRankBattleStageFail)?.SetEvent(OnChangeHero);
     }
 
-    /// <summary>The screen's exit: the exit phase becomes current without ending the running one.</summary>
-    public void OnRankBattleExit() => OnChangeGameModePhase(InGamePhaseType.IGPT_RankBattleModeExit);
+    /// <summary>
+    /// The screen's exit: the exit phase becomes current without ending the running one. A run that is already
+    /// cleared, lost or closing is left to end as it is, so a clear is never shown as a defeat.
+    /// </summary>
+    public void OnRankBattleExit()
+    {
+        if (IsRunEnding()) return;
+        OnChangeGameModePhase(InGamePhaseType.IGPT_RankBattleModeExit);
+    }
 }

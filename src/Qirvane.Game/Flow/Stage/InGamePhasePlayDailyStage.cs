@@ -47,7 +47,7 @@ public sealed class InGamePhasePlayDailyStage(UIGameManager? uiGameManager, UIGa
         var level = info.GetLevelInfo();
         if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
         if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
-        WaveBuilder.Build(stage.linkMonsterList, stage.m_arrayMonsterSpawnCount, group, m_getUnitManager.GetPlayer(), m_listSpawnRandom,
+        WaveBuilder.Build(stage.linkMonsterList, stage.m_arrayMonsterSpawnCount, group, m_getUnitManager.GetPlayer()?.GetPosition(), m_listSpawnRandom,
             m_listMonsterMaxCount, m_listMonsterSpawnForSort, m_stackMonsterSpawn);
     }
 
@@ -74,18 +74,20 @@ public sealed class InGamePhasePlayDailyStage(UIGameManager? uiGameManager, UIGa
         OnChangeGamePhaseEvent?.Invoke(InGamePhaseType.IGPT_DailyModeClear);
     }
 
-    public override int GetStageRewardGoldCount()
-    {
-        var target = m_dataDailyStage?.m_ClearMonsterCount ?? 0;
-        if (target <= 0) return 0;
-        return (int)((float)m_nClearMonsterCount / target * base.GetStageRewardGoldCount());
-    }
+    public override int GetStageRewardGoldCount() =>
+        GoldShare(m_nClearMonsterCount, m_dataDailyStage?.m_ClearMonsterCount ?? 0, base.GetStageRewardGoldCount());
 
-    public override ulong GetStageRewardExpCount()
+    public override ulong GetStageRewardExpCount() =>
+        ExpShare(m_nClearMonsterCount, m_dataDailyStage?.m_ClearMonsterCount ?? 0, base.GetStageRewardExpCount());
+
+    /// <summary>The kills' share of the stage's gold, worked in single precision and cut toward zero; none without a target.</summary>
+    public static int GoldShare(int nKills, int nTarget, int nGold) => nTarget <= 0 ? 0 : (int)((float)nKills / nTarget * nGold);
+
+    /// <summary>The kills' share of the stage's experience: a single-precision rate applied in double precision.</summary>
+    public static ulong ExpShare(int nKills, int nTarget, ulong uExp)
     {
-        var target = m_dataDailyStage?.m_ClearMonsterCount ?? 0;
-        if (target <= 0) return 0;
-        var rate = (float)m_nClearMonsterCount / target;
-        return (ulong)((double)base.GetStageRewardExpCount() * rate);
+        if (nTarget <= 0) return 0;
+        var rate = (float)nKills / nTarget;
+        return (ulong)((double)uExp * rate);
     }
 }

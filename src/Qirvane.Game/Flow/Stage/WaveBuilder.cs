@@ -1,7 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 
@@ -13,7 +12,7 @@ namespace Qirvane.Game.Flow.Stage;
 /// </summary>
 public static class WaveBuilder
 {
-    public static void Build(rtDataLinkList<rtDataMonster> monsters, int[]? caps, SpawnGroup group, Unit? hero, List<Spawn?> order,
+    public static void Build(rtDataLinkList<rtDataMonster> monsters, int[]? caps, SpawnGroup group, Vector3? heroPosition, List<Spawn?> order,
         List<int> used, List<InGamePhasePlay.stSpawnInfo> sort, Stack<InGamePhasePlay.stSpawnInfo> wave)
     {
         sort.Clear();
@@ -31,9 +30,8 @@ public static class WaveBuilder
             used[kind]++;
             sort.Add(new InGamePhasePlay.stSpawnInfo(monster, spawn));
         }
-        if (hero is not null)
+        if (heroPosition is { } at)
         {
-            var at = hero.GetPosition();
             sort.Sort((a, b) => Vector3.Distance(at, b.m_spawn.m_vPos).CompareTo(Vector3.Distance(at, a.m_spawn.m_vPos)));
         }
         foreach (var entry in sort) wave.Push(entry);

@@ -79,14 +79,16 @@ public class UIPunitiveExpeditionDefeat : UIPunitiveExpeditionVictory
     {
         PopUpManager.Instance?.ClosePopUpUI(ContinueScreen);
         OnChangeCharacterEvent?.Invoke(strData);
-        var e = Run.GetRecordIndex() switch
-        {
-            20000 => CommDefine.ATTRIBUTIONEVENT.continue_sup_elite,
-            30000 => CommDefine.ATTRIBUTIONEVENT.continue_sup_boss,
-            _ => (CommDefine.ATTRIBUTIONEVENT?)null,
-        };
-        if (e is { } tracked) AttributionManager.Instance?.AttributionTracking(tracked);
+        if (ContinueEvent(Run.GetRecordIndex()) is { } tracked) AttributionManager.Instance?.AttributionTracking(tracked);
     }
+
+    /// <summary>The event a hero change records, by the run's entry row: the named and the boss hunt.</summary>
+    public virtual CommDefine.ATTRIBUTIONEVENT? ContinueEvent(int nRecordIndex) => nRecordIndex switch
+    {
+        20000 => CommDefine.ATTRIBUTIONEVENT.continue_sup_elite,
+        30000 => CommDefine.ATTRIBUTIONEVENT.continue_sup_boss,
+        _ => null,
+    };
 
     public virtual void OnClickExit()
     {

@@ -1,7 +1,9 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Stage;
+using Qirvane.DesignData.Engine;
 using Qirvane.Game.Online;
+using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
 
@@ -39,8 +41,19 @@ public class UIRankBattleDefeat : UIPunitiveExpeditionDefeat
 
     public TimeSpan GetPlayTime() => m_timePlay;
 
+    /// <summary>The named and the boss rank battle record their own hero changes.</summary>
+    public override CommDefine.ATTRIBUTIONEVENT? ContinueEvent(int nRecordIndex) => nRecordIndex switch
+    {
+        40000 => CommDefine.ATTRIBUTIONEVENT.continue_rank_elite,
+        50000 => CommDefine.ATTRIBUTIONEVENT.continue_rank_boss,
+        _ => null,
+    };
+
+    /// <summary>Every press of the exit records how far the run got, whether or not its report can go out now.</summary>
     public override void OnClickExit()
     {
+        var record = m_getGameInfo?.GetRankBattleStageInfo();
+        AttributionManager.Instance?.AttributionTracking_RankBattle(record?.m_nIndex ?? 0, record?.m_nClearCount ?? 0);
         if (m_bDoneSent) return;
         if (WebNetwork.Instance?.OnSendRankBattleDone(m_timePlay, OnUpdateDone, OnDoneEnd) != true) return;
         m_bDoneSent = true;

@@ -1,4 +1,5 @@
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
 using Qirvane.Engine.Canvas;
@@ -18,6 +19,7 @@ public class UIRankBattleVictory : UIPunitiveExpeditionVictory
         SetInfo(gameInfo);
         m_UIRewardList?.SetInfo(gameInfo?.GetRankBattleRewardInfo(), PageCells);
         ShowRun(gameInfo, timePlay);
+        if (gameInfo?.GetRankBattleStageInfo() is { } record) AttributionManager.Instance?.AttributionTracking_RankBattle(record.m_nIndex, record.m_nClearCount);
     }
 
     protected void ShowRun(PlayerGameInfo? gameInfo, TimeSpan timePlay)
