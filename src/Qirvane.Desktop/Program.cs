@@ -27,9 +27,14 @@ public static class Program
             case LaunchMode.Server:
                 return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory, .. BuiltContentArguments(options.Rest)]);
             case LaunchMode.LevelEditor:
-                return RunLevelEditor(options);
+                return EditorLauncher.Run(options, "level editor", (world, built, sources) =>
+                {
+                    Editors.Level.LevelEditorBoot.Install(world, sources, built);
+                    Editors.Level.LevelEditorBoot.Start(world);
+                });
             case LaunchMode.CharacterEditor:
-                return CharacterEditorLauncher.Run(options);
+                return EditorLauncher.Run(options, "character editor",
+                    (world, built, sources) => Editors.Character.CharacterToolScene.Build(world, built, sources));
         }
         return RunGame(options);
     }
@@ -79,33 +84,6 @@ public static class Program
         GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
-        RunFrames(host, options);
-        world.Quit();
-        return 0;
-    }
-
-    /// <summary>The level editor in the game's window, on the same canvas; its working directory is the content sources.</summary>
-    static int RunLevelEditor(LaunchOptions options)
-    {
-        if (DesktopHost.DisplayProblem is { } problem)
-        {
-            Console.Error.WriteLine($"No display: the level editor needs a desktop session to open its window ({problem}).");
-            return 1;
-        }
-        var built = ContentFolder.Find();
-        var sources = EditorFolder.Find(built);
-        var world = new World();
-        World.Current = world;
-        using var host = new DesktopHost(world);
-        if (!host.Open("Qirvane level editor"))
-        {
-            Console.Error.WriteLine($"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
-            return 1;
-        }
-        world.AddSystem(new RenderSizeFollower(host));
-        DeviceServices.Of(world).QuitHandler = () => host.QuitRequested = true;
-        Editors.Level.LevelEditorBoot.Install(world, sources, built);
-        Editors.Level.LevelEditorBoot.Start(world);
         RunFrames(host, options);
         world.Quit();
         return 0;

@@ -79,7 +79,7 @@ public sealed class CharacterEditorEventKindTests : IDisposable
         m_f.Settle();
         var box = Assert.IsType<UIMessageBoxForTool>(m_f.Popups.GetTopPopUpUI());
         Assert.Equal(kind + "\n" + UIAnimationEventControl.DeleteQuestion, box.m_textDescription!.Text);
-        m_f.Click(m_f.ButtonNamed(box.SceneObject, "Yes"));
+        m_f.Click(box.m_transYes!.SceneObject.GetComponentInChildren<Button>()!);
         Assert.False(box.IsOpened());
         Assert.Equal(count, m_f.ReadSaved(CharacterEditorFixture.Hero).GetAniInfo("Attack02")!.m_listAniEvent.Count);
         Assert.DoesNotContain(added, m_f.Control.ShownAnimation!.m_listAniEvent);

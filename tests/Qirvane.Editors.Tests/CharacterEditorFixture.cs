@@ -176,6 +176,14 @@ sealed class CharacterEditorFixture : IDisposable
         var shakes = new StoredAssets();
         foreach (var clip in Qirvane.ContentBuild.Kit.Maps.CameraShakes.Clips()) shakes.Add(clip);
         shakes.WriteTo(Path.Combine(folder, "staging", "scene_Map_Test"));
+        // The message box and the wait box are the editors' shared screens, as the content build leaves them.
+        var screens = Path.Combine(BuiltContent.Output, "Tool", "UI", "Popup");
+        foreach (var file in Directory.GetFiles(screens))
+        {
+            var into = Path.Combine(folder, "Tool", "UI", "Popup", Path.GetFileName(file));
+            Directory.CreateDirectory(Path.GetDirectoryName(into)!);
+            File.Copy(file, into);
+        }
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }

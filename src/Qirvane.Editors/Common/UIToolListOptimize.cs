@@ -67,14 +67,14 @@ public class UIToolListOptimize : UIToolListBase
             if (l < 0 && -hgt < l) l = -(int)hgt;
             else if (l > 0 && hgt > l) l = (int)hgt;
             var centre = l >= 0 ? new Vector3(0f, hgt / 2f + y - l / 2f, 0f) : new Vector3(0f, -l / 2f - (hgt / 2f + y), 0f);
-            m_ScrollViewOptimize.SetBounds(centre, new Vector3(w, Math.Abs(l), 0f), ContentOrigin(clip));
+            m_ScrollViewOptimize.SetBounds(centre, new Vector3(w, Math.Abs(l), 0f), ContentOrigin());
         }
         else
         {
             var columns = m_nVerticalCount >= 2 ? (int)Math.Ceiling(nListFullCount / (double)m_nVerticalCount) : nListFullCount;
             float l = m_nItemWidth * columns;
             if (w > l) l = (int)w;
-            m_ScrollViewOptimize.SetBounds(new Vector3(l / 2f - (w / 2f - x), 0f, 0f), new Vector3(l, hgt, 0f), ContentOrigin(clip));
+            m_ScrollViewOptimize.SetBounds(new Vector3(l / 2f - (w / 2f - x), 0f, 0f), new Vector3(l, hgt, 0f), ContentOrigin());
         }
     }
 
@@ -83,11 +83,16 @@ public class UIToolListOptimize : UIToolListBase
     public void OnDragFinish() => m_bDrag = false;
 
     /// <summary>
-    /// The content's pivot in the bounds' units: the bounds are worked out about the clipping area's centre line and
-    /// top edge (vertical) or left edge (horizontal), while the content of our lists hangs from the area's top left.
+    /// The content's own origin at rest in the clipping area's units, where the bounds are worked out: the point its
+    /// anchors give it, the scrolled distance left out. Content centred in the area has its origin at the area's
+    /// origin; content that hangs from the area's top left has it at that corner.
     /// </summary>
-    Vector2 ContentOrigin((float X, float Y, float W, float H) clip) =>
-        GetScrollViewMovement() == MovementVertical ? new Vector2(-clip.W / 2f, clip.Y + clip.H / 2f) : new Vector2(clip.X - clip.W / 2f, clip.H / 2f);
+    Vector2 ContentOrigin()
+    {
+        if (ScrollView?.Content is not { } content) return Vector2.Zero;
+        var at = content.LocalPosition;
+        return new Vector2(at.X, at.Y) - content.AnchoredPosition;
+    }
 
     /// <summary>How far the content is scrolled: x grows scrolling right, y falls scrolling down.</summary>
     static Vector2 ClipOffset(RectNode content) => -content.AnchoredPosition;

@@ -50,8 +50,8 @@ public static class CharacterToolLayout
         var input = w.Input(panel, "Search", -22f, 0f, 200f, 38f, "name");
         input.OnSubmit.Bind(picker, nameof(UIModelLoad.SearchModel));
         picker.m_inputSearch = input;
-        w.Button(panel, "Find", "Find", 112f, 0f, 60f, 38f, picker, nameof(UIModelLoad.SearchModel));
-        w.Button(panel, "Dropdown", "List", 160f, 0f, 44f, 38f, picker, nameof(UIModelLoad.OnClickDropdown));
+        w.Button(panel, "Find", "Find", 110f, 0f, 56f, 38f, picker, nameof(UIModelLoad.SearchModel));
+        w.Button(panel, "Dropdown", "List", 165f, 0f, 46f, 38f, picker, nameof(UIModelLoad.OnClickDropdown));
 
         var drop = w.Panel(panel, "ModelList", 0f, -238f, 380f, 420f);
         var list = drop.AddComponent<UIModelLoadList>();

@@ -2,7 +2,6 @@ using Qirvane.Editors.Common;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
-using Qirvane.Engine.Physics;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Text;
@@ -10,10 +9,13 @@ using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
 
 namespace Qirvane.Editors.Character.Layout;
 
-/// <summary>The character editor's popups, drawn in code: add event, edit event, the message box and the wait box.</summary>
+/// <summary>
+/// The character editor's own popups, drawn in code: add event and edit event. The message box and the wait box are
+/// the editors' shared screens from the content build.
+/// </summary>
 public static class CharacterToolPopupTemplates
 {
-    public static IEnumerable<Template> All() => [AddEvent(), EditEvent(), MessageBox(), Loading()];
+    public static IEnumerable<Template> All() => [AddEvent(), EditEvent()];
 
     /// <summary>A popup's root: its own canvas and camera, a blocking backdrop, and the component.</summary>
     static (ToolWidgets W, T Popup) Popup<T>(string name) where T : UIToolPopup, new()
@@ -99,40 +101,6 @@ public static class CharacterToolPopupTemplates
         list.m_nItemHeight = 48;
         popup.m_UIEventParamList = list;
         w.Button(panel, "OK", "OK", 0f, -240f, 160f, 44f, popup, nameof(UIEditEvent.OnClickEditOK));
-        return w.Template;
-    }
-
-    public static Template MessageBox()
-    {
-        var (w, box) = Popup<UIMessageBoxForTool>("UI_MessageBoxForTool");
-        const float width = 620f, height = 300f;
-        var back = w.Root.Transform.Find("Backdrop")!.SceneObject;
-        box.m_spriteBack = back.GetComponent<Image>();
-        box.m_colBox = back.AddComponent<BoxCollider>();
-        var panel = w.Panel(null, "Panel", 0f, 0f, width, height);
-        box.m_transUIPopup = panel.Transform;
-        box.m_textTitle = w.Text(panel, "Title", "", 0f, 110f, 560f, 40f, TextAlign.Centre, ToolWidgets.Accent, TextSize.Normal);
-        var text = w.Text(panel, "Text", "", 0f, 20f, 560f, 120f, TextAlign.Centre);
-        text.Wrap = true;
-        box.m_textDescription = text;
-        Exit(w, panel, box, width, height);
-        var yes = w.Button(panel, "Yes", "OK", -110f, -100f, 160f, 44f, box, nameof(UIMessageBoxForTool.OnClickOK));
-        box.m_transYes = yes.Transform;
-        box.m_objNo = w.Button(panel, "No", "Cancel", 110f, -100f, 160f, 44f, box, nameof(UIMessageBoxForTool.OnClickCancle)).SceneObject;
-        return w.Template;
-    }
-
-    public static Template Loading()
-    {
-        var (w, loading) = Popup<UILoadingForTool>("UI_LoadingForTool");
-        var back = w.Root.Transform.Find("Backdrop")!.SceneObject;
-        loading.m_spriteBack = back.GetComponent<Image>();
-        loading.m_colBox = back.AddComponent<BoxCollider>();
-        var panel = w.Panel(null, "Panel", 0f, 0f, 300f, 90f);
-        loading.m_transUIPopup = panel.Transform;
-        w.Text(panel, "Text", "Loading...", 0f, 0f, 260f, 60f, TextAlign.Centre, ToolWidgets.Ink, TextSize.Normal);
-        var exit = w.Node(panel, "Exit", 0f, 0f, 1f, 1f);
-        loading.m_objExit = exit;
         return w.Template;
     }
 }
