@@ -203,6 +203,7 @@ public partial class UIInventory
     public void OnClickShowDetailInfo()
     {
         m_bShowHeroAbilityDetailInfo = !m_bShowHeroAbilityDetailInfo;
+        m_UIHeroAbilityInfo?.OnShowDetailInfo(m_bShowHeroAbilityDetailInfo);
         SetActiveModel(!m_bShowHeroAbilityDetailInfo);
     }
 
