@@ -49,7 +49,14 @@ public sealed class InventoryScreenShotTests
         var inventory = Assert.IsType<UIInventory>(main.OpenPopUpUI(UI_ID.UI_INVENTORY));
         inventory.SetEvent(null, null, null, null, null, null, null, null, null, null);
         inventory.SetInfo(info, null);
+        // Without a hero unit the summary is filled from the hero record, as a unit made from it would report it.
+        var hero = info.GetCurSelectCharacterItemInfo()!;
+        inventory.m_UIHeroAbilityInfo!.SetInfo(null, hero.GetCharacterAbilityInfo() + hero.GetEquipAbilityInfo(), hero.GetEquipAbilityInfo());
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_{name}.png"));
+        inventory.OnClickShowDetailInfo();
+        Assert.True(inventory.m_UIHeroAbilityInfo.m_UIHeroAbilityDetailInfo!.SceneObject.ActiveInHierarchy);
+        ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_AbilityDetail_{name}.png"));
+        inventory.OnClickShowDetailInfo();
 
         var better = info.GetEquipItemList().First(item => !item.IsEquiped() && item.GetEquipType() == CommDefine.EquipType.ET_Sword);
         inventory.OnSelectInventoryItemInfo(better);

@@ -200,9 +200,15 @@ public partial class UIInventory
         IUITools.SetActive(m_objListPanel, bShow);
     }
 
+    // The ability detail lies over both halves like the item detail, and takes its place when that is up.
     public void OnClickShowDetailInfo()
     {
+        var bWasOpen = m_UIHeroAbilityInfo?.m_UIHeroAbilityDetailInfo is { IsAttached: true } detail && detail.SceneObject.ActiveSelf;
         m_bShowHeroAbilityDetailInfo = !m_bShowHeroAbilityDetailInfo;
+        if (m_bShowHeroAbilityDetailInfo && IsComparing()) OnCloseItemDetailInfo();
+        m_UIHeroAbilityInfo?.OnShowDetailInfo(m_bShowHeroAbilityDetailInfo);
+        if (m_bShowHeroAbilityDetailInfo) ShowCovered(false);
+        else if (bWasOpen) ShowCovered(true);
         SetActiveModel(!m_bShowHeroAbilityDetailInfo);
     }
 

@@ -11,6 +11,7 @@ using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.Screens.Hero.Ability;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Hero.Inventory;
@@ -30,6 +31,8 @@ public partial class UIInventory : UIMenuPopUp
     public PlayerGameInfo? m_getGameInfo;
     public UICurrency? m_UICurrency;
     public UIMyInfo? m_UIMyInfo;
+    public UIHeroAbilityInfo? m_UIHeroAbilityInfo;
+    public UIHeroEquip? m_UIHeroEquip;
     public UIEnchant? m_UIEnchant;
     public UIBreak? m_UIBreak;
     public UIInventoryItemList? m_UIInventoryItemList;
@@ -96,6 +99,7 @@ public partial class UIInventory : UIMenuPopUp
         OnOpenWingDlgEvent = OpenWingDlgEvent;
         OnOpenBlassItemEnchatEvent = OpenBlassItemEnchatEvent;
         m_UIInventoryItemList?.SetEvent(OnSelectInventoryItemInfo, checkAbilityUpEvent);
+        m_UIHeroEquip?.SetEvent(changeCharacterEvent);
         m_UIEnchant?.SetEvent(OnEnchantResult, OnEnchantFailResult);
         m_UIBreak?.SetEvent(OnSelectGradeItem, OnUnSelectItemInfo, OnEnchantBreak);
         m_UIItemDetailInfoCompair?.SetEvent(OnOpenEnchant, OnOpenEnchant, OnOpenBreak, OnCloseItemDetailInfo, updateCharacterAbilityInfo, openGuardianEvent,
@@ -124,6 +128,8 @@ public partial class UIInventory : UIMenuPopUp
             m_UIMyInfo.SetMP(player, true);
         }
         m_UICurrency?.SetInfo(gameInfo);
+        UpdateAbilityInfo();
+        m_UIHeroEquip?.SetInfo(gameInfo);
         m_UIItemDetailInfoCompair?.SetPlayerUnitClassType(m_ePlayerClassType);
         InitShowDetailInfo();
         OnCloseItemDetailInfo();
@@ -143,11 +149,15 @@ public partial class UIInventory : UIMenuPopUp
         m_OnLobbyInvenOpenEvent?.Invoke();
     }
 
+    // The summary shows the unit's totals as play uses them, and its detail what the equipment alone adds.
+    void UpdateAbilityInfo()
+    {
+        if (m_UnitPlayer is { } player) m_UIHeroAbilityInfo?.SetInfo(player, player.GetViewAbilityInfo(), player.GetEquipAbilityInfo());
+    }
+
     ItemInfoCharacter? Hero() => m_UnitPlayer?.GetItemInfoCharacter() ?? m_getGameInfo?.GetCurSelectCharacterItemInfo();
 
-    public void SetLobbyStyleUi(bool val)
-    {
-    }
+    public void SetLobbyStyleUi(bool val) => IUITools.SetActive(m_UIHeroEquip, !val);
 
     public void OnIntiModel() => m_UnitModel = null;
 
@@ -175,6 +185,7 @@ public partial class UIInventory : UIMenuPopUp
         IUITools.SetActive(m_UIEnchant, eType == InventoryContentsType.ICT_Enchant);
         IUITools.SetActive(m_UIBreak, eType == InventoryContentsType.ICT_Break);
         IUITools.SetActive(m_UIItemMultiEnchant, eType == InventoryContentsType.ICT_MultiEnchant);
+        IUITools.SetActive(m_UIHeroEquip, eType != InventoryContentsType.ICT_MultiEnchant);
         foreach (var tab in m_UITab)
             if (tab?.m_eType == Inventory_Type.IT_Expendable) IUITools.SetActive(tab, browse);
         if (eType is InventoryContentsType.ICT_Enchant or InventoryContentsType.ICT_Break) InitShowDetailInfo();
@@ -200,11 +211,17 @@ public partial class UIInventory : UIMenuPopUp
         if (m_UITab.Length > 0 && m_UITab[0] is { } first) OnClickTab(first);
     }
 
-    public void UpdateInventoryListItem()
+    /// <summary>The items of the list being replaced have been seen: their marks and their tab's dot go.</summary>
+    void OnInitNew()
     {
         foreach (var item in m_listInvnetoryItem) item.SetNew(false);
         if (m_listInvnetoryItem.Count > 0) m_getGameInfo?.ClearInvenNewItemTab(m_listInvnetoryItem[0]);
         m_listInvnetoryItem.Clear();
+    }
+
+    public void UpdateInventoryListItem()
+    {
+        OnInitNew();
         var capacity = 0;
         var badge = false;
         if (m_getGameInfo is not { } info || m_UISelectTab is not { } tab || tab.m_eType == Inventory_Type.IT_Expendable)
@@ -313,6 +330,7 @@ public partial class UIInventory : UIMenuPopUp
             m_UIMyInfo.SetMP(hero, true);
         }
         m_UICurrency?.OnUpdateItemCount();
+        UpdateAbilityInfo();
         var gold = m_getGameInfo?.GetGoldCount() ?? 0;
         m_UIEnchant?.OnUpdateItemInfo(gold);
         m_UIBreak?.OnUpdateItemInfo(gold);
@@ -347,8 +365,13 @@ public partial class UIInventory : UIMenuPopUp
             null, "$strKey_Inventory_Weapon_Name", "$strKey_Inventory_Weapon_Name", "$strKey_Inventory_Armor_Name", "$strKey_Inventory_Armor_Name",
             "$strKey_Inventory_Accessory_Name", "$strKey_Inventory_Accessory_Name", "$strKey_Inventory_Expendable_Name", "$strKey_Inventory_Expendable_Name",
             "$strKey_Inventory_Enchant", "$strKey_Inventory_Break", "$strKey_Inventory_Show_Detail_Info",
+            "$strKey_Inventory_Attack", "$strKey_Inventory_Defence", "$strKey_Inventory_HP", "$strKey_Inventory_MP",
+            "$strKey_Inventory_Attack", "$strKey_Inventory_Defence", "$strKey_Inventory_HP", "$strKey_Inventory_MP",
+            "$strKey_Passiveskill_03", "$strKey_Passiveskill_04", "$strKey_Passiveskill_01", "$strKey_Passiveskill_02",
+            "$strKey_Passiveskill_05", "$strKey_Passiveskill_06", "$strKey_Passiveskill_07", "$strKey_Passiveskill_08",
         ];
         for (var i = 1; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]!));
+        m_UIHeroEquip?.SetLocalize();
         m_UIEnchant?.SetLocalize();
         m_UIBreak?.SetLocalize();
         m_UIItemDetailInfoCompair?.SetLocalize();
