@@ -31,11 +31,7 @@ public sealed class DuelScreenShotTests
         ScreenShotTests.Backdrop(session.World);
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
-        // Another test of this process may have left other tables loaded: start from the built ones.
-        qirDataManager.ResetForRestart();
-        Assert.True(qirDataManager.LoadTemplateData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData.bytes"))) || qirDataManager.IsLoaded());
-        var loaded = qirDataManager.LoadLanguageData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes")), language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        BuiltScreenSetup.LoadTables(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         _ = new SceneObject("TimeManager").AddComponent<TimeManager>();

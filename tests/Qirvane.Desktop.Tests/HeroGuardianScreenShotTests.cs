@@ -1,10 +1,5 @@
-using Qirvane.ContentBuild.Kit.Units;
-using Qirvane.ContentBuild.Models;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Resources;
-using Qirvane.Engine.Templates;
-using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
@@ -28,25 +23,7 @@ public sealed class HeroGuardianScreenShotTests
     public void Guardian_and_wing_screens_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
     {
         var content = ScreenShotContent.Output;
-        var models = Directory.CreateTempSubdirectory("guardian-models-").FullName;
-        try
-        {
-            var assets = new StoredAssets();
-            assets.Add(UnitKit.Body());
-            foreach (var built in UnitsStep.BuildAll())
-            {
-                assets.Add(built.Template);
-                foreach (var mesh in built.Meshes) assets.Add(mesh);
-                if (built.Graph is { } graph) assets.Add(graph);
-            }
-            assets.WriteTo(models);
-            WindowThread.Run(() => ShootAll(content, models, language, name));
-        }
-        finally
-        {
-            UnitObjectPoolManager.TemplateSource = null;
-            Directory.Delete(models, recursive: true);
-        }
+        BuiltScreenSetup.WithModels("guardian-models-", models => WindowThread.Run(() => ShootAll(content, models, language, name)));
     }
 
     static void ShootAll(string content, string models, rtDataEnum.TABLE language, string name)
@@ -56,16 +33,9 @@ public sealed class HeroGuardianScreenShotTests
         ScreenShotTests.Backdrop(session.World);
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
-        var decoders = new AssetDecoders();
-        ModelFiles.Register(decoders);
-        var unitLibrary = new ResourceLibrary(models, decoders);
-        UnitObjectPoolManager.TemplateSource = n => unitLibrary.Load<Template>(AssetKind.Template, n);
-        // Another test of this process may have left smaller tables loaded: start from the built ones.
-        qirDataManager.ResetForRestart();
-        qirDataManager.LoadTemplateData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData.bytes")));
+        BuiltScreenSetup.UseModels(models);
+        BuiltScreenSetup.LoadTables(content, language, name);
         Assert.NotNull(qirDataManager.GetMethod()?.GetTable(rtDataEnum.TABLE.GuardianItem));
-        var loaded = qirDataManager.LoadLanguageData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes")), language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
         var info = Fixture();
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
