@@ -69,8 +69,15 @@ public sealed class GuardianJourneys
         }
         RelogAndCompare(game, "the summon and equip");
 
-        // Level up through its screen; the gold it names is what goes.
+        // Level up through its screen; the gold it names is what goes. A guardian that fell in the fight is revived
+        // first, for the price its question names, as a player would: a fallen one cannot be levelled.
         OpenGuardians(game);
+        if (game.ButtonIn(Card(Only), Journey.Text("$strKey_UI_Revival")) is { } revive)
+        {
+            game.Click(revive);
+            Confirm(game);
+            Assert.Null(game.ButtonIn(Card(Only), Journey.Text("$strKey_UI_Revival")));
+        }
         var level = Only.GetItemLevel();
         game.Click(Card(Only), Journey.Text("$strKey_UI_LevelUp"));
         game.Until(() => Opened(UI_ID.UI_GUARDIAN_LEVELUP), "the level-up screen");

@@ -119,8 +119,10 @@ public sealed partial class TutorialManager
         var imageName = first.image?.Sprite?.Name;
         if (string.IsNullOrEmpty(first.strImage) && string.IsNullOrEmpty(imageName)) return;
         if (SystemPopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX) is not UILineUnlockMessage notice) return;
-        var id = scenario.index;
-        notice.SetEvent(() => ClearTutorial(id));
+        // The menus are open from here on: the unlock is cleared now, whether or not its notice lives to close (a stage
+        // change can take it away), so a later guide never waits behind it.
+        notice.SetEvent(null);
+        ClearTutorial(scenario.index);
         var name = first.menuname is not null ? first.menuname.Text : first.strmenuname;
         var text = string.IsNullOrEmpty(name) ? string.Empty : Format("$strKey_Tutorial_ment_unlock", name);
         if (first.image is not null) notice.SetInfo(text, first.image);
