@@ -61,16 +61,16 @@ public sealed class ShopRowJourneys
         Assert.Equal(gems - 100, state.GetGemCount());
         gems -= 100;
         Assert.Equal(items + 1, state.m_listItem.Count);
-        PopUpManager.Instance!.ClosePopUpUI(UI_ID.UI_SHOP_ROYALBOX);
+        game.Click("exit");
         game.Until(() => !Opened(UI_ID.UI_SHOP_ROYALBOX), "the box to close");
-        if (Opened(UI_ID.UI_SHOP_INFO)) PopUpManager.Instance.ClosePopUpUI(UI_ID.UI_SHOP_INFO);
+        if (Opened(UI_ID.UI_SHOP_INFO)) LobbyServiceJourneys.CloseScreen(game, UI_ID.UI_SHOP_INFO);
 
         // The gladiator for 1,500 gems; once owned, his row offers no second purchase.
         game.Click(T("$strKey_Shop_Hero_Name"));
         BuyAndConfirm(game, "1,500", T("$strKey_Shop_Hero_Buy"));
         Assert.Equal(gems - 1500, state.GetGemCount());
         Assert.NotNull(state.GetCharacterItemInfo(2100));
-        var shop = (UIShop)PopUpManager.Instance.GetPopUpUI(UI_ID.UI_SHOP)!;
+        var shop = (UIShop)PopUpManager.Instance!.GetPopUpUI(UI_ID.UI_SHOP)!;
         var row = shop.GetComponentsInChildren<UIShopHeroItem>().First(item => item.m_dataShop?.linkBuyItem?.Index == 2100);
         game.Until(() => row.m_objBuy is { ActiveSelf: false } && row.m_objDone is { ActiveSelf: true }, "the owned mark");
         var bought = Purse(state);
