@@ -119,8 +119,8 @@ public sealed partial class TutorialManager
         var imageName = first.image?.Sprite?.Name;
         if (string.IsNullOrEmpty(first.strImage) && string.IsNullOrEmpty(imageName)) return;
         if (SystemPopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX) is not UILineUnlockMessage notice) return;
-        // The menus are open from here on: the unlock is cleared now, whether or not its notice lives to close (a stage
-        // change can take it away), so a later guide never waits behind it.
+        // The menus are open from here on: the unlock is cleared as its notice opens, not when it closes, since a
+        // notice opened as the stage changes may never close and its guide would then hold every later one.
         notice.SetEvent(null);
         ClearTutorial(scenario.index);
         var name = first.menuname is not null ? first.menuname.Text : first.strmenuname;
