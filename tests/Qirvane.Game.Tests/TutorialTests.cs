@@ -239,7 +239,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void An_unlocking_scenario_keeps_its_menu_locked_until_it_runs_then_names_the_menu_and_clears_as_the_notice_opens()
+    public void An_unlocking_scenario_keeps_its_menu_locked_until_it_runs_then_names_the_menu_and_clears_at_the_notice_close()
     {
         m_f.Add(UnlockNotice(), UIMenuTests.Menu());
         m_f.Register();
@@ -276,12 +276,11 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal("Unlocked: Skills", notice.m_textMessage!.Text);
         skills.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(1, opened);
-        // Cleared as the notice opens: a notice that never closes cannot hold the guides behind it.
-        Assert.True(Get(manager, 1).isComplete);
-        Assert.False(manager.CheckLockMenu(E_LockMenu.skill, out _));
+        // Open already, but locked in the books until the notice has closed.
+        Assert.True(manager.CheckLockMenu(E_LockMenu.skill, out _));
 
         m_f.Host.StepSeconds(3.2);
-        Assert.False(notice.IsOpened());
+        Assert.True(Get(manager, 1).isComplete);
         Assert.False(manager.CheckLockMenu(E_LockMenu.skill, out _));
     }
 

@@ -119,10 +119,8 @@ public sealed partial class TutorialManager
         var imageName = first.image?.Sprite?.Name;
         if (string.IsNullOrEmpty(first.strImage) && string.IsNullOrEmpty(imageName)) return;
         if (SystemPopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX) is not UILineUnlockMessage notice) return;
-        // The menus are open from here on: the unlock is cleared as its notice opens, not when it closes, since a
-        // notice opened as the stage changes may never close and its guide would then hold every later one.
-        notice.SetEvent(null);
-        ClearTutorial(scenario.index);
+        var id = scenario.index;
+        notice.SetEvent(() => ClearTutorial(id));
         var name = first.menuname is not null ? first.menuname.Text : first.strmenuname;
         var text = string.IsNullOrEmpty(name) ? string.Empty : Format("$strKey_Tutorial_ment_unlock", name);
         if (first.image is not null) notice.SetInfo(text, first.image);
