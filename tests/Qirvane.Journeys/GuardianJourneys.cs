@@ -122,13 +122,15 @@ public sealed class GuardianJourneys
         RelogAndCompare(game, "the release and a second summon");
     }
 
-    // Known fault, open: the hero-training unlock at level 2 opens its notice as the stage changes, the notice then stops
-    // receiving frames and never closes, and its guide holds every later one; this journey waits for that guide.
-    [Fact(Skip = "The hero-training unlock notice of a new player never closes; the fault is open.")]
+    [Fact]
     public void A_new_player_is_told_when_the_guardians_and_wings_open_and_neither_screen_opens()
     {
         using var game = Journey.Start();
-        EnterPlay(game, "Novice");
+        FirstRunJourneys.FirstRun(game, "Novice");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        game.Click(Journey.Text("$strKey_UI_GameStart"));
+        // A new player's first stage runs its guides and, at level 2, the hero-training unlock notice.
+        UntilQuiet(game, gameSeconds: 180);
         game.Click("guardian");
         game.Until(() => game.Shows(string.Format(System.Globalization.CultureInfo.CurrentCulture, Journey.Text("$strKey_Tutorial_Locked_Level"), 7)),
             "the guardians' lock", gameSeconds: 3);
