@@ -53,6 +53,12 @@ public sealed class FaultProxy : IDisposable
     /// <summary>The share of requests spoiled, 0 to 1; it may change while the proxy runs.</summary>
     public double Rate { get; set; }
 
+    /// <summary>Decides the fault of a request by its path before the die does, where it returns one.</summary>
+    public Func<string, Fault?>? Plan { get; set; }
+
+    /// <summary>The form of nonsense answered (an index into the forms), where the die should not choose.</summary>
+    public int? NonsenseForm { get; set; }
+
     /// <summary>How many requests met each fault so far.</summary>
     public IReadOnlyDictionary<Fault, int> Counts
     {
@@ -123,7 +129,7 @@ public sealed class FaultProxy : IDisposable
             var stream = client.GetStream();
             var request = await ReadRequest(stream);
             if (request is null || m_target is not { } target) return;
-            var fault = Roll();
+            var fault = Plan?.Invoke(Path(request)) ?? Roll();
             lock (m_counts)
             {
                 m_counts[fault] = m_counts.GetValueOrDefault(fault) + 1;
@@ -144,7 +150,7 @@ public sealed class FaultProxy : IDisposable
                     break;
                 case Fault.Nonsense:
                     await Forward(target, request);
-                    await Answer(stream, s_nonsense[Die(s_nonsense.Length)]);
+                    await Answer(stream, s_nonsense[NonsenseForm is { } form ? form % s_nonsense.Length : Die(s_nonsense.Length)]);
                     return;
             }
             var reply = await Forward(target, request);

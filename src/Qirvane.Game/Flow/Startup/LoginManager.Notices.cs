@@ -90,9 +90,12 @@ public sealed partial class LoginManager
         if (!arrived()) DataRequestFailed();
     };
 
+    // The message box is one screen: a later request's error box takes over its OK. Each failed request of the start-up
+    // shows the notice again after its own box, so the way back to the title is what stays on screen.
     void DataRequestFailed()
     {
-        if (m_bStopped) return;
+        if (m_bStopped && !m_bDataRequestFailed) return;
+        m_bDataRequestFailed = true;
         Stop();
         Notice(L("$strKey_Title_UpdateTitle"), L("$strKey_Title_StatusError") + "\n" + L("$strKey_Title_ErrorCenter"), box => WebNetwork.OnGotoTitle(box));
     }

@@ -52,7 +52,7 @@ public sealed partial class LoginManager : Component
 
     // Guards of the start-up's one path: a stop at a notice is final, the archives open once at a time and the
     // publisher's login runs once, however the manual download and the automatic path interleave.
-    bool m_bStopped;
+    bool m_bStopped, m_bDataRequestFailed;
     bool m_bArchivesOpening;
     bool m_bAccountCheckStarted;
     bool m_bManualRunning, m_bManualComplete, m_bOpenAfterManual;

@@ -1,0 +1,37 @@
+using Qirvane.Game.PlayerState;
+
+namespace Qirvane.Journeys.Endurance;
+
+/// <summary>
+/// The requests the title sends after login, spoiled: the player is told, confirms, and the game comes back to the
+/// lobby of the same account.
+/// </summary>
+[Collection(JourneyCollection.Name)]
+public sealed class StartupFaultJourneys
+{
+    [Fact]
+    public void Two_start_up_requests_failing_together_still_lead_back_to_the_lobby()
+    {
+        using var proxy = new FaultProxy(7, 0);
+        using var game = Journey.Start(route: proxy.Route);
+        Reach(game, "Patient", proxy);
+        var uid = PlayerGameInfo.Instance!.GetUID();
+        for (var form = 0; form < 5; form++)
+        {
+            var reward = 0;
+            var shop = 0;
+            proxy.NonsenseForm = form;
+            proxy.Plan = p =>
+                p.StartsWith("/pvp/getPVPReward", StringComparison.Ordinal) ? Interlocked.Increment(ref reward) switch { 1 => Fault.ReplyLost, 2 => Fault.Nonsense, _ => null }
+                : p.StartsWith("/shop/onGetShopBuyLimitedInfo", StringComparison.Ordinal) && Interlocked.Increment(ref shop) == 1 ? Fault.Nonsense : null;
+            game.Restart();
+            Reach(game, "Patient", proxy, $"nonsense form {form}");
+            Assert.True(reward >= 2 && shop >= 1, $"the faults were not met: {reward} rewards, {shop} shop limits asked");
+            Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
+        }
+    }
+
+    static void Reach(Journey game, string nickname, FaultProxy proxy, string what = "the lobby") =>
+        Recovery.PlayThrough(game, nickname, () => game.Shows(Journey.Text("$strKey_UI_GameStart")), $"the lobby after {what}",
+            gameSeconds: 240, detail: () => $"Lately: {proxy.Recent()}");
+}
