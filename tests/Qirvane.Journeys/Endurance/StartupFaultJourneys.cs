@@ -31,6 +31,21 @@ public sealed class StartupFaultJourneys
         }
     }
 
+    [Fact]
+    public void A_box_in_the_first_moments_of_a_start_reads_in_the_player_s_language()
+    {
+        using var proxy = new FaultProxy(7, 0) { NonsenseForm = 0 };
+        using var game = Journey.Start(route: proxy.Route);
+        Reach(game, "Patient", proxy);
+        var asked = 0;
+        proxy.Plan = p => p.StartsWith("/status/statusServer", StringComparison.Ordinal) && Interlocked.Increment(ref asked) == 1 ? Fault.Nonsense : null;
+        // A new process: nothing of the last run's tables is loaded. Every frame fails the journey on a raw text key, so
+        // the error box of the very first request is read as it opens.
+        game.Restart();
+        Reach(game, "Patient", proxy, "an early error");
+        Assert.True(asked >= 2, "the server status was not asked again");
+    }
+
     static void Reach(Journey game, string nickname, FaultProxy proxy, string what = "the lobby") =>
         Recovery.PlayThrough(game, nickname, () => game.Shows(Journey.Text("$strKey_UI_GameStart")), $"the lobby after {what}",
             gameSeconds: 240, detail: () => $"Lately: {proxy.Recent()}");

@@ -57,6 +57,8 @@ public sealed class TitleManager : Component
         }
         AudioManager.Instance!.Init();
         OptionManager.InitOptionSetting();
+        // The start-up's first requests go out on the next frame: a box they open must already have its texts.
+        qirDataManager.LoadLanguageData(LanguageCode.GetToTable());
         if (m_CanvasScaler is { } canvas) canvas.ReferenceSize = QuorinFunction.g_vUIScreen;
         PlayerGameInfo.Instance!.m_bTitleLoaded = true;
         AttributionManager.Instance?.InitManager();
@@ -97,7 +99,6 @@ public sealed class TitleManager : Component
         yield return Fade(m_Logo, 0f, 1f, 0.5f);
 
         TimeManager.Instance!.SetUtcTime(TimeManager.Device.GetUtcNow().UtcDateTime);
-        qirDataManager.LoadLanguageData(LanguageCode.GetToTable());
         var net = WebNetwork.Instance!;
         var packages = net.StartRoutine(net.sendGetEventPackageInfo(qirDataManager.SetEventPackage, null));
         if (packages is not null) yield return packages;
