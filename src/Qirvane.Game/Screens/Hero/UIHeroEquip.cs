@@ -100,21 +100,7 @@ public class UIHeroEquip : UIBase
 
     public void OnClickHeroEquipDisable() => SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Fail_Message"));
 
-    public void OnFailHeroEquipChange(WebNetworkResultType eResult)
-    {
-        switch (eResult)
-        {
-            case WebNetworkResultType.WNRS_HERO_CHANGE_NO_TIME:
-                SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Fail_Message"));
-                break;
-            case WebNetworkResultType.WNRS_HERO_CHANGE_ALREADY:
-                SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Already_Message"));
-                break;
-            default:
-                WebNetwork.OnNetworkErrorMessage((int)eResult, null, null, string.Empty);
-                break;
-        }
-    }
+    public void OnFailHeroEquipChange(WebNetworkResultType eResult) => HeroChangeRefusal.Show(eResult);
 
     TimeSpan GetRemainTime() => m_dateHeroEquipNextTime - TimeManager.GetGameUtcNow();
 

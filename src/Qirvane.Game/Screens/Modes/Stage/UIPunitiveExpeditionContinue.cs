@@ -1,3 +1,4 @@
+using Qirvane.Game.Screens.Hero;
 using System.Globalization;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
@@ -77,21 +78,7 @@ public class UIPunitiveExpeditionContinue : UIPopUp
         Run.SendHeroChange(m_nSelectCharacterIndex, data => OnChangeCharacterEvent?.Invoke(data), OnFailHeroEquipChange);
     }
 
-    public void OnFailHeroEquipChange(WebNetworkResultType eResult)
-    {
-        switch (eResult)
-        {
-            case WebNetworkResultType.WNRS_HERO_CHANGE_NO_TIME:
-                SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Fail_Message"));
-                break;
-            case WebNetworkResultType.WNRS_HERO_CHANGE_ALREADY:
-                SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Already_Message"));
-                break;
-            default:
-                WebNetwork.OnNetworkErrorMessage((int)eResult, null, null, string.Empty);
-                break;
-        }
-    }
+    public void OnFailHeroEquipChange(WebNetworkResultType eResult) => HeroChangeRefusal.Show(eResult);
 
     protected override void OnFrame()
     {

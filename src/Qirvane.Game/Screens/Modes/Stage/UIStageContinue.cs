@@ -96,21 +96,7 @@ public class UIStageContinue : UIPopUp
         WebNetwork.Instance?.OnSendHeroChange(m_itemInfoSelectCharacter.GetItemIndex(), OnChangeCharacterEvent, OnFailHeroEquipChange, null);
     }
 
-    public void OnFailHeroEquipChange(WebNetworkResultType eResult)
-    {
-        switch (eResult)
-        {
-            case WebNetworkResultType.WNRS_HERO_CHANGE_NO_TIME:
-                SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Fail_Message"));
-                break;
-            case WebNetworkResultType.WNRS_HERO_CHANGE_ALREADY:
-                SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Hero_Equip_Already_Message"));
-                break;
-            default:
-                WebNetwork.OnNetworkErrorMessage((int)eResult, null, null, string.Empty);
-                break;
-        }
-    }
+    public void OnFailHeroEquipChange(WebNetworkResultType eResult) => HeroChangeRefusal.Show(eResult);
 
     protected override void OnFrame()
     {
