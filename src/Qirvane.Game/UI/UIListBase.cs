@@ -227,6 +227,30 @@ public class UIListBase : Component
     {
     }
 
+    /// <summary>
+    /// The cell of slot <paramref name="nIndex"/> for the next datum: the pooled one, shown and placed, or a new one, given
+    /// its listeners by <see cref="OnCellCreated"/>. Either way the slot counts.
+    /// </summary>
+    protected UIListItemBase? TakeCell(ref int nIndex, ref float x, ref float y)
+    {
+        if (nIndex < m_listItem.Count)
+        {
+            var cell = m_listItem[nIndex];
+            IUITools.SetActive(cell, true);
+            RePosition(cell, ref x, ref y);
+            nIndex++;
+            return cell;
+        }
+        var made = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
+        if (made is not null) OnCellCreated(made);
+        return made;
+    }
+
+    /// <summary>A cell the list has just made: where a list gives its cells their listeners.</summary>
+    protected virtual void OnCellCreated(UIListItemBase cell)
+    {
+    }
+
     protected virtual void UpdateRemainList(int nIndex, int nStart, float x, float y)
     {
         if (m_bShowEmptySlotCount)

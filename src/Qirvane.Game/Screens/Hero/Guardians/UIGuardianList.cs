@@ -131,21 +131,13 @@ public class UIGuardianList : UIListBase
         return card;
     }
 
-    UIGuardianListItem? Card(ref int nIndex, ref float x, ref float y)
+    UIGuardianListItem? Card(ref int nIndex, ref float x, ref float y) => TakeCell(ref nIndex, ref x, ref y) as UIGuardianListItem;
+
+    protected override void OnCellCreated(UIListItemBase cell)
     {
-        if (nIndex < m_listItem.Count)
-        {
-            var cell = m_listItem[nIndex];
-            IUITools.SetActive(cell, true);
-            RePosition(cell, ref x, ref y);
-            nIndex++;
-            return cell as UIGuardianListItem;
-        }
-        var created = CreateItem(nIndex.ToString(CultureInfo.InvariantCulture), ref nIndex, ref x, ref y) as UIGuardianListItem;
-        if (created is null) return null;
-        Wire(created);
-        created.SetInitInfo(m_nSummonPayCount, m_itemInfoGold, m_itemInfoGem);
-        return created;
+        if (cell is not UIGuardianListItem card) return;
+        Wire(card);
+        card.SetInitInfo(m_nSummonPayCount, m_itemInfoGold, m_itemInfoGem);
     }
 
     void Wire(UIGuardianListItem? card) => card?.SetEvent(OnSummonGuardianEvent, OnEquipGuardianEvent, OnUnEquipGuardianEvent,

@@ -50,20 +50,10 @@ public abstract class UIFixedItemGrid<TItem> : UIListBase where TItem : ItemInfo
 
     protected override UIListItemBase? CreateEmptyItem(ref int nIndex, int nStart, ref float x, ref float y)
     {
-        UIListItemBase? cell;
-        if (nIndex < m_listItem.Count)
-        {
-            cell = m_listItem[nIndex];
-            IUITools.SetActive(cell, true);
-            RePosition(cell, ref x, ref y);
-            nIndex++;
-        }
-        else
-        {
-            cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-            (cell as UIItem)?.SetEvent(OnSelectItemEvent, null);
-        }
+        var cell = TakeCell(ref nIndex, ref x, ref y);
         (cell as UIItem)?.SetInfo(null);
         return cell;
     }
+
+    protected override void OnCellCreated(UIListItemBase cell) => (cell as UIItem)?.SetEvent(OnSelectItemEvent, null);
 }

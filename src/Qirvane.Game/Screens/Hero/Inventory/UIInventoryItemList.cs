@@ -107,24 +107,12 @@ public class UIInventoryItemList : UIListBase
 
     protected override UIListItemBase? CreateEmptyItem(ref int nIndex, int nStart, ref float x, ref float y)
     {
-        UIListItemBase? cell;
-        if (nIndex < m_listItem.Count)
-        {
-            cell = m_listItem[nIndex];
-            IUITools.SetActive(cell, true);
-            RePosition(cell, ref x, ref y);
-            nIndex++;
-        }
-        else
-        {
-            var before = nIndex;
-            cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-            if (cell is null && nIndex == before) return null;
-            (cell as UIItem)?.SetEvent(OnSelectItemEvent, OnCheckAbilityUpEvent);
-        }
+        var cell = TakeCell(ref nIndex, ref x, ref y);
         (cell as UIItem)?.SetInfo(null);
         return cell;
     }
+
+    protected override void OnCellCreated(UIListItemBase cell) => (cell as UIItem)?.SetEvent(OnSelectItemEvent, OnCheckAbilityUpEvent);
 
     public override UIListItemBase? OnSelectItemByIndex(int nIndex)
     {

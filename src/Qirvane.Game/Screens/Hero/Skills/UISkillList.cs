@@ -60,19 +60,7 @@ public class UISkillList : UIListBase
         if (m_itemInfoCharacter is not { } hero) return;
         for (var i = nStart; i < m_listUnitSkill.Count && nIndex < m_nShowFullCount; i++)
         {
-            UIListItemBase? cell;
-            if (nIndex < m_listItem.Count)
-            {
-                cell = m_listItem[nIndex];
-                IUITools.SetActive(cell, true);
-                RePosition(cell, ref x, ref y);
-                nIndex++;
-            }
-            else
-            {
-                cell = CreateItem(nIndex.ToString(CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-                (cell as UISkillListItem)?.SetEvent(OnSelectSkillEvent, OnSkillEquipEvent, OnSkillUnEquipEvent);
-            }
+            var cell = TakeCell(ref nIndex, ref x, ref y);
             if (cell is not UISkillListItem item) continue;
             var row = m_listUnitSkill[i];
             item.SetInfo(row, SkillStateOf(hero, row), hero.GetCharacterLevel(), hero.IsUpgradeUnit(), hero.IsEquipSkill(row.Index));
@@ -105,4 +93,6 @@ public class UISkillList : UIListBase
         OnSelectItemByIndex(item.m_Index);
         OnSelectSkillEvent(skill);
     }
+
+    protected override void OnCellCreated(UIListItemBase cell) => (cell as UISkillListItem)?.SetEvent(OnSelectSkillEvent, OnSkillEquipEvent, OnSkillUnEquipEvent);
 }

@@ -37,18 +37,7 @@ public abstract class UIRankList<TRecord> : UIListBase
         if (m_listRecord is null) return;
         for (var i = nStart; i < m_listRecord.Count && nIndex < m_nShowFullCount; i++)
         {
-            UIListItemBase? cell;
-            if (nIndex < m_listItem.Count)
-            {
-                cell = m_listItem[nIndex];
-                IUITools.SetActive(cell, true);
-                RePosition(cell, ref x, ref y);
-                nIndex++;
-            }
-            else
-            {
-                cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-            }
+            var cell = TakeCell(ref nIndex, ref x, ref y);
             if (cell is not null) Fill(cell, m_listRecord[i], i + 1);
         }
     }

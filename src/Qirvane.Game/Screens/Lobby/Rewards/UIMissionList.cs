@@ -52,22 +52,12 @@ public class UIMissionList : UIListBase
             var record = m_listMissionInfo[i];
             if (i < nStart || (record.m_bComplete && record.m_bRewarded)) continue;
             if (nIndex >= m_nShowFullCount) break;
-            UIListItemBase? cell;
-            if (nIndex < m_listItem.Count)
-            {
-                cell = m_listItem[nIndex];
-                IUITools.SetActive(cell, true);
-                RePosition(cell, ref x, ref y);
-                nIndex++;
-            }
-            else
-            {
-                cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-                (cell as UIMissionListItem)?.SetEvent(OnQuestRewardEvent);
-            }
+            var cell = TakeCell(ref nIndex, ref x, ref y);
             if (cell is not UIMissionListItem item) continue;
             item.m_getGameInfo = m_getGameInfo;
             item.SetInfo(record);
         }
     }
+
+    protected override void OnCellCreated(UIListItemBase cell) => (cell as UIMissionListItem)?.SetEvent(OnQuestRewardEvent);
 }

@@ -42,20 +42,10 @@ public class UIPostList : UIListBase
         if (m_listPostInfo is null) return;
         for (var i = nStart; i < m_listPostInfo.Count && nIndex < m_nShowFullCount; i++)
         {
-            UIListItemBase? cell;
-            if (nIndex < m_listItem.Count)
-            {
-                cell = m_listItem[nIndex];
-                IUITools.SetActive(cell, true);
-                RePosition(cell, ref x, ref y);
-                nIndex++;
-            }
-            else
-            {
-                cell = CreateItem(nIndex.ToString(CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-                (cell as UIPostListItem)?.SetEvent(OnPostRewardEvent);
-            }
+            var cell = TakeCell(ref nIndex, ref x, ref y);
             (cell as UIPostListItem)?.SetInfo(m_listPostInfo[i]);
         }
     }
+
+    protected override void OnCellCreated(UIListItemBase cell) => (cell as UIPostListItem)?.SetEvent(OnPostRewardEvent);
 }

@@ -91,18 +91,7 @@ public class UILootItemInfoList : UIListBase
 
     protected override UIListItemBase? CreateEmptyItem(ref int nIndex, int nStart, ref float x, ref float y)
     {
-        UIListItemBase? cell;
-        if (nIndex >= m_listItem.Count)
-        {
-            cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-        }
-        else
-        {
-            cell = m_listItem[nIndex];
-            IUITools.SetActive(cell, true);
-            RePosition(cell, ref x, ref y);
-            nIndex++;
-        }
+        var cell = TakeCell(ref nIndex, ref x, ref y);
         (cell as UILootItem)?.SetInfo(null);
         return cell;
     }

@@ -42,19 +42,7 @@ public class UIAdventureStageBoardList : UIListBase
         if (m_listStage is null || m_getGameInfo is not { } gameInfo) return;
         for (var i = nStart; i < m_listStage.Count && nIndex < m_nShowFullCount; i++)
         {
-            UIListItemBase? cell;
-            if (nIndex < m_listItem.Count)
-            {
-                cell = m_listItem[nIndex];
-                IUITools.SetActive(cell, true);
-                RePosition(cell, ref x, ref y);
-                nIndex++;
-            }
-            else
-            {
-                cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
-                (cell as UIAdventureStageBoardListItem)?.SetEvent(OnStageMoveResultEvent);
-            }
+            var cell = TakeCell(ref nIndex, ref x, ref y);
             if (cell is not UIAdventureStageBoardListItem item) continue;
             var info = m_listStage[i];
             var nPrice = gameInfo.GetAdventureStageBoardPayCount();
@@ -63,4 +51,6 @@ public class UIAdventureStageBoardList : UIListBase
             item.SetInfo(info.nStageCount, info.dataAdventureStage, gameInfo.GetAdventureStageInfo(info.dataAdventureStage.Index), nPrice, bCleared, bEnabled);
         }
     }
+
+    protected override void OnCellCreated(UIListItemBase cell) => (cell as UIAdventureStageBoardListItem)?.SetEvent(OnStageMoveResultEvent);
 }

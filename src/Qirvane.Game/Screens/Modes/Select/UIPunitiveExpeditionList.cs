@@ -35,15 +35,7 @@ public class UIPunitiveExpeditionList : UIListBase
         if (m_listStage is null) return;
         for (var i = nStart; i < m_listStage.Count && nIndex < m_nShowFullCount; i++)
         {
-            UIListItemBase? cell;
-            if (nIndex < m_listItem.Count)
-            {
-                cell = m_listItem[nIndex];
-                IUITools.SetActive(cell, true);
-                RePosition(cell, ref x, ref y);
-                nIndex++;
-            }
-            else cell = CreateItem(nIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), ref nIndex, ref x, ref y);
+            var cell = TakeCell(ref nIndex, ref x, ref y);
             (cell as UIPunitiveExpeditionListItem)?.SetInfo(m_listStage[i]);
         }
     }
