@@ -54,18 +54,18 @@ public partial class UIGameModeAdventure
     void OpenSmith()
     {
         if (m_getGameInfo is not { } info || PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_SMITH) is not UISmith smith) return;
-        smith.SetEvent(OnSmithRefreshSuccess, OnSmithMakeItem, OnOpenShop);
+        smith.SetEvent(OnRefreshMakeInfo, OnSmithMakeItem, OnOpenShop);
         smith.SetInfo(info);
     }
 
-    public void OnSmithRefreshSuccess(string strData)
+    public void OnRefreshMakeInfo(string strData)
     {
         m_getGameInfo?.SetSmithInfo(strData);
         m_getGameInfo?.OnUpdateGameDataInfo(strData);
-        StartRoutine(StartSmithRefresh());
+        StartRoutine(StartRefreshMake());
     }
 
-    System.Collections.IEnumerator StartSmithRefresh()
+    System.Collections.IEnumerator StartRefreshMake()
     {
         if (PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_SMITH) is UISmith smith && smith.IsOpened())
         {

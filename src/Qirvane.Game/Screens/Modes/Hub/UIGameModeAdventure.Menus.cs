@@ -180,13 +180,13 @@ public partial class UIGameModeAdventure
         m_getGameInfo?.OnUpdateGameDataInfo(strData);
         OpenedScreen<UIGuardian>(UI_ID.UI_GUARDIAN)?.OnGuardianSummon();
         OnUpdateUIInfo();
-        if (m_getGameInfo is not null && AssetBundleResourceManager.Instance is not null && StartRoutine(LoadGuardians(m_getGameInfo)) is not null) return;
+        if (m_getGameInfo is not null && AssetBundleResourceManager.Instance is not null && StartRoutine(StartLoadingGuardianModel(m_getGameInfo)) is not null) return;
         PopUpManager.HideLoading();
     }
 
     // The summoned guardian can be fielded at once, so every owned guardian's model, skills and effects are ready
     // before the wait screen goes.
-    System.Collections.IEnumerator LoadGuardians(PlayerState.PlayerGameInfo gameInfo)
+    System.Collections.IEnumerator StartLoadingGuardianModel(PlayerState.PlayerGameInfo gameInfo)
     {
         try
         {
