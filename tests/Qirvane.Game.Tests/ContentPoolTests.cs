@@ -125,6 +125,35 @@ public sealed class ContentPoolTests : IDisposable
     }
 
     [Fact]
+    public void An_object_destroyed_elsewhere_is_never_handed_out_again()
+    {
+        // Given back after its object went (with a unit it hung on, say), and destroyed while idle: neither comes back.
+        var gone = Pools.AddResource("Wolf")!;
+        var parkedThenGone = Pools.AddResource("Wolf")!;
+        Pools.SubResource(parkedThenGone.GetObject());
+        SceneObject.Destroy(gone.GetObject());
+        SceneObject.Destroy(parkedThenGone.GetObject());
+        m_host.Step();
+        Pools.SubResource(gone.GetObject());
+
+        var group = Pools.GetPoolGroupDic()["Wolf"];
+        Assert.Empty(group.GetListRes());
+        var taken = Pools.AddResource("Wolf")!;
+        Assert.True(taken.IsObjectAlive);
+        Assert.True(taken.GetObject()!.ActiveSelf);
+        Assert.Empty(group.GetStackRes());
+
+        Pools.StartPreLoad();
+        Pools.SubResource(taken.GetObject());
+        SceneObject.Destroy(taken.GetObject());
+        m_host.Step();
+        Pools.Preload("Wolf", 2);
+        Pools.EndPreLoad(false);
+        Assert.Equal(2, group.GetStackRes().Count);
+        Assert.All(group.GetStackRes(), static e => Assert.True(e.IsObjectAlive));
+    }
+
+    [Fact]
     public void Closing_a_pass_destroys_the_groups_it_did_not_touch_and_a_preload_fits_its_size()
     {
         Pools.StartPreLoad();

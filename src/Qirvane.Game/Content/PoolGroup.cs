@@ -39,7 +39,16 @@ public abstract class PoolGroup
 
     public virtual void AllDeleteUnitResource() { }
 
-    protected virtual ResourcePool? GetUnuseResource() => m_stackUnuseResource.Count > 0 ? m_stackUnuseResource.Pop() : null;
+    /// <summary>The most recently parked idle entry; one whose object was destroyed while it sat there is dropped.</summary>
+    protected virtual ResourcePool? GetUnuseResource()
+    {
+        while (m_stackUnuseResource.Count > 0)
+        {
+            var entry = m_stackUnuseResource.Pop();
+            if (entry.IsObjectAlive) return entry;
+        }
+        return null;
+    }
 
     public void CreateParent(Transform parent, string name)
     {
@@ -88,6 +97,7 @@ public abstract class PoolGroup
     protected int ReadyCreatablePreResource()
     {
         SetAllUnuseResource();
+        DropDeadIdle();
         return m_nCreateMaxCount - m_listUseResource.Count - m_stackUnuseResource.Count;
     }
 
@@ -103,11 +113,25 @@ public abstract class PoolGroup
         }
     }
 
+    /// <summary>Parks an entry; one whose object is already gone is dropped instead, so it can never be handed out again.</summary>
     protected void PushUnuseResource(ResourcePool entry)
     {
+        if (!entry.IsObjectAlive) return;
         MoveObjectPoolParent(entry);
-        if (entry.IsObjectAlive) entry.Deactive();
+        entry.Deactive();
         m_stackUnuseResource.Push(entry);
+    }
+
+    // Idle objects destroyed where they sat (with their holder's other children, say) no longer count towards the size.
+    void DropDeadIdle()
+    {
+        var live = 0;
+        foreach (var entry in m_stackUnuseResource)
+            if (entry.IsObjectAlive) live++;
+        if (live == m_stackUnuseResource.Count) return;
+        var kept = m_stackUnuseResource.Where(static e => e.IsObjectAlive).Reverse().ToArray();
+        m_stackUnuseResource.Clear();
+        foreach (var entry in kept) m_stackUnuseResource.Push(entry);
     }
 
     protected void MoveObjectPoolParent(ResourcePool entry)
@@ -128,8 +152,7 @@ public abstract class PoolGroup
     /// <summary>Takes back every handed-out entry; entries whose object was destroyed elsewhere are dropped.</summary>
     public void SetAllUnuseResource()
     {
-        foreach (var entry in m_listUseResource)
-            if (entry.IsObjectAlive) PushUnuseResource(entry);
+        foreach (var entry in m_listUseResource) PushUnuseResource(entry);
         m_listUseResource.Clear();
     }
 
