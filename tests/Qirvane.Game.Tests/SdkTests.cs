@@ -68,6 +68,28 @@ public sealed class SdkTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_language_reaches_the_publisher_and_is_stored()
+    {
+        var saved = LanguageCode.Preferences;
+        var preferences = new MemoryPreferenceStore();
+        LanguageCode.Preferences = preferences;
+        try
+        {
+            var publisher = (PublisherSdkStandIn)Service<IPublisherSdk>();
+            Sdk.Init();
+            LanguageCode.Set(rtDataEnum.TABLE.LanguageJapanese);
+            Assert.Equal("ja", publisher.Language);
+            Assert.Equal("Japanese", preferences.GetString(LanguageCode.PP_KEY));
+            LanguageCode.Set("ChineseTraditional");
+            Assert.Equal("en", publisher.Language);
+        }
+        finally
+        {
+            LanguageCode.Preferences = saved;
+        }
+    }
+
+    [Fact]
     public void A_shop_video_rewards_once_and_a_failed_load_waits_before_it_loads_again()
     {
         var shop = (RewardedVideoStandIn)Service<IRewardedVideo>();

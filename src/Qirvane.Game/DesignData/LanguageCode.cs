@@ -1,6 +1,7 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
+using Qirvane.Game.Online.Sdk;
 
 namespace Qirvane.Game.DesignData;
 
@@ -19,7 +20,7 @@ public static class LanguageCode
     public static Func<SystemLanguage> DeviceLanguage { get; set; } = static () =>
         World.HasCurrent ? DeviceServices.Current.Language : DeviceServices.DetectLanguage(Environment.GetEnvironmentVariable);
 
-    /// <summary>Receives the SDK's language code ("ko", "en", "zh_cn", "ja") whenever the choice is set.</summary>
+    /// <summary>Hears the SDK's language code ("ko", "en", "zh_cn", "ja") whenever the choice is set, as the bridge is told.</summary>
     public static event Action<string>? SdkLanguageSet;
 
     /// <summary>The stored name; on first use the device's language is chosen and stored, without telling the SDK.</summary>
@@ -52,7 +53,7 @@ public static class LanguageCode
         };
     }
 
-    /// <summary>Tells the SDK first, then stores the name.</summary>
+    /// <summary>Tells the publisher's SDK first, through its bridge, then stores the name.</summary>
     public static void Set(string strCode)
     {
         var code = strCode switch
@@ -63,6 +64,7 @@ public static class LanguageCode
             "Japanese" => "ja",
             _ => "en",
         };
+        MirqSDKManaer.Instance?.Mirq_SetLanguage(code);
         SdkLanguageSet?.Invoke(code);
         Preferences.SetString(PP_KEY, strCode);
     }
