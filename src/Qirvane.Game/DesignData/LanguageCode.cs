@@ -56,18 +56,14 @@ public static class LanguageCode
     /// <summary>Tells the publisher's SDK first, through its bridge, then stores the name.</summary>
     public static void Set(string strCode)
     {
-        var code = strCode switch
-        {
-            "Korean" => "ko",
-            "English" => "en",
-            "ChineseSimplified" => "zh_cn",
-            "Japanese" => "ja",
-            _ => "en",
-        };
+        var code = SdkCode(strCode);
         MirqSDKManaer.Instance?.Mirq_SetLanguage(code);
         SdkLanguageSet?.Invoke(code);
         Preferences.SetString(PP_KEY, strCode);
     }
+
+    /// <summary>The publisher's code for a stored language name ("Korean" "ko" and so on; "en" for any other).</summary>
+    public static string SdkCode(string? strCode) => MirqSDKManaer.SdkLanguageCode(DeviceServices.ParseLanguage(strCode));
 
     public static void Set(rtDataEnum.TABLE eTable) => Set(eTable switch
     {

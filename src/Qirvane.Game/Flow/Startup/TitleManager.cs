@@ -200,13 +200,7 @@ public sealed class TitleManager : Component
         var sdk = MirqSDKManaer.Instance!;
         if (sdk.isLogin) return;
         sdk.Init();
-        sdk.Mirq_SetLanguage(LanguageCode.Get() switch
-        {
-            "Korean" => "ko",
-            "Japanese" => "ja",
-            "ChineseSimplified" => "zh_cn",
-            _ => "en",
-        });
+        sdk.Mirq_SetLanguage(LanguageCode.SdkCode(LanguageCode.Get()));
     }
 
     public void OnClickManualPatch()
