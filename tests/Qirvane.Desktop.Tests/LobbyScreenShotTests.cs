@@ -5,6 +5,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Platform;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
@@ -15,6 +16,7 @@ using Qirvane.Game.Screens.Lobby.Options;
 using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
+using Qirvane.StandIns;
 
 namespace Qirvane.Desktop.Tests;
 
@@ -78,6 +80,12 @@ public sealed class LobbyScreenShotTests
             var coupon = Assert.IsType<UICouponBox>(main.GetPopUpUI(UI_ID.UI_COUPON));
             ScreenShotTests.Shoot(session, coupon, Path.Combine(folder, $"UI_COUPON_{name}.png"));
             coupon.Close();
+            session.World.SetService<IWebView>(new WebViewStandIn(session.World));
+            option.m_UIGameInfo.OnClickPrivacyPolicy();
+            var webView = Assert.IsType<UIWebView>(main.GetPopUpUI(UI_ID.UI_WebView));
+            Assert.True(webView.IsOpened());
+            ScreenShotTests.Shoot(session, webView, Path.Combine(folder, $"UI_WebView_{name}.png"));
+            webView.Close();
             option.Close();
             var nickname = Assert.IsType<UINicknameBox>(main.OpenPopUpUI(UI_ID.UI_NICKNAME));
             nickname.SetEvent(null);

@@ -63,6 +63,9 @@ public sealed class SdkTests : IDisposable
         Sdk.Mirq_Logout();
         m_host.Step();
         Assert.Equal(1, m_restarts);
+        // A token the server no longer honours sends the player back to the title the same way.
+        Qirvane.Game.Online.WebNetwork.OnGotoTitle(this);
+        Assert.Equal(2, m_restarts);
         Assert.Equal("en", MirqSDKManaer.SdkLanguageCode(Engine.Device.SystemLanguage.German));
         Assert.Equal("zh_cn", MirqSDKManaer.SdkLanguageCode(Engine.Device.SystemLanguage.ChineseSimplified));
     }
@@ -135,20 +138,6 @@ public sealed class SdkTests : IDisposable
         m_host.Step();
         Assert.Equal(["second"], done);
         Assert.Equal(["vad001"], m_analytics.Lines);
-    }
-
-    [Fact]
-    public void A_second_page_closes_the_first()
-    {
-        var pages = (WebViewStandIn)Service<IWebView>();
-        Sdk.MirqWebView("https://example.invalid/enchant");
-        var first = pages.OpenPages.Single();
-        Sdk.MirqWebView("https://example.invalid/shop");
-        Assert.False(first.IsOpen);
-        var second = Assert.Single(pages.OpenPages);
-        Assert.Equal(("https://example.invalid/shop", (100, 100, 100, 100), true), (second.Address, second.Margins, second.IsVisible));
-        m_host.Step();
-        Assert.Single(m_host.World.ActiveScene.Roots, o => o.Name == "WebView" && o.IsAlive);
     }
 
     [Fact]

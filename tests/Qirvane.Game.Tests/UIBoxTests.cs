@@ -124,4 +124,25 @@ public sealed class UIBoxTests : IDisposable
         m_f.Click(0f, -120f);
         Assert.Equal([shown], answered);
     }
+
+    [Fact]
+    public void The_quit_question_blocks_the_back_key_is_asked_once_and_its_OK_quits()
+    {
+        m_f.Add(MessageBox());
+        m_f.Register();
+        var quits = 0;
+        Qirvane.Engine.Device.DeviceServices.Of(m_f.World).QuitHandler = () => quits++;
+
+        Qirvane.Game.Online.Sdk.OndrelTool.AndroidKeyManager.MessageApplicationQuit();
+        var box = Assert.IsType<UIMessageBox>(m_f.Main.GetTopPopUpUI());
+        Assert.True(box.GetDisableAndroidKey());
+        Assert.True(box.m_objYesNo!.ActiveSelf);
+        Qirvane.Game.Online.Sdk.OndrelTool.AndroidKeyManager.MessageApplicationQuit();
+        Assert.Equal(1, m_f.Main.GetOpenPopupCount());
+
+        box.UpdateAndroidKey(AndroidKeyReult.AKR_Back);
+        Assert.True(box.IsOpened());
+        m_f.Click(-112f, -120f);
+        Assert.Equal(1, quits);
+    }
 }

@@ -129,6 +129,8 @@ public sealed class UIWidgetTests : IDisposable
         effect.OnActiveButton(false, 0.5f);
         Assert.False(button.Interactable);
         Assert.False(effect.IsActiveButton());
+        // Without a group of its own only the switch changes.
+        Assert.Null(effect.GetComponent<OpacityGroup>());
         var group = effect.SceneObject.AddComponent<OpacityGroup>();
         effect.OnActiveButton(true, 0.5f);
         Assert.Equal(1f, group.Alpha);

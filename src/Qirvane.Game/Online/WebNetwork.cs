@@ -23,8 +23,15 @@ public sealed partial class WebNetwork : SceneSingleton<WebNetwork>
     /// <summary>The screens' message box; with none plugged in, the box's text goes to the log as a warning.</summary>
     public static INetworkMessageBox? MessageBox { get; set; }
 
-    /// <summary>OK of the box for an expired or unknown token: back to the title by a restart of the game.</summary>
-    public static Action<object> OnGotoTitle { get; set; } = _ => DeviceServices.Current.Restart();
+    /// <summary>
+    /// OK of the box for an expired or unknown token: back to the title by a restart of the game, through the
+    /// publisher's services as every other restart goes.
+    /// </summary>
+    public static Action<object> OnGotoTitle { get; set; } = _ =>
+    {
+        if (Sdk.MirqSDKManaer.Instance is { } sdk) sdk.RestartApp();
+        else DeviceServices.Current.Restart();
+    };
 
     /// <summary>OK of the box for a request that got no answer: the game cannot go on, so it quits.</summary>
     public static Action<object> OnGotoAppExit { get; set; } = _ => DeviceServices.Current.Quit();

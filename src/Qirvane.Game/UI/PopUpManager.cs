@@ -2,6 +2,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online;
 using Qirvane.Game.Online.Chat;
+using Qirvane.Game.Online.Sdk;
 
 namespace Qirvane.Game.UI;
 
@@ -33,12 +34,14 @@ public class PopUpManager : PopUpSystem
     /// <summary>The shared listener of a button that only closes its box.</summary>
     public static Action<UIMessageBox> MessageBoxCancleEvent => s_onMessageBoxCancle ??= OnMessageBoxCancle;
 
-    // The server requests show their result codes in this stack's box, and the chat its alarms on these screens.
+    // The server requests show their result codes in this stack's box, the chat its alarms on these screens and the
+    // publisher bridge its pages in this stack's web-view popup.
     protected override void OnCreate()
     {
         base.OnCreate();
         WebNetwork.MessageBox ??= UINetworkMessageBox.Shared;
         CSAlarmSystem.Screens ??= UIChatScreens.Shared;
+        MirqSDKManaer.OpenWebViewPopup ??= UIWebView.OpenPopup;
     }
 
     public void SetEvent(Action<UIPopUp>? onFirstOpen, Action<UIPopUp>? onAllClose)

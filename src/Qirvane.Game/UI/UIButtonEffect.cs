@@ -14,8 +14,8 @@ public sealed class UIButtonEffect : Component
     void LookUp()
     {
         m_btn = GetComponent<Button>();
-        // A button switched off must look it: one without a group of its own gets one.
-        m_canvasGroup = GetComponent<OpacityGroup>() ?? (IsAttached ? SceneObject.AddComponent<OpacityGroup>() : null);
+        // The screen files give each such button a group of its own, so that a switched-off button fades.
+        m_canvasGroup = GetComponent<OpacityGroup>();
     }
 
     public void OnActiveButton(bool bActive, float fAlpha)

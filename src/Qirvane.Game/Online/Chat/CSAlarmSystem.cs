@@ -4,6 +4,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;
 
@@ -82,8 +83,11 @@ public static class CSAlarmSystem
         if (eType is not (PD_ITEMALARM_MESSAGETYPE.GET or PD_ITEMALARM_MESSAGETYPE.ENCHANT)) return;
         if (Screens is not { } screens) return;
         var colour = screens.GetColorEquipGrade((CommDefine.EquipGradeType)alarm.ItemGrade);
-        var itemText = string.Format(CultureInfo.InvariantCulture, "<color=#{0:X}>{1}</color>", colour,
-            qirDataManager.ToLocalize(item.m_strViewName));
+        // Built in the one shared text builder, as every text of the alarms is.
+        var builder = GlobalFunction.strLocal;
+        Extentions.Clear(builder);
+        builder.AppendFormat(CultureInfo.InvariantCulture, "<color=#{0:X}>{1}</color>", colour, qirDataManager.ToLocalize(item.m_strViewName));
+        var itemText = builder.ToString();
         var nick = ChatText.OneLineWithoutMarkup(alarm.UserNick);
         var className = screens.GetClassTypeString((CommDefine.ClassType)alarm.Job);
         var text = eType == PD_ITEMALARM_MESSAGETYPE.ENCHANT

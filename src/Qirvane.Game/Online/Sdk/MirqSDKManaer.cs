@@ -20,7 +20,6 @@ public sealed partial class MirqSDKManaer : SceneSingleton<MirqSDKManaer>
     public Action<string>? m_OnMirqGetnightFlagEvent;
     bool m_bLogin;
     bool m_binit;
-    readonly WebViewWindow m_webView = new();
 
     /// <summary>
     /// Runs the withdrawal the publisher confirmed: the options screen (52) opens and its game-info tab withdraws the
@@ -28,11 +27,8 @@ public sealed partial class MirqSDKManaer : SceneSingleton<MirqSDKManaer>
     /// </summary>
     public static Action? WithdrawProcess { get; set; }
 
-    /// <summary>
-    /// Opens the web-view popup (75) and gives its window, or none when it could not open. Set by the screen layer;
-    /// without it pages open in this bridge's own window.
-    /// </summary>
-    public static Func<WebViewWindow?>? OpenWebViewPopup { get; set; }
+    /// <summary>Opens the web-view popup (75), or gives none when it could not open. Set by the screen layer.</summary>
+    public static Func<IWebViewPopup?>? OpenWebViewPopup { get; set; }
 
     public bool isLogin => m_bLogin;
 
@@ -124,12 +120,8 @@ public sealed partial class MirqSDKManaer : SceneSingleton<MirqSDKManaer>
         else DeviceServices.Of(World).Restart();
     }
 
-    /// <summary>Opens an information page in the web-view popup, when that popup opens.</summary>
-    public void MirqWebView(string stUrl)
-    {
-        var window = OpenWebViewPopup is { } open ? open() : m_webView;
-        window?.OpenWebView(stUrl, 100, 100, 100, 100);
-    }
+    /// <summary>Opens an information page in the web-view popup; when that popup cannot open, nothing is shown.</summary>
+    public void MirqWebView(string stUrl) => OpenWebViewPopup?.Invoke()?.OpenWebView(stUrl, 100, 100, 100, 100);
 
     void OnAnswered(PublisherAnswer answer, string text)
     {
@@ -146,7 +138,6 @@ public sealed partial class MirqSDKManaer : SceneSingleton<MirqSDKManaer>
     protected override void OnDestroy()
     {
         if (activity is not null) activity.Answered -= OnAnswered;
-        m_webView.CloseWebView();
         base.OnDestroy();
     }
 }

@@ -12,12 +12,6 @@ public class UIBattlePower : UIPopUp, IUIBattlePower
 
     public Label? m_textBattlePower;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        m_bGamePause = false;
-    }
-
     public override int GetPopUIID() => (int)UI_ID.UI_BATTLE_POWER;
 
     public override void SetLocalize()

@@ -1,5 +1,8 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 using Qirvane.Engine.Input;
+using Qirvane.Game.DesignData;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Online.Sdk.OndrelTool;
 
@@ -15,4 +18,19 @@ public static class AndroidKeyManager
         if (input.Held(Key.Menu)) return AndroidKeyReult.AKR_Menu;
         return AndroidKeyReult.AKR_None;
     }
+
+    /// <summary>
+    /// Asks whether to quit, in the shared box with the back key blocked, unless that question is already open; OK
+    /// quits. Nothing when there is no screen stack.
+    /// </summary>
+    public static void MessageApplicationQuit()
+    {
+        if (PopUpManager.Instance is not { } stack) return;
+        if (stack.GetPopUpUI(UI_ID.UI_MESSAGEBOX) is UIMessageBox { } open && open.IsOpened() && open.GetDisableAndroidKey()) return;
+        var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_CloseApp"), qirDataManager.ToLocalize("$strKey_UI_CloseAppDesc"),
+            string.Empty, string.Empty, string.Empty, OnApplicationQuit, PopUpManager.MessageBoxCancleEvent);
+        box?.SetDisableAndroidKey(true);
+    }
+
+    public static void OnApplicationQuit(UIMessageBox? box) => DeviceServices.Current.Quit();
 }
