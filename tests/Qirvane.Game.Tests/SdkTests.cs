@@ -202,6 +202,6 @@ public sealed class SdkTests : IDisposable
         Assert.Equal(Engine.Input.Key.W, keys.m_KeyDown);
         Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_LEFT, Online.Sdk.OndrelTool.MouseButtonCode.MBC_NONE, true),
             (keys.m_MouseBtnDown, keys.m_MouseBtnUp, keys.m_LeftAltKeyDown));
-        Assert.Equal(Online.Sdk.OndrelTool.AndroidKeyReult.AKR_None, Online.Sdk.OndrelTool.AndroidKeyManager.CheckKey());
+        Assert.Equal(UI.AndroidKeyReult.AKR_None, Online.Sdk.OndrelTool.AndroidKeyManager.CheckKey());
     }
 }
