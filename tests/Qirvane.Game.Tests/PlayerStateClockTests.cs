@@ -1,6 +1,10 @@
+using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using Qirvane.Game.Combat.Pools;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
@@ -118,20 +122,53 @@ public sealed class PlayerStateClockTests
              OptionManager.GetAutoRevival(), OptionManager.GetAlramItemGet(), OptionManager.GetAlramItemEnchant(), OptionManager.GetPVPUseAresBless(),
              OptionManager.GetPowerSavingOnOff(), OptionManager.GetSkillAuto()));
 
-        var applied = new List<string>();
-        OptionManager.QualityLevelChanged = level => applied.Add($"level {level}");
-        OptionManager.UnitMaterialSwitchesChanged = (lowN, lowE) => applied.Add($"switches {lowN} {lowE}");
+        var levels = new List<int>();
+        OptionManager.QualityLevelChanged = levels.Add;
         try
         {
             OptionManager.SetGraphicQuality(1);
             OptionManager.SetGraphicQuality(7);
-            Assert.Equal(["level 6", "switches 0 1", "level 6", "switches 0 0"], applied);
+            Assert.Equal([6, 6], levels);
+            Assert.Equal(7, OptionManager.GetGraphicQuality());
         }
         finally
         {
             OptionManager.QualityLevelChanged = null;
-            OptionManager.UnitMaterialSwitchesChanged = null;
         }
+    }
+
+    [Theory]
+    [InlineData(1, 0f, 1f)]
+    [InlineData(2, 1f, 1f)]
+    [InlineData(0, 0f, 0f)]
+    [InlineData(5, 0f, 0f)]
+    public void Graphic_quality_switches_every_renderer_of_units_in_use_and_the_first_of_idle_ones(int quality, float lowN, float lowE)
+    {
+        using var stage = new CombatStage();
+        ClientPrefs.Store = new MemoryClientPrefsStore();
+        var inUse = Bodies(stage.Mob(new Vector3(1f, 0f, 0f)));
+        var idleUnit = stage.Mob(new Vector3(-1f, 0f, 0f));
+        var idle = Bodies(idleUnit);
+        UnitObjectPoolManager.Instance!.SubUnitResource(idleUnit);
+        foreach (var renderer in inUse.Concat(idle)) renderer.Material.SetFloat("_LowE", -1f);
+
+        OptionManager.SetGraphicQuality(quality);
+
+        Assert.All(inUse, renderer => Assert.Equal((lowN, lowE), (renderer.Material.GetFloat("_LowN"), renderer.Material.GetFloat("_LowE"))));
+        Assert.Equal((lowN, lowE), (idle[0].Material.GetFloat("_LowN"), idle[0].Material.GetFloat("_LowE")));
+        Assert.Equal(-1f, idle[1].Material.GetFloat("_LowE"));
+    }
+
+    // A body and a weapon under the unit, each drawn with its own material.
+    static MeshRenderer[] Bodies(Unit unit)
+    {
+        MeshRenderer Part(string name)
+        {
+            var part = new SceneObject(name);
+            part.Transform.SetParent(unit.Transform, false);
+            return part.AddComponent<MeshRenderer>();
+        }
+        return [Part("Body"), Part("Weapon")];
     }
 
     [Fact]

@@ -1,7 +1,11 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Json;
+using Qirvane.Game.Foundation;
+using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;
+using Qirvane.StandIns;
 using static Qirvane.Game.Tests.PlayerStateTables;
 
 namespace Qirvane.Game.Tests;
@@ -109,6 +113,31 @@ public sealed class PlayerStateRecordTests
         var reply = $$"""{ "item": [{ "ItemType": 1, "UID": 5, "nDataIndex": {{Hero}} }, { "ItemType": 3, "UID": 6 }, { "ItemType": 3, "UID": 7 }], "fail_item": [{ "ItemType": 3, "UID": 8 }] }""";
         Assert.Equal([6L, 7], manager.ParseItemInfo(reply, GDItemInfoType.CIIT_Equip).Select(r => r.m_UID));
         Assert.Equal(typeof(GDItemInfo), Assert.Single(manager.FailItemInfo(reply)).GetType());
+    }
+
+    [Fact]
+    public void Tracked_count_changes_of_a_merged_reply_reach_the_analytics_service()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "qirvane-track-" + Guid.NewGuid().ToString("n"));
+        SceneSingletonStatics.ResetAll();
+        try
+        {
+            using var host = new HeadlessHost();
+            var analytics = LocalServices.Install(host.World, folder, () => { }).Analytics;
+            _ = new PlayerStateTables();
+            var manager = new GDItemInfoManager();
+            manager.StartJsonDecode("""{ "gold": 500, "gem": 20 }""");
+
+            manager.EditItemInfo("""{ "gold": 450, "gem": 23 }""");
+
+            var ids = AttributionSettings.Current;
+            Assert.Equal([ids.DiaGain + " Dia=3", ids.GoldLoss + " Gold=-50"], analytics.Lines);
+        }
+        finally
+        {
+            SceneSingletonStatics.ResetAll();
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

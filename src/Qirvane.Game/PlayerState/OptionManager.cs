@@ -1,4 +1,6 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Rendering;
+using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
@@ -8,7 +10,7 @@ namespace Qirvane.Game.PlayerState;
 /// <summary>
 /// The player's options, kept in the device store through <see cref="ClientPrefs"/>. Setters of the options that change
 /// the running game also apply them: the volumes to the audio manager, the resolution to the screen, and the graphic
-/// quality through the hooks of the host and the unit pools.
+/// quality to the units of the unit pools (and the engine's quality level to the host's hook).
 /// </summary>
 public static class OptionManager
 {
@@ -33,9 +35,6 @@ public static class OptionManager
 
     /// <summary>The engine's quality level; the host subscribes.</summary>
     public static Action<int>? QualityLevelChanged { get; set; }
-
-    /// <summary>The material switches "_LowN" and "_LowE" for every pooled unit; the unit pools subscribe.</summary>
-    public static Action<float, float>? UnitMaterialSwitchesChanged { get; set; }
 
     /// <summary>The engine quality level set whatever the chosen graphic quality.</summary>
     public const int EngineQualityLevel = 6;
@@ -102,7 +101,33 @@ public static class OptionManager
         ClientPrefs.SetInt(KeyGraphicQuality, nQuality);
         QualityLevelChanged?.Invoke(EngineQualityLevel);
         var (lowN, lowE) = MaterialSwitches(nQuality);
-        UnitMaterialSwitchesChanged?.Invoke(lowN, lowE);
+        // Before the unit pools exist there is no unit to switch; units made later read the stored quality themselves.
+        if (UnitObjectPoolManager.IsInited() && UnitObjectPoolManager.Instance is { } pools) ApplyMaterialSwitches(pools.GetPoolGroup(), lowN, lowE);
+    }
+
+    /// <summary>
+    /// Sets both switches on every pooled unit: on every renderer of a unit in use, and on the first renderer of an idle
+    /// one.
+    /// </summary>
+    public static void ApplyMaterialSwitches(Dictionary<string, PoolGroup> groups, float lowN, float lowE)
+    {
+        foreach (var group in groups.Values)
+        {
+            foreach (var entry in group.GetListRes())
+            {
+                if (!entry.IsObjectAlive || entry.GetObject() is not { } obj) continue;
+                foreach (var renderer in obj.GetComponentsInChildren<MeshRenderer>(true)) SetSwitches(renderer.Material, lowN, lowE);
+            }
+            foreach (var entry in group.GetStackRes())
+                if (entry.IsObjectAlive && entry.GetObject()!.GetComponentInChildren<MeshRenderer>(true) is { } first)
+                    SetSwitches(first.Material, lowN, lowE);
+        }
+    }
+
+    static void SetSwitches(Material material, float lowN, float lowE)
+    {
+        material.SetFloat("_LowN", lowN);
+        material.SetFloat("_LowE", lowE);
     }
 
     /// <summary>"_LowN" and "_LowE" for a quality; any quality other than 1 or 2 switches both off.</summary>

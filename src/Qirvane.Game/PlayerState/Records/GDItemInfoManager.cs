@@ -2,6 +2,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Json;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.Online.Analytics;
 
 namespace Qirvane.Game.PlayerState.Records;
 
@@ -34,7 +35,7 @@ public sealed class GDItemInfoManager : SerializerJson
 
     /// <summary>
     /// Receives (design index, new count minus old count) of each tracked item after every merged reply, changes of 0
-    /// included; the analytics mapper of the online layer subscribes to it.
+    /// included, as the analytics mapper does.
     /// </summary>
     public static event Action<int, long>? GoldDiaChanged;
 
@@ -100,7 +101,7 @@ public sealed class GDItemInfoManager : SerializerJson
         foreach (var before in m_listTrackedBefore)
             foreach (var record in m_listItem)
                 if (record.m_nDataIndex == before.m_nDataIndex)
-                    GoldDiaChanged?.Invoke(before.m_nDataIndex, (long)(record.m_ulCount - before.m_ulCount));
+                    ReportCountChange(before.m_nDataIndex, (long)(record.m_ulCount - before.m_ulCount));
         return m_listTempAddItem;
     }
 
@@ -162,6 +163,12 @@ public sealed class GDItemInfoManager : SerializerJson
         foreach (var record in m_listItem)
             if (record.m_UID == uid) return record;
         return null;
+    }
+
+    static void ReportCountChange(int nDataIndex, long change)
+    {
+        GoldDiaChanged?.Invoke(nDataIndex, change);
+        AttributionManager.Instance?.AttributionTracking_GoldDiaChange(nDataIndex, change);
     }
 
     void ReadScalars()
