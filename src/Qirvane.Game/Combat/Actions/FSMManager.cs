@@ -117,11 +117,11 @@ public class FSMManager : IActionState
         m_fsmDoing = move;
     }
 
-    public void Move(Vector3 vMoveDir, Vector3 vCameraDir)
+    public void Move(Vector3 moveDir, Vector3 cameraDir)
     {
         if (GetFSM(FSM_TYPE.FSM_MOVE) is not FSMMove move) return;
-        if (ReferenceEquals(m_fsmDoing, move)) move.SetMove(vMoveDir, vCameraDir);
-        else move.OnMoveStart(vMoveDir, vCameraDir, true);
+        if (ReferenceEquals(m_fsmDoing, move)) move.SetMove(moveDir, cameraDir);
+        else move.OnMoveStart(moveDir, cameraDir, true);
         m_fsmDoing = move;
     }
 
