@@ -8,6 +8,7 @@ using Qirvane.Game.Combat.Effects;
 namespace Qirvane.Game.Tests;
 
 /// <summary>Sizing an aura: emitters, the emitters below them with their places, and the trail.</summary>
+[Collection(FoundationCollection.Name)]
 public sealed class CombatEffectScaleTests
 {
     [Fact]
