@@ -17,8 +17,7 @@ public sealed class ParticlesStoredTests
                 "Looping": "false", "Duration": "0.05", "StartLifetime": "0.5~0.8", "StartSize": "0.4", "StartSpeed": "2",
                 "StartColour": "#FF8000FF~#FFFF00FF", "EmissionRate": "0", "Bursts": "0:6;0.02:2-3x2/0.01",
                 "Shape": "Circle 1 25 edge", "ColourOverLife": "0:#FFFFFFFF 1:#FFFFFF00", "SizeOverLife": "0:0.5 1:1",
-                "Blend": "AlphaBlend", "Picture": "Ring" } },
-            { "type": "Qirvane.Engine.Particles.EffectScaler" } ] },
+                "Blend": "AlphaBlend", "Picture": "Ring" } } ] },
           { "name": "sparks", "parent": 0, "transform": [0, 1.5, 0, 0.70710677, 0, 0, 0.70710677, 1, 1, 1], "components": [
             { "type": "Qirvane.Engine.Particles.ParticleSystem", "values": { "StartSize": "0.1~0.2" } } ] } ] }
         """;
@@ -65,7 +64,7 @@ public sealed class ParticlesStoredTests
         var template = BuiltTemplateReader.Read(Stored);
         var first = template.Instantiate();
         var second = template.Instantiate();
-        first.GetComponent<EffectScaler>()!.Apply(3f);
+        first.GetComponent<ParticleSystem>()!.StartSize.Scale(3f);
 
         Assert.Equal(1.2f, first.GetComponent<ParticleSystem>()!.StartSize.ConstantMax, 4);
         Assert.Equal(0.4f, second.GetComponent<ParticleSystem>()!.StartSize.ConstantMax, 4);

@@ -195,28 +195,4 @@ public sealed class ParticlesTests
         Assert.Equal(0f, ui.Mesh!.BoundsMax.Z - ui.Mesh.BoundsMin.Z, 4);
         Assert.True(ui.Mesh.BoundsMax.X - ui.Mesh.BoundsMin.X > 0.1f);
     }
-
-    [Fact]
-    public void Scaler_undoes_the_scale_in_force_before_applying_a_new_one()
-    {
-        using var host = new HeadlessHost();
-        var aura = new ParticleSystem { StartSize = MinMaxCurve.Between(0.5f, 1f), StartSpeed = 2f, GravityFactor = 0.5f };
-        var obj = Effect(aura, "Aura");
-        var trailObj = new SceneObject("Tail");
-        var trail = trailObj.AddComponent<Trail>();
-        trail.Time = 0.4f;
-        trailObj.Transform.SetParent(obj.Transform);
-        var scaler = obj.AddComponent<EffectScaler>();
-
-        scaler.Apply(3f);
-        scaler.Apply(2f);
-        Assert.Equal(2f, scaler.AppliedScale);
-        Assert.Equal(1f, aura.StartSize.ConstantMin, 4);
-        Assert.Equal(2f, aura.StartSize.ConstantMax, 4);
-        Assert.Equal(4f, aura.StartSpeed.ConstantMax, 4);
-        Assert.Equal(1f, aura.GravityFactor.ConstantMax, 4);
-        Assert.Equal(0.8f, trail.Time, 4);
-        Assert.Equal(0.4f, trail.Width.Evaluate(0f), 4);
-        Assert.True(aura.IsPlaying);
-    }
 }

@@ -193,6 +193,23 @@ public sealed class CombatSkillsSkillTests : IDisposable
     }
 
     [Fact]
+    public void An_area_spell_on_allies_reaches_its_caster_when_it_stands_inside()
+    {
+        var mate = CombatSkillsFighter.Spawn("Mate", new Vector3(0, 0, 1));
+        m_hero.Allies = [m_hero, mate];
+        var skill = m_tables.Skill(Type.SkillDetailType.SDT_Magic, Type.SkillType.ST_Active, r =>
+        {
+            r.m_eAttackTargetType = Type.AttackTargetType.ATT_Ally;
+            r.m_eAttackTargetRangeType = Type.AttackTargetRangeType.ATRT_All;
+            r.m_WideAttackRange = 2f;
+            r.m_AttackAngle = 360f;
+        });
+        Use(skill, mate);
+        Assert.Single(mate.Damage);
+        Assert.Single(m_hero.Damage);
+    }
+
+    [Fact]
     public void An_area_spell_tapped_with_no_enemy_in_range_lands_at_its_caster()
     {
         var close = Foe("Close", 1, 0);

@@ -103,7 +103,7 @@ public sealed class EffectKitTests
             Assert.Same(template.GetComponent<ParticleSystem>(), systems[0]);
             Assert.Equal(recipe.Root.All().Count(), systems.Length);
             Assert.Equal(recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal), template.GetComponent<ColliderSphere>() is { m_fRadius: > 0f });
-            Assert.Equal(recipe.Name == "FX_Buff_BT_Shield", template.GetComponent<EffectScaler>() is not null);
+            Assert.Equal(recipe.Name == "FX_Buff_BT_Shield", template.GetComponent<Qirvane.Game.Combat.Effects.CompParticleScaler>() is not null);
         }
     }
 

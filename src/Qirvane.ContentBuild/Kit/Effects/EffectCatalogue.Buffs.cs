@@ -93,13 +93,16 @@ public static partial class EffectCatalogue
         _ => BuffForm.Fountain,
     };
 
-    /// <summary>An aura of radius 1, sized to the buff's reach by its scaler; only start values scale, so they are constants.</summary>
+    /// <summary>
+    /// An aura of radius 1, sized to the buff's reach by its scaler. Start values scale, so they are constants; the
+    /// emitters' places scale too, so they sit just above the root and rise to a hand's breadth at a reach of 5.
+    /// </summary>
     static EffectRecipe Aura(string name, Colour core, Colour edge)
     {
         var recipe = Effect(name,
             Node("rim", Stream(40f, 0.8f, 0.15f, 0.22f, new ColourRange(core, edge), Circle(1f, edge: true), ParticlePicture.Spark, gravity: -0.1f))
-                .At(0f, 0.1f, 0f).Turned(90f, 0f, 0f),
-            Node("glow", Stream(6f, 1.2f, 0.3f, 0.9f, WithAlpha(edge, 0.35f), Circle(0.7f), sizeOverLife: Swell)).At(0f, 0.15f, 0f).Turned(90f, 0f, 0f));
+                .At(0f, 0.02f, 0f).Turned(90f, 0f, 0f),
+            Node("glow", Stream(6f, 1.2f, 0.3f, 0.9f, WithAlpha(edge, 0.35f), Circle(0.7f), sizeOverLife: Swell)).At(0f, 0.03f, 0f).Turned(90f, 0f, 0f));
         recipe.Root.Scaler = true;
         return recipe;
     }

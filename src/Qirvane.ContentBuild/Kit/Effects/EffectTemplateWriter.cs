@@ -2,6 +2,7 @@ using System.Globalization;
 using Qirvane.ContentBuild.Models;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
+using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Foundation.QuorinCollider;
 
 namespace Qirvane.ContentBuild.Kit.Effects;
@@ -22,7 +23,7 @@ public static class EffectTemplateWriter
         var emitter = obj.Component(typeof(ParticleSystem));
         foreach (var (name, value) in Settings(node.Emitter)) emitter.Set(name, value);
         if (node.HitRadius > 0f) obj.Component(typeof(ColliderSphere)).Set("m_fRadius", node.HitRadius);
-        if (node.Scaler) obj.Component(typeof(EffectScaler));
+        if (node.Scaler) obj.Component(typeof(CompParticleScaler));
         foreach (var child in node.Children)
             Fill(template, template.Add(child.Name, obj, child.Position, Rotation.Euler(child.Rotation.X, child.Rotation.Y, child.Rotation.Z)), child);
     }

@@ -9,6 +9,9 @@ public sealed class EffectsStep : BuildStep
 {
     public override string Name => "effects";
 
+    // 2: the sizing component of an aura is the combat effects' own.
+    public override int Version => 2;
+
     // The effects are described in code: the build's own assembly is their source.
     public override IEnumerable<string> Inputs(BuildContext context) => [typeof(EffectsStep).Assembly.Location];
 

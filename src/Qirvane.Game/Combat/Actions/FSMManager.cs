@@ -117,11 +117,11 @@ public class FSMManager : IActionState
         m_fsmDoing = move;
     }
 
-    public void Move(Vector3 vMoveDir, Vector3 vCameraDir)
+    public void Move(Vector3 moveDir, Vector3 cameraDir)
     {
         if (GetFSM(FSM_TYPE.FSM_MOVE) is not FSMMove move) return;
-        if (ReferenceEquals(m_fsmDoing, move)) move.SetMove(vMoveDir, vCameraDir);
-        else move.OnMoveStart(vMoveDir, vCameraDir, true);
+        if (ReferenceEquals(m_fsmDoing, move)) move.SetMove(moveDir, cameraDir);
+        else move.OnMoveStart(moveDir, cameraDir, true);
         m_fsmDoing = move;
     }
 
@@ -186,33 +186,11 @@ public class FSMManager : IActionState
 
     public virtual void SetEquipPassiveBuff()
     {
-        if (m_unitOwner is null) return;
-        var total = m_unitOwner.GetAbilityInfo();
-        Passive(total.DeadHPRegen > 0f, CommDefine.BuffType.BT_RecoveryFromKill);
-        Passive(total.HPRegenPerMinute > 0f, CommDefine.BuffType.BT_RecoveryHPPerSecond);
-        Passive(total.MPRegenPerMinute > 0f, CommDefine.BuffType.BT_RecoveryMPPerSecond);
+        if (m_unitOwner is not null) PassiveBuffSwitch.SetEquipPassiveBuff(m_unitOwner, m_BuffManager);
     }
-
-    void Passive(bool bOn, CommDefine.BuffType eType)
-    {
-        if (bOn) m_BuffManager.AddPassiveBuff(eType);
-        else m_BuffManager.DelPassiveBuff(eType);
-    }
-
-    static readonly CommDefine.BuffType[] s_skillPassives =
-    [
-        CommDefine.BuffType.BT_BackMoveResist, CommDefine.BuffType.BT_KnockBackResist, CommDefine.BuffType.BT_BleedResist,
-        CommDefine.BuffType.BT_StunResist, CommDefine.BuffType.BT_FreezResist, CommDefine.BuffType.BT_SilenceResist,
-        CommDefine.BuffType.BT_NearAttResist, CommDefine.BuffType.BT_RangeAttResist,
-    ];
 
     public virtual void SetSkillPassiveBuff()
     {
-        if (m_unitOwner?.GetPassiveSkills() is not { } skills) return;
-        foreach (var skill in skills)
-        {
-            var nIndex = skill.GetSkillIndex();
-            if (nIndex is >= 1500 and <= 1507) m_BuffManager.AddPassiveBuff(s_skillPassives[nIndex - 1500]);
-        }
+        if (m_unitOwner is not null) PassiveBuffSwitch.SetSkillPassiveBuff(m_unitOwner, m_BuffManager);
     }
 }

@@ -57,20 +57,20 @@ public sealed class FSMMove(Unit owner, AnimationManager animation, UnitActorMov
         OnStart();
     }
 
-    public void SetMove(Vector3 vMoveDir, Vector3 vCameraDir)
+    public void SetMove(Vector3 moveDir, Vector3 cameraDir)
     {
-        var right = Vector3.Cross(vCameraDir, Vector3.Up);
+        var right = Vector3.Cross(cameraDir, Vector3.Up);
         var v = Vector3.Zero;
-        if (vMoveDir.Y != 0f) v += vCameraDir * vMoveDir.Y;
-        if (vMoveDir.X != 0f) v -= right * vMoveDir.X;
+        if (moveDir.Y != 0f) v += cameraDir * moveDir.Y;
+        if (moveDir.X != 0f) v -= right * moveDir.X;
         m_vMoveTargetPos = m_ownerUnit.GetPosition() + v * 10f;
         m_move.Move(m_vMoveTargetPos);
         m_unitTarget = null;
     }
 
-    public void OnMoveStart(Vector3 vMoveDir, Vector3 vCameraDir, bool bJoystick)
+    public void OnMoveStart(Vector3 moveDir, Vector3 cameraDir, bool bJoystick)
     {
-        SetMove(vMoveDir, vCameraDir);
+        SetMove(moveDir, cameraDir);
         m_getAnimationManager.PlayRun();
         OnStart();
     }

@@ -61,11 +61,7 @@ public class AniEvent
 
     public void EndAnimationEvent()
     {
-        foreach (var slot in m_listAniEvent)
-        {
-            if (!slot.m_bActive || slot.m_bUsed || slot.m_EventInfo is not { } evt) continue;
-            if (evt.m_bForceExcute || m_Owner.ForceExcuteAnimationEvent(evt)) m_Owner.CallEvent(evt);
-        }
+        PostAnimationEvent();
         foreach (var slot in m_listAniEvent)
             if (slot.m_bActive && slot.m_bUsed && slot.m_EventInfo is { m_bDelChange: true } evt) DeleteChangeAnimationEvent(evt);
         foreach (var slot in m_listAniEvent)
@@ -74,6 +70,16 @@ public class AniEvent
             slot.m_bUsed = false;
         }
         m_nFullPathHash = 0;
+    }
+
+    /// <summary>Fires the forced events that the animation left before their time.</summary>
+    void PostAnimationEvent()
+    {
+        foreach (var slot in m_listAniEvent)
+        {
+            if (!slot.m_bActive || slot.m_bUsed || slot.m_EventInfo is not { } evt) continue;
+            if (evt.m_bForceExcute || m_Owner.ForceExcuteAnimationEvent(evt)) m_Owner.CallEvent(evt);
+        }
     }
 
     public virtual void DeleteChangeAnimationEvent(AniEventInfo evt) => m_Owner.DeleteChangeAnimationEvent(evt);

@@ -16,7 +16,7 @@ public sealed class ManagedParticleRes : Component
     ParticleSystem[] m_arrayParticleSystem = [];
     EffectPoolGroup? m_resourcePoolGroup;
     Collider[] m_arrayHitCollider = [];
-    EffectScaler? m_Scaler;
+    CompParticleScaler? m_Scaler;
     MeshRenderer[] m_arrayRenderer = [];
     string m_strResourceName = string.Empty;
     bool isStarted;
@@ -28,7 +28,7 @@ public sealed class ManagedParticleRes : Component
     {
         m_arrayParticleSystem = SceneObject.GetComponentsInChildren<ParticleSystem>(true);
         mParticleSystem = m_arrayParticleSystem.Length > 0 ? m_arrayParticleSystem[0] : null;
-        m_Scaler = SceneObject.GetComponentInChildren<EffectScaler>(true);
+        m_Scaler = SceneObject.GetComponentInChildren<CompParticleScaler>(true);
         m_arrayHitCollider = SceneObject.GetComponentsInChildren<Collider>(true);
         m_arrayRenderer = SceneObject.GetComponentsInChildren<MeshRenderer>(true);
         SetOrderInLayer(1);
@@ -95,8 +95,8 @@ public sealed class ManagedParticleRes : Component
     public void SetScale(float f)
     {
         if (m_Scaler is null) return;
-        m_Scaler.Scale = f;
-        m_Scaler.Apply(f);
+        m_Scaler.fScale = f;
+        m_Scaler.ApplyScale();
         foreach (var collider in m_arrayHitCollider) collider.SetSacle(f);
     }
 

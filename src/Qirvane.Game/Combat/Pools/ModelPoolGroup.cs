@@ -1,3 +1,4 @@
+using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Content;
 
@@ -9,9 +10,16 @@ public sealed class ModelPoolGroup : PoolGroup
     protected override ResourcePool? CreateResourcePool(string strResourceName)
     {
         if (UnitObjectPoolManager.FindTemplate(strResourceName) is not { } template) return null;
+        var entry = CreateModelPool(template);
+        MoveObjectPoolParent(entry);
+        return entry;
+    }
+
+    /// <summary>A pooled plain copy of the model.</summary>
+    static ModelPool CreateModelPool(Template template)
+    {
         var entry = new ModelPool();
         entry.Instantiate(template);
-        MoveObjectPoolParent(entry);
         return entry;
     }
 }

@@ -81,7 +81,14 @@ public sealed partial class UnitObjectPoolManager
     public void CreateDropItemPreResource(string strTemplate, int nMaxCount)
     {
         if (!PassRunning()) return;
-        var group = PreloadGroup(UnitType.UT_DropItem, strTemplate, nMaxCount == 0 ? 1 : nMaxCount);
+        PreloadGroup(UnitType.UT_DropItem, strTemplate, nMaxCount == 0 ? 1 : nMaxCount);
+        CreateDropITemUnitPreResource(strTemplate);
+    }
+
+    /// <summary>Fills a chest group with chests that carry no item record.</summary>
+    void CreateDropITemUnitPreResource(string strTemplate)
+    {
+        if (GetPoolGroup(strTemplate) is not UnitPoolGroup group) return;
         group.FillPreResource(() => CreateDropItem(null, strTemplate, Vector3.Zero, Vector3.Forward) is not null);
     }
 

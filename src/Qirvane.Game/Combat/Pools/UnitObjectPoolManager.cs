@@ -55,13 +55,14 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
         return RegisterGroup(group, strKey, "POOL_Unit_", nMaxCount, bOverCreate, bNonDestroy);
     }
 
-    UnitPoolGroup Group(UnitType eType, string strKey, int nMaxCount, bool bNonDestroy) =>
-        GetPoolGroup(strKey) as UnitPoolGroup ?? CreatePoolGroup(eType, strKey, nMaxCount, true, bNonDestroy);
+    /// <summary>The group of a key, created on first use as a group of the kind; none when the key holds another kind.</summary>
+    TGroup? Group<TGroup>(UnitType eType, string strKey, int nMaxCount, bool bNonDestroy) where TGroup : UnitPoolGroup =>
+        (GetPoolGroup(strKey) ?? CreatePoolGroup(eType, strKey, nMaxCount, true, bNonDestroy)) as TGroup;
 
-    /// <summary>The common steps of a take; none when the template is not loaded.</summary>
-    T? Take<T>(UnitPoolGroup group, string strTemplate, Action<T> giveRecord, Vector3? vPos, Vector3 vDir) where T : Unit
+    /// <summary>The common steps of a take, on a unit just drawn from its group; none when the template is not loaded.</summary>
+    T? Init<T>(T? unit, string strTemplate, Action<T> giveRecord, Vector3? vPos, Vector3 vDir) where T : Unit
     {
-        if (group.AddUnitResource(strTemplate)?.GetUnit() is not T unit) return null;
+        if (unit is null) return null;
         unit.m_CharacterModelInfo = m_ModelInfoManager.GetClientCharacter(strTemplate);
         giveRecord(unit);
         unit.InitUnit();
@@ -76,14 +77,16 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
     public UnitPlayer? CreatePlayer(ItemInfoCharacter record, Vector3 vPos, Vector3 vDir)
     {
         var name = record.GetPrefabName();
-        return Take<UnitPlayer>(Group(UnitType.UT_Player, name, 1, true), name, u => u.SetItemInfoCharacter(record), vPos, vDir);
+        var unit = Group<UnitPoolGroupPlayer>(UnitType.UT_Player, name, 1, true)?.AddPlayerUnitResource(name);
+        return Init(unit, name, u => u.SetItemInfoCharacter(record), vPos, vDir);
     }
 
     /// <summary>The duel opponent fights one stage only: what it carried from another life is cleared.</summary>
     public UnitEnemy? CreateEnemy(ItemInfoCharacter record, Vector3 vPos, Vector3 vDir)
     {
         var name = record.GetPrefabName();
-        return Take<UnitEnemy>(Group(UnitType.UT_Enemy, "ENEMY_" + name, 1, true), name, u =>
+        var unit = Group<UnitPoolGroupEnemy>(UnitType.UT_Enemy, "ENEMY_" + name, 1, true)?.AddEnemyUnitResource(name);
+        return Init(unit, name, u =>
         {
             u.ClearCarriedCombatState();
             u.SetItemInfoCharacter(record);
@@ -93,13 +96,15 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
     public UnitGuardian? CreateGuardian(ItemInfoGuardian item, Vector3 vPos, Vector3 vDir)
     {
         var name = item.GetPrefabName();
-        return Take<UnitGuardian>(Group(UnitType.UT_Guardian, name, 1, true), name, u => u.SetItemInfoGuardian(item), vPos, vDir);
+        var unit = Group<UnitPoolGroupGuardian>(UnitType.UT_Guardian, name, 1, true)?.AddGuardianUnitResource(name);
+        return Init(unit, name, u => u.SetItemInfoGuardian(item), vPos, vDir);
     }
 
     public UnitMonster? CreateMonster(rtDataMonster row, Vector3 vPos, Vector3 vDir, int nMaxCount)
     {
         var name = row.m_strPrefab;
-        return Take<UnitMonster>(Group(UnitType.UT_Monster, name, nMaxCount, false), name, u =>
+        var unit = Group<UnitPoolGroupMonster>(UnitType.UT_Monster, name, nMaxCount, false)?.AddMonsterUnitResource(name);
+        return Init(unit, name, u =>
         {
             u.ClearCarriedCombatState();
             u.SetUnitData(row);
@@ -109,20 +114,24 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
     public UnitSpawn? CreateSpawn(rtDataUnit row, Vector3 vPos, Vector3 vDir, int nMaxCount)
     {
         var name = row.m_strPrefab;
-        return Take<UnitSpawn>(Group(UnitType.UT_Spawn, name, nMaxCount, false), name, u =>
+        var unit = Group<UnitPoolGroupSpawn>(UnitType.UT_Spawn, name, nMaxCount, false)?.AddSpawnUnitResource(name);
+        return Init(unit, name, u =>
         {
             u.ClearCarriedCombatState();
             u.SetUnitData(row);
         }, vPos, vDir);
     }
 
-    public UnitModel? CreateModel(string strTemplate) =>
-        Take<UnitModel>(Group(UnitType.UT_Model, "MODEL_" + strTemplate, 1, true), strTemplate, static _ => { }, null, Vector3.Forward);
+    public UnitModel? CreateModel(string strTemplate)
+    {
+        var unit = Group<UnitPoolGroupModel>(UnitType.UT_Model, "MODEL_" + strTemplate, 1, true)?.AddModelUnitResource(strTemplate);
+        return Init(unit, strTemplate, static _ => { }, null, Vector3.Forward);
+    }
 
     public UnitDropItem? CreateDropItem(GDItemInfo? item, string strTemplate, Vector3 vPos, Vector3 vDir)
     {
-        var group = Group(UnitType.UT_DropItem, strTemplate, 1, true);
-        if (group.AddUnitResource(strTemplate)?.GetUnit() is not UnitDropItem chest) return null;
+        var chest = Group<UnitPoolGroupDropItem>(UnitType.UT_DropItem, strTemplate, 1, true)?.AddDropItemUnitResource(strTemplate);
+        if (chest is null) return null;
         chest.m_CharacterModelInfo = m_ModelInfoManager.GetClientCharacter(strTemplate);
         chest.InitUnit();
         chest.InitState();

@@ -12,4 +12,7 @@ public abstract class UnitPoolGroupOf<T> : UnitPoolGroup where T : Unit, new()
         entry.UnitInstantiate<T>(template);
         return entry;
     }
+
+    /// <summary>Takes a unit of the kind: an idle one, or a new copy; none when the template is not loaded.</summary>
+    protected T? AddUnitResourceOf(string strName) => AddUnitResource(strName)?.GetUnit() as T;
 }

@@ -21,9 +21,10 @@ public class SkillMagic : SkillAttack
 
     public override List<ICombatUnit> FindNearUnits(IReadOnlyList<ICombatUnit>? listTagettable, SkillInfo skillInfo)
     {
+        // Measured around the place, not the caster: the caster is one of the units there like any other.
         if (m_unitOwner is { } owner)
             CombatTargets.FindNearUnits(listTagettable, m_vTargetPos, owner.GetDirection(), skillInfo.GetWideAttackRange(),
-                skillInfo.GetAttackAngle(), owner, m_listTargets);
+                skillInfo.GetAttackAngle(), null, m_listTargets);
         return m_listTargets;
     }
 
