@@ -49,6 +49,9 @@ public sealed class TestServer : IAsyncDisposable
     {
         Client.Dispose();
         await Server.DisposeAsync();
+        // A request that failed inside the server answers only "fail": its cause is in the error log, shown with the test.
+        var log = Path.Combine(DataDirectory, Transport.ErrorLog.FileName);
+        if (File.Exists(log)) TestContext.Current.TestOutputHelper?.WriteLine("The server's error log:\n" + File.ReadAllText(log));
         m_ownFolder?.Dispose();
     }
 }
