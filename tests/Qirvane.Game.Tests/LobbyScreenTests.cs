@@ -342,7 +342,10 @@ public sealed class LobbyScreenTests : IDisposable
             box.OnClickOK();
             box.m_inputField.Text = "you shit";
             box.OnClickOK();
-            Assert.Equal(["you ****"], sent);
+            // Full-width letters are no way round the filter, and a word holding a shorter one is masked whole.
+            box.m_inputField.Text = "ｓｈｉｔ, the administrator";
+            box.OnClickOK();
+            Assert.Equal(["you ****", "****, the *************"], sent);
             Assert.Equal(string.Empty, box.m_inputField.Text);
         }
         finally
