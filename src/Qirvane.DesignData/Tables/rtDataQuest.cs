@@ -11,7 +11,6 @@ public class rtDataQuest : rtData
     public int m_ConditionValue_1;
     public int m_ConditionValue_2;
     public int m_ConditionValue_3;
-    public int m_ConditionValue_4;
     public ulong m_ConditionCount;
     public int m_RewardCount;
     public CommDefine.QuestConditionType m_eConditionType;
@@ -32,7 +31,6 @@ public class rtDataQuest : rtData
         coder.EncodeDecode(eEncodeDecode, ref m_ConditionValue_1);
         coder.EncodeDecode(eEncodeDecode, ref m_ConditionValue_2);
         coder.EncodeDecode(eEncodeDecode, ref m_ConditionValue_3);
-        coder.EncodeDecode(eEncodeDecode, ref m_ConditionValue_4);
         coder.EncodeDecode(eEncodeDecode, ref m_ConditionCount);
         coder.EncodeDecode(eEncodeDecode, ref m_RewardCount);
         coder.EncodeDecodeEnum(eEncodeDecode, ref m_eConditionType);
