@@ -122,8 +122,17 @@ public sealed class LobbyScreenShotTests
             CSAlarmSystem.PacketQueue.Clear();
             foreach (var (nick, line) in new[] { ("Aria", "Anyone near the boss of stage 40?"), ("Brannoc", "<b>not bold</b> just text"), ("Celes", "Good luck all!") })
                 CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = nick, ChatMessage = line });
+            // A full ring of the last 100 lines, more than the view holds.
+            for (var i = 4; i <= CSAlarmSystem.ChatLineCount; i++)
+                CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = "Dagny", ChatMessage = $"Line {i} of the room" });
             var chat = Assert.IsType<UIChattingBox>(main.OpenPopUpUI(UI_ID.UI_CHATTING));
             ScreenShotTests.Shoot(session, chat, Path.Combine(folder, $"UI_CHATTING_{name}.png"));
+            // The text grows as the scrolled area itself, and the view rests on the newest line at the bottom.
+            var scroll = chat.m_textChatting!.GetComponentInParent<ScrollView>()!;
+            Assert.Same(chat.textRect, scroll.Content);
+            Assert.True(chat.textRect!.Size.Y > UIChattingBox.MinHeight);
+            Assert.Equal(0f, scroll.VerticalNormalizedPosition, 0.01f);
+            Assert.Equal(0f, chat.m_Scrollbar!.Value);
             chat.Close();
             CSAlarmSystem.PacketQueue.Clear();
         }

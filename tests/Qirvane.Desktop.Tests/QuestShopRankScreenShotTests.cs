@@ -69,8 +69,9 @@ public sealed class QuestShopRankScreenShotTests
               { "id": 2, "ShopCategoryType": 1, "RoyalBoxType": 2, "MarketID": 0, "indexBuyItem": 9201, "indexPaymentItem": 1001, "PaymentItemCount": 300, "ViewName": "$strKey_Inventory_Armor_Name", "ShopImageName": "icon_diamond", "ShopItemTitleDescription": "$strKey_Shop_RoyalBox_Item_Description" },
               { "id": 3, "ShopCategoryType": 1, "RoyalBoxType": 3, "MarketID": 0, "indexBuyItem": 9201, "indexPaymentItem": 1001, "PaymentItemCount": 2700, "ViewName": "$strKey_Inventory_Accessory_Name", "ShopImageName": "icon_diamond", "ShopItemTitleDescription": "$strKey_Shop_RoyalBox_Item_Description" },
               { "id": 4, "ShopCategoryType": 4, "MarketID": 0, "indexBuyItem": 1002, "BuyItemCount": 10000, "indexPaymentItem": 1001, "PaymentItemCount": 100, "ViewName": "$strKey_Shop_Gold_Name", "ShopImageName": "" },
-              { "id": 5, "ShopCategoryType": 3, "MarketID": 1, "indexBuyItem": 1001, "BuyItemCount": 100, "indexPaymentItem": 9101, "PaymentItemCount": 1200, "ViewName": "$strKey_Shop_Dia_Name", "ShopItemDescription": "$strKey_Shop_Dia_Description" } ] }
-            """);
+              { "id": 5, "ShopCategoryType": 3, "MarketID": 1, "indexBuyItem": 1001, "BuyItemCount": 100, "indexPaymentItem": 9101, "PaymentItemCount": 1200, "ViewName": "$strKey_Shop_Dia_Name", "ShopItemDescription": "$strKey_Shop_Dia_Description" },
+              { "id": 6, "ShopCategoryType": 3, "MarketID": 1, "indexBuyItem": 1001, "BuyItemCount": 100, "indexPaymentItem": 9101, "PaymentItemCount": 1200, "ViewName": "$strKey_Shop_Dia_Name", "ShopItemDescription": "{{LongDescription}}" } ] }
+            """.Replace("{{LongDescription}}", string.Join(" ", Enumerable.Repeat("Gems buy boxes, heroes and supplies.", 12)), StringComparison.Ordinal));
         hub.OnOpenShop(ShopTabType.STT_RoyalBox);
         var shop = Assert.IsType<UIShop>(main.GetPopUpUI(UI_ID.UI_SHOP));
         // No server runs here: the purchase-count request fails and says so; that box is closed before the pictures.
@@ -82,6 +83,17 @@ public sealed class QuestShopRankScreenShotTests
         shop.OnShopBuyAsk(qirDataManager.GetShopData(5)!);
         var shopInfo = Assert.IsType<UIShopInfo>(main.GetPopUpUI(UI_ID.UI_SHOP_INFO));
         ScreenShotTests.Shoot(session, shopInfo, Path.Combine(folder, $"UI_SHOP_INFO_{name}.png"));
+        shopInfo.Close();
+        // A description longer than its box scrolls, 10 units taller than the text; the next short one does not.
+        shop.OnShopBuyAsk(qirDataManager.GetShopData(6)!);
+        session.Frames(2);
+        var description = shopInfo.m_UIPostInfoScroll!;
+        Assert.True(description.m_ScrollRect!.Vertical);
+        Assert.Equal(shopInfo.m_textBuyItemDescription!.PreferredHeight + 10f, description.m_rectTransScroll!.Size.Y, 0.5f);
+        ScreenShotTests.Shoot(session, shopInfo, Path.Combine(folder, $"UI_SHOP_INFO_Long_{name}.png"));
+        shopInfo.Close();
+        shop.OnShopBuyAsk(qirDataManager.GetShopData(5)!);
+        Assert.False(description.m_ScrollRect.Vertical);
         shopInfo.Close();
 
         // A weapon box of five: three turned by hand, then open-all turns the rest and offers the box again.

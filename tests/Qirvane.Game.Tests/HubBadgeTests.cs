@@ -52,6 +52,7 @@ public sealed class HubBadgeTests
     [InlineData("Abcdefghijklm", false)]
     [InlineData("xXShitXx", false)]
     [InlineData("운영자", false)]
+    [InlineData("ＡＤＭＩＮ７", false)]
     public void A_nickname_has_two_to_twelve_characters_and_no_bad_word(string name, bool bValid) =>
         Assert.Equal(bValid, UINicknameBox.checkNicknameValidate(name));
 

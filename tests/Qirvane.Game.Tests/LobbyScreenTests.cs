@@ -98,8 +98,8 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.Equal([true, false, false], States(graphic.m_toggleResolution));
 
         var off = graphic.m_toggleShadow.m_arrUIButton[1]!;
-        off.OnClick();
-        off.OnClick();
+        off.OnClickButton();
+        off.OnClickButton();
         Assert.False(OptionManager.GetShowShadow());
         Assert.Equal([false], shadows);
 
@@ -124,13 +124,13 @@ public sealed class LobbyScreenTests : IDisposable
         convenience.m_buttonAutoRevival = Button();
         convenience.Init();
         convenience.SetInfo();
-        convenience.m_buttonAutoRevival.OnClick();
+        convenience.m_buttonAutoRevival.OnClickButton();
         var box = Assert.IsType<UIMessageBox>(m_f.Main.OpenPopUps[^1]);
         box.OnClickCancle();
         Assert.False(OptionManager.GetAutoRevival());
         Assert.Equal(0.2f, convenience.m_buttonAutoRevival.m_cgButton!.Alpha);
 
-        convenience.m_buttonAutoRevival.OnClick();
+        convenience.m_buttonAutoRevival.OnClickButton();
         Assert.IsType<UIMessageBox>(m_f.Main.OpenPopUps[^1]).OnClickOK();
         Assert.True(OptionManager.GetAutoRevival());
         Assert.Equal(1f, convenience.m_buttonAutoRevival.m_cgButton.Alpha);
@@ -342,7 +342,10 @@ public sealed class LobbyScreenTests : IDisposable
             box.OnClickOK();
             box.m_inputField.Text = "you shit";
             box.OnClickOK();
-            Assert.Equal(["you ****"], sent);
+            // Full-width letters are no way round the filter, and a word holding a shorter one is masked whole.
+            box.m_inputField.Text = "ｓｈｉｔ, the administrator";
+            box.OnClickOK();
+            Assert.Equal(["you ****", "****, the *************"], sent);
             Assert.Equal(string.Empty, box.m_inputField.Text);
         }
         finally

@@ -79,6 +79,24 @@ public sealed class LobbyShopTests : IDisposable
     }
 
     [Fact]
+    public void The_currency_bars_plus_buttons_lead_to_the_gold_and_diamond_pages()
+    {
+        var shop = new SceneObject("Shop").AddComponent<UIShop>();
+        shop.m_UICurrency = new SceneObject("Currency").AddComponent<Qirvane.Game.Flow.Hud.UICurrency>();
+        shop.m_UITab = [.. new[] { ShopTabType.STT_Gold, ShopTabType.STT_Dia }.Select(t =>
+        {
+            var tab = new SceneObject(t.ToString()).AddComponent<UIShopTab>();
+            tab.m_eShopTab = t;
+            return tab;
+        })];
+        shop.SetEvent(null, null);
+        shop.m_UICurrency.OnClickBuyDia();
+        Assert.Equal(ShopTabType.STT_Dia, shop.m_UISelectTab?.m_eShopTab);
+        shop.m_UICurrency.OnClickBuyGold();
+        Assert.Equal(ShopTabType.STT_Gold, shop.m_UISelectTab?.m_eShopTab);
+    }
+
+    [Fact]
     public void A_card_filled_again_while_it_turns_keeps_its_new_cover()
     {
         var card = new SceneObject("Card").AddComponent<UIShopRoyalBoxItemListItem>();

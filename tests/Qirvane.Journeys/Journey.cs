@@ -41,7 +41,9 @@ public sealed class Journey : IDisposable
     World m_world = null!;
     Action m_step = null!;
     IHand m_hand = null!;
-    GameServer m_server = null!;
+    GameServer? m_server;
+    OnlineSettings? m_joined;
+    string? m_content;
     InputState? m_input;
     Func<Uri, Uri>? m_route;
     bool m_ownsFolder;
@@ -59,7 +61,10 @@ public sealed class Journey : IDisposable
     public IReadOnlyList<CouponSettings> Coupons { get; init; } = [];
 
     /// <summary>The server of this run, in this process.</summary>
-    public GameServer Server => m_server;
+    public GameServer Server => m_server ?? throw new InvalidOperationException("This game joined a server of another process.");
+
+    /// <summary>Where this game finds its server, its chat and its content: another game can join them.</summary>
+    public OnlineSettings Addresses => OnlineSettings.Current;
 
     public World World => m_world;
 
@@ -81,6 +86,18 @@ public sealed class Journey : IDisposable
         {
             m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [], m_route = route,
         };
+        journey.BootHeadless();
+        return journey;
+    }
+
+    /// <summary>
+    /// A new headless game on the data folder given that plays against the server of another process at
+    /// <paramref name="addresses"/>, with the content built in <paramref name="content"/>: a second player beside a first.
+    /// </summary>
+    public static Journey Join(OnlineSettings addresses, string content, string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay)) { m_joined = addresses, m_content = content };
         journey.BootHeadless();
         return journey;
     }
@@ -144,15 +161,8 @@ public sealed class Journey : IDisposable
         SceneSingletonStatics.ResetAll();
         qirDataManager.ResetForRestart();
         AssetBundleResourceManager.ResetForRestart();
-        var content = JourneyContent.Output;
-        m_server = GameServer.StartAsync(Options()).GetAwaiter().GetResult();
-        OnlineSettings.Current = new OnlineSettings
-        {
-            ServerAddress = (m_route?.Invoke(m_server.BaseAddress) ?? m_server.BaseAddress).ToString(),
-            ErrorLogAddress = m_server.ErrorLogAddress.ToString(),
-            ChatAddress = $"{m_server.ChatEndPoint.Address}:{m_server.ChatEndPoint.Port}",
-            ContentAddress = m_server.ContentAddress.ToString(),
-        };
+        var content = m_content ?? JourneyContent.Output;
+        OnlineSettings.Current = m_joined ?? StartServer();
         ContentSettings.AssetBundleURL = OnlineSettings.Current.ContentAddress;
 
         TimeManager.Device = m_clock;
@@ -164,6 +174,19 @@ public sealed class Journey : IDisposable
         LocalServices.Install(World, DataFolder, () => RestartRequested = true);
         GameBoot.Install(World, content, DataFolder);
         GameBoot.Start(World);
+    }
+
+    OnlineSettings StartServer()
+    {
+        var server = GameServer.StartAsync(Options()).GetAwaiter().GetResult();
+        m_server = server;
+        return new OnlineSettings
+        {
+            ServerAddress = (m_route?.Invoke(server.BaseAddress) ?? server.BaseAddress).ToString(),
+            ErrorLogAddress = server.ErrorLogAddress.ToString(),
+            ChatAddress = $"{server.ChatEndPoint.Address}:{server.ChatEndPoint.Port}",
+            ContentAddress = server.ContentAddress.ToString(),
+        };
     }
 
     /// <summary>Quits the game and starts a new one on the same data folder, as a player does.</summary>
@@ -227,14 +250,17 @@ public sealed class Journey : IDisposable
     /// <summary>The clock's time now.</summary>
     public DateTimeOffset Now => m_clock.GetUtcNow();
 
-    /// <summary>Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time (and a minute of real time).</summary>
-    public void Until(Func<bool> condition, string what, double gameSeconds = 60)
+    /// <summary>
+    /// Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time and <paramref name="wallSeconds"/>
+    /// of real time.
+    /// </summary>
+    public void Until(Func<bool> condition, string what, double gameSeconds = 60, double wallSeconds = 60)
     {
         var start = World.Clock.Time;
         var wall = Stopwatch.StartNew();
         while (!condition())
         {
-            if (World.Clock.Time - start >= gameSeconds || wall.Elapsed > TimeSpan.FromMinutes(1))
+            if (World.Clock.Time - start >= gameSeconds || wall.Elapsed > TimeSpan.FromSeconds(wallSeconds))
                 Assert.Fail($"Waited {World.Clock.Time - start:0.#} s of game time for {what}. On screen: {string.Join(" | ", VisibleTexts())}");
             Step();
             // Answers come from the server's threads: give them a moment.
@@ -463,7 +489,7 @@ public sealed class Journey : IDisposable
     void Stop()
     {
         m_host?.Dispose();
-        m_server.StopAsync().GetAwaiter().GetResult();
+        m_server?.StopAsync().GetAwaiter().GetResult();
         SceneSingletonStatics.ResetAll();
     }
 

@@ -1,8 +1,8 @@
 namespace Qirvane.Game.Screens.Lobby;
 
 /// <summary>
-/// The word sets a player's chosen name is checked against. Matching ignores case and looks for each word anywhere in
-/// the text, so a bad word hidden inside a longer name is still found.
+/// The word sets a player's chosen name and chat lines are checked against. Matching ignores case and width and looks
+/// for each word anywhere in the text, so a bad word hidden inside a longer name is still found.
 /// </summary>
 public static class ProfanityFilter
 {
@@ -15,30 +15,12 @@ public static class ProfanityFilter
         ["他妈", "傻逼", "操你", "屌", "管理员"],
     ];
 
-    public static bool HasBadWord(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return false;
-        foreach (var set in s_wordSets)
-            foreach (var word in set)
-                if (text.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
-        return false;
-    }
+    // One matcher over every set: letter case and full-width forms fold away, and a longer word is masked whole
+    // where a shorter one sits inside it.
+    static readonly Engine.Filters.ProfanityFilter s_filter = new(s_wordSets.SelectMany(static set => set));
+
+    public static bool HasBadWord(string? text) => s_filter.Contains(text);
 
     /// <summary>The text with every bad word of every set masked by stars, letter for letter.</summary>
-    public static string ReplaceAll(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return string.Empty;
-        var result = text;
-        foreach (var set in s_wordSets)
-            foreach (var word in set)
-            {
-                var at = result.IndexOf(word, StringComparison.OrdinalIgnoreCase);
-                while (at >= 0)
-                {
-                    result = string.Concat(result.AsSpan(0, at), new string('*', word.Length), result.AsSpan(at + word.Length));
-                    at = result.IndexOf(word, at + word.Length, StringComparison.OrdinalIgnoreCase);
-                }
-            }
-        return result;
-    }
+    public static string ReplaceAll(string? text) => s_filter.ReplaceAll(text);
 }

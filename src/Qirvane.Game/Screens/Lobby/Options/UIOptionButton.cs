@@ -33,7 +33,7 @@ public class UIOptionButton : Component
         if (m_cgButton is not null) m_cgButton.Alpha = bOn ? 1f : 0.2f;
     }
 
-    public void OnClick()
+    public void OnClickButton()
     {
         OnButtonActiveEvent?.Invoke(this, !m_bActive);
         AudioManager.Instance?.SoundPlay("Ui_SoundFX_buttonClick", false, false, false);

@@ -118,10 +118,12 @@ public class UIShop : UIPopUp
         if (eKey == AndroidKeyReult.AKR_Back) OnClose();
     }
 
+    /// <summary>The two callbacks, and the currency bar's "+" buttons, which lead to the gold and diamond pages.</summary>
     public void SetEvent(Action<string>? shopBuyItemEvent, Action? adsDoneEvent)
     {
         OnShopBuyItemEvent = shopBuyItemEvent;
         m_OnADsDoneEvent = adsDoneEvent;
+        m_UICurrency?.SetEvent(OnOpenGoldShop, OnOpenDiaShop);
     }
 
     public void SetCloseEvent(Action? closeEvent) => OnExceptionCloseEvent = closeEvent;
@@ -178,9 +180,14 @@ public class UIShop : UIPopUp
         ads.SetInfo(gameInfo);
     }
 
-    public void OnOpenDiaShop() => OnClickTab(GetShopTab(ShopTabType.STT_Dia)!);
+    public void OnOpenDiaShop() => OpenTab(ShopTabType.STT_Dia);
 
-    public void OnOpenGoldShop() => OnClickTab(GetShopTab(ShopTabType.STT_Gold)!);
+    public void OnOpenGoldShop() => OpenTab(ShopTabType.STT_Gold);
+
+    void OpenTab(ShopTabType eTab)
+    {
+        if (GetShopTab(eTab) is { } tab) OnClickTab(tab);
+    }
 
     public void OnClose()
     {

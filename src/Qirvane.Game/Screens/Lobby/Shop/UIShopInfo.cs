@@ -5,6 +5,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online.Sdk;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Lobby.Shop;
@@ -29,6 +30,7 @@ public class UIShopInfo : UIPopUp
     public Image? m_imageBuyItem;
     public Label? m_textBuyItemName;
     public Label? m_textBuyItemDescription;
+    public UIPostInfoScroll? m_UIPostInfoScroll;
     public Image? m_imagePayItem;
     public Label? m_textPayCount;
     public Label? m_textPayCurrency;
@@ -58,6 +60,7 @@ public class UIShopInfo : UIPopUp
         IUITools.SetLabelText(m_textBuyItemName, qirDataManager.ToLocalize(row.m_strViewName));
         IUITools.SetLabelText(m_textBuyItemDescription, string.Empty);
         IUITools.SetLabelText(m_textBuyItemDescription, qirDataManager.ToLocalize(row.m_strShopItemDescription));
+        m_UIPostInfoScroll?.SetInfo(m_textBuyItemDescription);
         SetPayInfo(row);
     }
 
