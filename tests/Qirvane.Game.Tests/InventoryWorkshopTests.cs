@@ -23,7 +23,7 @@ public sealed class InventoryWorkshopTests : IDisposable
 
     public InventoryWorkshopTests()
     {
-        m_f.Add(new UIScreenBuilder("UI_Block", typeof(UIBlock)).Template);
+        m_f.Add(new UIScreenBuilder("UI_Block", typeof(UIBlock)).Template, new UIScreenBuilder("UI_Smith", typeof(TestSmith)).Template);
         m_f.Register();
         theManagerData.Instance.Init(m_method);
         Add<rtDataEquipEnchantPay>(rtDataEnum.TABLE.EquipEnchantPay, 1, r => { r.m_eGradeType = CommDefine.EquipGradeType.EGT_Normal; r.m_nStartFixedPayCount = 1000; r.m_fPayRate = 0.5f; });
@@ -68,6 +68,48 @@ public sealed class InventoryWorkshopTests : IDisposable
     }
 
     bool Blocked => SystemPopUpManager.IsBlock();
+
+    /// <summary>A smith that only remembers the close it was handed.</summary>
+    public sealed class TestSmith : UIPopUp, IClosingHandOver
+    {
+        public Action? m_closeEvent;
+
+        public override int GetPopUIID() => (int)UI_ID.UI_SMITH;
+
+        public override void SetLocalize()
+        {
+        }
+
+        public void SetCloseEvent(Action? closeEvent) => m_closeEvent = closeEvent;
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(3, true, true)]
+    [InlineData(3, false, false)]
+    public void The_smith_takes_the_item_details_close_at_the_first_try_or_once_it_is_open(int nFramesLate, bool bOpen, bool bTaken)
+    {
+        var inventory = new SceneObject("Inventory").AddComponent<UIInventory>();
+        void Make()
+        {
+            m_f.Main.OnCreateAndRegistPopup((int)UI_ID.UI_SMITH);
+            if (bOpen) m_f.Main.OpenPopUpUI(UI_ID.UI_SMITH);
+        }
+        // At once: the smith is there for the first try. Late: it turns up between the first and the second.
+        inventory.OnSmithOpenEvent = nFramesLate == 0 ? Make : null;
+        inventory.SmithOpenEvent();
+        if (nFramesLate > 0)
+        {
+            m_f.Host.Step(nFramesLate);
+            Make();
+        }
+        m_f.Host.StepSeconds(2);
+        var smith = Assert.IsType<TestSmith>(m_f.Main.GetPopUpUI(UI_ID.UI_SMITH));
+        // The offers arriving after the task has stopped open the smith without the close.
+        if (!smith.IsOpened()) m_f.Main.OpenPopUpUI(UI_ID.UI_SMITH);
+        m_f.Host.StepSeconds(1);
+        Assert.Equal(bTaken, smith.m_closeEvent is not null);
+    }
 
     [Theory]
     [InlineData(WebNetworkResultType.WNRS_SUCCESS, "ok")]

@@ -316,14 +316,19 @@ public partial class UIInventory
 
     public void OnOpenDiaShop() => OnShopOpenEvent?.Invoke(ShopTabType.STT_Dia);
 
-    /// <summary>Gives a screen opened from the item detail the detail's close, once it exists: at most twelve tries 0.1 s apart.</summary>
+    /// <summary>
+    /// Gives a screen opened from the item detail the detail's close, once it exists: at most twelve tries 0.1 s apart.
+    /// The smith opens only when its offers arrive, so after the first try it takes the close only once it is open;
+    /// the task stops at the first try that finds the screen either way.
+    /// </summary>
     IEnumerator HandOverClose(UI_ID eScreen)
     {
         for (var attempt = 0; attempt < 12; attempt++)
         {
-            if (PopUpManager.Instance?.GetPopUpUI(eScreen) is IClosingHandOver screen)
+            if (PopUpManager.Instance?.GetPopUpUI(eScreen) is { } found)
             {
-                screen.SetCloseEvent(OnCloseItemDetailInfo);
+                var take = attempt == 0 || eScreen != UI_ID.UI_SMITH || found.IsOpened();
+                if (take && found is IClosingHandOver screen) screen.SetCloseEvent(OnCloseItemDetailInfo);
                 yield break;
             }
             yield return Wait.Seconds(0.1f);
