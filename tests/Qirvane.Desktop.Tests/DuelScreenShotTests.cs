@@ -37,8 +37,7 @@ public sealed class DuelScreenShotTests
         _ = new SceneObject("TimeManager").AddComponent<TimeManager>();
         var info = Fixture();
         session.Frames(1);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         // The notice was shown today already, so the arena opens alone.
         ClientPrefs.SetDateTime(UIPvP.NewSeasonShownKey, TimeManager.Instance!.GetCurUtcTime());

@@ -39,8 +39,7 @@ public sealed class InventoryScreenShotTests
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         var info = Fixture();
         session.Frames(1);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         var inventory = Assert.IsType<UIInventory>(main.OpenPopUpUI(UI_ID.UI_INVENTORY));
         inventory.SetEvent(null, null, null, null, null, null, null, null, null, null);
