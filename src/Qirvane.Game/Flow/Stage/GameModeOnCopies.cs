@@ -42,22 +42,7 @@ public abstract class GameModeOnCopies : GameMode
         m_GuardianItem = info.GetCurEquipGuardianItemInfo()?.OnCopyItemInfoGuardian();
     }
 
-    public override UnitPlayer? CreatePlayer()
-    {
-        var info = PlayerGameInfo.Instance;
-        if (info is null || m_SelectedCharacterItem is not { } record) return null;
-        var start = GroupAt(info.GetLevelInfo(), 0)?.GetSpawn(0);
-        var hero = m_UnitManager.CreatePlayer(record, start?.m_vPos ?? Vector3.Zero, start?.m_vDir ?? Vector3.Forward);
-        if (hero is null) return null;
-        hero.SetBuffItem(info.GetBuffItemList());
-        WireUnit(hero, OnPlayerUnitDead);
-        m_getUIGameManager?.SetPlayer(hero);
-        m_UIGameMode?.SetPlayer(hero);
-        m_getGameCameraManager?.OnChangeCamera(hero, CameraType.CT_InGameCamera, false, 1f);
-        m_getUIGameManager?.AddHUDHeroGage(hero);
-        OnUpdateCharacterAbilityInfo();
-        return hero;
-    }
+    protected override ItemInfoCharacter? PlayedHero() => m_SelectedCharacterItem;
 
     /// <summary>The guardian copy beside the hero; its HP goes to the gauge only, never back to the owned guardian.</summary>
     public override UnitGuardian? CreateGuardian()
