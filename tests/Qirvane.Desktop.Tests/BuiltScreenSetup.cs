@@ -4,7 +4,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Pools;
-using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 
 namespace Qirvane.Desktop.Tests;

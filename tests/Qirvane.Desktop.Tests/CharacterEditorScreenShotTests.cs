@@ -1,8 +1,6 @@
 using Qirvane.Editors.Character;
-using Qirvane.Editors.Common;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Foundation;
 

@@ -6,7 +6,6 @@ using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;

@@ -1,11 +1,8 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.PlayerState.Items;
-using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Hero.Smith;
 using Qirvane.Game.UI;

@@ -1,8 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Foundation;
 

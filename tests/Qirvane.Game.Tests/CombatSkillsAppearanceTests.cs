@@ -1,14 +1,12 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Appearance;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Content;
-using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;
 using Type = Qirvane.DesignData.Engine.CommDefine;

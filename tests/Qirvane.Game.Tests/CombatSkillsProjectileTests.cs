@@ -1,7 +1,6 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Templates;
-using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Projectiles;
 using Qirvane.Game.Combat.Skills;

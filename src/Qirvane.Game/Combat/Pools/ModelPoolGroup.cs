@@ -1,4 +1,3 @@
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Content;
 
 namespace Qirvane.Game.Combat.Pools;

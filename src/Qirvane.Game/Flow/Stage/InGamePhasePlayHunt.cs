@@ -7,7 +7,6 @@ using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Stage;

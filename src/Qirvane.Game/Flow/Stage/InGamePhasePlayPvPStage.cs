@@ -1,6 +1,6 @@
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Combat.Registry;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Online;

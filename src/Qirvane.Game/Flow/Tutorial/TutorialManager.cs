@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Combat;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
