@@ -34,6 +34,4 @@ public sealed class CharacterToolCameraManager : CameraManager
 
     /// <summary>Gives the current logic camera the unit to circle.</summary>
     public void SetUnitTarget(Unit? unit) => GetCurCamera()?.SetUnitTarget(unit);
-
-    public CharacterToolCamera? ToolCamera => m_camera;
 }

@@ -50,8 +50,6 @@ public partial class MapToolObjectManager
 
     public GroupObject? SelectedGroup => m_selectGroup;
 
-    public SECT_Type EditState => m_EditState;
-
     public void Init(MapToolCameraManager? toolCamera)
     {
         m_ToolCameraManger = toolCamera;

@@ -99,8 +99,6 @@ public abstract partial class GameMode : Component
 
     public UnitManager GetUnitManager() => m_UnitManager;
 
-    public IReadOnlyList<InGamePhase> GetGameModePhaseList() => m_listGameModePhase;
-
     public InGamePhase? GetCurrentPhase() => m_curGameModePhase;
 
     public bool IsChangingStage() => m_coChangeStage is { IsDone: false };

@@ -19,8 +19,6 @@ public abstract class GameModeOnCopies : GameMode
 
     public ItemInfoCharacter? GetSelectedCharacterItem() => m_SelectedCharacterItem;
 
-    public IReadOnlyList<ItemInfoCharacter> GetCharacterItems() => m_listCharacterItem;
-
     /// <summary>One copy of every owned hero with the worn equipment applied; the selected hero's copy is the one played.</summary>
     protected void BuildCopies()
     {

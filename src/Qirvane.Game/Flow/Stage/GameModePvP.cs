@@ -20,7 +20,6 @@ namespace Qirvane.Game.Flow.Stage;
 public sealed class GameModePvP : GameMode
 {
     public const string ScreenTemplate = "PVPMode";
-    public const float DuelBuffSeconds = 3600f;
 
     UIGameModePvP? m_UIGameModePvP;
     UnitPlayer? m_CreatePlayerMe;

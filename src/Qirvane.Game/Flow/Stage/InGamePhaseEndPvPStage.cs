@@ -14,7 +14,6 @@ public sealed class InGamePhaseEndPvPStage(UIGameManager? uiGameManager, UIGameM
     : InGamePhaseEnd(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
     rtDataPvPStage? m_dataDataPvPStage;
-    readonly UIGameModePvP? m_getUIGameModePvP = uiGameMode;
 
     public void OnInit(rtDataPvPStage? dataStage) => m_dataDataPvPStage = dataStage;
 

@@ -48,14 +48,6 @@ public abstract class InGamePhasePlayHunt<TStage> : InGamePhasePlay where TStage
     /// <summary>The monster a granted row brings.</summary>
     protected abstract rtDataMonster? GetBossMonster(TStage dataStage);
 
-    public int GetSpawnIndex() => m_nSpawnIndex;
-
-    public bool IsSpawnEnd() => m_bSpawnEnd;
-
-    public float GetSpawnTime() => m_fSpawnTime;
-
-    public DateTime GetStartDate() => m_dateStart;
-
     public void OnInit(List<TStage> listStage)
     {
         OnInit();

@@ -37,8 +37,6 @@ public sealed class InGamePhasePlayPvPStage : InGamePhasePlay
 
     public UnitEnemy? GetEnemy() => m_EnemyPlayer;
 
-    public bool IsResultSent() => bSendResult;
-
     public void CreateEnemyPlayer()
     {
         var info = PlayerGameInfo.Instance;

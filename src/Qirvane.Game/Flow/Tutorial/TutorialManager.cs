@@ -36,8 +36,6 @@ public sealed partial class TutorialManager : SceneSingleton<TutorialManager>
 
     public IReadOnlyList<Tutorial_LockMenu> LockMenus => listLockmenu;
 
-    public static bool IsInitialized => initialized;
-
     public void Initialized(Func<InGamePhaseType>? eventGamePhaseType, UIGameManager? pUIGameManager, GameMode? pGameMode)
     {
         this.eventGamePhaseType = eventGamePhaseType;
