@@ -4,7 +4,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Pools;
-using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 
 namespace Qirvane.Desktop.Tests;
@@ -17,6 +16,12 @@ static class BuiltScreenSetup
     {
         qirDataManager.ResetForRestart();
         Assert.True(qirDataManager.LoadTemplateData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData.bytes"))) || qirDataManager.IsLoaded());
+        LoadLanguage(content, language, name);
+    }
+
+    /// <summary>One language's built texts, over the tables already loaded.</summary>
+    public static void LoadLanguage(string content, rtDataEnum.TABLE language, string name)
+    {
         var loaded = qirDataManager.LoadLanguageData(File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes")), language);
         Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
     }

@@ -1,8 +1,6 @@
 using Qirvane.Editors.Character;
-using Qirvane.Editors.Common;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Foundation;
 
@@ -51,8 +49,7 @@ public sealed class CharacterEditorScreenShotTests
 
         var picker = ui.m_UIModelLoad!;
         picker.OnClickDropdown();
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
         Save(session, ui.Transform, Path.Combine(folder, "character_editor_models.png"));
 
         var hero = picker.m_UIModelList!.Items.OfType<UIModelLoadListItem>().First(i => i.GetModelName() == "Hero_Warrior");

@@ -1,7 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Duel;
@@ -37,8 +36,7 @@ public sealed class DuelScreenShotTests
         _ = new SceneObject("TimeManager").AddComponent<TimeManager>();
         var info = Fixture();
         session.Frames(1);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         // The notice was shown today already, so the arena opens alone.
         ClientPrefs.SetDateTime(UIPvP.NewSeasonShownKey, TimeManager.Instance!.GetCurUtcTime());

@@ -42,8 +42,7 @@ public sealed class HeroGuardianScreenShotTests
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
         hub.SetInfo(info, null, null);
         session.Frames(2);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         hub.OnClickGuardian();
         var guardians = Assert.IsType<UIGuardian>(main.GetPopUpUI(UI_ID.UI_GUARDIAN));

@@ -6,7 +6,6 @@ using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;
@@ -43,9 +42,7 @@ public sealed class HubScreenShotTests
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
         var info = Fixture();
-        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
-        var loaded = qirDataManager.LoadLanguageData(bytes, language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        BuiltScreenSetup.LoadLanguage(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         var template = GameResourceManager.Instance!.GetUIGameMode("AdventureMode");
@@ -56,8 +53,7 @@ public sealed class HubScreenShotTests
         hub.SetPhasePlayAdventureEvent(() => 30, _ => { }, null, null, null, null);
         hub.OnUpdateMenuAlram();
         session.Frames(2);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
         ScreenShotTests.Shoot(session, hub.Transform, Path.Combine(folder, $"AdventureMode_{name}.png"));
 
         hub.OnClickAdventureStageBoard();

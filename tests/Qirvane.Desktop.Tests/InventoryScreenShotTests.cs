@@ -1,11 +1,8 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.PlayerState.Items;
-using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Hero.Smith;
 using Qirvane.Game.UI;
@@ -39,8 +36,7 @@ public sealed class InventoryScreenShotTests
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         var info = Fixture();
         session.Frames(1);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         var inventory = Assert.IsType<UIInventory>(main.OpenPopUpUI(UI_ID.UI_INVENTORY));
         inventory.SetEvent(null, null, null, null, null, null, null, null, null, null);

@@ -1,5 +1,3 @@
-using Qirvane.Desktop;
-
 namespace Qirvane.Desktop.Tests;
 
 public class LaunchOptionsTests

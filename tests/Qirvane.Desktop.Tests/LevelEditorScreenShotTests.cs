@@ -14,8 +14,7 @@ public sealed class LevelEditorScreenShotTests
     public void The_level_editor_shows_a_level_on_its_map_beside_its_panels()
     {
         var content = ScreenShotContent.Output;
-        var path = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens", "level_editor.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var path = Path.Combine(ScreenShotContent.Screens, "level_editor.png");
         var working = Directory.CreateTempSubdirectory("level-editor-shot-").FullName;
         try
         {

@@ -1,8 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Foundation;
 
@@ -26,9 +24,7 @@ public sealed class LoadingScreenShotTests
         using var session = new WindowSession("Qirvane loading " + name);
         ScreenShotTests.Backdrop(session.World);
         ScreenShotTests.LoadContent(session.World, content);
-        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
-        var loaded = qirDataManager.LoadLanguageData(bytes, language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        BuiltScreenSetup.LoadLanguage(content, language, name);
         var template = GameResourceManager.Instance!.GetUIPrefab(LoadingScene.Template);
         Assert.NotNull(template);
         var screen = QuorinFunction.CreateObject(template);
@@ -46,8 +42,7 @@ public sealed class LoadingScreenShotTests
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
         for (var i = 0; i < manager.m_objTip.Length; i++) manager.m_objTip[i]!.SetActive(i == 19);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
         ScreenShotTests.Shoot(session, screen.Transform, Path.Combine(folder, $"Loading_{name}.png"));
     }
 }

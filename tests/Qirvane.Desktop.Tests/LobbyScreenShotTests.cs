@@ -49,15 +49,13 @@ public sealed class LobbyScreenShotTests
             GameResourceManager.Instance!.InitAtlas();
             var info = HubScreenShotTests.Fixture();
             AddCalendars();
-            var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
-            qirDataManager.LoadLanguageData(bytes, language);
+            BuiltScreenSetup.LoadLanguage(content, language, name);
             var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
             _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
             var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
             hub.SetInfo(info, null, null);
             session.Frames(2);
-            var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-            Directory.CreateDirectory(folder);
+            var folder = ScreenShotContent.Screens;
 
             hub.OnClickOption();
             var option = Assert.IsType<UIOption>(main.GetPopUpUI(UI_ID.UI_OPTION));

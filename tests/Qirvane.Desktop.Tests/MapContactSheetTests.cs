@@ -3,7 +3,6 @@ using Qirvane.ContentBuild.Kit.Maps;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
-using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Flow.Camera;

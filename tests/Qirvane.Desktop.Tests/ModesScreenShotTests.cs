@@ -2,7 +2,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;
@@ -35,14 +34,11 @@ public sealed class ModesScreenShotTests
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
         var info = Fixture(content);
-        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
-        var loaded = qirDataManager.LoadLanguageData(bytes, language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        BuiltScreenSetup.LoadLanguage(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         session.Frames(1);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
         string At(UI_ID id) => Path.Combine(folder, $"{id}_{name}.png");
 
         var daily = Assert.IsType<UIDailyDungeon>(main.OpenPopUpUI(UI_ID.UI_DAILY_DUNGEON));

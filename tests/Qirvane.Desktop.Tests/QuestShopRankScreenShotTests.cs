@@ -36,17 +36,14 @@ public sealed class QuestShopRankScreenShotTests
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
         var info = Fixture();
-        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
-        var loaded = qirDataManager.LoadLanguageData(bytes, language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        BuiltScreenSetup.LoadLanguage(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
         hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
         hub.SetInfo(info, null, null);
         session.Frames(2);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         hub.OnClickQuest();
         var quest = Assert.IsType<UIQuest>(main.GetPopUpUI(UI_ID.UI_QUEST));

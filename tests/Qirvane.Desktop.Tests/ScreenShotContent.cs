@@ -12,6 +12,9 @@ static class ScreenShotContent
 
     public static string Output => s_output.Value;
 
+    /// <summary>The folder the pictures are saved in, made when missing.</summary>
+    public static string Screens => Directory.CreateDirectory(Path.Combine(Repository, "artifacts", "screens")).FullName;
+
     public static string Repository
     {
         get

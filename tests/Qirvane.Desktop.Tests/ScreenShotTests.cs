@@ -42,14 +42,11 @@ public sealed class ScreenShotTests
         using var session = new WindowSession("Qirvane screens " + name);
         Backdrop(session.World);
         LoadContent(session.World, content);
-        var bytes = File.ReadAllBytes(Path.Combine(content, "info", "TemplateData_" + language + ".bytes"));
-        var loaded = qirDataManager.LoadLanguageData(bytes, language);
-        Assert.True(loaded is LoadLanguageErrorCode.LL_ERR_SUCCESS or LoadLanguageErrorCode.LL_ERR_ALREADY_LOAD, $"The {name} texts did not load: {loaded}.");
+        BuiltScreenSetup.LoadLanguage(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         var system = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         session.Frames(1);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_Information"),
             qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"), "", "", "", b => b.Close(), b => b.Close());

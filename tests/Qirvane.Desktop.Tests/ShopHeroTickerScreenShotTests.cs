@@ -46,8 +46,7 @@ public sealed class ShopHeroTickerScreenShotTests
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
         hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
         hub.SetInfo(info, null, null);
-        var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenShotContent.Screens;
 
         // The ticker waits five seconds, then slides in with the first mission not yet rewarded: a finished one.
         var ticker = hub.m_UIDailySimpleInfo!;

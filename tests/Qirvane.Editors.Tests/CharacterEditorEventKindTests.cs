@@ -2,7 +2,6 @@ using Qirvane.Editors.Character;
 using Qirvane.Editors.Common;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.Combat.Animation;
-using static Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.Editors.Tests;
 

@@ -1,4 +1,3 @@
-using Qirvane.Editors.Character;
 using Qirvane.Editors.Character.Layout;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;

@@ -1,5 +1,4 @@
 using Qirvane.Editors.Debug;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;

@@ -1,9 +1,6 @@
 using Qirvane.Editors.Common;
-using Qirvane.Editors.Level;
 using Qirvane.Editors.Level.Screens;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.DesignData;
 
 namespace Qirvane.Editors.Tests;
 

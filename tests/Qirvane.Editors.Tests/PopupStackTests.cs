@@ -1,5 +1,4 @@
 using Qirvane.Editors.Common;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;

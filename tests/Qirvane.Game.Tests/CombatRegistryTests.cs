@@ -1,6 +1,5 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat;
-using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Units;
 
 namespace Qirvane.Game.Tests;

@@ -1,16 +1,12 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Hosting;
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Appearance;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Content;
-using Qirvane.Game.Foundation;
-using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;
 using Type = Qirvane.DesignData.Engine.CommDefine;
@@ -18,9 +14,8 @@ using Type = Qirvane.DesignData.Engine.CommDefine;
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class CombatSkillsAppearanceTests : IDisposable
+public sealed class CombatSkillsAppearanceTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly CombatSkillsTables m_tables = new();
     readonly Models m_models = new();
     readonly Func<IModelPool?> m_previousPools;
@@ -56,8 +51,6 @@ public sealed class CombatSkillsAppearanceTests : IDisposable
 
     public CombatSkillsAppearanceTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         m_previousPools = ModelControl.ModelPools;
         m_previousEffects = EffectObjectPoolManager.TemplateSource;
         ModelControl.ModelPools = () => m_models;
@@ -78,12 +71,11 @@ public sealed class CombatSkillsAppearanceTests : IDisposable
         m_model.SetInfo(hero);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         ModelControl.ModelPools = m_previousPools;
         EffectObjectPoolManager.TemplateSource = m_previousEffects;
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
+        base.Dispose();
     }
 
     static Transform Point(SceneObject parent, string name)

@@ -1,35 +1,24 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Projectiles;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Items;
 using Type = Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class CombatSkillsBuffTests : IDisposable
+public sealed class CombatSkillsBuffTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly CombatSkillsTables m_tables = new();
     readonly CombatSkillsFighter m_unit;
 
     public CombatSkillsBuffTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         m_unit = CombatSkillsFighter.Spawn("Hero", Vector3.Zero);
-    }
-
-    public void Dispose()
-    {
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
     }
 
     [Theory]

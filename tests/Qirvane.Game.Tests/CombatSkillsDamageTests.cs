@@ -1,31 +1,16 @@
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Skills;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Items;
 using Type = Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class CombatSkillsDamageTests : IDisposable
+public sealed class CombatSkillsDamageTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly CombatSkillsTables m_tables = new();
-
-    public CombatSkillsDamageTests()
-    {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
-    }
-
-    public void Dispose()
-    {
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
-    }
 
     public enum Case { Plain, Spread, Critical, CriticalCancelled, Far, NearCutAll, BelowDefence, Boss, BossNegativeCut, BossCutAll, Active }
 

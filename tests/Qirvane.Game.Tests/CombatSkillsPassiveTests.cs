@@ -1,29 +1,18 @@
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Buffs;
-using Qirvane.Game.Foundation;
 using Type = Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class CombatSkillsPassiveTests : IDisposable
+public sealed class CombatSkillsPassiveTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly CombatSkillsTables m_tables = new();
     readonly CombatSkillsFighter m_hero;
 
     public CombatSkillsPassiveTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         m_hero = CombatSkillsFighter.Spawn("Hero", Vector3.Zero);
-    }
-
-    public void Dispose()
-    {
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
     }
 
     void Learn(int index, float value) =>

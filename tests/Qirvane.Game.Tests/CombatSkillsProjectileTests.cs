@@ -1,20 +1,16 @@
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Templates;
-using Qirvane.Game.Combat.Actions;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Projectiles;
 using Qirvane.Game.Combat.Skills;
-using Qirvane.Game.Foundation;
 using Type = Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class CombatSkillsProjectileTests : IDisposable
+public sealed class CombatSkillsProjectileTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly CombatSkillsTables m_tables = new();
     readonly Dictionary<string, Template> m_templates = [];
     readonly CombatSkillsFighter m_archer;
@@ -22,8 +18,6 @@ public sealed class CombatSkillsProjectileTests : IDisposable
 
     public CombatSkillsProjectileTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         m_previousSource = EffectObjectPoolManager.TemplateSource;
         EffectObjectPoolManager.TemplateSource = name => m_templates.GetValueOrDefault(name);
         m_templates["FX_Arrow"] = Effect("FX_Arrow", looping: true);
@@ -32,11 +26,10 @@ public sealed class CombatSkillsProjectileTests : IDisposable
         m_archer.Base.AddAbilityInfo(Type.AbilityType.AT_AtkPower, 50f);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
         EffectObjectPoolManager.TemplateSource = m_previousSource;
-        SceneSingletonStatics.ResetAll();
+        base.Dispose();
     }
 
     static Template Effect(string name, bool looping)

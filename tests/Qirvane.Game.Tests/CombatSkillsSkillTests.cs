@@ -1,17 +1,14 @@
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Skills;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Items;
 using Type = Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class CombatSkillsSkillTests : IDisposable
+public sealed class CombatSkillsSkillTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly CombatSkillsTables m_tables = new();
     readonly WorldLog m_world = new();
     readonly CombatSkillsFighter m_hero;
@@ -29,16 +26,8 @@ public sealed class CombatSkillsSkillTests : IDisposable
 
     public CombatSkillsSkillTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         m_hero = CombatSkillsFighter.Spawn("Hero", Vector3.Zero, m_world);
         m_hero.Base.AddAbilityInfo(Type.AbilityType.AT_AtkPower, 100f);
-    }
-
-    public void Dispose()
-    {
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
     }
 
     CombatSkillsFighter Foe(string name, float x, float z)

@@ -7,7 +7,6 @@ using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Engine.Physics;
 using Qirvane.Engine.Templates;
-using Qirvane.Game.Combat;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Registry;

@@ -1,5 +1,4 @@
 using Qirvane.DesignData.Engine;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Resources;

@@ -1,29 +1,18 @@
 using Qirvane.Engine.Audio;
-using Qirvane.Engine.Hosting;
 using Qirvane.Game.Content;
-using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class ContentAudioTests : IDisposable
+public sealed class ContentAudioTests : HostedTests
 {
-    readonly HeadlessHost m_host;
     readonly AudioClip m_town = AudioClip.Silence("BGM_Town", 30f);
     readonly AudioClip m_field = AudioClip.Silence("BGM_Field", 30f);
 
     public ContentAudioTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         AudioManager.Instance!.Init();
         m_host.Step();
-    }
-
-    public void Dispose()
-    {
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
     }
 
     static AudioManager Audio => AudioManager.Instance!;

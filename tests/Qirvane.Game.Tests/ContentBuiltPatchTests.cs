@@ -1,9 +1,7 @@
 using Qirvane.ContentBuild;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.Engine.Audio;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Particles;
 using Qirvane.Engine.Resources;
 using Qirvane.Game.Content;

@@ -1,14 +1,12 @@
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Content;
-using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.Tests;
 
 [Collection(FoundationCollection.Name)]
-public sealed class ContentPoolTests : IDisposable
+public sealed class ContentPoolTests : HostedTests
 {
     sealed class TestEntry : ResourcePool
     {
@@ -42,20 +40,10 @@ public sealed class ContentPoolTests : IDisposable
         }
     }
 
-    readonly HeadlessHost m_host;
-
     public ContentPoolTests()
     {
-        SceneSingletonStatics.ResetAll();
-        m_host = new HeadlessHost();
         TestPools.Templates.Clear();
         foreach (var name in new[] { "Wolf", "Bat", "Chest" }) TestPools.Templates[name] = new Template(name);
-    }
-
-    public void Dispose()
-    {
-        m_host.Dispose();
-        SceneSingletonStatics.ResetAll();
     }
 
     static TestPools Pools => TestPools.Instance!;

@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Engine.Audio;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Resources;
 using Qirvane.Game.Content;

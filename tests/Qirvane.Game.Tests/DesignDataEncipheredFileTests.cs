@@ -30,24 +30,19 @@ public sealed class DesignDataEncipheredFileTests : IDisposable
 
     readonly IPackagedResources m_saved = DesignDataSettings.Resources;
     readonly DesignDataResources m_resources = new();
-    readonly List<(LogLevel Level, string Text)> m_log = [];
+    readonly LogRecorder m_log = new();
 
     public DesignDataEncipheredFileTests()
     {
         DesignDataSettings.Resources = m_resources;
-        Log.Written += Record;
-        Log.WriteToConsole = false;
     }
 
     public void Dispose()
     {
-        Log.WriteToConsole = true;
-        Log.Written -= Record;
+        m_log.Dispose();
         DesignDataSettings.Resources = m_saved;
         DesignDataSettings.PassPhrase = DesignDataSettings.DefaultPassPhrase;
     }
-
-    void Record(LogLevel level, string text) => m_log.Add((level, text));
 
     [Fact]
     public void Cipher_lengths_follow_the_padding()

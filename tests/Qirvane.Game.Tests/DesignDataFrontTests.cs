@@ -15,7 +15,7 @@ public sealed class DesignDataFrontTests : IDisposable
     readonly IPackagedResources m_savedResources = DesignDataSettings.Resources;
     readonly DesignDataResources m_resources = new();
     readonly MemoryPreferenceStore m_preferences = new();
-    readonly List<(LogLevel Level, string Text)> m_log = [];
+    readonly LogRecorder m_log = new();
     readonly List<string> m_sdk = [];
 
     public DesignDataFrontTests()
@@ -25,23 +25,18 @@ public sealed class DesignDataFrontTests : IDisposable
         LanguageCode.Preferences = m_preferences;
         LanguageCode.DeviceLanguage = () => SystemLanguage.English;
         LanguageCode.SdkLanguageSet += m_sdk.Add;
-        Log.Written += Record;
-        Log.WriteToConsole = false;
         m_resources["TemplateData_LanguageEnglish"] = DesignDataContainers.Language(English, ("$strKey_UI_OK", "OK"));
         m_resources["TemplateData_LanguageKorean"] = DesignDataContainers.Language(Korean, ("$strKey_UI_OK", "확인"));
     }
 
     public void Dispose()
     {
-        Log.WriteToConsole = true;
-        Log.Written -= Record;
+        m_log.Dispose();
         LanguageCode.SdkLanguageSet -= m_sdk.Add;
         LanguageCode.Preferences = new DevicePreferenceStore();
         DesignDataSettings.Resources = m_savedResources;
         qirDataManager.ResetForRestart();
     }
-
-    void Record(LogLevel level, string text) => m_log.Add((level, text));
 
     bool Logged(LogLevel level, string text) => m_log.Contains((level, text));
 

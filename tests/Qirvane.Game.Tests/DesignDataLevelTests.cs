@@ -9,23 +9,18 @@ public sealed class DesignDataLevelTests : IDisposable
 {
     readonly IPackagedResources m_saved = DesignDataSettings.Resources;
     readonly DesignDataResources m_resources = new();
-    readonly List<(LogLevel Level, string Text)> m_log = [];
+    readonly LogRecorder m_log = new();
 
     public DesignDataLevelTests()
     {
         DesignDataSettings.Resources = m_resources;
-        Log.Written += Record;
-        Log.WriteToConsole = false;
     }
 
     public void Dispose()
     {
-        Log.WriteToConsole = true;
-        Log.Written -= Record;
+        m_log.Dispose();
         DesignDataSettings.Resources = m_saved;
     }
-
-    void Record(LogLevel level, string text) => m_log.Add((level, text));
 
     static LevelInfo Layout()
     {

@@ -1,4 +1,3 @@
-using Qirvane.Game.Foundation;
 using static Qirvane.Game.Foundation.QuorinMath;
 
 namespace Qirvane.Game.Tests;

@@ -1,4 +1,3 @@
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Foundation;
 

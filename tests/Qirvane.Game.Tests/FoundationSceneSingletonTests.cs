@@ -28,7 +28,7 @@ public sealed class FoundationSceneSingletonTests : IDisposable
     }
 
     readonly World m_world;
-    readonly List<(LogLevel Level, string Text)> m_log = [];
+    readonly LogRecorder m_log = new();
 
     public FoundationSceneSingletonTests()
     {
@@ -36,16 +36,13 @@ public sealed class FoundationSceneSingletonTests : IDisposable
         m_world = new World();
         World.Current = m_world;
         m_world.SceneLoader.Register("Next", _ => { });
-        Log.Written += Record;
     }
 
     public void Dispose()
     {
-        Log.Written -= Record;
+        m_log.Dispose();
         SceneSingletonStatics.ResetAll();
     }
-
-    void Record(LogLevel level, string text) => m_log.Add((level, text));
 
     void LoadNextScene()
     {

@@ -156,22 +156,10 @@ public sealed class FoundationScreenTests : IDisposable
         Assert.False(player.IsPlaying(new TransformClip("Other", 1f)));
         Assert.Null(player.GetState(null));
 
-        var errors = new List<string>();
-        void Record(LogLevel level, string text)
-        {
-            if (level == LogLevel.Error) errors.Add(text);
-        }
-        Log.Written += Record;
-        Log.WriteToConsole = false;
-        try
+        using (var log = new LogRecorder())
         {
             Assert.False(player.Play((TransformClip?)null));
+            Assert.Equal(["[Extention]Play failed - AnimationClip is NULL."], log.Where(e => e.Level == LogLevel.Error).Select(e => e.Text));
         }
-        finally
-        {
-            Log.WriteToConsole = true;
-            Log.Written -= Record;
-        }
-        Assert.Equal(["[Extention]Play failed - AnimationClip is NULL."], errors);
     }
 }

@@ -1,5 +1,4 @@
 using Qirvane.DesignData.Engine;
-using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;

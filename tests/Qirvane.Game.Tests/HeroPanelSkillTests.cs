@@ -1,9 +1,6 @@
 using Qirvane.DesignData.Engine;
-using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.PlayerState.Items;
-using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Skills;
 using Qirvane.Game.UI;

@@ -8,7 +8,6 @@ using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero.Hero;
 using Qirvane.Game.UI;
 using Qirvane.Server;
-using static Qirvane.Game.Tests.PlayerStateTables;
 
 namespace Qirvane.Game.Tests;
 

@@ -1,5 +1,4 @@
 using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Lobby;
 using Qirvane.Game.Screens.Modes.Hub;

@@ -1,6 +1,5 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 

@@ -4,7 +4,6 @@ using Qirvane.Engine.Templates;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero;
-using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.Screens.Modes.Stage;
 using Qirvane.Game.UI;
 using static Qirvane.Game.Tests.PlayerStateTables;

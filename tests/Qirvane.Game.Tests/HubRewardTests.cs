@@ -1,4 +1,3 @@
-using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;

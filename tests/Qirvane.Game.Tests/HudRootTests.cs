@@ -1,7 +1,6 @@
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
-using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Tests;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Qirvane.DesignData.Engine;
-using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Hosting;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState.Records;
 using P = Qirvane.Game.Online.NetworkDataPacketType;
-using R = Qirvane.Game.Online.WebNetworkResultType;
 
 namespace Qirvane.Game.Tests;
 

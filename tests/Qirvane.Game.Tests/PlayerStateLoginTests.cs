@@ -1,7 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
-using Qirvane.Game.PlayerState.Records;
 using static Qirvane.Game.Tests.PlayerStateTables;
 
 namespace Qirvane.Game.Tests;

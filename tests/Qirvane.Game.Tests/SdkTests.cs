@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Hosting;
 using Qirvane.Engine.Platform;
 using Qirvane.Game.DesignData;

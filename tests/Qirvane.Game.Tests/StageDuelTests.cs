@@ -2,7 +2,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Foundation;

@@ -10,7 +10,6 @@ using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
-using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Tests;
 

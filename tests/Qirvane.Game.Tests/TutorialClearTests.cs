@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Combat;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState;

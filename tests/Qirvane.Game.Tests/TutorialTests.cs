@@ -3,7 +3,6 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
-using Qirvane.Game.Combat;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Tutorial;

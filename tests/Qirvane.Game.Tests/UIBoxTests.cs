@@ -1,4 +1,3 @@
-using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.UI;

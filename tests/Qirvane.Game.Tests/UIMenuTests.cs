@@ -1,4 +1,3 @@
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Effects;

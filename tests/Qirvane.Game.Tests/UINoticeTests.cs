@@ -1,7 +1,5 @@
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.PlayerState.Records;

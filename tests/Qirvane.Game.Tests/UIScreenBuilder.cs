@@ -3,7 +3,6 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
-using Qirvane.Game.UI;
 using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
 
 namespace Qirvane.Game.Tests;

@@ -1,5 +1,3 @@
-using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Platform;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Online.Sdk;

@@ -1,14 +1,9 @@
 using System.Globalization;
 using System.Reflection;
-using Qirvane.ContentBuild.Check;
-using Qirvane.ContentBuild.Pipeline;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Templates.Serialization;
-using Qirvane.Engine.Text;
-using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
 
 namespace Qirvane.ContentBuild.Screens;
 

@@ -1,4 +1,3 @@
-using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
@@ -35,6 +34,4 @@ public sealed class CharacterToolCameraManager : CameraManager
 
     /// <summary>Gives the current logic camera the unit to circle.</summary>
     public void SetUnitTarget(Unit? unit) => GetCurCamera()?.SetUnitTarget(unit);
-
-    public CharacterToolCamera? ToolCamera => m_camera;
 }

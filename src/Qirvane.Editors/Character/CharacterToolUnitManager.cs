@@ -1,6 +1,5 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Units;
 
 namespace Qirvane.Editors.Character;
 

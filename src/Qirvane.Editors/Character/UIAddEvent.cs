@@ -19,8 +19,6 @@ public sealed class UIAddEvent : UIToolPopup
 
     public override void SetLocalize() { }
 
-    public LayerTab SelectedLayer => m_eSelectedLayer;
-
     public string SelectedName => m_labelSelectedEvent?.Text ?? "";
 
     protected override void OnCreate()

@@ -20,8 +20,6 @@ public sealed class UIModelAnimationList : Component
     readonly Fader m_fader = new();
     bool m_bFold = true;
 
-    public bool IsFolded => m_bFold;
-
     public float BoxHeight => m_spriteBox?.Size.Y ?? 0f;
 
     /// <summary>The creation step, run once its parts are in place.</summary>

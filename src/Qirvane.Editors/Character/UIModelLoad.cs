@@ -1,6 +1,5 @@
 using Qirvane.Editors.Common;
 using Qirvane.Engine.Canvas;
-using Qirvane.Engine.Core;
 
 namespace Qirvane.Editors.Character;
 

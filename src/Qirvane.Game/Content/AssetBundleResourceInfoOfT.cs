@@ -33,8 +33,6 @@ public sealed class AssetBundleResourceInfo<T> : AssetBundleBaseInfo where T : c
         if (m_dicResource.TryGetValue(name, out var asset) && asset is not null) m_dicResource[name] = null;
     }
 
-    public bool HasLoadedAsset(string name) => m_dicResource.TryGetValue(name, out var asset) && asset is not null;
-
     /// <summary>Closes the archive once nothing loaded from it is cached any more.</summary>
     public void UnusedUnLoadAssetBundle()
     {

@@ -25,8 +25,6 @@ public sealed class BGMSound
 
     public BGMSOUND_TYPE State => m_eCurStateType;
 
-    public AudioClip? NextClip => m_NextBGMClip;
-
     public void Init(SceneObject owner)
     {
         m_objOwner = owner;
@@ -130,8 +128,6 @@ public sealed class BGMSound
     public bool IsActive => m_bActive;
 
     public string GetCurBGMSoundName() => m_NextBGMClip?.Name ?? string.Empty;
-
-    public stSoundSettingItem GetNextSoundSetting() => m_NextSoundSettingItem;
 
     public void LogOut() => m_NextBGMClip = null;
 

@@ -18,8 +18,6 @@ public abstract class ObjectPoolManager<T> : SceneSingleton<T> where T : ObjectP
     /// <summary>Makes a group of the manager's kind, sized and placed under the manager, and registers it under the name.</summary>
     protected abstract PoolGroup CreatePoolGroup(string strResourceName, int nMaxCount, bool bOverCreate, bool bNonDestroy);
 
-    public bool IsPreLoadingReady => m_bPreLoadingReadyDone;
-
     /// <summary>Takes an instance of the resource, making an unbounded group for a name met for the first time.</summary>
     public ResourcePool? AddResource(string? name)
     {

@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Json;
-using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.DesignData;
 

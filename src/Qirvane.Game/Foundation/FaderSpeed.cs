@@ -39,8 +39,6 @@ public sealed class FaderSpeed
 
     public float GetCurValue() => m_fCurValue;
 
-    public float GetStartValue() => m_fStartValue;
-
     public float GetDeltaValue() => m_fDeltaValue;
 
     public float GetFadeSpeed() => m_fFadeSpeed;

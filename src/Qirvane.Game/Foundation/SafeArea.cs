@@ -38,9 +38,6 @@ public sealed class SafeArea : Component
     /// <summary>The component's own rectangle, fetched at creation.</summary>
     public RectNode? OwnPanel => Panel;
 
-    /// <summary>The safe area at creation.</summary>
-    public PixelRect InitialSafeArea => BaseSafeArea;
-
     protected override void OnCreate()
     {
         Panel = Transform as RectNode;

@@ -1,7 +1,5 @@
-using Qirvane.ContentBuild.Kit;
 using Qirvane.ContentBuild.Kit.Maps;
 using Qirvane.ContentBuild.Maps;
-using Qirvane.ContentBuild.Pipeline;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Navigation;
 using Qirvane.Game.DesignData;

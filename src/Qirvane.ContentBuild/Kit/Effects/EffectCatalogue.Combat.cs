@@ -1,4 +1,3 @@
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Particles;
 using static Qirvane.ContentBuild.Kit.Effects.Fx;
 

@@ -2,7 +2,6 @@ using Qirvane.ContentBuild.Models;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Game.Combat.Appearance;
 

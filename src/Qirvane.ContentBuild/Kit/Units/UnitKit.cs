@@ -3,7 +3,6 @@ using Qirvane.Engine.Animation;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Physics;
 using Qirvane.Engine.Rendering;
-using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Appearance;
 
 namespace Qirvane.ContentBuild.Kit.Units;

@@ -1,5 +1,4 @@
 using Qirvane.ContentBuild.Kit;
-using Qirvane.DesignData.Engine;
 using static Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.ContentBuild.Tables.Formulas;

@@ -2,7 +2,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Movement;
-using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState;
 

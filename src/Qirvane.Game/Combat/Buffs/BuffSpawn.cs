@@ -43,6 +43,4 @@ public class BuffSpawn : Buff
         }
         m_listUnitSpawn.Clear();
     }
-
-    public IReadOnlyList<ICombatUnit> GetSpawnUnits() => m_listUnitSpawn;
 }

@@ -110,7 +110,6 @@ public sealed class ManagedParticleRes : Component
     public void SetResourceName(string name) => m_strResourceName = name;
     public string GetResourceName() => m_strResourceName;
     public void SetAutoPlay(bool bAutoPlay) => m_bAutoPlay = bAutoPlay;
-    public void SetAutoDestroy(bool bAutoDestroy) => m_bAutoDestory = bAutoDestroy;
     public bool IsCollider() => m_arrayHitCollider.Length > 0;
 
     public bool ColTestCapsule(Vector3 vStart, Vector3 vEnd, float fRadius, out Vector3 vHitPos, out float fHitLen)

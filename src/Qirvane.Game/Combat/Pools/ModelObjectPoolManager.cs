@@ -1,6 +1,5 @@
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Content;
 
 namespace Qirvane.Game.Combat.Pools;

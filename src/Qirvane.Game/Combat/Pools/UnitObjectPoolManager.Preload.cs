@@ -2,7 +2,6 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Pools;

@@ -5,7 +5,6 @@ using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Appearance;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState;

@@ -1,5 +1,4 @@
 using Qirvane.Engine.Templates;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 

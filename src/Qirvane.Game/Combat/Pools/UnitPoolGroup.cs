@@ -1,6 +1,5 @@
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 

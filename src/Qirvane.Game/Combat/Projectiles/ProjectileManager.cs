@@ -1,5 +1,4 @@
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Skills;

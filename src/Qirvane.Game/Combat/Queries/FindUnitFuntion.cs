@@ -1,5 +1,4 @@
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Foundation;
 

@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Damage;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.PlayerState.Items;

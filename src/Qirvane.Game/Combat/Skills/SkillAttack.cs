@@ -101,6 +101,4 @@ public abstract class SkillAttack : Skill
         m_bComboStart = false;
         m_getAnimationManager?.SetCombo(false);
     }
-
-    public int GetComboCount() => m_nComboCount;
 }

@@ -80,11 +80,4 @@ public sealed class SkillManager : IActionState
     public void AddCountNormalAttack() => m_nNormalAttackCount++;
 
     public bool IsSkillActive() => m_curSkill is not null && m_curSkill.IsActive();
-
-    public Skill? GetSkill(CommDefine.SkillDetailType eType)
-    {
-        foreach (var skill in m_listSkill)
-            if (skill.GetSkillDetailType() == eType) return skill;
-        return null;
-    }
 }

@@ -110,6 +110,4 @@ public sealed class SkillSlash : SkillAttack
             m_listTargetUnit[j + 1] = unit;
         }
     }
-
-    public int GetHittedCount() => m_nHittedCount;
 }

@@ -92,7 +92,4 @@ public partial class Unit
     public float GetHPRate() => GetHP() <= 0f ? 0f : GetHP() / GetMaxHP();
 
     public float GetMPRate() => GetMP() <= 0f ? 0f : GetMP() / GetMaxMP();
-
-    /// <summary>The row behind the unit, for callers that need its design values.</summary>
-    public rtDataUnit? GetUnitData() => m_UnitInfo.m_dataUnit;
 }

@@ -1,7 +1,6 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;

@@ -1,11 +1,9 @@
 using System.Collections;
 using Qirvane.DesignData.Tables;
 using Qirvane.Game.Combat.Actions;
-using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Content;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Foundation;

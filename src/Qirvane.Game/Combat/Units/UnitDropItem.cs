@@ -2,7 +2,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Movement;
-using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.PlayerState.Records;
 
 namespace Qirvane.Game.Combat.Units;

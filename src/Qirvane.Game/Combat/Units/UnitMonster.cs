@@ -2,7 +2,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Damage;
-using Qirvane.Game.Combat.Skills;
 using Qirvane.Game.Combat.Stats;
 using Qirvane.Game.PlayerState;
 

@@ -4,10 +4,8 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Animation;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Stats;
 using Qirvane.Game.Content;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Units;

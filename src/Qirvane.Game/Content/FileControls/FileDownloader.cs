@@ -22,8 +22,6 @@ public static partial class FileDownloader
 
     public static string DirectoryPath => directoryPath;
 
-    public static byte RetryLimit => retryLimit;
-
     public static void Initialize(byte nRetryLimit, bool bDirectoryCreate, string strDirectoryPath)
     {
         retryLimit = nRetryLimit;

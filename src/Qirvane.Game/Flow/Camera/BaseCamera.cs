@@ -90,6 +90,4 @@ public abstract class BaseCamera
     public Unit? GetUnitTarget() => m_unitTarget;
 
     public Vector3 GetTargetPos() => m_vTargetPos;
-
-    public float GetCurrentDistance() => m_CalDist;
 }

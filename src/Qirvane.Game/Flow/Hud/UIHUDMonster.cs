@@ -1,6 +1,5 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Buffs;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.UI;

@@ -24,6 +24,14 @@ public abstract partial class GameMode
     public virtual void OnChangeHero(string strData)
     {
         PlayerGameInfo.Instance?.OnChangeCharacter(strData);
+        ReplaceHero();
+        if (m_getUIGameManager is { } root) OnToggleAutoSkill(root.GetAutoSkill());
+        OnUpdateLobbyUIInfo();
+    }
+
+    /// <summary>The hero unit is made again from the played record where the old one stood, and the guardians follow it.</summary>
+    protected void ReplaceHero()
+    {
         var old = m_UnitManager.GetPlayer();
         var position = old?.GetPosition() ?? Qirvane.Engine.Maths.Vector3.Zero;
         var direction = old?.GetDirection() ?? Qirvane.Engine.Maths.Vector3.Forward;
@@ -36,8 +44,6 @@ public abstract partial class GameMode
         hero?.InitMoveData(position, direction);
         foreach (var guardian in m_UnitManager.GetGuardianUnits())
             if (guardian is UnitActor actor) actor.SetMasterUnit(hero);
-        if (m_getUIGameManager is { } root) OnToggleAutoSkill(root.GetAutoSkill());
-        OnUpdateLobbyUIInfo();
     }
 
     public void OnToggleAutoSkill(bool bAutoSkill)

@@ -8,6 +8,7 @@ using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 using static Qirvane.Game.Flow.Stage.StageLevel;
@@ -98,8 +99,6 @@ public abstract partial class GameMode : Component
 
     public UnitManager GetUnitManager() => m_UnitManager;
 
-    public IReadOnlyList<InGamePhase> GetGameModePhaseList() => m_listGameModePhase;
-
     public InGamePhase? GetCurrentPhase() => m_curGameModePhase;
 
     public bool IsChangingStage() => m_coChangeStage is { IsDone: false };
@@ -137,10 +136,13 @@ public abstract partial class GameMode : Component
 
     public void OnUpdateLobbyUIInfo() => m_getUIGameManager?.OnUpdateLobbyHeroInfo();
 
+    /// <summary>The hero record this mode plays: the selected hero, or a mode's own copy of it.</summary>
+    protected virtual ItemInfoCharacter? PlayedHero() => PlayerGameInfo.Instance?.GetCurSelectCharacterItemInfo();
+
     public virtual UnitPlayer? CreatePlayer()
     {
         var info = PlayerGameInfo.Instance;
-        if (info?.GetCurSelectCharacterItemInfo() is not { } record) return null;
+        if (info is null || PlayedHero() is not { } record) return null;
         var start = GroupAt(info.GetLevelInfo(), 0)?.GetSpawn(0);
         var hero = m_UnitManager.CreatePlayer(record, start?.m_vPos ?? Vector3.Zero, start?.m_vDir ?? Vector3.Forward);
         if (hero is null) return null;

@@ -1,5 +1,4 @@
 using Qirvane.DesignData.Engine;
-using Qirvane.DesignData.Tables;
 
 namespace Qirvane.Game.Flow.Stage;
 

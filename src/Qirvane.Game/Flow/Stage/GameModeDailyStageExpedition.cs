@@ -22,8 +22,6 @@ public sealed class GameModeDailyStageExpedition : GameModeOnCopies
 
     public override CommDefine.StageType GetStageType() => CommDefine.StageType.ST_Daily;
 
-    public rtDataDailyStage? GetSelectStage() => m_selectStage;
-
     public UIGameModeDailyStage? GetDailyScreen() => m_UIGameModeDailyStage;
 
     public override void Create(GameCameraManager? cameraManager, UIGameManager? uiGameManager, Transform? tranInventory)

@@ -62,18 +62,7 @@ public abstract class GameModeHunt<TStage> : GameModeOnCopies where TStage : rtD
         var wanted = run.GetSelectedHeroIndex();
         foreach (var copy in m_listCharacterItem)
             if (copy.GetItemIndex() == wanted) m_SelectedCharacterItem = copy;
-        var old = m_UnitManager.GetPlayer();
-        var position = old?.GetPosition() ?? Qirvane.Engine.Maths.Vector3.Zero;
-        var direction = old?.GetDirection() ?? Qirvane.Engine.Maths.Vector3.Forward;
-        if (old is not null)
-        {
-            old.OnSpawnBuffClear();
-            m_UnitManager.OnDelUnit(old.GetCUID());
-        }
-        var hero = CreatePlayer();
-        hero?.InitMoveData(position, direction);
-        foreach (var guardian in m_UnitManager.GetGuardianUnits())
-            if (guardian is UnitActor actor) actor.SetMasterUnit(hero);
+        ReplaceHero();
     }
 
     public override void OnPlayerUnitDead(Unit unit)

@@ -1,11 +1,7 @@
-using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Units;
-using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
-using static Qirvane.Game.Flow.Stage.StageLevel;
 
 namespace Qirvane.Game.Flow.Stage;
 
@@ -22,8 +18,6 @@ public abstract class GameModeOnCopies : GameMode
     protected ItemInfoGuardian? m_GuardianItem;
 
     public ItemInfoCharacter? GetSelectedCharacterItem() => m_SelectedCharacterItem;
-
-    public IReadOnlyList<ItemInfoCharacter> GetCharacterItems() => m_listCharacterItem;
 
     /// <summary>One copy of every owned hero with the worn equipment applied; the selected hero's copy is the one played.</summary>
     protected void BuildCopies()
@@ -42,22 +36,7 @@ public abstract class GameModeOnCopies : GameMode
         m_GuardianItem = info.GetCurEquipGuardianItemInfo()?.OnCopyItemInfoGuardian();
     }
 
-    public override UnitPlayer? CreatePlayer()
-    {
-        var info = PlayerGameInfo.Instance;
-        if (info is null || m_SelectedCharacterItem is not { } record) return null;
-        var start = GroupAt(info.GetLevelInfo(), 0)?.GetSpawn(0);
-        var hero = m_UnitManager.CreatePlayer(record, start?.m_vPos ?? Vector3.Zero, start?.m_vDir ?? Vector3.Forward);
-        if (hero is null) return null;
-        hero.SetBuffItem(info.GetBuffItemList());
-        WireUnit(hero, OnPlayerUnitDead);
-        m_getUIGameManager?.SetPlayer(hero);
-        m_UIGameMode?.SetPlayer(hero);
-        m_getGameCameraManager?.OnChangeCamera(hero, CameraType.CT_InGameCamera, false, 1f);
-        m_getUIGameManager?.AddHUDHeroGage(hero);
-        OnUpdateCharacterAbilityInfo();
-        return hero;
-    }
+    protected override ItemInfoCharacter? PlayedHero() => m_SelectedCharacterItem;
 
     /// <summary>The guardian copy beside the hero; its HP goes to the gauge only, never back to the owned guardian.</summary>
     public override UnitGuardian? CreateGuardian()

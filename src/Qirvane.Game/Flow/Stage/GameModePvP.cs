@@ -4,7 +4,6 @@ using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Modes.Duel;
@@ -21,7 +20,6 @@ namespace Qirvane.Game.Flow.Stage;
 public sealed class GameModePvP : GameMode
 {
     public const string ScreenTemplate = "PVPMode";
-    public const float DuelBuffSeconds = 3600f;
 
     UIGameModePvP? m_UIGameModePvP;
     UnitPlayer? m_CreatePlayerMe;

@@ -40,8 +40,6 @@ public sealed class InGamePhaseDailyExpeditionStageClear(UIGameManager? uiGameMa
 
     public StageClearPhase GetStep() => m_ePhase;
 
-    public bool IsReportSent() => m_bSent;
-
     public override void OnStart()
     {
         base.OnStart();

@@ -20,8 +20,6 @@ public sealed class InGamePhaseEndAdventureStage(UIGameManager? uiGameManager, U
 
     public void OnInit(rtDataAdventureStage? dataAdventureStage) => m_dataAdventureStage = dataAdventureStage;
 
-    public rtDataAdventureStage? GetStageData() => m_dataAdventureStage;
-
     public override void StageChange()
     {
         m_UIGameModeAdventure?.OnGameClickBlock(false);

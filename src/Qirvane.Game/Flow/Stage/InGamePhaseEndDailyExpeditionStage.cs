@@ -13,7 +13,6 @@ public sealed class InGamePhaseEndDailyExpeditionStage(UIGameManager? uiGameMana
     : InGamePhaseEndHunt(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
     rtDataDailyStage? m_dataDailyExpeditionStage;
-    readonly UIGameModeDailyStage? m_getUIGameModeDaily = uiGameMode;
 
     public void OnInit(rtDataDailyStage? dataStage) => m_dataDailyExpeditionStage = dataStage;
 

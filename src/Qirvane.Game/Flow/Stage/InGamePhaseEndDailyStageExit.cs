@@ -41,8 +41,6 @@ public class InGamePhaseEndDailyStageExit(UIGameManager? uiGameManager, UIGameMo
 
     public StageFailPhase GetStep() => m_ePhase;
 
-    public bool IsResultShown() => m_bShown;
-
     public override void OnStart()
     {
         base.OnStart();

@@ -14,7 +14,6 @@ public sealed class InGamePhaseEndPunitiveExpeditionStage(UIGameManager? uiGameM
     : InGamePhaseEndHunt(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
     rtDataStage? m_dataPunitiveExpeditionStage;
-    readonly UIGameModePunitiveExpedition? m_getUIGameModePunitiveExpedition = uiGameMode;
 
     public void OnInit(rtDataStage? dataStage) => m_dataPunitiveExpeditionStage = dataStage;
 

@@ -3,7 +3,6 @@ using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Registry;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Duel;
 
@@ -15,7 +14,6 @@ public sealed class InGamePhaseEndPvPStage(UIGameManager? uiGameManager, UIGameM
     : InGamePhaseEnd(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
     rtDataPvPStage? m_dataDataPvPStage;
-    readonly UIGameModePvP? m_getUIGameModePvP = uiGameMode;
 
     public void OnInit(rtDataPvPStage? dataStage) => m_dataDataPvPStage = dataStage;
 

@@ -4,7 +4,6 @@ using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Stage;
 using static Qirvane.Game.Flow.Stage.StageLevel;

@@ -7,7 +7,6 @@ using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
-using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Stage;
@@ -48,14 +47,6 @@ public abstract class InGamePhasePlayHunt<TStage> : InGamePhasePlay where TStage
 
     /// <summary>The monster a granted row brings.</summary>
     protected abstract rtDataMonster? GetBossMonster(TStage dataStage);
-
-    public int GetSpawnIndex() => m_nSpawnIndex;
-
-    public bool IsSpawnEnd() => m_bSpawnEnd;
-
-    public float GetSpawnTime() => m_fSpawnTime;
-
-    public DateTime GetStartDate() => m_dateStart;
 
     public void OnInit(List<TStage> listStage)
     {

@@ -1,6 +1,6 @@
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Combat.Registry;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Online;
@@ -36,8 +36,6 @@ public sealed class InGamePhasePlayPvPStage : InGamePhasePlay
     }
 
     public UnitEnemy? GetEnemy() => m_EnemyPlayer;
-
-    public bool IsResultSent() => bSendResult;
 
     public void CreateEnemyPlayer()
     {

@@ -12,9 +12,5 @@ public sealed class InGamePhasePlayRankBattleStage(UIGameManager? uiGameManager,
     Func<InGamePhaseType>? onInGamePhaseType, IHuntRun run)
     : InGamePhasePlayHunt<rtDataRankStage>(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase, onInGamePhaseType, run)
 {
-    readonly UIGameModeRankBattle? m_getUIGameModeRankBattle = uiGameMode;
-
-    public UIGameModeRankBattle? GetScreen() => m_getUIGameModeRankBattle;
-
     protected override rtDataMonster? GetBossMonster(rtDataRankStage dataStage) => dataStage.linkBossMonster.GetData();
 }

@@ -13,7 +13,6 @@ public sealed class InGamePhasePunitiveExpeditionStageClear(UIGameManager? uiGam
     UnitManager unitManager, GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase)
     : InGamePhaseHuntClear(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
-    readonly UIGameModePunitiveExpedition? m_getUIGameModePunitiveExpedition = uiGameMode;
 
     protected override bool SendClear(Action<string> onSuccess, Action onDone) => WebNetwork.Instance?.OnSendPEClear(onSuccess, onDone) ?? false;
 

@@ -4,7 +4,6 @@ using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Registry;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
-using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;

@@ -11,7 +11,6 @@ public sealed class InGamePhasePvPStageDraw(UIGameManager? uiGameManager, UIGame
     GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase)
     : InGamePhasePvPResult(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
-    readonly UIGameModePvP? getUIGameModePvP = uiGameMode;
     bool m_bDoneResult;
 
     public override InGamePhaseType GetGameModePhaseType() => InGamePhaseType.IGPT_PvPModeDraw;

@@ -57,8 +57,6 @@ public sealed partial class LoginManager : Component
     bool m_bAccountCheckStarted;
     bool m_bManualRunning, m_bManualComplete, m_bOpenAfterManual;
 
-    public XmlControl? AccountFile => xmlControl;
-
     public CPatchControl? PatchControl => patchControl;
 
     public GDServerStatus? ServerStatus => gDServerStatus;
@@ -67,8 +65,6 @@ public sealed partial class LoginManager : Component
 
     /// <summary>True once the start-up stopped at a notice it cannot go past.</summary>
     public bool IsStopped => m_bStopped;
-
-    public bool IsDataLoadCompleted => m_bDataLoadCompleted;
 
     /// <summary>
     /// Whether a manual download may start now: not after a stop at a notice, not while any download runs, and not once

@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Combat;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
@@ -36,8 +35,6 @@ public sealed partial class TutorialManager : SceneSingleton<TutorialManager>
     public IReadOnlyList<Tutorial_Scenario> WorkingList => work_tutorial;
 
     public IReadOnlyList<Tutorial_LockMenu> LockMenus => listLockmenu;
-
-    public static bool IsInitialized => initialized;
 
     public void Initialized(Func<InGamePhaseType>? eventGamePhaseType, UIGameManager? pUIGameManager, GameMode? pGameMode)
     {

@@ -1,5 +1,4 @@
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Combat;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.PlayerState;

@@ -1,6 +1,5 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Json;
-using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.PlayerState.Records;
 
