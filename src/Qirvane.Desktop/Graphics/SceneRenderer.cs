@@ -23,6 +23,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshUniforms m_lit;
     readonly MeshUniforms m_unlit;
     readonly MeshUniforms m_shadowCaster;
+    readonly MeshUniforms m_solidLit;
+    readonly MeshUniforms m_solidUnlit;
+    readonly MeshUniforms m_solidShadowCaster;
     readonly SkyPainter m_sky = new();
     readonly ShadowMap m_shadowMap;
     readonly CanvasPainter m_canvas;
@@ -34,6 +37,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     int m_opaqueCount;
     int m_blendedCount;
     bool m_shadowsThisFrame;
+    // True from the frame's first clear until a camera draws into depth: a camera then has no depth of its own to clear.
+    bool m_depthClear;
     Vector3 m_sunDirection;
     Colour m_sunColour;
 
@@ -42,6 +47,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         m_lit = new MeshUniforms(new ShaderProgram("lit", ShaderSources.MeshVertex, ShaderSources.LitFragment));
         m_unlit = new MeshUniforms(new ShaderProgram("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment));
         m_shadowCaster = new MeshUniforms(new ShaderProgram("shadow", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment));
+        m_solidLit = new MeshUniforms(new ShaderProgram("solid lit", ShaderSources.MeshVertex, ShaderSources.SolidLitFragment));
+        m_solidUnlit = new MeshUniforms(new ShaderProgram("solid unlit", ShaderSources.MeshVertex, ShaderSources.SolidUnlitFragment));
+        m_solidShadowCaster = new MeshUniforms(new ShaderProgram("solid shadow", ShaderSources.ShadowVertex, ShaderSources.SolidShadowFragment));
         m_shadowMap = new ShadowMap(ShadowSize);
         m_canvas = new CanvasPainter();
     }
@@ -71,6 +79,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
+        m_depthClear = true;
 
         var source = world.TryGetService<IScreenLayerSource>();
         CollectPasses(world, source);
@@ -184,9 +193,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.ClearScreenBuffers();
 
-        var program = m_shadowCaster;
-        program.Program.Use();
-        ShaderProgram.Set(program.LightViewProjection, m_shadowMap.ViewProjection);
+        MeshUniforms? program = null;
         var view = m_shadowMap.View;
         var radius = m_shadowMap.Radius;
         var all = MeshRenderer.All;
@@ -207,6 +214,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (IsBlended(material)) continue;
             var gpu = m_resources.Mesh(renderer.Mesh!);
             if (gpu is null) continue;
+            var caster = material.Dissolve > 0f ? m_shadowCaster : m_solidShadowCaster;
+            if (caster != program)
+            {
+                program = caster;
+                program.Program.Use();
+                ShaderProgram.Set(program.LightViewProjection, m_shadowMap.ViewProjection);
+            }
             ShaderProgram.Set(program.Model, model);
             ShaderProgram.Set(program.Dissolve, material.Dissolve);
             Submit(gpu);
@@ -221,28 +235,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         var (x, y, w, h) = box.ToWindow(new PixelRect(rect.X * Screen.Width, rect.Y * Screen.Height, rect.Width * Screen.Width, rect.Height * Screen.Height));
         if (w <= 0 || h <= 0) return;
         Rlgl.Viewport(x, y, w, h);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        Rlgl.EnableDepthMask();
-        // Screen cameras clear depth only, whatever they were set to, so that screens stack over the world.
+        // Screen cameras clear depth only, whatever they were set to, so that screens stack over the world. Canvases
+        // never test or write depth, so a depth clear waits until the camera has models to draw, and is left out while
+        // no camera has drawn into depth since the frame's first clear.
         var clear = showsCanvas ? CameraClear.Depth : camera.Clear;
-        switch (clear)
+        if (clear == CameraClear.Colour)
         {
-            case CameraClear.Sky:
-                ClearDepthOnly();
-                m_sky.Draw(camera, m_sunDirection, m_sunColour);
-                DrawCalls++;
-                break;
-            case CameraClear.Colour:
-                var c = (Colour32)camera.BackgroundColour;
-                Rlgl.ClearColor(c.R, c.G, c.B, 255);
-                Rlgl.ClearScreenBuffers();
-                break;
-            case CameraClear.Depth:
-                ClearDepthOnly();
-                break;
+            var c = (Colour32)camera.BackgroundColour;
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+            Rlgl.EnableDepthMask();
+            Rlgl.ClearColor(c.R, c.G, c.B, 255);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
         }
-        Rlgl.DisableScissorTest();
 
         if (showsCanvas)
         {
@@ -252,6 +258,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Gather(world, camera, showsCanvas, source);
+        var sky = clear == CameraClear.Sky;
+        if (clear != CameraClear.Colour && !m_depthClear && (sky || m_opaqueCount + m_blendedCount > 0))
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+            ClearDepthOnly();
+            Rlgl.DisableScissorTest();
+        }
+        if (m_opaqueCount + m_blendedCount > 0) m_depthClear = false;
         var viewProjection = camera.Projection * camera.View;
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -259,6 +274,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         m_opaque.AsSpan(0, m_opaqueCount).Sort(DrawItemOrder.Opaque);
         DrawQueue(m_opaque, m_opaqueCount, camera, viewProjection, showsCanvas);
+        if (sky)
+        {
+            // The sky goes behind the opaque world, where nothing has been drawn, and under everything blended.
+            m_sky.Draw(camera, m_sunDirection, m_sunColour);
+            DrawCalls++;
+        }
         m_blended.AsSpan(0, m_blendedCount).Sort(DrawItemOrder.Blended);
         DrawQueue(m_blended, m_blendedCount, camera, viewProjection, showsCanvas);
         Array.Clear(m_opaque, 0, m_opaqueCount);
@@ -269,6 +290,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     static void ClearDepthOnly()
     {
+        Rlgl.EnableDepthMask();
         // The GL layer clears colour and depth together; masking colour keeps what is already drawn.
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
@@ -359,7 +381,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             ref var item = ref items[i];
             var material = item.Material;
-            var program = material.Shader is Shaders.Unlit or Shaders.UnlitText ? m_unlit : m_lit;
+            var dissolving = material.Dissolve > 0f;
+            var program = material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit : dissolving ? m_lit : m_solidLit;
             if (program != current)
             {
                 current = program;
@@ -490,6 +513,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         m_lit.Program.Dispose();
         m_unlit.Program.Dispose();
         m_shadowCaster.Program.Dispose();
+        m_solidLit.Program.Dispose();
+        m_solidUnlit.Program.Dispose();
+        m_solidShadowCaster.Program.Dispose();
         m_resources.Dispose();
     }
 }

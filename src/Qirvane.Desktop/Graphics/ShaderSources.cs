@@ -61,9 +61,19 @@ static class ShaderSources
         }
         """;
 
-    public static readonly string LitFragment = Common + LitBody;
+    public static readonly string LitFragment = Dissolving(Common + LitBody);
 
-    public static readonly string UnlitFragment = Common + UnlitBody;
+    public static readonly string UnlitFragment = Dissolving(Common + UnlitBody);
+
+    // The same programs for surfaces that are not dissolving. A program that may discard fragments is depth-tested only
+    // after it has run, so a software rasterizer shades every hidden fragment; these let it skip them.
+    public static readonly string SolidLitFragment = Common + LitBody;
+
+    public static readonly string SolidUnlitFragment = Common + UnlitBody;
+
+    public static readonly string SolidShadowFragment = Common + ShadowBody;
+
+    static string Dissolving(string source) => source.Replace("#version 330\n", "#version 330\n#define DISSOLVING\n", StringComparison.Ordinal);
 
     const string LitBody = """
 
@@ -109,7 +119,9 @@ static class ShaderSources
 
         void main()
         {
+        #ifdef DISSOLVING
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
+        #endif
             vec4 base = v_colour * u_colour * texture(u_texture, v_uv);
             vec3 n = normalize(v_normal);
             vec3 toCamera = normalize(u_cameraPosition - v_world);
@@ -153,7 +165,9 @@ static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef DISSOLVING
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
+        #endif
             vec4 t = texture(u_texture, v_uv);
             vec4 c = v_colour * u_colour * (u_textMask > 0.5 ? vec4(1.0, 1.0, 1.0, t.a) : t);
             c.rgb = mix(c.rgb, vec3(1.0), u_flash * 0.65);
@@ -182,19 +196,24 @@ static class ShaderSources
         }
         """;
 
-    public static readonly string ShadowFragment = Common + """
+    public static readonly string ShadowFragment = Dissolving(Common + ShadowBody);
+
+    const string ShadowBody = """
 
         in vec3 v_world;
         uniform float u_dissolve;
         out vec4 finalColor;
         void main()
         {
+        #ifdef DISSOLVING
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
+        #endif
             finalColor = vec4(1.0);
         }
         """;
 
-    // A triangle covering the view; the fragment works out its direction from the camera's basis.
+    // A triangle covering the view on the far plane, so that it fills only what nothing nearer has covered; the fragment
+    // works out its direction from the camera's basis.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -202,7 +221,7 @@ static class ShaderSources
         void main()
         {
             v_ndc = vertexPosition.xy;
-            gl_Position = vec4(vertexPosition.xy, 0.9999, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

@@ -40,10 +40,10 @@ sealed unsafe class SkyPainter : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Fills the current viewport without touching depth.</summary>
+    /// <summary>Fills what is still empty of the current viewport (depth at the far plane), without writing depth; depth testing stays on.</summary>
     public void Draw(Camera camera, Vector3 sunDirection, Colour sunColour)
     {
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableColorBlend();
         m_shader.Use();

@@ -55,6 +55,19 @@ public class PopUpSystem : Component
         m_listPopUpUI.Add(popup);
     }
 
+    /// <summary>
+    /// Takes a screen its owner placed off the stack before the owner lets it go: closed when it is open, then no longer
+    /// found by its id, so that the stack never hands out a screen whose object is gone.
+    /// </summary>
+    public void OnUnregisterPopUpUI(UIPopUp popup)
+    {
+        if (m_listOpenPopUpUI.Contains(popup)) ClosePopUpUI(popup);
+        m_listPopUpUI.Remove(popup);
+    }
+
+    /// <summary>Where the stack places the screens it makes.</summary>
+    public Transform ScreenParent => m_tranParents ?? m_trans ?? Transform;
+
     public void ClosePopUpUI(int nUIID)
     {
         if (GetPopUpUI(nUIID) is { } popup && popup.IsOpened()) popup.Close();
@@ -164,7 +177,7 @@ public class PopUpSystem : Component
     UIPopUp? Create(int nUIID)
     {
         if (GetPopUpUIPrefab(nUIID) is not { } template) return null;
-        var obj = QuorinFunction.CreateObject(template, m_tranParents ?? m_trans ?? Transform);
+        var obj = QuorinFunction.CreateObject(template, ScreenParent);
         if (obj.GetComponent<UIPopUp>() is not { } popup)
         {
             Log.Error($"Screen template '{template.Name}' has no screen component.");

@@ -2,6 +2,8 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Content;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Pools;
@@ -137,7 +139,7 @@ public sealed partial class UnitObjectPoolManager
         foreach (var name in s_commonEffects) AddName(dicEffectName, name);
     }
 
-    static readonly string[] s_commonEffects = ["FX_Monster_Spawn", "Hero_Bloodsucker_Direction", "Hero_RozidiVode_Direction", "Hero_SwordMaster_Direction"];
+    static readonly string[] s_commonEffects = [UnitMonster.SpawnEffectName, "Hero_Bloodsucker_Direction", "Hero_RozidiVode_Direction", "Hero_SwordMaster_Direction"];
 
     static void AddSkillNames(Dictionary<string, string> names, SkillInfo skill)
     {

@@ -51,12 +51,15 @@ public sealed class UnitMonster : UnitActor
         if (m_bDead && !IsPlayingDeadAnimation()) OnHide();
     }
 
+    /// <summary>The effect every monster shows as it enters the fight.</summary>
+    public const string SpawnEffectName = "FX_Monster_Spawn";
+
     public override void OnSpawn()
     {
         base.OnSpawn();
         m_ModelControl.OnChangeDefaultMaterial();
         m_ModelControl.OnChangeMaterial(m_UnitInfo.GetMaterialName());
-        m_EffectManager.OnAddEffect("FX_Monster_Spawn", "", Vector3.Zero, GetDirection(), true);
+        m_EffectManager.OnAddEffect(SpawnEffectName, "", Vector3.Zero, GetDirection(), true);
     }
 
     /// <summary>

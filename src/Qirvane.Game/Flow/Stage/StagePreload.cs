@@ -3,6 +3,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.Combat.Pools;
+using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
@@ -117,13 +118,24 @@ public static class StagePreload
         var names = new Dictionary<string, string>();
         UnitObjectPoolManager.Instance?.GetUnitEffectPreResourceModelInfo(names);
         UnitObjectPoolManager.GetCommonEffectPreResourceInfo(names);
+        // A whole wave enters at once, each monster with its spawn effect: that effect is made for the largest wave
+        // here rather than one by one in the frame the wave comes in.
+        var wave = LargestWave(info?.GetLevelInfo());
         foreach (var name in names.Keys)
         {
             if (Archives is { } archives) yield return archives.OnLoadEffectAssetBundle(name);
-            effects?.CreateEffectPreResource(name, 1, true, false);
+            effects?.CreateEffectPreResource(name, name == UnitMonster.SpawnEffectName ? wave : 1, true, false);
             yield return null;
         }
         effects?.EndPreLoad(true);
+    }
+
+    /// <summary>The most monsters one spawn group of the level brings in, and at least one.</summary>
+    public static int LargestWave(LevelInfo? level)
+    {
+        var most = 1;
+        foreach (var group in level?.m_listSpawnGroup ?? []) most = Math.Max(most, group.m_listSpawn.Count);
+        return most;
     }
 
     static IEnumerator? LoadUnit(string name) => string.IsNullOrEmpty(name) ? null : Archives?.OnLoadUnitAssetBundle(name);

@@ -38,11 +38,13 @@ public partial class UIGameModeAdventure
         var wired = stack.GetPopUpUI(UI_ID.UI_INVENTORY) is UIInventory;
         if (stack.OpenPopUpUI(UI_ID.UI_INVENTORY) is not UIInventory inventory) return null;
         inventory.SetMenuIcon(m_UIMenuInventory);
-        if (!wired)
-            inventory.SetEvent(RefreshHeroAbilities, OnChangeCharacterEvent, OnCheckEquipItemAbilityUp, OnInvenExtend, OnClickGuardian, OnClickSkill, OnClickSmith,
-                OnOpenShop, OnClickWingEnchant, OnClickMultiEnchant);
+        if (!wired) WireInventory(inventory);
         return inventory;
     }
+
+    void WireInventory(UIInventory? inventory) =>
+        inventory?.SetEvent(RefreshHeroAbilities, OnChangeCharacterEvent, OnCheckEquipItemAbilityUp, OnInvenExtend, OnClickGuardian, OnClickSkill, OnClickSmith,
+            OnOpenShop, OnClickWingEnchant, OnClickMultiEnchant);
 
     void RefreshHeroAbilities()
     {

@@ -1,10 +1,13 @@
 using System.Text;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
@@ -57,6 +60,11 @@ public partial class UIGameModeAdventure : UIGameMode
     public SceneObject? m_objChatting;
     public Label? m_textChatting;
     public SceneObject? m_objChattingBack;
+    public UIInventory? m_UIInventory;
+    public Template? m_templateInventory;
+
+    // The stack the hub registered its inventory with, which may outlive the hub and the inventory's parent.
+    PopUpSystem? m_inventoryStack;
 
     public Action? OnUpdateCharacterAbilityInfoEvent;
     public Action? OnUpdateUIInfoEvent;
@@ -93,6 +101,7 @@ public partial class UIGameModeAdventure : UIGameMode
 
     protected override void OnDestroy()
     {
+        ReleaseInventory();
         UnregisterLobbyServices();
         if (CSAlarmSystem.SimpleChatMessage == (Action<List<string>>)SetLineProcess) CSAlarmSystem.SetEvent(null, null);
     }
@@ -105,9 +114,35 @@ public partial class UIGameModeAdventure : UIGameMode
 
     public override void OnLanguageChange() => SetLocalize();
 
-    // The hub's parts that belong to later screens (hero panel, inventory) plug in here when they exist.
+    /// <summary>
+    /// Makes the inventory ahead of its first opening, under <paramref name="parent"/> (or where the main stack places
+    /// its screens), and gives it to the main stack as its inventory screen. A stack that has one already keeps it.
+    /// </summary>
     public void OnCreateUI(Transform? parent)
     {
+        if (m_UIInventory is not null || PopUpManager.Instance is not { } stack || stack.GetPopUpUI(UI_ID.UI_INVENTORY) is not null) return;
+        m_templateInventory ??= GameResourceManager.Instance?.GetPopUpUIPrefab((int)UI_ID.UI_INVENTORY);
+        if (m_templateInventory is null) return;
+        var obj = QuorinFunction.CreateObject(m_templateInventory, parent ?? stack.ScreenParent);
+        if (obj.GetComponent<UIInventory>() is not { } inventory)
+        {
+            Log.Error($"Screen template '{m_templateInventory.Name}' has no inventory on its root.");
+            SceneObject.Destroy(obj);
+            return;
+        }
+        m_UIInventory = inventory;
+        m_inventoryStack = stack;
+        stack.OnRegisterPopUpUI(inventory);
+    }
+
+    // The inventory goes with the hub that made it: off the stack first, so the stack never keeps a screen that is gone.
+    void ReleaseInventory()
+    {
+        if (m_UIInventory is not { } inventory) return;
+        if (Component.Alive(m_inventoryStack)) m_inventoryStack!.OnUnregisterPopUpUI(inventory);
+        if (Component.Alive(inventory)) SceneObject.Destroy(inventory.SceneObject);
+        m_UIInventory = null;
+        m_inventoryStack = null;
     }
 
     public void SetEvent(Action? abilityRefresh, Action? uiRefresh, Action<string>? heroChange, Action<string>? heroEnchant,
@@ -131,6 +166,7 @@ public partial class UIGameModeAdventure : UIGameMode
         OnCloseBuffItemEvent = closeBuffItem;
         OnUpdateShopBuyItemEvent = shopPurchase;
         m_UIHeroInfo?.SetEvent(heroChange, heroEnchant, heroUpgradeSuccess);
+        WireInventory(m_UIInventory);
         m_UIDailySimpleInfo?.SetEvent(OnRewadQuestSimpleInfo);
         m_UIMenuAdventureStageBoard?.SetEvent(SetAdventureStageBoardAlram);
     }
