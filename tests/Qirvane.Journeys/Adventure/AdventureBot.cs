@@ -141,18 +141,17 @@ public sealed class AdventureBot(Journey game)
 
     void Chores()
     {
-        var gold = Info.GetGoldCount();
-        Trained += m_chores.Train();
+        // A full bag takes no more drops: room is made before the gold goes into training.
+        Broken += Spending(m_chores.Break);
+        Trained += Spending(m_chores.Train);
         Worn += m_chores.Equip();
-        Broken += m_chores.Break();
         // Gold beyond a couple of stages' training goes into enchants.
-        Enchanted += m_chores.Enchant(keep: (ulong)(Info.GetCurSelectCharacterItemInfo()!.GetCharacterLevel() * 400));
+        Enchanted += Spending(() => m_chores.Enchant(keep: (ulong)(Info.GetCurSelectCharacterItemInfo()!.GetCharacterLevel() * 400)));
         if (Elapsed >= m_nextClaim)
         {
             m_chores.Claim();
             m_nextClaim = Elapsed + ClaimSeconds;
         }
-        if (Info.GetGoldCount() < gold) GoldSpent += gold - Info.GetGoldCount();
         m_nextChores = Elapsed + ChoreSeconds;
 
         var mark = Holdings();
@@ -164,6 +163,15 @@ public sealed class AdventureBot(Journey game)
             if (Elapsed >= m_farmUntil) StopFarming(bought);
         }
         else if (m_defeatsHere >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) StartFarming();
+    }
+
+    /// <summary>Runs a chore that pays gold and counts what it took.</summary>
+    int Spending(Func<int> chore)
+    {
+        var gold = Info.GetGoldCount();
+        var done = chore();
+        if (Info.GetGoldCount() < gold) GoldSpent += gold - Info.GetGoldCount();
+        return done;
     }
 
     /// <summary>A stage back, by the stage plate's arrow, and the automatic retry switched on there.</summary>

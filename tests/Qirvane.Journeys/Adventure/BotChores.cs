@@ -191,15 +191,15 @@ sealed class BotChores(Journey game)
             var panel = Inventory.m_UIEnchant!;
             for (var tries = 0; tries < SafeEnchant; tries++)
             {
-                var now = Info.GetEquipItemList().First(e => e.GetItemUID() == item.GetItemUID());
-                if (now.GetItemLevel() >= SafeEnchant || Info.GetGoldCount() <= keep || game.ButtonIn(panel, "enchant_button") is null) break;
+                var level = Info.GetEquipItemList().First(e => e.GetItemUID() == item.GetItemUID()).GetItemLevel();
+                if (level >= SafeEnchant || Info.GetGoldCount() <= keep || game.ButtonIn(panel, "enchant_button") is null) break;
                 var gold = Info.GetGoldCount();
                 Tap(panel, "enchant_button");
                 Settle(game);
                 game.Until(() => !SystemPopUpManager.IsBlock(), "the enchant's effect to end");
                 while (Opened(UI_ID.UI_MESSAGEBOX)) Tap(T("$strKey_UI_OK"));
                 if (Info.GetGoldCount() >= gold) break;
-                if (Info.GetEquipItemList().First(e => e.GetItemUID() == item.GetItemUID()).GetItemLevel() > now.GetItemLevel()) gained++;
+                if (Info.GetEquipItemList().First(e => e.GetItemUID() == item.GetItemUID()).GetItemLevel() > level) gained++;
             }
             CloseInventory();
             OpenInventory();
@@ -224,9 +224,16 @@ sealed class BotChores(Journey game)
             var first = bag.First();
             Tab(first);
             game.Wait(0.2);
-            foreach (var item in bag.Where(e => !keep.Contains(e.GetItemUID())))
-                if (Cell(item) is { } cell) Tap(cell);
-            if (Inventory.m_UIBreak!.m_listSelectItemUID.Count == 0) continue;
+            // Breaking has a fee: pieces are chosen while the purse pays for them, another class's and the weakest first.
+            foreach (var item in bag.Where(e => !keep.Contains(e.GetItemUID())).OrderBy(e => Wearable(e)).ThenBy(Worth))
+            {
+                if (Cell(item) is not { } cell) continue;
+                Tap(cell);
+                if (Fee() <= Info.GetGoldCount()) continue;
+                Tap(cell);
+                break;
+            }
+            if (Inventory.m_UIBreak!.m_listSelectItemUID.Count == 0 || game.ButtonIn(Inventory.m_UIBreak, "break_button") is null) continue;
             var count = Inventory.m_UIBreak.m_listSelectItemUID.Count;
             Tap(Inventory.m_UIBreak, "break_button");
             game.Until(() => Opened(UI_ID.UI_EQUIP_BREAK_ASK), "the break's question");
@@ -242,6 +249,13 @@ sealed class BotChores(Journey game)
         }
         CloseInventory();
         return broken;
+    }
+
+    /// <summary>The break fee the workshop shows for the pieces chosen.</summary>
+    static ulong Fee()
+    {
+        var digits = new string([.. System.Text.RegularExpressions.Regex.Replace(Inventory.m_UIBreak!.m_textBreakPayCount!.Text, "<[^>]*>", "").Where(char.IsAsciiDigit)]);
+        return digits.Length == 0 ? 0 : ulong.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Claims every finished mission, every mail and the day's attendance, from the main menu.</summary>
