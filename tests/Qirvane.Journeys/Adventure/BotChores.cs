@@ -13,7 +13,7 @@ namespace Qirvane.Journeys.Adventure;
 /// <summary>
 /// What a player does between fights, each by clicks on the real screens: train the hero's stats, wear a better
 /// drop, enchant what is worn, break what is not needed when a bag fills, and claim missions, mail and attendance.
-/// Each chore tells whether it bought or changed anything.
+/// Each chore returns how much it did.
 /// </summary>
 sealed class BotChores(Journey game)
 {
@@ -69,8 +69,9 @@ sealed class BotChores(Journey game)
         game.Click(cell);
     }
 
-    public void Unblocked() => game.Until(() => game.World.FindFirst<UIGameModeAdventure>()?.m_objGameClickBlock is not { ActiveInHierarchy: true },
-        "the stage's hand-over", gameSeconds: 30);
+    /// <summary>Waits out a stage's hand-over and an unlock notice, which lie over what a tap is meant for.</summary>
+    public void Unblocked() => game.Until(() => game.World.FindFirst<UIGameModeAdventure>()?.m_objGameClickBlock is not { ActiveInHierarchy: true }
+        && !(SystemPopUpManager.Instance?.GetPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX) is { } notice && notice.IsOpened()), "the stage's hand-over", gameSeconds: 30);
 
     UIGameModeAdventure Hub => game.World.FindFirst<UIGameModeAdventure>() ?? throw new Xunit.Sdk.XunitException("The adventure screen is not up.");
 
