@@ -245,16 +245,17 @@ public sealed class TutorialTests : IDisposable
         var row = Row(1, process: nameof(TutorialManager.proc_unlock), condition: E_TutorialCondition.player_level, arg: 12);
         row.m_btProcess_unlock = (byte)E_LockMenu.skill;
         row.m_strException_message = "$strKey_Locked";
-        // The adventure screen's skill button: its icon with a named sprite, its name label; the screen stays unopened.
+        // The adventure screen's skill button: its icon with a named sprite, its name label, its badge; the screen stays unopened.
         var screenObject = new SceneObject("AdventureMode", RectNode.Factory);
         screenObject.SetActive(false);
         var screen = screenObject.AddComponent<Qirvane.Game.Screens.Modes.Hub.UIGameModeAdventure>();
         var skills = Child(screenObject, "Skills");
         var opened = 0;
         skills.AddComponent<Button>().OnClick.AddListener(() => opened++);
-        screen.m_UIMenuSkill = skills.AddComponent<UIMenuIcon>();
         Child(skills, "Icon").AddComponent<Image>().Sprite = new Sprite("icon_menu_skill", null!, default);
         Child(skills, "Name").AddComponent<Label>().Text = "Skills";
+        // The screen knows the button by the badge in its corner.
+        screen.m_UIMenuSkill = Child(skills, "Badge").AddComponent<UIMenuIcon>();
         var modeObject = new SceneObject("Mode");
         modeObject.SetActive(false);
         var mode = modeObject.AddComponent<AdventureMode>();

@@ -140,7 +140,7 @@ public sealed partial class FirstRunJourneys
     internal static bool Opened(UI_ID id) => PopUpManager.Instance?.GetPopUpUI(id) is { } screen && screen.IsOpened();
 
     [Fact]
-    public void In_the_stage_the_camera_view_switches_the_stage_board_opens_and_closes_and_idling_brings_power_saving()
+    public void In_the_stage_the_camera_view_switches_the_stage_board_is_locked_and_idling_brings_power_saving()
     {
         using var game = Journey.Start();
         FirstRun(game, "Idler");
@@ -162,10 +162,11 @@ public sealed partial class FirstRunJourneys
         game.Until(() => game.Shows(Journey.Text("$strKey_QUARTERCam")), "the quarter view's label");
         Assert.Equal((int)CameraViewType.QuarterView, rig.GetCameraView());
 
+        // The stage board opens at level 5: a new player's tap says so and opens nothing.
         game.Click(Journey.Text("$strKey_Adventure_Stage_Board_Name"));
-        game.Until(() => Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD), "the stage board");
-        game.Click("close");
-        game.Until(() => !Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD), "the stage board to close");
+        game.Until(() => game.Shows(string.Format(System.Globalization.CultureInfo.CurrentCulture, Journey.Text("$strKey_Tutorial_Locked_Level"), 5)),
+            "the stage board's lock", gameSeconds: 3);
+        Assert.False(Opened(UI_ID.UI_ADVENTURE_STAGE_BOARD));
 
         // Five minutes without a touch; the guides that come up meanwhile wait their turn.
         game.Until(() => PopUpManager.IsPowerSaving(), "the power-saving screen", gameSeconds: 400);

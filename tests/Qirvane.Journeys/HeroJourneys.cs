@@ -33,7 +33,8 @@ public sealed class HeroJourneys
             command.CommandText = sql;
             Assert.True(command.ExecuteNonQuery() > 0, sql);
         }
-        Run("UPDATE accounts SET state = json_set(state, '$.Gold', 50, '$.Gem', 15)");
+        // A hero of level 60 has seen every guide and unlock.
+        Run("UPDATE accounts SET state = json_set(state, '$.Gold', 50, '$.Gem', 15, '$.Tutorials', json('[1,2,3,4,5,6,7,8,9,10,11]'))");
         Run("UPDATE items SET body = json_set(body, '$.Exp', 546137, '$.nLevel', 60, '$.SkillUpgradeCount', 1) WHERE data_index = 2000");
         Run("UPDATE items SET body = json_set(body, '$.ulCount', 1) WHERE data_index = 3000");
         SqliteConnection.ClearAllPools();

@@ -92,7 +92,15 @@ public sealed partial class TutorialManager
     }
 
     static Tutorial_LockMenu? ManekLockMenu(E_LockMenu menu, Component? control, string message, int arg) =>
-        ManekLockMenu(menu, control is { IsAttached: true } ? control.Transform : null, message, arg);
+        ManekLockMenu(menu, control is { IsAttached: true } ? Holder(control.Transform) : null, message, arg);
+
+    /// <summary>A menu's badge sits inside the button it marks: the lock takes that button, or the control itself when none holds it.</summary>
+    static Transform Holder(Transform control)
+    {
+        for (var at = control; at is not null; at = at.Parent)
+            if (at.SceneObject.GetComponent<Button>() is not null) return at;
+        return control;
+    }
 
     /// <summary>
     /// A lock entry made from a control: its own button; among its direct children, the first with an image gives the

@@ -113,11 +113,14 @@ public sealed partial class TutorialManager
         var menu = (E_LockMenu)scenario.process_unlock;
         if (menu == E_LockMenu.none) return;
         var entries = listLockmenu.FindAll(entry => entry.lockmenu == menu);
-        if (entries.Count == 0) return;
         foreach (var entry in entries) entry.SetActive(true);
+        // With no control to name, the menu is open all the same: the scenario clears, or it would hold every later one.
+        if (entries.Count == 0 || string.IsNullOrEmpty(entries[0].strImage) && string.IsNullOrEmpty(entries[0].image?.Sprite?.Name))
+        {
+            ClearTutorial(scenario.index);
+            return;
+        }
         var first = entries[0];
-        var imageName = first.image?.Sprite?.Name;
-        if (string.IsNullOrEmpty(first.strImage) && string.IsNullOrEmpty(imageName)) return;
         if (SystemPopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX) is not UILineUnlockMessage notice) return;
         var id = scenario.index;
         notice.SetEvent(() => ClearTutorial(id));

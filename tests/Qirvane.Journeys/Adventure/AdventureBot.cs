@@ -1,0 +1,234 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Flow.Tutorial;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
+using static Qirvane.Journeys.FirstRunJourneys;
+using static Qirvane.Journeys.ItemScreens;
+
+namespace Qirvane.Journeys.Adventure;
+
+/// <summary>
+/// A player who plays the adventure and nothing else: taps through the guides and out of power saving, lets the
+/// hero fight, and between fights trains, wears better drops, enchants and claims (<see cref="BotChores"/>). When the
+/// frontier stage beats the hero twice with nothing bought in between, it warps a stage back, keeps retrying that
+/// cleared stage for a while to earn gold and experience, and goes on. It writes down when each stage was first
+/// reached, each defeat, and when the first boss and each menu came.
+/// </summary>
+public sealed class AdventureBot(Journey game)
+{
+    /// <summary>Game seconds between two rounds of chores while the frontier holds.</summary>
+    public const double ChoreSeconds = 30;
+
+    /// <summary>Game seconds between two claim rounds.</summary>
+    public const double ClaimSeconds = 600;
+
+    /// <summary>Game seconds of one spell of retrying a cleared stage.</summary>
+    public const double FarmSeconds = 240;
+
+    /// <summary>Defeats at the frontier, with nothing bought between, before the bot goes back to earn.</summary>
+    public const int DefeatsBeforeFarming = 2;
+
+    /// <summary>Spells of earning at one frontier that bring nothing new: past them the stage is a dead end.</summary>
+    public const int BarrenSpells = 4;
+
+    /// <summary>The menus a new player has within half an hour: hero training, skills, the stage board, the guardian and enchanting.</summary>
+    public static readonly E_LockMenu[] CoreMenus = [E_LockMenu.heroupgrade, E_LockMenu.skill, E_LockMenu.board, E_LockMenu.guardian, E_LockMenu.multienchant];
+
+    readonly BotChores m_chores = new(game);
+    double m_start = double.NaN, m_nextChores, m_nextClaim;
+    int m_frontier, m_defeatsHere, m_barren;
+    InGamePhaseType m_lastPhase;
+    double m_farmUntil = double.NaN;
+    string m_boughtMark = "";
+
+    /// <summary>Game seconds since the bot started.</summary>
+    public double Elapsed => double.IsNaN(m_start) ? 0 : game.World.Clock.Time - m_start;
+
+    /// <summary>Per stage reached: when first, defeats there, and what the hero had on arrival.</summary>
+    public List<StageFigure> Stages { get; } = [];
+
+    public double? FirstClearAt { get; private set; }
+
+    public double? BossMetAt { get; private set; }
+
+    public Dictionary<E_LockMenu, double> UnlockedAt { get; } = [];
+
+    /// <summary>The stage that beat every spell of earning, when one did.</summary>
+    public int? DeadEnd { get; private set; }
+
+    public int Trained { get; private set; }
+
+    public int Worn { get; private set; }
+
+    public int Enchanted { get; private set; }
+
+    public int Broken { get; private set; }
+
+    public int Claims => m_chores.Claims;
+
+    public ulong GoldSpent { get; private set; }
+
+    static PlayerGameInfo Info => PlayerGameInfo.Instance!;
+
+    /// <summary>Hears, once a game minute, what is on screen: for following a long run.</summary>
+    public Action<string>? Log { get; init; }
+
+    double m_nextLog;
+
+    /// <summary>Plays for up to <paramref name="gameSeconds"/>, or until <paramref name="done"/> holds or the bot meets a dead end.</summary>
+    public void Play(double gameSeconds, Func<bool>? done = null)
+    {
+        if (double.IsNaN(m_start)) m_start = game.World.Clock.Time;
+        var until = game.World.Clock.Time + gameSeconds;
+        while (game.World.Clock.Time < until && DeadEnd is null && !(done?.Invoke() ?? false))
+        {
+            Observe();
+            if (Log is not null && Elapsed >= m_nextLog)
+            {
+                m_nextLog = Elapsed + 60;
+                Log($"{Elapsed / 60:0.0} min, stage {Info.GetDoingAdventureStageCount()}, {Phase(game)}: {string.Join(" | ", game.VisibleTexts())}");
+            }
+            if (GuideShown(game)) game.Click("shade");
+            else if (PopUpManager.IsPowerSaving()) game.Click("black");
+            else if (Quiet() && Elapsed >= m_nextChores) Chores();
+            else
+            {
+                game.Step();
+                // Answers come from the server's threads: give them a moment.
+                Thread.Sleep(1);
+            }
+        }
+    }
+
+    bool Quiet() => BotChores.Quiet(game);
+
+    void Observe()
+    {
+        var stage = Info.GetDoingAdventureStageCount();
+        if (stage > m_frontier)
+        {
+            m_frontier = stage;
+            m_defeatsHere = 0;
+            m_barren = 0;
+            var hero = Info.GetCurSelectCharacterItemInfo()!;
+            Stages.Add(new StageFigure(stage, Elapsed, hero.GetCharacterLevel(), hero.GetAttackPowerLevel(), Info.GetGoldCount(), GoldSpent));
+            if (stage == 2) FirstClearAt ??= Elapsed;
+        }
+        var phase = Phase(game);
+        if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail && stage == m_frontier && double.IsNaN(m_farmUntil))
+        {
+            m_defeatsHere++;
+            Stages[^1].Defeats++;
+        }
+        m_lastPhase = phase;
+        if (Stages.Count > 0 && game.World.FindFirst<UnitPlayer>() is { } player && player.GetMaxHP() > 0f && phase != InGamePhaseType.IGPT_StageFail)
+            Stages[^1].LowestHealth = Math.Min(Stages[^1].LowestHealth, player.GetHP() / player.GetMaxHP());
+        if (BossMetAt is null && game.World.FindAll<UnitMonster>().Any(static m =>
+                m.SceneObject.ActiveInHierarchy && m.GetMonsterGrade() == CommDefine.MonsterGrade.MG_Boss && m.GetHP() > 0f))
+            BossMetAt = Elapsed;
+        foreach (var menu in CoreMenus)
+            if (!UnlockedAt.ContainsKey(menu) && BotChores.Unlocked(menu)) UnlockedAt[menu] = Elapsed;
+    }
+
+    string Holdings()
+    {
+        var hero = Info.GetCurSelectCharacterItemInfo()!;
+        return string.Join(",", hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(),
+            string.Join(";", hero.GetEquipedItemInfo().Values.Select(static e => e.GetItemUID() + ":" + e.GetItemLevel())));
+    }
+
+    void Chores()
+    {
+        // A full bag takes no more drops: room is made before the gold goes into training.
+        Broken += Spending(m_chores.Break);
+        Trained += Spending(m_chores.Train);
+        Worn += m_chores.Equip();
+        // Gold beyond a couple of stages' training goes into enchants.
+        Enchanted += Spending(() => m_chores.Enchant(keep: (ulong)(Info.GetCurSelectCharacterItemInfo()!.GetCharacterLevel() * 400)));
+        if (Elapsed >= m_nextClaim)
+        {
+            m_chores.Claim();
+            m_nextClaim = Elapsed + ClaimSeconds;
+        }
+        m_nextChores = Elapsed + ChoreSeconds;
+
+        var mark = Holdings();
+        var bought = mark != m_boughtMark;
+        m_boughtMark = mark;
+        if (bought) m_defeatsHere = 0;
+        if (!double.IsNaN(m_farmUntil))
+        {
+            if (Elapsed >= m_farmUntil) StopFarming(bought);
+        }
+        else if (m_defeatsHere >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) StartFarming();
+    }
+
+    /// <summary>Runs a chore that pays gold and counts what it took.</summary>
+    int Spending(Func<int> chore)
+    {
+        var gold = Info.GetGoldCount();
+        var done = chore();
+        if (Info.GetGoldCount() < gold) GoldSpent += gold - Info.GetGoldCount();
+        return done;
+    }
+
+    /// <summary>A stage back, by the stage plate's arrow, and the automatic retry switched on there.</summary>
+    void StartFarming()
+    {
+        m_chores.Ready();
+        m_chores.Unblocked();
+        game.Click("‹");
+        game.Until(() => LobbyServiceJourneys.Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        var back = m_frontier - 1;
+        PlayUntil(game, () => Info.GetDoingAdventureStageCount() == back && Phase(game) == InGamePhaseType.IGPT_Play, "play a stage back", gameSeconds: 60);
+        m_chores.Ready();
+        if (!Info.GetStageRetry()) ClickAutoRetry();
+        game.Until(Info.GetStageRetry, "the automatic retry");
+        m_farmUntil = Elapsed + FarmSeconds;
+        Stages[^1].Farmed++;
+    }
+
+    /// <summary>The automatic retry switched off: the next clear leads on to the frontier again.</summary>
+    void StopFarming(bool bought)
+    {
+        m_farmUntil = double.NaN;
+        m_defeatsHere = 0;
+        m_barren = bought ? 0 : m_barren + 1;
+        if (m_barren >= BarrenSpells) DeadEnd = m_frontier;
+        m_chores.Ready();
+        if (Info.GetStageRetry()) ClickAutoRetry();
+        game.Until(() => !Info.GetStageRetry(), "the automatic retry to stop");
+    }
+
+    void ClickAutoRetry() =>
+        game.Click(game.World.FindFirst<Game.Screens.Modes.Hub.UIGameModeAdventure>()!.m_AutoRetryButton!, "button");
+
+    /// <summary>
+    /// One line a stage: number, arrival in game minutes, hero level, attack level, gold on arrival, gold spent so far,
+    /// defeats there, spells of earning, and the lowest health the hero fell to there.
+    /// </summary>
+    public IEnumerable<string> Report() =>
+        Stages.Select(static s => $"{s.Stage,5} {s.ReachedAt / 60,8:0.0} {s.HeroLevel,5} {s.AttackLevel,5} {s.Gold,10} {s.Spent,10} {s.Defeats,4} {s.Farmed,4} {s.LowestHealth,6:P0}")
+            .Prepend("stage  minutes level attack   gold      spent  falls earn lowest");
+
+    /// <summary>The run in one line: how far, how long, and what the chores did.</summary>
+    public string Summary() =>
+        $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {FirstClearAt:0} s, first boss {BossMetAt:0} s, "
+        + $"menus {string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"))}; trained {Trained}, worn {Worn}, "
+        + $"enchanted {Enchanted}, broken {Broken}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
+        + (DeadEnd is { } end ? $"; dead end at stage {end}" : "");
+}
+
+/// <summary>What the bot saw on first reaching a stage, and what happened there.</summary>
+public sealed record StageFigure(int Stage, double ReachedAt, int HeroLevel, int AttackLevel, ulong Gold, ulong Spent)
+{
+    public int Defeats { get; set; }
+
+    public int Farmed { get; set; }
+
+    /// <summary>The lowest share of health the hero was seen at while fighting there.</summary>
+    public float LowestHealth { get; set; } = 1f;
+}
