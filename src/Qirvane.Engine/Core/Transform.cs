@@ -3,33 +3,14 @@ using Qirvane.Engine.Maths;
 namespace Qirvane.Engine.Core;
 
 /// <summary>
-/// Place of a scene object in its parent, and the object's place in the tree. World values are current on every read:
-/// each is worked out once from the parent's and kept until this transform or one above it moves.
+/// Place of a scene object in its parent, and the object's place in the tree. World values are current on every read.
 /// </summary>
 public class Transform
 {
-    [Flags]
-    enum WorldValues : byte
-    {
-        None = 0,
-        Position = 1,
-        Rotation = 2,
-        Scale = 4,
-        Matrix = 8,
-    }
-
     readonly List<Transform> m_children = [];
     Vector3 m_localPosition;
     Rotation m_localRotation = Rotation.Identity;
     Vector3 m_localScale = Vector3.One;
-
-    // A world value is kept only while the parent's values it was made from are kept, so a transform that keeps none
-    // has no descendant that keeps any: forgetting stops there.
-    WorldValues m_kept;
-    Vector3 m_position;
-    Rotation m_rotation;
-    Vector3 m_lossyScale;
-    Matrix4 m_localToWorld;
 
     protected internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -64,7 +45,6 @@ public class Transform
         set
         {
             m_localPosition = value;
-            Forget();
             OnMoved();
         }
     }
@@ -75,7 +55,6 @@ public class Transform
         set
         {
             m_localRotation = value;
-            Forget();
             OnMoved();
         }
     }
@@ -86,7 +65,6 @@ public class Transform
         set
         {
             m_localScale = value;
-            Forget();
             OnMoved();
         }
     }
@@ -99,29 +77,13 @@ public class Transform
 
     public Vector3 Position
     {
-        get
-        {
-            if ((m_kept & WorldValues.Position) == 0)
-            {
-                m_position = Parent is null ? m_localPosition : Parent.TransformPoint(m_localPosition);
-                m_kept |= WorldValues.Position;
-            }
-            return m_position;
-        }
+        get => Parent is null ? m_localPosition : Parent.TransformPoint(m_localPosition);
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Rotation Rotation
     {
-        get
-        {
-            if ((m_kept & WorldValues.Rotation) == 0)
-            {
-                m_rotation = Parent is null ? m_localRotation : Parent.Rotation * m_localRotation;
-                m_kept |= WorldValues.Rotation;
-            }
-            return m_rotation;
-        }
+        get => Parent is null ? m_localRotation : Parent.Rotation * m_localRotation;
         set => LocalRotation = Parent is null ? value : Rotation.Inverse(Parent.Rotation) * value;
     }
 
@@ -135,13 +97,8 @@ public class Transform
     {
         get
         {
-            if ((m_kept & WorldValues.Scale) == 0)
-            {
-                var parent = Parent?.LossyScale ?? Vector3.One;
-                m_lossyScale = Vector3.Scale(parent, m_localScale);
-                m_kept |= WorldValues.Scale;
-            }
-            return m_lossyScale;
+            var parent = Parent?.LossyScale ?? Vector3.One;
+            return Vector3.Scale(parent, m_localScale);
         }
     }
 
@@ -159,13 +116,8 @@ public class Transform
     {
         get
         {
-            if ((m_kept & WorldValues.Matrix) == 0)
-            {
-                var local = Matrix4.TRS(m_localPosition, m_localRotation, m_localScale);
-                m_localToWorld = Parent is null ? local : Parent.LocalToWorld * local;
-                m_kept |= WorldValues.Matrix;
-            }
-            return m_localToWorld;
+            var local = Matrix4.TRS(m_localPosition, m_localRotation, m_localScale);
+            return Parent is null ? local : Parent.LocalToWorld * local;
         }
     }
 
@@ -221,7 +173,6 @@ public class Transform
         else SceneObject.Scene?.RemoveRoot(SceneObject);
 
         Parent = parent;
-        Forget();
         if (parent is not null)
         {
             parent.m_children.Add(this);
@@ -238,7 +189,6 @@ public class Transform
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
             m_localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
-            Forget();
         }
         OnMoved();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
@@ -310,7 +260,6 @@ public class Transform
         m_localPosition = source.m_localPosition;
         m_localRotation = source.m_localRotation;
         m_localScale = source.m_localScale;
-        Forget();
         for (var type = GetType(); type is not null && type != typeof(Transform); type = type.BaseType)
         {
             foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
@@ -322,14 +271,6 @@ public class Transform
         }
     }
 
-    /// <summary>Drops the world values kept by this transform and its descendants, after a move or a change of parent.</summary>
-    void Forget()
-    {
-        if (m_kept == WorldValues.None) return;
-        m_kept = WorldValues.None;
-        for (var i = 0; i < m_children.Count; i++) m_children[i].Forget();
-    }
-
     /// <summary>Raised after this transform's local values change; world values of descendants follow.</summary>
     protected virtual void OnMoved() { }
 
@@ -337,7 +278,6 @@ public class Transform
     internal void AttachForCopy(Transform? parent)
     {
         Parent = parent;
-        Forget();
         if (parent is not null)
         {
             parent.m_children.Add(this);
@@ -356,7 +296,6 @@ public class Transform
     {
         Parent?.m_children.Remove(this);
         Parent = null;
-        Forget();
     }
 
     public override string ToString() => Name;
