@@ -54,7 +54,7 @@ public sealed class HudScreenShotTests
         session.Frames(3);
         var folder = Path.Combine(ScreenShotContent.Repository, "artifacts", "screens");
         Directory.CreateDirectory(folder);
-        Save(session, root.Transform, Path.Combine(folder, $"UIGameManager_{name}.png"));
+        ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UIGameManager_{name}.png"));
 
         // The file's nested handlers reach their own widgets: the switch turns auto-skill off and tells the mode.
         var told = new List<bool>();
@@ -65,7 +65,7 @@ public sealed class HudScreenShotTests
 
         root.OnUpdateRewardGoldExp(1250, 3400);
         root.OnClickLootItem();
-        Save(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_{name}.png"));
+        ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_{name}.png"));
         root.OnClickLootItemClose();
 
         var overlay = Assert.IsType<UITutorialScreen>(main.OpenPopUpUI(UI_ID.UI_TUTORIAL_Screen));
@@ -75,13 +75,13 @@ public sealed class HudScreenShotTests
         overlay.proc_guide_control(1, root.m_UIVirtualControl, root.m_UISkill);
         if (overlay.txtGuide!.Text.StartsWith("$strKey_", StringComparison.Ordinal))
             overlay.txtGuide.Text = qirDataManager.ToLocalize("$strKey_UI_PowerSaving_release");
-        Save(session, overlay.Transform, Path.Combine(folder, $"UITutorialScreen_{name}.png"));
+        ScreenShotTests.Shoot(session, overlay.Transform, Path.Combine(folder, $"UITutorialScreen_{name}.png"));
         overlay.ProcessStep.Clear();
         overlay.ClearResource();
         overlay.Close();
 
         var saving = Assert.IsType<UI_PowerSaving>(main.OpenPopUpUI(UI_ID.UI_POWERSAVING));
-        Save(session, saving.Transform, Path.Combine(folder, $"UIPowerSaving_{name}.png"));
+        ScreenShotTests.Shoot(session, saving.Transform, Path.Combine(folder, $"UIPowerSaving_{name}.png"));
         saving.Close();
     }
 
@@ -142,21 +142,6 @@ public sealed class HudScreenShotTests
             gauge.m_UIGage!.SetInfo(rate, false);
             if (rate < 0.5f) gauge.SetDamageText(HUDDamageTextType.HDTT_Critical);
         }
-    }
-
-    static void Save(WindowSession session, Transform screen, string path)
-    {
-        session.Frames(3);
-        var problems = new List<string>();
-        CanvasCheck.Collect(screen, problems);
-        var labels = new List<Label>();
-        screen.SceneObject.GetComponentsInChildren(labels, false);
-        foreach (var label in labels)
-            if (label.SceneObject.ActiveInHierarchy && label.Text.Contains("$strKey_", StringComparison.Ordinal))
-                problems.Add($"{label.SceneObject.Name} shows the raw text '{label.Text}'");
-        session.Capture();
-        session.Host.SaveScreenshot(path);
-        Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");
     }
 
     /// <summary>A small field under a warm sun: a patterned ground and a few rocks, seen from the in-stage camera's height.</summary>

@@ -82,13 +82,7 @@ public sealed class ScreenShotTests
     internal static void Shoot(WindowSession session, Transform root, string path)
     {
         session.Frames(3);
-        var problems = new List<string>();
-        CanvasCheck.Collect(root, problems);
-        var labels = new List<Label>();
-        root.SceneObject.GetComponentsInChildren(labels, false);
-        foreach (var label in labels)
-            if (label.SceneObject.ActiveInHierarchy && label.Text.Contains("$strKey_", StringComparison.Ordinal))
-                problems.Add($"{label.SceneObject.Name} shows the raw text '{label.Text}'");
+        var problems = ScreenProblems.Of(root);
         session.Capture();
         session.Host.SaveScreenshot(path);
         Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");

@@ -1,0 +1,62 @@
+using Qirvane.Desktop.Tests;
+using Qirvane.Engine.Core;
+using Qirvane.Game.Screens.Lobby;
+using Qirvane.Game.UI;
+
+namespace Qirvane.Journeys;
+
+/// <summary>
+/// Takes a picture of the screen in front in the real window, in each of the four languages by the game's own language
+/// change, and checks it each time for overflowing or overlapping text, missing glyphs or sprites and raw text keys.
+/// English is saved as artifacts/screens/&lt;screen id&gt;.png, the others as &lt;screen id&gt;_&lt;language&gt;.png.
+/// </summary>
+sealed class ScreenPictures(Journey game, WindowSession session)
+{
+    /// <summary>The language box's choices, English first and last.</summary>
+    static readonly (int Choice, string Name)[] s_languages = [(1, "English"), (0, "Korean"), (3, "Japanese"), (2, "Chinese")];
+
+    readonly string m_folder = Directory.CreateDirectory(Path.Combine(JourneyContent.Repository, "artifacts", "screens")).FullName;
+    readonly List<string> m_problems = [];
+
+    /// <summary>The screens pictured so far.</summary>
+    public HashSet<UI_ID> Taken { get; } = [];
+
+    /// <summary>The open screen <paramref name="id"/>, from whichever stack holds it.</summary>
+    public static UIPopUp? Open(UI_ID id)
+    {
+        foreach (var stack in new PopUpSystem?[] { PopUpManager.Instance, SystemPopUpManager.Instance })
+            if (stack?.GetPopUpUI(id) is { } screen && screen.IsOpened()) return screen;
+        return null;
+    }
+
+    /// <summary>Pictures and checks screen <paramref name="id"/> (or, for a screen drawn outside the stacks, <paramref name="root"/>).</summary>
+    public void Take(UI_ID id, Transform? root = null)
+    {
+        var screen = root is null ? Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open. On screen: {string.Join(" | ", game.VisibleTexts())}") : null;
+        // A notice that closes by itself is held for the pictures and let go right after.
+        var held = screen is { IsAutoClosing: true };
+        if (held) screen!.SetAutoClose(float.MaxValue);
+        root ??= screen!.Transform;
+        game.Wait(1.2);
+        foreach (var (choice, name) in s_languages)
+        {
+            if (choice != s_languages[0].Choice) Switch(choice);
+            foreach (var problem in ScreenProblems.Of(root)) m_problems.Add($"{id} in {name}: {problem}");
+            session.Capture();
+            session.Host.SaveScreenshot(Path.Combine(m_folder, choice == s_languages[0].Choice ? $"{id}.png" : $"{id}_{name}.png"));
+        }
+        Switch(s_languages[0].Choice);
+        if (held) screen!.SetAutoClose(0f);
+        Taken.Add(id);
+    }
+
+    void Switch(int choice)
+    {
+        var refill = UIChangeLanguage.Apply(choice);
+        game.Until(() => refill is null || refill.IsDone, "every screen to read the new language", gameSeconds: 20);
+        game.Step();
+    }
+
+    /// <summary>Fails with every problem found, screen by screen and language by language.</summary>
+    public void AssertWhole() => Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));
+}
