@@ -1,6 +1,8 @@
 using Qirvane.Desktop.Tests;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Screens.Lobby;
+using Qirvane.Game.Screens.Lobby.Options;
+using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Journeys;
@@ -12,11 +14,12 @@ namespace Qirvane.Journeys;
 /// </summary>
 sealed class ScreenPictures(Journey game, WindowSession session)
 {
-    /// <summary>The language box's choices, English first and last.</summary>
+    /// <summary>The language box's choices; the game starts in English.</summary>
     static readonly (int Choice, string Name)[] s_languages = [(1, "English"), (0, "Korean"), (3, "Japanese"), (2, "Chinese")];
 
     readonly string m_folder = Directory.CreateDirectory(Path.Combine(JourneyContent.Repository, "artifacts", "screens")).FullName;
     readonly List<string> m_problems = [];
+    int m_language;
 
     /// <summary>The screens pictured so far.</summary>
     public HashSet<UI_ID> Taken { get; } = [];
@@ -32,29 +35,54 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     /// <summary>Pictures and checks screen <paramref name="id"/> (or, for a screen drawn outside the stacks, <paramref name="root"/>).</summary>
     public void Take(UI_ID id, Transform? root = null)
     {
+        if (!TryTake(id, root)) throw new Xunit.Sdk.XunitException($"{id} closed while it was pictured. On screen: {string.Join(" | ", game.VisibleTexts())}");
+    }
+
+    /// <summary>
+    /// As <see cref="Take"/>; false when play closed the screen before its last picture (a stage cleared behind a screen
+    /// that does not pause play closes it), so that the caller can open it again.
+    /// </summary>
+    public bool TryTake(UI_ID id, Transform? root = null)
+    {
         var screen = root is null ? Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open. On screen: {string.Join(" | ", game.VisibleTexts())}") : null;
         // A notice that closes by itself is held for the pictures and let go right after.
         var held = screen is { IsAutoClosing: true };
         if (held) screen!.SetAutoClose(float.MaxValue);
         root ??= screen!.Transform;
         game.Wait(1.2);
-        foreach (var (choice, name) in s_languages)
+        // Each screen starts in the language the last one ended in: one change fewer per screen.
+        for (var step = 0; step < s_languages.Length; step++)
         {
-            if (choice != s_languages[0].Choice) Switch(choice);
+            if (step > 0) m_language = (m_language + 1) % s_languages.Length;
+            var (choice, name) = s_languages[m_language];
+            if (step > 0) Switch(choice);
+            if (screen is not null && !screen.IsOpened()) return false;
             foreach (var problem in ScreenProblems.Of(root)) m_problems.Add($"{id} in {name}: {problem}");
             session.Capture();
-            session.Host.SaveScreenshot(Path.Combine(m_folder, choice == s_languages[0].Choice ? $"{id}.png" : $"{id}_{name}.png"));
+            session.Host.SaveScreenshot(Path.Combine(m_folder, m_language == 0 ? $"{id}.png" : $"{id}_{name}.png"));
         }
-        Switch(s_languages[0].Choice);
         if (held) screen!.SetAutoClose(0f);
         Taken.Add(id);
+        return true;
     }
 
     void Switch(int choice)
     {
+        // What the language box's OK does: the texts and every screen, then, through the options that opened the box,
+        // the play screen under them (before the options were ever opened, that screen's own refresh).
         var refill = UIChangeLanguage.Apply(choice);
+        if ((PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_OPTION) as UIOption)?.m_UIGameInfo is { } options) options.ChangeLangEvent();
+        else game.World.FindFirst<UIGameModeAdventure>(includeInactive: true)?.OnChangeLanguage();
         game.Until(() => refill is null || refill.IsDone, "every screen to read the new language", gameSeconds: 20);
         game.Step();
+    }
+
+    /// <summary>Back to English, where what follows reads screens (the title's) that no language change refills.</summary>
+    public void English()
+    {
+        if (m_language == 0) return;
+        m_language = 0;
+        Switch(s_languages[0].Choice);
     }
 
     /// <summary>Fails with every problem found, screen by screen and language by language.</summary>

@@ -1,7 +1,6 @@
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.UI;
-using static Qirvane.Journeys.FirstRunJourneys;
 using static Qirvane.Journeys.ItemScreens;
 
 namespace Qirvane.Journeys;
@@ -13,7 +12,7 @@ public sealed partial class ScreenTour
         GameMode? Mode() => game.World.FindFirst<GameManager>()?.m_currentGamemode;
 
         void Playing<TMode>() where TMode : GameMode =>
-            game.Until(() => Mode() is TMode && Phase(game) == InGamePhaseType.IGPT_Play, $"play in {typeof(TMode).Name}", gameSeconds: 120);
+            game.Until(() => Mode() is TMode && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play, $"play in {typeof(TMode).Name}", gameSeconds: 120);
 
         /// <summary>
         /// Settles the fight in play until screen <paramref name="id"/> opens, as the mode journeys do: every monster on
@@ -21,7 +20,7 @@ public sealed partial class ScreenTour
         /// </summary>
         void Force(bool win, UI_ID id)
         {
-            PlayUntil(game, () =>
+            FirstRunJourneys.PlayUntil(game, () =>
             {
                 if (Mode() is { } mode && ScreenPictures.Open(id) is null)
                     foreach (var unit in mode.GetUnitManager().GetAllUnits().ToList())

@@ -77,6 +77,7 @@ public sealed partial class ScreenTour
             UntilQuiet(game);
             Services();
             Items();
+            Hero();
             Expedition();
             RankBattle();
             DailyDungeon();
@@ -85,26 +86,35 @@ public sealed partial class ScreenTour
         }
 
         /// <summary>Opens <paramref name="id"/> by the control that reads <paramref name="label"/>, and pictures it.</summary>
-        void Open(string label, UI_ID id)
+        void Open(string label, UI_ID id) => Open(() => game.Click(label), id);
+
+        void Open(Action open, UI_ID id)
         {
-            game.Click(label);
-            game.Until(() => ScreenPictures.Open(id) is not null, id.ToString());
-            Settle(game);
-            shots.Take(id);
+            // Play goes on behind the screens that do not pause it: a stage cleared meanwhile closes them, and the
+            // player opens them again.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                open();
+                game.Until(() => ScreenPictures.Open(id) is not null, id.ToString());
+                Settle(game);
+                if (shots.TryTake(id)) return;
+                UntilQuiet(game);
+            }
+            Assert.Fail($"Play closed {id} each time it was opened.");
         }
 
         /// <summary>Opens the main menu and picks the entry that reads <paramref name="key"/>'s text.</summary>
-        void FromMenu(string key, UI_ID id)
+        void FromMenu(string key, UI_ID id) => Open(() =>
         {
             UntilQuiet(game);
             game.Click(T("$strKey_UI_Menu"));
             game.Until(() => Opened(UI_ID.UI_MENU), "the main menu");
-            Open(T(key), id);
-        }
+            game.Click(T(key));
+        }, id);
 
         void Close(UI_ID id, string button = "close")
         {
-            game.Click(ScreenPictures.Open(id)!, button);
+            game.Click(ScreenPictures.Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open to be closed."), button);
             game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
         }
 
@@ -153,6 +163,9 @@ public sealed partial class ScreenTour
             game.Click("exit");
             game.Until(() => !Opened(UI_ID.UI_SHOP_ROYALBOX), "the box to close");
             if (Opened(UI_ID.UI_SHOP_INFO)) Close(UI_ID.UI_SHOP_INFO);
+            // A second hero, for the screens that change heroes after a fall.
+            game.Click(T("$strKey_Shop_Hero_Name"));
+            ShopRowJourneys.BuyAndConfirm(game, "1,500", T("$strKey_Shop_Hero_Buy"));
             Close(UI_ID.UI_SHOP);
 
             UntilQuiet(game);
