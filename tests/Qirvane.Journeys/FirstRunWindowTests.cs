@@ -55,7 +55,6 @@ public sealed class FirstRunWindowTests
             game.Type("Walker");
             Shoot("3_nickname");
             screens.Take(Game.UI.UI_ID.UI_NICKNAME);
-            screens.English();
             game.Click(Journey.Text("$strKey_UI_OK"));
             game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
             Shoot("4_start_prompt");
@@ -69,7 +68,6 @@ public sealed class FirstRunWindowTests
             game.Wait(0.5);
             Shoot("6_control_guide");
             screens.Take(Game.UI.UI_ID.UI_TUTORIAL_Screen, game.World.FindFirst<Game.Flow.Tutorial.UITutorialScreen>()!.Transform);
-            screens.English();
             FirstRunJourneys.PlayUntil(game, () => game.World.FindFirst<Qirvane.Game.Combat.Units.UnitMonster>() is { } monster && monster.SceneObject.ActiveInHierarchy,
                 "the first monster", gameSeconds: 60);
             game.Wait(4);

@@ -14,12 +14,11 @@ namespace Qirvane.Journeys;
 /// </summary>
 sealed class ScreenPictures(Journey game, WindowSession session)
 {
-    /// <summary>The language box's choices; the game starts in English.</summary>
+    /// <summary>The language box's choices, English first.</summary>
     static readonly (int Choice, string Name)[] s_languages = [(1, "English"), (0, "Korean"), (3, "Japanese"), (2, "Chinese")];
 
     readonly string m_folder = Directory.CreateDirectory(Path.Combine(JourneyContent.Repository, "artifacts", "screens")).FullName;
     readonly List<string> m_problems = [];
-    int m_language;
 
     /// <summary>The screens pictured so far.</summary>
     public HashSet<UI_ID> Taken { get; } = [];
@@ -49,18 +48,24 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         var held = screen is { IsAutoClosing: true };
         if (held) screen!.SetAutoClose(float.MaxValue);
         root ??= screen!.Transform;
-        game.Wait(1.2);
-        // Each screen starts in the language the last one ended in: one change fewer per screen.
-        for (var step = 0; step < s_languages.Length; step++)
+        // Long enough for a screen's opening move.
+        game.Wait(0.6);
+        // The screen was opened in English, as every screen of the journey is; the others follow, and English again
+        // for what comes next (the texts a screen was filled with as it opened stay in the language of then).
+        for (var i = 0; i < s_languages.Length; i++)
         {
-            if (step > 0) m_language = (m_language + 1) % s_languages.Length;
-            var (choice, name) = s_languages[m_language];
-            if (step > 0) Switch(choice);
-            if (screen is not null && !screen.IsOpened()) return false;
+            var (choice, name) = s_languages[i];
+            if (i > 0) Switch(choice);
+            if (screen is not null && !screen.IsOpened())
+            {
+                English();
+                return false;
+            }
             foreach (var problem in ScreenProblems.Of(root)) m_problems.Add($"{id} in {name}: {problem}");
             session.Capture();
-            session.Host.SaveScreenshot(Path.Combine(m_folder, m_language == 0 ? $"{id}.png" : $"{id}_{name}.png"));
+            session.Host.SaveScreenshot(Path.Combine(m_folder, i == 0 ? $"{id}.png" : $"{id}_{name}.png"));
         }
+        English();
         if (held) screen!.SetAutoClose(0f);
         Taken.Add(id);
         return true;
@@ -77,13 +82,7 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         game.Step();
     }
 
-    /// <summary>Back to English, where what follows reads screens (the title's) that no language change refills.</summary>
-    public void English()
-    {
-        if (m_language == 0) return;
-        m_language = 0;
-        Switch(s_languages[0].Choice);
-    }
+    void English() => Switch(s_languages[0].Choice);
 
     /// <summary>Fails with every problem found, screen by screen and language by language.</summary>
     public void AssertWhole() => Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));

@@ -76,20 +76,29 @@ public sealed partial class ScreenTour
         /// <summary>The hero panel: a stat trained brings the battle-power notice, and the promotion its presentation.</summary>
         void Hero()
         {
-            UntilQuiet(game);
-            game.Click("side_bar_button");
-            game.Until(() => game.Shows(T("$strKey_Ability_Attack_Up")), "the hero panel");
-            // The panel slides in for a moment; a tap lands once it stands.
-            game.Wait(0.5);
-            game.Click(T("$strKey_UI_LevelUp"));
-            game.Until(() => ScreenPictures.Open(UI_ID.UI_BATTLE_POWER) is not null, "the battle-power notice", gameSeconds: 10);
-            shots.Take(UI_ID.UI_BATTLE_POWER);
+            Open(() =>
+            {
+                SidePanel();
+                game.Click(T("$strKey_UI_LevelUp"));
+            }, UI_ID.UI_BATTLE_POWER);
+            SidePanel();
             game.Click(T("$strKey_Hero_Upgrade"));
             game.Click(T("$strKey_Hero_Upgrade_Start"));
             game.Until(() => Opened(UI_ID.UI_HERO_UPGRADE), "the promotion's presentation");
             shots.Take(UI_ID.UI_HERO_UPGRADE);
             game.Until(() => !Opened(UI_ID.UI_HERO_UPGRADE) && !Opened(UI_ID.UI_LOADING), "the presentation to close", gameSeconds: 20);
-            game.Click("close");
+            // A stage cleared meanwhile has slid the panel away already.
+            if (game.CanClick("close")) game.Click("close");
+        }
+
+        /// <summary>The hero panel slid in from the side bar, once it stands.</summary>
+        void SidePanel()
+        {
+            UntilQuiet(game);
+            // Slid away, the panel's controls lie off the screen.
+            if (!game.CanClick(T("$strKey_Hero_Upgrade"))) game.Click("side_bar_button");
+            game.Until(() => game.CanClick(T("$strKey_Hero_Upgrade")), "the hero panel");
+            game.Wait(0.5);
         }
     }
 }
