@@ -92,6 +92,11 @@ public sealed class ScreenShotTests
         Shoot(session, online, Picture(UI_ID.UI_ONLINE_MESSAGE, name));
         online.Close();
 
+        var level = Assert.IsType<UILevelUp>(main.OpenPopUpUI(UI_ID.UI_LEVELUP));
+        level.SetInfo(12, false);
+        Shoot(session, level, Picture(UI_ID.UI_LEVELUP, name));
+        level.Close();
+
         PopUpManager.ShowLoading();
         Shoot(session, Assert.IsAssignableFrom<UIPopUp>(main.GetPopUpUI(UI_ID.UI_LOADING)), Picture(UI_ID.UI_LOADING, name));
         PopUpManager.HideLoading();

@@ -34,6 +34,11 @@ public sealed partial class ScreenTour
             }
 
             FromMenu("$strKey_Smith_Name", UI_ID.UI_SMITH);
+            // A piece forged for fire seeds: its reward notice.
+            var offer = Screen<UIPopUp>(UI_ID.UI_SMITH).GetComponentsInChildren<Game.Screens.Hero.Smith.UISmithListItem>().First(Journey.IsVisible);
+            game.Click(offer, "button");
+            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_REWARD_MESSAGEBOX) is not null, "the forged piece's notice", gameSeconds: 10);
+            shots.Take(UI_ID.UI_LINE_REWARD_MESSAGEBOX);
             Close(UI_ID.UI_SMITH);
             UntilQuiet(game);
             Open(T("$strKey_Skill_Name"), UI_ID.UI_SKILL);

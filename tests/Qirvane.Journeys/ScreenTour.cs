@@ -29,11 +29,20 @@ public sealed partial class ScreenTour
         using var game = Journey.Start(folder, Account(), s_coupons);
         FirstRunJourneys.FirstRun(game, "Voyager");
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
-        game.RestartWith(account =>
+        var uid = Game.PlayerState.PlayerGameInfo.Instance!.GetUID();
+        game.Restart(options =>
         {
+            var tables = Qirvane.Server.Design.DesignTables.Load(options)!;
+            using var store = Qirvane.Server.Storage.Database.Open(options.DataDirectory).Begin(options.Time.GetUtcNow().UtcDateTime);
+            var account = store.FindAccountByUid(uid)!;
             account.State.ClearAdventureStageNumber = WaveModeJourneys.Cleared;
             account.State.Tutorials.UnionWith(WaveModeJourneys.AllGuides());
             WaveModeJourneys.Arm(account);
+            // The experience that goes with the top level, so that the next kill's experience keeps it there.
+            var hero = account.FindHero(account.State.CharacterSelectId)!;
+            Qirvane.Server.Design.HeroProgress.AddExp(hero, ulong.MaxValue, tables);
+            account.Touch(hero);
+            store.Commit();
         });
         return folder;
     }
@@ -95,12 +104,27 @@ public sealed partial class ScreenTour
             for (var attempt = 0; attempt < 3; attempt++)
             {
                 open();
-                game.Until(() => ScreenPictures.Open(id) is not null, id.ToString());
-                Settle(game);
-                if (shots.TryTake(id)) return;
+                if (Within(() => ScreenPictures.Open(id) is not null, 10))
+                {
+                    Settle(game);
+                    if (shots.TryTake(id)) return;
+                }
                 UntilQuiet(game);
             }
-            Assert.Fail($"Play closed {id} each time it was opened.");
+            Assert.Fail($"Play closed {id} each time it was opened. On screen: {string.Join(" | ", game.VisibleTexts())}");
+        }
+
+        /// <summary>Plays until the condition holds; false when <paramref name="gameSeconds"/> pass first.</summary>
+        bool Within(Func<bool> condition, double gameSeconds)
+        {
+            var until = game.World.Clock.Time + gameSeconds;
+            while (!condition())
+            {
+                if (game.World.Clock.Time >= until) return false;
+                game.Step();
+                Thread.Sleep(1);
+            }
+            return true;
         }
 
         /// <summary>Opens the main menu and picks the entry that reads <paramref name="key"/>'s text.</summary>
@@ -132,6 +156,8 @@ public sealed partial class ScreenTour
             game.Until(() => game.Shows(T("$strKey_Coupon_Success")), "the coupon's success");
             shots.Take(UI_ID.UI_MESSAGEBOX);
             game.Click(T("$strKey_UI_OK"));
+            Open(T("$strKey_Option_GameInfo_CustomCenter"), UI_ID.UI_CS_MessageBox);
+            Close(UI_ID.UI_CS_MessageBox, T("$strKey_UI_OK"));
             Close(UI_ID.UI_OPTION);
 
             FromMenu("$strKey_Post_Name", UI_ID.UI_POST);
