@@ -78,7 +78,7 @@ public sealed partial class ScreenTour
             Close(UI_ID.UI_WING);
         }
 
-        /// <summary>The hero panel: a stat trained brings the battle-power notice, and the promotion its presentation.</summary>
+        /// <summary>The hero panel: a stat trained brings the battle-power notice; the hero is promoted.</summary>
         void Hero()
         {
             Open(() =>
@@ -89,8 +89,9 @@ public sealed partial class ScreenTour
             SidePanel();
             game.Click(T("$strKey_Hero_Upgrade"));
             game.Click(T("$strKey_Hero_Upgrade_Start"));
+            // The presentation plays for a moment and closes at its end: too short for four languages, so its
+            // pictures come from the built screen.
             game.Until(() => Opened(UI_ID.UI_HERO_UPGRADE), "the promotion's presentation");
-            shots.Take(UI_ID.UI_HERO_UPGRADE);
             game.Until(() => !Opened(UI_ID.UI_HERO_UPGRADE) && !Opened(UI_ID.UI_LOADING), "the presentation to close", gameSeconds: 20);
             // A stage cleared meanwhile has slid the panel away already.
             if (game.CanClick("close")) game.Click("close");

@@ -9,6 +9,8 @@ public sealed partial class ScreenTour
 {
     sealed partial class Route
     {
+        const int FirstBossStage = 5;
+
         GameMode? Mode() => game.World.FindFirst<GameManager>()?.m_currentGamemode;
 
         void Playing<TMode>() where TMode : GameMode =>
@@ -20,15 +22,19 @@ public sealed partial class ScreenTour
         /// </summary>
         void Force(bool win, UI_ID id)
         {
-            FirstRunJourneys.PlayUntil(game, () =>
-            {
-                if (Mode() is { } mode && ScreenPictures.Open(id) is null)
-                    foreach (var unit in mode.GetUnitManager().GetAllUnits().ToList())
-                        if (!unit.IsDead() && (win ? unit is UnitMonster : unit is UnitPlayer)) unit.OnDead();
-                return ScreenPictures.Open(id) is not null;
-            }, id.ToString(), gameSeconds: 180);
+            Force(win, () => ScreenPictures.Open(id) is not null, id.ToString());
             Settle(game);
         }
+
+        void Force(bool win, Func<bool> done, string what) =>
+            FirstRunJourneys.PlayUntil(game, () =>
+            {
+                if (done()) return true;
+                if (Mode() is { } mode)
+                    foreach (var unit in mode.GetUnitManager().GetAllUnits().ToList())
+                        if (!unit.IsDead() && (win ? unit is UnitMonster : unit is UnitPlayer)) unit.OnDead();
+                return false;
+            }, what, gameSeconds: 180);
 
         /// <summary>The battle screen's exit, and yes to its question.</summary>
         void Leave()
@@ -52,6 +58,8 @@ public sealed partial class ScreenTour
             Force(win: true, UI_ID.UI_STAGE_VICTORY);
             shots.Take(UI_ID.UI_STAGE_VICTORY);
             if (Opened(UI_ID.UI_STAGE_VICTORY)) game.Click(Screen<UIPopUp>(UI_ID.UI_STAGE_VICTORY), T("$strKey_UI_OK"));
+            // The boss first comes at the fifth stage: the stages before it are won on the way.
+            Force(win: true, () => Game.PlayerState.PlayerGameInfo.Instance!.GetDoingAdventureStageCount() >= FirstBossStage, "the first boss stage");
             Force(win: true, UI_ID.UI_BOSS_SPAWN);
             shots.Take(UI_ID.UI_BOSS_SPAWN);
             UntilQuiet(game);

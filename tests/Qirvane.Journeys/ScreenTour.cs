@@ -84,13 +84,13 @@ public sealed partial class ScreenTour
             shots.Take(UI_ID.UI_LOBBY);
             game.Click(T("$strKey_UI_GameStart"));
             UntilQuiet(game);
-            Services();
-            Items();
-            Hero();
             Expedition();
             RankBattle();
             DailyDungeon();
             Arena();
+            Services();
+            Items();
+            Hero();
             Adventure();
         }
 
@@ -132,8 +132,8 @@ public sealed partial class ScreenTour
         {
             UntilQuiet(game);
             game.Click(T("$strKey_UI_Menu"));
-            game.Until(() => Opened(UI_ID.UI_MENU), "the main menu");
-            game.Click(T(key));
+            // A stage cleared as the menu opens closes it again: the player taps the menu once more.
+            if (Within(() => Opened(UI_ID.UI_MENU) && game.CanClick(T(key)), 5)) game.Click(T(key));
         }, id);
 
         void Close(UI_ID id, string button = "close")
