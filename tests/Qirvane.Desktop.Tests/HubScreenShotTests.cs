@@ -82,7 +82,7 @@ public sealed class HubScreenShotTests
         ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UIStageDefeat_{name}.png"));
         defeat.OnClickContinue();
         var continueScreen = Assert.IsType<UIStageContinue>(main.GetPopUpUI(UI_ID.UI_STAGE_CONTINUE));
-        ScreenShotTests.Shoot(session, continueScreen, Path.Combine(folder, $"UIStageContinue_{name}.png"));
+        ScreenShotTests.Shoot(session, continueScreen, ScreenShotTests.Picture(UI_ID.UI_STAGE_CONTINUE, name));
         continueScreen.Close();
         defeat.SetEvent(null, null, null);
         defeat.Close();
@@ -91,7 +91,7 @@ public sealed class HubScreenShotTests
         boss.SetInfo();
         boss.m_fWaitTime = 0.01f;
         session.Frames(3);
-        ScreenShotTests.Shoot(session, boss, Path.Combine(folder, $"UIBossSpawn_{name}.png"));
+        ScreenShotTests.Shoot(session, boss, ScreenShotTests.Picture(UI_ID.UI_BOSS_SPAWN, name));
         boss.SetEvent(null);
         boss.Close();
 
