@@ -79,7 +79,7 @@ public sealed class HubScreenShotTests
 
         var defeat = Assert.IsType<UIStageDefeat>(main.OpenPopUpUI(UI_ID.UI_STAGE_DEFEAT));
         defeat.SetInfo(info);
-        ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UIStageDefeat_{name}.png"));
+        ScreenShotTests.Shoot(session, defeat, ScreenShotTests.Picture(UI_ID.UI_STAGE_DEFEAT, name));
         defeat.OnClickContinue();
         var continueScreen = Assert.IsType<UIStageContinue>(main.GetPopUpUI(UI_ID.UI_STAGE_CONTINUE));
         ScreenShotTests.Shoot(session, continueScreen, ScreenShotTests.Picture(UI_ID.UI_STAGE_CONTINUE, name));

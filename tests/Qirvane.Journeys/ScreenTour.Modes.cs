@@ -51,7 +51,7 @@ public sealed partial class ScreenTour
             game.Until(() => !PopUpManager.IsPowerSaving(), "power saving to end");
         }
 
-        /// <summary>The adventure's results: a stage won, the boss called, and a fall.</summary>
+        /// <summary>The adventure's results: a stage won and the boss called.</summary>
         void Adventure()
         {
             UntilQuiet(game);
@@ -63,15 +63,6 @@ public sealed partial class ScreenTour
             // The boss's call plays for a moment and brings the boss at its end: too short for four languages, so its
             // pictures come from the built screen.
             Force(win: true, UI_ID.UI_BOSS_SPAWN);
-            // Left alone, the defeat screen starts the stage again by itself after a while: a fall is brought about
-            // again if that comes before the last picture.
-            for (var attempt = 0; ; attempt++)
-            {
-                UntilQuiet(game);
-                Force(win: false, UI_ID.UI_STAGE_DEFEAT);
-                if (shots.TryTake(UI_ID.UI_STAGE_DEFEAT)) break;
-                Assert.True(attempt < 2, "The defeat screen closed each time before its pictures.");
-            }
         }
 
         /// <summary>The expedition: its entry and both hunts' details, a hunt won and one lost.</summary>
