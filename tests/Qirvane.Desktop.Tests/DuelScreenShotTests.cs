@@ -58,7 +58,7 @@ public sealed class DuelScreenShotTests
 
         var notice = Assert.IsType<UI_PVP_NewSeasonInfo>(main.OpenPopUpUI(UI_ID.UI_PVP_NewSeasonInfo));
         notice.SetInfo(info);
-        ScreenShotTests.Shoot(session, notice, Path.Combine(folder, $"UI_PVP_NewSeasonInfo_{name}.png"));
+        ScreenShotTests.Shoot(session, notice, ScreenShotTests.Picture(UI_ID.UI_PVP_NewSeasonInfo, name));
         notice.Close();
 
         var matching = Assert.IsType<UI_PvP_Matching>(main.OpenPopUpUI(UI_ID.UI_PVP_Matching));

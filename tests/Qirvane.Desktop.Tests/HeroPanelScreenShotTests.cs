@@ -52,7 +52,7 @@ public sealed class HeroPanelScreenShotTests
 
         var show = Assert.IsType<UI_Hero_Upgrade>(main.OpenPopUpUI(UI_ID.UI_HERO_UPGRADE));
         show.OnClickUpgrade();
-        ScreenShotTests.Shoot(session, show, Path.Combine(folder, $"UI_HERO_UPGRADE_{name}.png"));
+        ScreenShotTests.Shoot(session, show, ScreenShotTests.Picture(UI_ID.UI_HERO_UPGRADE, name));
         show.Close();
 
         var book = Assert.IsType<UISkill>(main.OpenPopUpUI(UI_ID.UI_SKILL));

@@ -75,10 +75,10 @@ public sealed class HubScreenShotTests
 
         var defeat = Assert.IsType<UIStageDefeat>(main.OpenPopUpUI(UI_ID.UI_STAGE_DEFEAT));
         defeat.SetInfo(info);
-        ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UIStageDefeat_{name}.png"));
+        ScreenShotTests.Shoot(session, defeat, ScreenShotTests.Picture(UI_ID.UI_STAGE_DEFEAT, name));
         defeat.OnClickContinue();
         var continueScreen = Assert.IsType<UIStageContinue>(main.GetPopUpUI(UI_ID.UI_STAGE_CONTINUE));
-        ScreenShotTests.Shoot(session, continueScreen, Path.Combine(folder, $"UIStageContinue_{name}.png"));
+        ScreenShotTests.Shoot(session, continueScreen, ScreenShotTests.Picture(UI_ID.UI_STAGE_CONTINUE, name));
         continueScreen.Close();
         defeat.SetEvent(null, null, null);
         defeat.Close();
@@ -87,7 +87,7 @@ public sealed class HubScreenShotTests
         boss.SetInfo();
         boss.m_fWaitTime = 0.01f;
         session.Frames(3);
-        ScreenShotTests.Shoot(session, boss, Path.Combine(folder, $"UIBossSpawn_{name}.png"));
+        ScreenShotTests.Shoot(session, boss, ScreenShotTests.Picture(UI_ID.UI_BOSS_SPAWN, name));
         boss.SetEvent(null);
         boss.Close();
 

@@ -77,7 +77,7 @@ public sealed class HudScreenShotTests
         overlay.Close();
 
         var saving = Assert.IsType<UI_PowerSaving>(main.OpenPopUpUI(UI_ID.UI_POWERSAVING));
-        ScreenShotTests.Shoot(session, saving.Transform, Path.Combine(folder, $"UIPowerSaving_{name}.png"));
+        ScreenShotTests.Shoot(session, saving.Transform, ScreenShotTests.Picture(UI_ID.UI_POWERSAVING, name));
         saving.Close();
     }
 

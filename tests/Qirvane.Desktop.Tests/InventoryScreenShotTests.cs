@@ -1,3 +1,4 @@
+using Qirvane.Game.DesignData;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
@@ -80,6 +81,10 @@ public sealed class InventoryScreenShotTests
         smith.SetEvent(null, null, null);
         smith.SetInfo(info);
         ScreenShotTests.Shoot(session, smith, Path.Combine(folder, $"UI_SMITH_{name}.png"));
+        // The offers are made after the smith localised itself: their craft buttons still read the language.
+        var offers = smith.GetComponentsInChildren<Qirvane.Game.Screens.Hero.Smith.UISmithListItem>();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.Equal(qirDataManager.ToLocalize("$strKey_Smith_Name"), offer.m_textLocalize[0]!.Text));
         smith.Close();
     }
 

@@ -67,7 +67,7 @@ public sealed class LobbyScreenShotTests
             option.m_UIGameInfo!.GoCustomerSetvice();
             if (main.GetPopUpUI(UI_ID.UI_CS_MessageBox) is UICSMessageBox cs && cs.IsOpened())
             {
-                ScreenShotTests.Shoot(session, cs, Path.Combine(folder, $"UI_CS_MessageBox_{name}.png"));
+                ScreenShotTests.Shoot(session, cs, ScreenShotTests.Picture(UI_ID.UI_CS_MessageBox, name));
                 cs.Close();
             }
             option.m_UIGameInfo!.OnClickOpenChangeLanguage();

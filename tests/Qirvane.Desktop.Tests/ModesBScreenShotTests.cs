@@ -57,7 +57,7 @@ public sealed class ModesBScreenShotTests
         defeat.Close();
         var draw = Assert.IsType<UIPVPDraw>(main.OpenPopUpUI(UI_ID.UI_PVP_Draw));
         draw.SetInfo(5);
-        ScreenShotTests.Shoot(session, draw, Path.Combine(folder, $"UI_PVP_Draw_{name}.png"));
+        ScreenShotTests.Shoot(session, draw, ScreenShotTests.Picture(UI_ID.UI_PVP_Draw, name));
         draw.Close();
 
         var battle = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("RankBattleMode")!).GetComponent<UIGameModeRankBattle>()!;

@@ -9,6 +9,7 @@ using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Desktop.Tests;
@@ -42,36 +43,70 @@ public sealed class ScreenShotTests
         using var session = new WindowSession("Qirvane screens " + name);
         Backdrop(session.World);
         LoadContent(session.World, content);
-        BuiltScreenSetup.LoadLanguage(content, language, name);
+        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.LoadTables(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
         var system = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         session.Frames(1);
-        var folder = ScreenShotContent.Screens;
 
         var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_Information"),
             qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"), "", "", "", b => b.Close(), b => b.Close());
         Assert.NotNull(box);
-        Shoot(session, box, Path.Combine(folder, $"UIMessageBox_{name}.png"));
+        Shoot(session, box, Picture("UIMessageBox", name));
         box.Close();
 
         var menu = Assert.IsType<UIMenu>(main.OpenPopUpUI(UI_ID.UI_MENU));
-        Shoot(session, menu, Path.Combine(folder, $"UIMenu_{name}.png"));
+        Shoot(session, menu, Picture("UIMenu", name));
         menu.Close();
 
+        // The notices below come and go in a moment of play: the screen tour cannot hold them, so their pictures are these.
         var line = SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"));
         Assert.NotNull(line);
-        Shoot(session, line, Path.Combine(folder, $"UILineMessage_{name}.png"));
+        Shoot(session, line, Picture(UI_ID.UI_LINE_MESSAGEBOX, name));
         line.Close();
 
         var big = SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"), null);
         Assert.NotNull(big);
-        Shoot(session, big, Path.Combine(folder, $"UILineBigMessage_{name}.png"));
+        Shoot(session, big, Picture(UI_ID.UI_LINE_BIG_MESSAGEBOX, name));
         big.Close();
 
         var unlock = Assert.IsType<UILineUnlockMessage>(system.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX));
         unlock.m_textMessage!.Text = qirDataManager.ToLocalize("$strKey_Skill_Upgrade_Ability_Attack_Power");
-        Shoot(session, unlock, Path.Combine(folder, $"UILineUnlockMessage_{name}.png"));
+        Shoot(session, unlock, Picture(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX, name));
         unlock.Close();
+
+        var gold = new GDItemInfo { m_nDataIndex = 1002, m_ulCount = 500 };
+        var reward = SystemPopUpManager.OnLineRewardMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"), gold);
+        Assert.NotNull(reward);
+        Shoot(session, reward, Picture(UI_ID.UI_LINE_REWARD_MESSAGEBOX, name));
+        reward.Close();
+
+        var rewards = SystemPopUpManager.OnLineMultiRewardMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"),
+            [gold, new GDItemInfo { m_nDataIndex = 1001, m_ulCount = 30 }]);
+        Assert.NotNull(rewards);
+        Shoot(session, rewards, Picture(UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX, name));
+        rewards.Close();
+
+        var online = SystemPopUpManager.OnOnLineMessage(qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"));
+        Assert.NotNull(online);
+        Shoot(session, online, Picture(UI_ID.UI_ONLINE_MESSAGE, name));
+        online.Close();
+
+        var level = Assert.IsType<UILevelUp>(main.OpenPopUpUI(UI_ID.UI_LEVELUP));
+        level.SetInfo(12, false);
+        Shoot(session, level, Picture(UI_ID.UI_LEVELUP, name));
+        level.Close();
+
+        PopUpManager.ShowLoading();
+        Shoot(session, Assert.IsAssignableFrom<UIPopUp>(main.GetPopUpUI(UI_ID.UI_LOADING)), Picture(UI_ID.UI_LOADING, name));
+        PopUpManager.HideLoading();
+    }
+
+    /// <summary>Where the picture of a screen goes: artifacts/screens/&lt;name&gt;.png in English, &lt;name&gt;_&lt;language&gt;.png otherwise.</summary>
+    internal static string Picture(object screen, string language)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(ScreenShotContent.Repository, "artifacts", "screens")).FullName;
+        return Path.Combine(folder, language == "English" ? $"{screen}.png" : $"{screen}_{language}.png");
     }
 
     internal static void Shoot(WindowSession session, UIPopUp popup, string path) => Shoot(session, popup.Transform, path);
@@ -79,13 +114,7 @@ public sealed class ScreenShotTests
     internal static void Shoot(WindowSession session, Transform root, string path)
     {
         session.Frames(3);
-        var problems = new List<string>();
-        CanvasCheck.Collect(root, problems);
-        var labels = new List<Label>();
-        root.SceneObject.GetComponentsInChildren(labels, false);
-        foreach (var label in labels)
-            if (label.SceneObject.ActiveInHierarchy && label.Text.Contains("$strKey_", StringComparison.Ordinal))
-                problems.Add($"{label.SceneObject.Name} shows the raw text '{label.Text}'");
+        var problems = ScreenProblems.Of(root);
         session.Capture();
         session.Host.SaveScreenshot(path);
         Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");

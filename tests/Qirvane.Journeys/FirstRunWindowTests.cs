@@ -44,6 +44,8 @@ public sealed class FirstRunWindowTests
             session.Frames(2);
             var window = XTool.WindowId(session);
             using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window));
+            // The screens only a new player meets, checked in the four languages as the late player's tour checks the rest.
+            var screens = new ScreenPictures(game, session);
             game.Wait(2.2);
             Shoot("1_logo");
             game.Until(() => game.Shows(Journey.Text("$strKey_Title_ReadyDownload").Trim()), "the download offer");
@@ -52,6 +54,7 @@ public sealed class FirstRunWindowTests
             game.Until(() => game.Shows(Journey.Text("$strKey_Title_Nickname")), "the nickname box", gameSeconds: 120);
             game.Type("Walker");
             Shoot("3_nickname");
+            screens.Take(Game.UI.UI_ID.UI_NICKNAME);
             game.Click(Journey.Text("$strKey_UI_OK"));
             game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
             Shoot("4_start_prompt");
@@ -64,6 +67,7 @@ public sealed class FirstRunWindowTests
             game.Until(() => FirstRunJourneys.GuideShown(game), "the control guide");
             game.Wait(0.5);
             Shoot("6_control_guide");
+            screens.Take(Game.UI.UI_ID.UI_TUTORIAL_Screen, game.World.FindFirst<Game.Flow.Tutorial.UITutorialScreen>()!.Transform);
             FirstRunJourneys.PlayUntil(game, () => game.World.FindFirst<Qirvane.Game.Combat.Units.UnitMonster>() is { } monster && monster.SceneObject.ActiveInHierarchy,
                 "the first monster", gameSeconds: 60);
             game.Wait(4);
@@ -71,6 +75,7 @@ public sealed class FirstRunWindowTests
             FirstRunJourneys.PlayUntil(game, () => game.Shows(Journey.Text("$strKey_Result_Victory")), "the victory screen", gameSeconds: 240);
             game.Wait(0.5);
             Shoot("8_victory");
+            screens.AssertWhole();
         });
     }
 }

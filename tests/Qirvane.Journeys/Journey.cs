@@ -102,8 +102,12 @@ public sealed class Journey : IDisposable
         return journey;
     }
 
-    /// <summary>A new game on a fresh data folder in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>.</summary>
-    public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null, string? dataFolder = null)
+    /// <summary>
+    /// A game in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>: new on a fresh data
+    /// folder, or going on from the one given.
+    /// </summary>
+    public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null, string? dataFolder = null,
+        IReadOnlyList<CouponSettings>? coupons = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
@@ -112,6 +116,7 @@ public sealed class Journey : IDisposable
         {
             m_ownsFolder = owns,
             m_newAccount = newAccount ?? new NewAccountSettings(),
+            Coupons = coupons ?? [],
         };
         journey.m_world = world;
         journey.m_step = step;

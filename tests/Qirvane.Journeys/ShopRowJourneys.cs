@@ -13,7 +13,7 @@ public sealed class ShopRowJourneys
     static bool Opened(UI_ID id) => LobbyServiceJourneys.Opened(id);
 
     /// <summary>Buys the row whose price reads <paramref name="price"/> (through its own button, where it has one) and acknowledges the completion.</summary>
-    static void BuyAndConfirm(Journey game, string price, string? button = null)
+    internal static void BuyAndConfirm(Journey game, string price, string? button = null)
     {
         game.Click(button ?? price);
         game.Until(() => Opened(UI_ID.UI_SHOP_INFO), $"the info box of the row at {price}");

@@ -15,12 +15,12 @@ namespace Qirvane.Journeys;
 public sealed class WaveModeJourneys
 {
     /// <summary>Stages cleared: every mode of the menu is open past this.</summary>
-    const int Cleared = 200;
+    internal const int Cleared = 200;
 
     static PlayerGameInfo Info => PlayerGameInfo.Instance!;
 
     /// <summary>Every guide of the game, seen.</summary>
-    static IEnumerable<int> AllGuides() =>
+    internal static IEnumerable<int> AllGuides() =>
         File.ReadLines(Path.Combine(JourneyContent.Repository, "content", "tables", "Tutorial.csv")).Skip(1)
             .Select(static line => int.Parse(line.AsSpan(0, line.IndexOf(',')), System.Globalization.CultureInfo.InvariantCulture));
 
@@ -44,7 +44,7 @@ public sealed class WaveModeJourneys
     const int Enchanted = 14;
 
     /// <summary>Raises the selected hero to the top level and dresses it in <see cref="WarriorsBest"/>, of the top grade.</summary>
-    static void Arm(Account account)
+    internal static void Arm(Account account)
     {
         var hero = account.FindHero(account.State.CharacterSelectId) ?? throw new InvalidOperationException("The account has no hero in play.");
         foreach (var (row, kind, value) in WarriorsBest())

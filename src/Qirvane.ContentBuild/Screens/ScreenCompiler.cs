@@ -166,13 +166,15 @@ public sealed partial class ScreenCompiler
                 Theme.Expect(with, SourceNodeKind.Map, "'with' gives the include's parameters by name");
                 foreach (var (key, value) in with.Entries) parameters[key] = value;
             }
-            var included = Resolve(SourceNode.Load(path).Copy(parameters), depth + 1);
-            result = new SourceNode { Kind = SourceNodeKind.Map, File = node.File, Line = node.Line };
+            // The keys given here are laid over the included widget before any style is applied, so that a style
+            // given here replaces the included widget's own rather than filling in under it.
+            var included = SourceNode.Load(path).Copy(parameters);
+            var merged = new SourceNode { Kind = SourceNodeKind.Map, File = node.File, Line = node.Line };
             foreach (var entry in included.Entries)
-                if (node[entry.Key] is null) result.Entries.Add(entry);
+                if (node[entry.Key] is null) merged.Entries.Add(entry);
             foreach (var entry in node.Entries)
-                if (entry.Key is not ("include" or "with")) result.Entries.Add(entry);
-            depth++;
+                if (entry.Key is not ("include" or "with")) merged.Entries.Add(entry);
+            return Resolve(merged, depth + 1);
         }
         if (result["style"] is { } style)
         {

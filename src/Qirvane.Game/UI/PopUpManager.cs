@@ -59,7 +59,8 @@ public class PopUpManager : PopUpSystem
         return true;
     }
 
-    public void StartResetLang() => StartRoutine(LanguageChange());
+    /// <summary>Refills every screen made so far in the language now loaded; the routine is done when the last one is.</summary>
+    public Routine? StartResetLang() => StartRoutine(LanguageChange());
 
     protected override UIPopUp OpenPopUpUI(UIPopUp popup)
     {

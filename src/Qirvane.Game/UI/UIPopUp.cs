@@ -174,6 +174,9 @@ public abstract class UIPopUp : UIWindowBase, IUIPopUpId
 
     public virtual int GetDepth() => m_PopupCamera is not null ? (int)m_PopupCamera.Depth : m_Canvas?.SortOrder ?? 0;
 
+    /// <summary>Whether the screen counts down to closing by itself.</summary>
+    public bool IsAutoClosing => m_bAutoClose;
+
     public void SetAutoClose(float fTime)
     {
         m_fAutoCloseTime = fTime;

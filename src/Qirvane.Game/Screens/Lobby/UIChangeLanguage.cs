@@ -1,3 +1,4 @@
+using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Lobby.Options;
@@ -46,11 +47,20 @@ public class UIChangeLanguage : UIPopUp
         m_toggleChangeLang?.SetInfo(n);
     }
 
+    /// <summary>
+    /// Stores choice <paramref name="nChoice"/> (Korean, English, Chinese, Japanese), loads its texts and starts
+    /// refilling every screen; the routine returned is done when all read the new language.
+    /// </summary>
+    public static Routine? Apply(int nChoice)
+    {
+        OptionManager.SetLanguageVal(nChoice);
+        qirDataManager.LoadLanguageData(LanguageCode.GetToTable());
+        return PopUpManager.Instance?.StartResetLang();
+    }
+
     public void OnClickChangeLang()
     {
-        OptionManager.SetLanguageVal(OnSelectLang);
-        qirDataManager.LoadLanguageData(LanguageCode.GetToTable());
-        PopUpManager.Instance?.StartResetLang();
+        Apply(OnSelectLang);
         m_ChangeOkEvent?.Invoke();
         Close();
     }

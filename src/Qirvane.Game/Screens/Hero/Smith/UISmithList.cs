@@ -27,6 +27,8 @@ public class UISmithList : Component
             obj.Transform.LocalPosition = new Vector3(i % 3 * 400f, i / 3 * -230f, 0f);
             if (obj.GetComponent<UISmithListItem>() is { } item) m_listSmithItem.Add(item);
         }
+        // The smith localised its labels before this list made its offers: they take the language now.
+        SetLocalize();
     }
 
     public void SetEvent(Action<int>? makeEvent)

@@ -1,0 +1,214 @@
+using Qirvane.Desktop.Tests;
+using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.UI;
+using Qirvane.Server;
+using static Qirvane.Journeys.ItemScreens;
+
+namespace Qirvane.Journeys;
+
+/// <summary>
+/// A player far on in the game plays through every screen in the real window, clicked by the X server's test tool, and
+/// each is pictured and checked in the four languages (see <see cref="ScreenPictures"/>).
+/// </summary>
+[Collection(JourneyCollection.Name)]
+public sealed partial class ScreenTour
+{
+    static readonly CouponSettings[] s_coupons = [new() { Code = "VOYAGE", RewardItemIndex = 1002, RewardCount = 500 }];
+
+    /// <summary>Gold, gems and stacks for every screen's action, and the pieces the item screens show.</summary>
+    static NewAccountSettings Account() => Stocked(items: [new StartingItem(Helmet, 3), new StartingItem(HolyStone, 500), new StartingItem(Material, 500),
+        new StartingItem(FireSeed, 500), new StartingItem(WingPiece, 100), new StartingItem(Blessing, 5)]);
+
+    /// <summary>
+    /// A data folder whose player has come far: made by a headless first run, then given the stages, guides and gear of
+    /// a long time of play on the server's disk.
+    /// </summary>
+    static string LateGameSave()
+    {
+        var folder = Directory.CreateTempSubdirectory("qirvane-tour-").FullName;
+        using var game = Journey.Start(folder, Account(), s_coupons);
+        FirstRunJourneys.FirstRun(game, "Voyager");
+        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
+        var uid = Game.PlayerState.PlayerGameInfo.Instance!.GetUID();
+        game.Restart(options =>
+        {
+            var tables = Qirvane.Server.Design.DesignTables.Load(options)!;
+            using var store = Qirvane.Server.Storage.Database.Open(options.DataDirectory).Begin(options.Time.GetUtcNow().UtcDateTime);
+            var account = store.FindAccountByUid(uid)!;
+            account.State.ClearAdventureStageNumber = WaveModeJourneys.Cleared;
+            account.State.Tutorials.UnionWith(WaveModeJourneys.AllGuides());
+            WaveModeJourneys.Arm(account);
+            // The experience that goes with the top level, so that the next kill's experience keeps it there.
+            var hero = account.FindHero(account.State.CharacterSelectId)!;
+            Qirvane.Server.Design.HeroProgress.AddExp(hero, ulong.MaxValue, tables);
+            account.Touch(hero);
+            store.Commit();
+        });
+        return folder;
+    }
+
+    [Fact]
+    public void Every_screen_a_late_player_reaches_shows_whole_in_the_four_languages()
+    {
+        var folder = LateGameSave();
+        try
+        {
+            WindowThread.Run(() =>
+            {
+                using var session = new WindowSession("Qirvane screen tour");
+                session.Frames(2);
+                var window = XTool.WindowId(session);
+                using var game = Journey.Attach(session.World, () => session.Frames(1), new FirstRunWindowTests.XHand(session, window), Account(), folder, s_coupons);
+                var shots = new ScreenPictures(game, session);
+                new Route(game, shots).All();
+                shots.AssertWhole();
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The way through the game's screens, in the order a player meets them.</summary>
+    sealed partial class Route(Journey game, ScreenPictures shots)
+    {
+        static string T(string key) => Journey.Text(key);
+
+        public void All()
+        {
+            game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt");
+            game.Click(T("$strKey_Title_Start"));
+            game.Until(() => FirstRunJourneys.SceneLoaded(game, GameScene.Name), "the stage", gameSeconds: 120);
+            game.Until(() => Opened(UI_ID.UI_LOBBY) && game.Shows(T("$strKey_UI_GameStart")), "the lobby");
+            shots.Take(UI_ID.UI_LOBBY);
+            game.Click(T("$strKey_UI_GameStart"));
+            UntilQuiet(game);
+            Expedition();
+            RankBattle();
+            DailyDungeon();
+            Arena();
+            Services();
+            Items();
+            Hero();
+            Adventure();
+        }
+
+        /// <summary>Opens <paramref name="id"/> by the control that reads <paramref name="label"/>, and pictures it.</summary>
+        void Open(string label, UI_ID id) => Open(() => game.Click(label), id);
+
+        void Open(Action open, UI_ID id)
+        {
+            // Play goes on behind the screens that do not pause it: a stage cleared meanwhile closes them, and the
+            // player opens them again.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                open();
+                if (Within(() => ScreenPictures.Open(id) is not null, 10))
+                {
+                    Settle(game);
+                    if (shots.TryTake(id)) return;
+                }
+                UntilQuiet(game);
+            }
+            Assert.Fail($"Play closed {id} each time it was opened. On screen: {string.Join(" | ", game.VisibleTexts())}");
+        }
+
+        /// <summary>Plays until the condition holds; false when <paramref name="gameSeconds"/> pass first.</summary>
+        bool Within(Func<bool> condition, double gameSeconds)
+        {
+            var until = game.World.Clock.Time + gameSeconds;
+            while (!condition())
+            {
+                if (game.World.Clock.Time >= until) return false;
+                game.Step();
+                Thread.Sleep(1);
+            }
+            return true;
+        }
+
+        /// <summary>Opens the main menu and picks the entry that reads <paramref name="key"/>'s text.</summary>
+        void FromMenu(string key, UI_ID id) => Open(() =>
+        {
+            UntilQuiet(game);
+            game.Click(T("$strKey_UI_Menu"));
+            // A stage cleared as the menu opens closes it again: the player taps the menu once more.
+            if (Within(() => Opened(UI_ID.UI_MENU) && game.CanClick(T(key)), 5)) game.Click(T(key));
+        }, id);
+
+        void Close(UI_ID id, string button = "close")
+        {
+            game.Click(ScreenPictures.Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open to be closed."), button);
+            game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
+        }
+
+        /// <summary>The menu, the options and their boxes, mail, quests, attendance, rankings and the shop.</summary>
+        void Services()
+        {
+            Open(T("$strKey_UI_Menu"), UI_ID.UI_MENU);
+            Open(T("$strKey_UI_Option"), UI_ID.UI_OPTION);
+            Open(T("$strKey_Option_GameInfo_ChangeLanguage"), UI_ID.UI_Changelanguage);
+            game.Click(T("$strKey_UI_CANCEL"));
+            game.Until(() => !Opened(UI_ID.UI_Changelanguage), "the language box to close");
+            Open(T("$strKey_Option_GameInfo_Coupon"), UI_ID.UI_COUPON);
+            game.Type("voyage");
+            game.Click(T("$strKey_UI_OK"));
+            game.Until(() => game.Shows(T("$strKey_Coupon_Success")), "the coupon's success");
+            shots.Take(UI_ID.UI_MESSAGEBOX);
+            game.Click(T("$strKey_UI_OK"));
+            Open(T("$strKey_Option_GameInfo_CustomCenter"), UI_ID.UI_CS_MessageBox);
+            Close(UI_ID.UI_CS_MessageBox, T("$strKey_UI_OK"));
+            Close(UI_ID.UI_OPTION);
+
+            FromMenu("$strKey_Post_Name", UI_ID.UI_POST);
+            var mail = Screen<UIPopUp>(UI_ID.UI_POST).GetComponentsInChildren<Game.Screens.Lobby.Rewards.UIPostListItem>().First(Journey.IsVisible);
+            game.Click(mail, "body");
+            game.Until(() => Opened(UI_ID.UI_POST_INFO), "the mail");
+            Settle(game);
+            shots.Take(UI_ID.UI_POST_INFO);
+            Close(UI_ID.UI_POST_INFO, T("$strKey_UI_OK"));
+            Close(UI_ID.UI_POST);
+
+            FromMenu("$strKey_Quest_Mission_Name", UI_ID.UI_QUEST);
+            Close(UI_ID.UI_QUEST);
+            FromMenu("$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
+            Close(UI_ID.UI_ATTENDANCE);
+            FromMenu("$strKey_Rank_Name", UI_ID.UI_RANK);
+            Close(UI_ID.UI_RANK);
+
+            UntilQuiet(game);
+            Open(T("$strKey_Shop_Name"), UI_ID.UI_SHOP);
+            game.Click(T("$strKey_Shop_RoyalBox_Name"));
+            Open("1,000", UI_ID.UI_SHOP_INFO);
+            game.Click("buy");
+            game.Until(() => Opened(UI_ID.UI_SHOP_ROYALBOX), "the opened box");
+            Settle(game);
+            shots.Take(UI_ID.UI_SHOP_ROYALBOX);
+            game.Click(T("$strKey_Shop_RoyalBox_AllOpen"));
+            game.Wait(2);
+            game.Click("exit");
+            game.Until(() => !Opened(UI_ID.UI_SHOP_ROYALBOX), "the box to close");
+            if (Opened(UI_ID.UI_SHOP_INFO)) Close(UI_ID.UI_SHOP_INFO);
+            // A second hero, for the screens that change heroes after a fall.
+            game.Click(T("$strKey_Shop_Hero_Name"));
+            ShopRowJourneys.BuyAndConfirm(game, "1,500", T("$strKey_Shop_Hero_Buy"));
+            Close(UI_ID.UI_SHOP);
+
+            UntilQuiet(game);
+            Open(T("$strKey_ADSVideo_Name"), UI_ID.UI_DIAMOND_ADS);
+            Close(UI_ID.UI_DIAMOND_ADS);
+            UntilQuiet(game);
+            Open(T("$strKey_Adventure_Stage_Board_Name"), UI_ID.UI_ADVENTURE_STAGE_BOARD);
+            Close(UI_ID.UI_ADVENTURE_STAGE_BOARD);
+            UntilQuiet(game);
+            Open("plate", UI_ID.UI_WORLD_INFO);
+            Close(UI_ID.UI_WORLD_INFO);
+            UntilQuiet(game);
+            Open("chat", UI_ID.UI_CHATTING);
+            Close(UI_ID.UI_CHATTING);
+            UntilQuiet(game);
+            Open("buff_items", UI_ID.UI_BUFFITEM);
+            Close(UI_ID.UI_BUFFITEM);
+        }
+    }
+}
