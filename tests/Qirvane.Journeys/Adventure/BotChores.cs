@@ -75,13 +75,26 @@ sealed class BotChores(Journey game)
 
     UIGameModeAdventure Hub => game.World.FindFirst<UIGameModeAdventure>() ?? throw new Xunit.Sdk.XunitException("The adventure screen is not up.");
 
+    // A stage's hand-over that comes just after the tap closes the panel again: a player taps once more.
+    void OpenHeroPanel()
+    {
+        bool Open() => Hub.m_UISideMenu?.IsOpen() == true && game.Shows(T("$strKey_Ability_Attack_Up"));
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Ready();
+            Tap("side_bar_button");
+            var until = game.World.Clock.Time + 10;
+            while (!Open() && game.World.Clock.Time < until) game.Wait(0.25);
+            if (Open()) return;
+        }
+        game.Until(Open, "the hero panel");
+    }
+
     /// <summary>Buys stat levels from the hero panel, the cheapest offered first, until none is offered.</summary>
     public int Train()
     {
         if (!Unlocked(E_LockMenu.heroupgrade)) return 0;
-        Ready();
-        Tap("side_bar_button");
-        game.Until(() => Hub.m_UISideMenu?.IsOpen() == true && game.Shows(T("$strKey_Ability_Attack_Up")), "the hero panel");
+        OpenHeroPanel();
         // The panel slides in for a moment; a tap lands once it stands.
         game.Wait(0.5);
         var bought = 0;
