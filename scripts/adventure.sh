@@ -23,14 +23,8 @@ adventure() {
       *) echo "Unknown option: $1" >&2; adventure_usage >&2; return 2 ;;
     esac
   done
-  ensure_dotnet
-  mkdir -p artifacts/bench
+  build_journeys adventure || return 1
   local log=artifacts/bench/adventure.log
-  echo "Building..."
-  if ! dotnet build tests/Qirvane.Journeys -c Release -nologo -v q > artifacts/bench/adventure-build.log 2>&1; then
-    grep -E "error" artifacts/bench/adventure-build.log | head -20
-    echo "build failed"; return 1
-  fi
   echo "Adventure: up to $minutes game minutes or stage $stage a hero (this takes a while)..."
   rm -f artifacts/bench/adventure-2*.txt
   QIRVANE_ADVENTURE_MINUTES=$minutes QIRVANE_ADVENTURE_STAGE=$stage QIRVANE_ADVENTURE_HERO=$hero \

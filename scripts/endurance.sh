@@ -24,14 +24,8 @@ endurance() {
       *) echo "Unknown option: $1" >&2; endurance_usage >&2; return 2 ;;
     esac
   done
-  ensure_dotnet
-  mkdir -p artifacts/bench
+  build_journeys endurance || return 1
   local log=artifacts/bench/endurance.log
-  echo "Building..."
-  if ! dotnet build tests/Qirvane.Journeys -c Release -nologo -v q > artifacts/bench/endurance-build.log 2>&1; then
-    grep -E "error" artifacts/bench/endurance-build.log | head -20
-    echo "build failed"; return 1
-  fi
   echo "Random play: $actions actions; kills: $kills; left alone: $hours h of game time (this takes a while)..."
   # Each of the two saves takes half of the actions.
   QIRVANE_RANDOM_ACTIONS=$(((actions + 1) / 2)) QIRVANE_KILLS=$kills QIRVANE_IDLE_MINUTES=$((hours * 60)) \

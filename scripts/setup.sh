@@ -47,3 +47,15 @@ start_display() {
   trap 'kill $XVFB_PID 2>/dev/null' EXIT
   for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 }
+
+# Builds the journeys for a long run of ./bench, its build log in artifacts/bench/NAME-build.log.
+build_journeys() {
+  ensure_dotnet
+  mkdir -p artifacts/bench
+  local build=artifacts/bench/$1-build.log
+  echo "Building..."
+  if ! dotnet build tests/Qirvane.Journeys -c Release -nologo -v q > "$build" 2>&1; then
+    grep -E "error" "$build" | head -20
+    echo "build failed"; return 1
+  fi
+}
