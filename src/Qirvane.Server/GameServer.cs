@@ -136,7 +136,7 @@ public sealed class GameServer : IAsyncDisposable
         await m_web.StopAsync();
         await m_web.DisposeAsync();
         await m_chat.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Services.Database.ReleaseConnections();
         m_lock.Dispose();
     }
 

@@ -37,7 +37,7 @@ public sealed class HeroJourneys
         Run("UPDATE accounts SET state = json_set(state, '$.Gold', 50, '$.Gem', 15, '$.Tutorials', json('[1,2,3,4,5,6,7,8,9,10,11]'))");
         Run("UPDATE items SET body = json_set(body, '$.Exp', 546137, '$.nLevel', 60, '$.SkillUpgradeCount', 1) WHERE data_index = 2000");
         Run("UPDATE items SET body = json_set(body, '$.ulCount', 1) WHERE data_index = 3000");
-        SqliteConnection.ClearAllPools();
+        SqliteConnection.ClearPool(db);
     }
 
     /// <summary>What the hero screens change, as the player state holds it.</summary>

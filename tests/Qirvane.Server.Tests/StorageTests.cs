@@ -23,6 +23,25 @@ public sealed class StorageTests
         Assert.Equal(1, (await again.Client.Post("status/statusServer")).Result);
     }
 
+    [Fact]
+    public async Task A_stopping_server_closes_only_its_own_connections()
+    {
+        using var folder = new TempFolder();
+        await using var running = await TestServer.Start();
+        var stopping = await TestServer.Start(folder.Path);
+        Assert.Equal(1, (await running.Client.Post("status/statusServer")).Result);
+        Assert.Equal(1, (await stopping.Client.Post("status/statusServer")).Result);
+        var runningLog = Path.Combine(running.DataDirectory, Database.FileName + "-wal");
+        var stoppingLog = folder.File(Database.FileName + "-wal");
+
+        // The write-ahead log goes with the last connection to its file: the stopped server's, not the running one's,
+        // whose requests would otherwise meet connections closed under them.
+        await stopping.DisposeAsync();
+        Assert.False(File.Exists(stoppingLog));
+        Assert.True(File.Exists(runningLog));
+        Assert.Equal(1, (await running.Client.Post("status/statusServer")).Result);
+    }
+
     [Theory]
     [InlineData("garbage", "damaged")]
     [InlineData("foreign", "some other program")]
@@ -84,7 +103,7 @@ public sealed class StorageTests
             Assert.False(store.FindAccountByUid(uid)!.TryClaim("stage-result:1"));
             Assert.True(store.FindAccountByUid(uid)!.TryClaim("stage-result:2"));
         }
-        SqliteConnection.ClearAllPools();
+        database.ReleaseConnections();
     }
 
     static void Sql(string path, string sql)

@@ -37,11 +37,21 @@ public sealed class Database
         }
         catch (SqliteException e)
         {
-            SqliteConnection.ClearAllPools();
+            database.ReleaseConnections();
             if (!exists) throw new ServerStartException($"The database \"{path}\" cannot be created: {e.Message}", e);
             throw Damaged(path, e.Message, e);
         }
         return database;
+    }
+
+    /// <summary>
+    /// Closes the connections this database keeps open between requests, so that its files are let go. Only this
+    /// file's connections: another server in the same process keeps its own, even while it is answering.
+    /// </summary>
+    public void ReleaseConnections()
+    {
+        using var connection = new SqliteConnection(m_connectionString);
+        SqliteConnection.ClearPool(connection);
     }
 
     /// <summary>Starts one request's transaction.</summary>
