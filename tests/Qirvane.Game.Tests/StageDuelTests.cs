@@ -120,6 +120,8 @@ public sealed class StageDuelTests
         hero.OnDead();
         stage.Screen<UI_PVPVictory>(UI_ID.UI_PVP_Victory)!.Close();
         BackToAdventure(stage);
+        // The arena asks for its battle info a few frames into the adventure, and opens with the reply.
+        stage.Until(() => stage.Screen<UIPvP>(UI_ID.UI_PVP) is not null, "the arena again");
         Assert.Equal(1, stage.Posts("pvp/resultPVP"));
         Assert.Equal(1, stage.Posts("pvp/getMyBattlInfo"));
     }
