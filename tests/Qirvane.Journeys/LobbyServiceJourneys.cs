@@ -66,8 +66,10 @@ public sealed class LobbyServiceJourneys
         ToHub(game, "Mailer");
         var state = PlayerGameInfo.Instance!;
 
-        // The coupon, typed in any letter case, arrives as mail.
+        // The options open on the game-info page, which shows the game's version; the coupon, typed in any letter
+        // case, arrives as mail.
         FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        Assert.Contains(Qirvane.Engine.Device.DeviceServices.BuildVersion, game.VisibleTexts());
         game.Click(T("$strKey_Option_GameInfo_Coupon"));
         game.Until(() => Opened(UI_ID.UI_COUPON), "the coupon box");
         game.Type("welcome");

@@ -13,7 +13,7 @@ public sealed partial class DeviceServices
     public const int DefaultFrameRate = 40;
 
     readonly World m_world;
-    string m_version = "1.0.0";
+    string m_version = BuildVersion;
     string m_clipboard = string.Empty;
 
     DeviceServices(World world)
@@ -38,6 +38,14 @@ public sealed partial class DeviceServices
     }
 
     public static DeviceServices Current => Of(World.Current);
+
+    /// <summary>
+    /// The game's version as this build was made, "a.b.c": the version of its assemblies, set once for all of them
+    /// in the build's properties. The device reports it unless the host says otherwise.
+    /// </summary>
+    public static string BuildVersion { get; } = typeof(DeviceServices).Assembly.GetName().Version is { } v
+        ? $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}"
+        : "0.0.0";
 
     /// <summary>Three whole numbers with dots: "a.b.c".</summary>
     public string Version
