@@ -73,6 +73,47 @@ public sealed class MathsConventionTests
     }
 
     [Fact]
+    public void World_placement_of_a_deep_chain_agrees_with_its_matrices()
+    {
+        using var host = new HeadlessHost();
+        Transform? parent = null;
+        var chain = new List<Transform>();
+        for (var i = 0; i < 5; i++)
+        {
+            var obj = new SceneObject($"link {i}", host.World);
+            obj.Transform.SetParent(parent, keepWorldPosition: false);
+            obj.Transform.LocalPosition = new Vector3(i + 1, -2 * i, 0.5f * i);
+            obj.Transform.LocalRotation = Rotation.Euler(10f * i, 25f + 30f * i, -15f * i);
+            obj.Transform.LocalScale = Vector3.One * (1f + 0.25f * i);
+            chain.Add(parent = obj.Transform);
+        }
+        var point = new Vector3(0.3f, -1.2f, 2f);
+        foreach (var link in chain)
+        {
+            var matrix = link.LocalToWorld;
+            Near(matrix.MultiplyPoint3x4(Vector3.Zero), link.Position);
+            Near(matrix.MultiplyPoint3x4(point), link.TransformPoint(point));
+            Near(point, link.InverseTransformPoint(link.TransformPoint(point)));
+            link.WorldPlacement(out var position, out var rotation, out var scale);
+            Assert.Equal(link.Position, position);
+            Assert.True(link.Rotation == rotation);
+            Assert.Equal(link.LossyScale, scale);
+        }
+
+        // The product agrees with the library's, which multiplies row vectors and so takes its factors the other way round.
+        var a = chain[3].LocalToWorld;
+        var b = Matrix4.TRS(new Vector3(4, 5, 6), Rotation.Euler(30, 60, 90), new Vector3(1, 2, 3));
+        a.m30 = 0.5f;
+        b.m31 = -0.25f;
+        var product = (a * b).ToNumerics();
+        var expected = b.ToNumerics() * a.ToNumerics();
+        for (var row = 0; row < 4; row++)
+            for (var column = 0; column < 4; column++)
+                Assert.Equal(expected[row, column], product[row, column], 4);
+        Assert.Equal(a.ToNumerics(), System.Numerics.Matrix4x4.Transpose(a.Transposed.ToNumerics()));
+    }
+
+    [Fact]
     public void Random_ranges_are_half_open_for_integers_and_closed_for_floats()
     {
         var random = new RandomSource(5);

@@ -211,4 +211,23 @@ public sealed class CombatSkillsProjectileTests : HostedTests
         pool.CreateEffectPreResource("FX_Spark", 1, true, false);
         Assert.Single(pool.GetPoolGroupDic()["FX_Spark"].GetStackRes());
     }
+
+    [Fact]
+    public void A_stage_preloaded_again_keeps_the_effects_its_last_fight_had_to_make()
+    {
+        var pool = EffectObjectPoolManager.Instance!;
+        pool.StartPreLoad();
+        pool.CreateEffectPreResource("FX_Spark", 1, true, false);
+        pool.EndPreLoad(true);
+        var group = pool.GetPoolGroupDic()["FX_Spark"];
+        var burst = Enumerable.Range(0, 3).Select(_ => EffectObjectPoolManager.Take("FX_Spark")!.GetObject()!).ToList();
+
+        pool.StartPreLoad();
+        pool.CreateEffectPreResource("FX_Spark", 1, true, false);
+        pool.EndPreLoad(true);
+        Assert.Equal(3, group.GetStackRes().Count);
+        Assert.All(burst, spark => Assert.False(spark.ActiveSelf));
+        var again = Enumerable.Range(0, 3).Select(_ => EffectObjectPoolManager.Take("FX_Spark")!.GetObject()!).ToList();
+        Assert.Equal(burst.ToHashSet(), again.ToHashSet());
+    }
 }

@@ -77,7 +77,12 @@ public class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? m_localPosition : Parent.TransformPoint(m_localPosition);
+        get
+        {
+            if (Parent is null) return m_localPosition;
+            Parent.WorldPlacement(out var position, out var rotation, out var scale);
+            return position + rotation * Vector3.Scale(scale, m_localPosition);
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -123,14 +128,37 @@ public class Transform
 
     public Matrix4 WorldToLocal => LocalToWorld.Inverse;
 
-    public Vector3 TransformPoint(Vector3 point) =>
-        Position + Rotation * Vector3.Scale(LossyScale, point);
+    public Vector3 TransformPoint(Vector3 point)
+    {
+        WorldPlacement(out var position, out var rotation, out var scale);
+        return position + rotation * Vector3.Scale(scale, point);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 point)
     {
-        var local = Rotation.Inverse(Rotation) * (point - Position);
-        var scale = LossyScale;
+        WorldPlacement(out var position, out var rotation, out var scale);
+        var local = Rotation.Inverse(rotation) * (point - position);
         return new Vector3(Divide(local.X, scale.X), Divide(local.Y, scale.Y), Divide(local.Z, scale.Z));
+    }
+
+    /// <summary>
+    /// World position, rotation and scale in one walk from the root down, by the very steps that <see cref="Position"/>,
+    /// <see cref="Rotation"/> and <see cref="LossyScale"/> take one by one: reading all three costs one pass over the
+    /// parents rather than one per parent per value.
+    /// </summary>
+    public void WorldPlacement(out Vector3 position, out Rotation rotation, out Vector3 scale)
+    {
+        if (Parent is null)
+        {
+            position = m_localPosition;
+            rotation = m_localRotation;
+            scale = Vector3.Scale(Vector3.One, m_localScale);
+            return;
+        }
+        Parent.WorldPlacement(out var parentPosition, out var parentRotation, out var parentScale);
+        position = parentPosition + parentRotation * Vector3.Scale(parentScale, m_localPosition);
+        rotation = parentRotation * m_localRotation;
+        scale = Vector3.Scale(parentScale, m_localScale);
     }
 
     static float Divide(float value, float by) => by == 0f ? 0f : value / by;

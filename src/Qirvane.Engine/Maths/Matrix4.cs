@@ -65,16 +65,16 @@ public struct Matrix4 : IEquatable<Matrix4>
         float wx = q.W * x2, wy = q.W * y2, wz = q.W * z2;
         return new Matrix4
         {
-            m00 = 1f - (yy + zz),
-            m01 = xy - wz,
-            m02 = xz + wy,
-            m10 = xy + wz,
-            m11 = 1f - (xx + zz),
-            m12 = yz - wx,
-            m20 = xz - wy,
-            m21 = yz + wx,
-            m22 = 1f - (xx + yy),
-            m33 = 1f,
+        m00 = 1f - (yy + zz),
+        m01 = xy - wz,
+        m02 = xz + wy,
+        m10 = xy + wz,
+        m11 = 1f - (xx + zz),
+        m12 = yz - wx,
+        m20 = xz - wy,
+        m21 = yz + wx,
+        m22 = 1f - (xx + yy),
+        m33 = 1f,
         };
     }
 
@@ -97,11 +97,11 @@ public struct Matrix4 : IEquatable<Matrix4>
         var f = 1f / MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
         return new Matrix4
         {
-            m00 = f / aspect,
-            m11 = f,
-            m22 = (far + near) / (far - near),
-            m23 = -2f * far * near / (far - near),
-            m32 = 1f,
+        m00 = f / aspect,
+        m11 = f,
+        m22 = (far + near) / (far - near),
+        m23 = -2f * far * near / (far - near),
+        m32 = 1f,
         };
     }
 
@@ -140,26 +140,34 @@ public struct Matrix4 : IEquatable<Matrix4>
         m20 * v.X + m21 * v.Y + m22 * v.Z + m23 * v.W,
         m30 * v.X + m31 * v.Y + m32 * v.Z + m33 * v.W);
 
-    public static Matrix4 operator *(Matrix4 a, Matrix4 b)
+    // Written out in full: the frame multiplies many of these, and the indexer's switch made each entry a branch.
+    public static Matrix4 operator *(in Matrix4 a, in Matrix4 b) => new()
     {
-        var r = new Matrix4();
-        for (var i = 0; i < 4; i++)
-            for (var j = 0; j < 4; j++)
-                r[i, j] = a[i, 0] * b[0, j] + a[i, 1] * b[1, j] + a[i, 2] * b[2, j] + a[i, 3] * b[3, j];
-        return r;
-    }
+        m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30,
+        m01 = a.m00 * b.m01 + a.m01 * b.m11 + a.m02 * b.m21 + a.m03 * b.m31,
+        m02 = a.m00 * b.m02 + a.m01 * b.m12 + a.m02 * b.m22 + a.m03 * b.m32,
+        m03 = a.m00 * b.m03 + a.m01 * b.m13 + a.m02 * b.m23 + a.m03 * b.m33,
+        m10 = a.m10 * b.m00 + a.m11 * b.m10 + a.m12 * b.m20 + a.m13 * b.m30,
+        m11 = a.m10 * b.m01 + a.m11 * b.m11 + a.m12 * b.m21 + a.m13 * b.m31,
+        m12 = a.m10 * b.m02 + a.m11 * b.m12 + a.m12 * b.m22 + a.m13 * b.m32,
+        m13 = a.m10 * b.m03 + a.m11 * b.m13 + a.m12 * b.m23 + a.m13 * b.m33,
+        m20 = a.m20 * b.m00 + a.m21 * b.m10 + a.m22 * b.m20 + a.m23 * b.m30,
+        m21 = a.m20 * b.m01 + a.m21 * b.m11 + a.m22 * b.m21 + a.m23 * b.m31,
+        m22 = a.m20 * b.m02 + a.m21 * b.m12 + a.m22 * b.m22 + a.m23 * b.m32,
+        m23 = a.m20 * b.m03 + a.m21 * b.m13 + a.m22 * b.m23 + a.m23 * b.m33,
+        m30 = a.m30 * b.m00 + a.m31 * b.m10 + a.m32 * b.m20 + a.m33 * b.m30,
+        m31 = a.m30 * b.m01 + a.m31 * b.m11 + a.m32 * b.m21 + a.m33 * b.m31,
+        m32 = a.m30 * b.m02 + a.m31 * b.m12 + a.m32 * b.m22 + a.m33 * b.m32,
+        m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33,
+    };
 
-    public readonly Matrix4 Transposed
+    public readonly Matrix4 Transposed => new()
     {
-        get
-        {
-            var r = new Matrix4();
-            for (var i = 0; i < 4; i++)
-                for (var j = 0; j < 4; j++)
-                    r[j, i] = this[i, j];
-            return r;
-        }
-    }
+        m00 = m00, m01 = m10, m02 = m20, m03 = m30,
+        m10 = m01, m11 = m11, m12 = m21, m13 = m31,
+        m20 = m02, m21 = m12, m22 = m22, m23 = m32,
+        m30 = m03, m31 = m13, m32 = m23, m33 = m33,
+    };
 
     public readonly Matrix4 Inverse
     {

@@ -25,6 +25,10 @@ public sealed class ParticleSystem : Component
     Material? m_material;
     DynamicMeshBuffer? m_mesh;
     ParticleRenderer? m_renderer;
+    bool m_emitPlaced;
+    Vector3 m_emitPosition;
+    Rotation m_emitRotation;
+    Vector3 m_emitScale;
 
     public float Duration { get; set; } = 1f;
 
@@ -233,9 +237,18 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    // The emitter's world placement, taken once for all the particles that one step emits: nothing moves it meanwhile.
+    void PlaceEmission()
+    {
+        Transform.WorldPlacement(out m_emitPosition, out m_emitRotation, out var lossy);
+        m_emitScale = ScalingMode == ScalingMode.Local ? Transform.LocalScale : lossy;
+        m_emitPlaced = true;
+    }
+
     /// <summary>Emits for the stretch of emission time [from, to).</summary>
     void Emit(float from, float to)
     {
+        m_emitPlaced = false;
         var duration = MathF.Max(Duration, 0.0001f);
         if (!Looping)
         {
@@ -281,13 +294,14 @@ public sealed class ParticleSystem : Component
         if (m_count >= MaxParticles) return;
         if (m_count == m_particles.Length) Array.Resize(ref m_particles, Math.Min(MaxParticles, m_particles.Length * 2));
         ShapePoint(out var position, out var direction);
-        var scale = ScaleVector();
+        if (!m_emitPlaced) PlaceEmission();
+        var scale = m_emitScale;
         ref var particle = ref m_particles[m_count++];
         var speed = StartSpeed.Evaluate(cycleTime, m_random.Value);
         if (SimulationSpace == SimulationSpace.World)
         {
-            particle.Position = Transform.Position + Transform.Rotation * Vector3.Scale(scale, position);
-            particle.Velocity = Transform.Rotation * direction * speed;
+            particle.Position = m_emitPosition + m_emitRotation * Vector3.Scale(scale, position);
+            particle.Velocity = m_emitRotation * direction * speed;
         }
         else
         {
@@ -347,22 +361,16 @@ public sealed class ParticleSystem : Component
         return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), 0f);
     }
 
-    Vector3 ScaleVector() => ScalingMode == ScalingMode.Local ? Transform.LocalScale : Transform.LossyScale;
-
     /// <summary>Writes the quads for this frame's camera; run after the late frame hooks have placed it.</summary>
-    internal void WriteMesh()
+    internal void WriteMesh(ParticleSimulation.CameraFacing facing)
     {
         if (m_mesh is null || (m_count == 0 && m_mesh.VertexCount == 0)) return;
-        var camera = EffectCamera.For(SceneObject.Layer);
-        var right = camera?.Transform.Right ?? Vector3.Right;
-        var up = camera?.Transform.Up ?? Vector3.Up;
-        var scale = ScaleVector();
+        var (right, up) = facing.For(SceneObject.Layer);
+        Transform.WorldPlacement(out var origin, out var rotation, out var lossy);
+        var scale = ScalingMode == ScalingMode.Local ? Transform.LocalScale : lossy;
         var sizeFactor = ScalingMode == ScalingMode.Shape ? 1f : MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         var local = SimulationSpace == SimulationSpace.Local;
-        var origin = Transform.Position;
-        var rotation = Transform.Rotation;
         var particleScale = ScalingMode == ScalingMode.Shape ? Vector3.One : scale;
-        var lossy = Transform.LossyScale;
         m_mesh.Begin(Transform.WorldToLocal, lossy.X * lossy.Y * lossy.Z == 0f);
         for (var i = 0; i < m_count; i++)
         {

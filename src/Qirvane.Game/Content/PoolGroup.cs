@@ -83,12 +83,16 @@ public abstract class PoolGroup
         return entry;
     }
 
-    /// <summary>Brings the group to exactly its size in idle instances.</summary>
-    public void CreatePreResource(string name)
+    /// <summary>
+    /// Brings the group to its size in idle instances: exactly, or at least when <paramref name="keepSurplus"/> keeps
+    /// what it holds beyond its size.
+    /// </summary>
+    public void CreatePreResource(string name, bool keepSurplus = false)
     {
         var count = ReadyCreatablePreResource();
         for (var i = 0; i < count; i++)
             if (CreateResourcePool(name) is { } entry) PushUnuseResource(entry);
+        if (keepSurplus) return;
         for (var i = 0; i < -count; i++)
             if (GetUnuseResource() is { } surplus) surplus.Destroy();
     }

@@ -20,6 +20,10 @@ public sealed class EffectPoolGroup(Func<string, Template?> templateSource) : Po
         return entry;
     }
 
-    /// <summary>Creates the missing instances up to the group's size and leaves them idle.</summary>
-    public void FillIdle(string strResourceName) => CreatePreResource(strResourceName);
+    /// <summary>
+    /// Creates the missing instances up to the group's size and leaves them all idle. Instances that a fight made beyond
+    /// the size stay: the stage played again finds them ready instead of making them anew, many in one frame, as a
+    /// crowd comes in or a burst of hits lands.
+    /// </summary>
+    public void FillIdle(string strResourceName) => CreatePreResource(strResourceName, keepSurplus: true);
 }
