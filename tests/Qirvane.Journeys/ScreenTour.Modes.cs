@@ -156,19 +156,13 @@ public sealed partial class ScreenTour
         }
 
         /// <summary>
-        /// The arena on the first duel day of the next week, a new season: its notice, the hero choice and record, the
-        /// matching, and a duel won, one drawn and one lost.
+        /// The arena: its hero choice and record, the matching, a duel won, one drawn and one lost; closed late in the
+        /// evening; and a new season's notice on the first duel day of the next week.
         /// </summary>
         void Arena()
         {
-            NextSeason();
             UntilQuiet(game);
-            game.Click(T("$strKey_PvP_Battle_Ground"));
-            game.Until(() => Opened(UI_ID.UI_PVP_NewSeasonInfo), "the new season's notice");
-            Settle(game);
-            shots.Take(UI_ID.UI_PVP_NewSeasonInfo);
-            Close(UI_ID.UI_PVP_NewSeasonInfo);
-            shots.Take(UI_ID.UI_PVP);
+            Open(T("$strKey_PvP_Battle_Ground"), UI_ID.UI_PVP);
             Open(T("$strKey_PvP_Select_Hero"), UI_ID.UI_PVP_Hero);
             Close(UI_ID.UI_PVP_Hero);
             Open(T("$strKey_PvP_Battle_Record"), UI_ID.UI_PVP_Record);
@@ -176,14 +170,35 @@ public sealed partial class ScreenTour
             Duel(mode => ((InGamePhasePlayPvPStage)mode.GetGameModePahse(InGamePhaseType.IGPT_Play)!).GetEnemy()?.OnDead(), UI_ID.UI_PVP_Victory);
             Duel(RunOutTheTimer, UI_ID.UI_PVP_Draw);
             Duel(mode => mode.GetPlayerUnit()?.OnDead(), UI_ID.UI_PVP_Defeat);
-            Close(UI_ID.UI_PVP);
-        }
 
-        /// <summary>The days on to the next first duel day (a Sunday) at this same hour, as a player who comes back then.</summary>
-        void NextSeason()
-        {
-            var days = 7 - (int)game.Now.DayOfWeek;
-            game.Advance(TimeSpan.FromDays(days));
+            // Back late in the evening, after the duel hours: a tap on the start says when the arena opens.
+            game.Advance(TimeSpan.FromHours(23.5) - game.Now.TimeOfDay);
+            // The hours away put the game to power saving, tapped awake; the tickets of those hours come back first, by a
+            // request of their own.
+            game.Wait(0.5);
+            Wake();
+            Settle(game);
+            game.Click(T("$strKey_PvP_Start_Battle"));
+            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_BIG_MESSAGEBOX) is not null, "the notice of the arena's hours");
+            shots.Take(UI_ID.UI_LINE_BIG_MESSAGEBOX);
+            Close(UI_ID.UI_PVP);
+
+            // Back on the morning of the next first duel day (a Sunday): a new season, whose notice the arena shows once
+            // that day.
+            var now = game.Now;
+            game.Advance(now.Date.AddDays(7 - (int)now.DayOfWeek).AddHours(9) - now.UtcDateTime);
+            // A tap lost to the stage's hand-over is tapped again.
+            for (var attempt = 0; attempt < 3 && !Opened(UI_ID.UI_PVP); attempt++)
+            {
+                UntilQuiet(game);
+                game.Click(T("$strKey_PvP_Battle_Ground"));
+                Within(() => Opened(UI_ID.UI_PVP), 10);
+            }
+            game.Until(() => Opened(UI_ID.UI_PVP_NewSeasonInfo), "the new season's notice");
+            Settle(game);
+            shots.Take(UI_ID.UI_PVP_NewSeasonInfo);
+            Close(UI_ID.UI_PVP_NewSeasonInfo);
+            Close(UI_ID.UI_PVP);
         }
 
         /// <summary>

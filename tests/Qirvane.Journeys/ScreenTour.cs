@@ -38,7 +38,9 @@ public sealed partial class ScreenTour
             using var store = Qirvane.Server.Storage.Database.Open(options.DataDirectory).Begin(options.Time.GetUtcNow().UtcDateTime);
             var account = store.FindAccountByUid(uid)!;
             account.State.ClearAdventureStageNumber = WaveModeJourneys.Cleared;
+            // Every guide is behind the player but the wings' menu opening: its notice comes at the first play.
             account.State.Tutorials.UnionWith(WaveModeJourneys.AllGuides());
+            account.State.Tutorials.Remove(WingsOpening());
             WaveModeJourneys.Arm(account);
             // One point of experience short of the top level: the first kill brings the level-up notice, and the
             // experience of every later one keeps the hero at the top.
@@ -52,6 +54,12 @@ public sealed partial class ScreenTour
         });
         return folder;
     }
+
+    /// <summary>The guide that opens the wings' menu, by the guides' table.</summary>
+    static int WingsOpening() =>
+        File.ReadLines(Path.Combine(JourneyContent.Repository, "content", "tables", "Tutorial.csv")).Skip(1).Select(static line => line.Split(','))
+            .Where(static c => c[7] == "proc_unlock" && c[9] == ((int)Game.Flow.Tutorial.E_LockMenu.wing).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Select(static c => int.Parse(c[0], System.Globalization.CultureInfo.InvariantCulture)).Single();
 
     [Fact]
     public void Every_screen_a_late_player_reaches_shows_whole_in_the_four_languages()
@@ -93,8 +101,14 @@ public sealed partial class ScreenTour
             game.Until(() => Opened(UI_ID.UI_LOBBY) && game.Shows(T("$strKey_UI_GameStart")), "the lobby");
             shots.Take(UI_ID.UI_LOBBY);
             game.Click(T("$strKey_UI_GameStart"));
-            FirstRunJourneys.PlayUntil(game, () => ScreenPictures.Open(UI_ID.UI_LEVELUP) is not null, "the first kill's level-up", gameSeconds: 120);
-            shots.Take(UI_ID.UI_LEVELUP);
+            // The first moments of play: the wings' menu opens, and the first kill brings the top level.
+            UI_ID[] first = [UI_ID.UI_LINE_UNLOCK_MESSAGEBOX, UI_ID.UI_LEVELUP];
+            FirstRunJourneys.PlayUntil(game, () =>
+            {
+                foreach (var id in first)
+                    if (!shots.Taken.Contains(id) && ScreenPictures.Open(id) is not null) shots.Take(id);
+                return first.All(shots.Taken.Contains);
+            }, "the menu's opening and the first kill's level-up", gameSeconds: 120);
             UntilQuiet(game);
             LeftAlone();
             Expedition();
