@@ -1,6 +1,5 @@
 using System.Collections;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
@@ -14,9 +13,6 @@ namespace Qirvane.Game.Screens.Hero;
 public class UI_Hero_Upgrade : UIPopUp
 {
     public const int CountdownStart = 3;
-
-    /// <summary>The hero model stands on the canvas in its units: this many to one of its own.</summary>
-    public float m_fModelScale = 150f;
 
     public Transform? TranModel;
     public UnitModel? m_UnitModel;
@@ -45,7 +41,6 @@ public class UI_Hero_Upgrade : UIPopUp
         if (PlayerGameInfo.Instance?.GetCurSelectCharacterItemInfo() is not { } hero) return;
         if (UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName()) is not { } model) return;
         if (TranModel is not null) QuorinFunction.AttachParentObject(TranModel, model.Transform);
-        model.Transform.LocalScale = Vector3.One * m_fModelScale;
         IUITools.ChangeLayers(model.SceneObject, "UIModel");
         model.OnHeroUpgradeAnimation();
         m_UnitModel = model;

@@ -56,9 +56,6 @@ public partial class UIPvPMyBattleInfo : UIBase
     public UnitModel? m_UnitModel;
     public SceneObject? ModelGo;
 
-    /// <summary>The hero model stands on the canvas in its units: this many to one of its own.</summary>
-    public float m_fModelScale = 130f;
-
     static readonly string[] s_keys =
     [
         "$strKey_PvP_My_Battle_Power", "$strKey_PvP_AresBless", "$strKey_PvP_AresBless_Desc", "$strKey_PvP_Battle_Record",
@@ -196,7 +193,6 @@ public partial class UIPvPMyBattleInfo : UIBase
         m_UnitModel = UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName());
         if (m_UnitModel is null) return;
         QuorinFunction.AttachParentObject(m_Model, m_UnitModel.Transform);
-        m_UnitModel.Transform.LocalScale = Vector3.One * m_fModelScale;
         IUITools.ChangeLayers(m_UnitModel.SceneObject, "UIModel");
         m_UnitModel.OnLobbyAnimation();
         m_UnitModel.OnEquipItem(hero);

@@ -3,7 +3,6 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Pools;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Content;
@@ -38,9 +37,6 @@ public class UI_PvP_Matching : UIPopUp
     public SceneObject? m_objModel;
     public Transform?[] m_arrTranModel = [];
     public List<UnitModel> m_listUnitModel = [];
-
-    /// <summary>The hero models stand on the canvas in its units: this many to one of their own.</summary>
-    public float m_fModelScale = 130f;
 
     int m_nCount = -1;
     float m_fStep;
@@ -120,7 +116,6 @@ public class UI_PvP_Matching : UIPopUp
             if (heroes[i] is not { } hero || m_arrTranModel[i] is not { } holder) continue;
             if (UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName()) is not { } model) continue;
             QuorinFunction.AttachParentObject(holder, model.Transform);
-            model.Transform.LocalScale = Vector3.One * m_fModelScale;
             IUITools.ChangeLayers(model.SceneObject, "UIModel");
             model.OnLobbyAnimation();
             model.OnEquipItem(hero);
