@@ -56,11 +56,6 @@ public sealed class DuelScreenShotTests
         record.Close();
         arena.Close();
 
-        var notice = Assert.IsType<UI_PVP_NewSeasonInfo>(main.OpenPopUpUI(UI_ID.UI_PVP_NewSeasonInfo));
-        notice.SetInfo(info);
-        ScreenShotTests.Shoot(session, notice, ScreenShotTests.Picture(UI_ID.UI_PVP_NewSeasonInfo, name));
-        notice.Close();
-
         var matching = Assert.IsType<UI_PvP_Matching>(main.OpenPopUpUI(UI_ID.UI_PVP_Matching));
         matching.m_GameInfo = info;
         matching.SetData(EnterReply);

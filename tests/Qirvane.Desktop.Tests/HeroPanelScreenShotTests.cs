@@ -50,11 +50,6 @@ public sealed class HeroPanelScreenShotTests
         panel.OnClickTab(1);
         ScreenShotTests.Shoot(session, hub.m_UISideMenu!.Transform, Path.Combine(folder, $"UIHeroUpgrade_{name}.png"));
 
-        var show = Assert.IsType<UI_Hero_Upgrade>(main.OpenPopUpUI(UI_ID.UI_HERO_UPGRADE));
-        show.OnClickUpgrade();
-        ScreenShotTests.Shoot(session, show, ScreenShotTests.Picture(UI_ID.UI_HERO_UPGRADE, name));
-        show.Close();
-
         var book = Assert.IsType<UISkill>(main.OpenPopUpUI(UI_ID.UI_SKILL));
         book.SetEvent(null, null, null, null, null, null);
         book.SetInfo(info, null);

@@ -73,24 +73,6 @@ public sealed class HubScreenShotTests
         ScreenShotTests.Shoot(session, victory, Path.Combine(folder, $"UIStageVictory_{name}.png"));
         victory.Close();
 
-        var defeat = Assert.IsType<UIStageDefeat>(main.OpenPopUpUI(UI_ID.UI_STAGE_DEFEAT));
-        defeat.SetInfo(info);
-        ScreenShotTests.Shoot(session, defeat, ScreenShotTests.Picture(UI_ID.UI_STAGE_DEFEAT, name));
-        defeat.OnClickContinue();
-        var continueScreen = Assert.IsType<UIStageContinue>(main.GetPopUpUI(UI_ID.UI_STAGE_CONTINUE));
-        ScreenShotTests.Shoot(session, continueScreen, ScreenShotTests.Picture(UI_ID.UI_STAGE_CONTINUE, name));
-        continueScreen.Close();
-        defeat.SetEvent(null, null, null);
-        defeat.Close();
-
-        var boss = Assert.IsType<UIBossSpawn>(main.OpenPopUpUI(UI_ID.UI_BOSS_SPAWN));
-        boss.SetInfo();
-        boss.m_fWaitTime = 0.01f;
-        session.Frames(3);
-        ScreenShotTests.Shoot(session, boss, ScreenShotTests.Picture(UI_ID.UI_BOSS_SPAWN, name));
-        boss.SetEvent(null);
-        boss.Close();
-
         // The nickname box's texts come with the login; it is shot with the start-up's screens.
         var languages = Assert.IsType<UIChangeLanguage>(main.OpenPopUpUI(UI_ID.UI_Changelanguage));
         ScreenShotTests.Shoot(session, languages, Path.Combine(folder, $"UIChangeLanguage_{name}.png"));

@@ -75,10 +75,6 @@ public sealed class HudScreenShotTests
         overlay.ProcessStep.Clear();
         overlay.ClearResource();
         overlay.Close();
-
-        var saving = Assert.IsType<UI_PowerSaving>(main.OpenPopUpUI(UI_ID.UI_POWERSAVING));
-        ScreenShotTests.Shoot(session, saving.Transform, ScreenShotTests.Picture(UI_ID.UI_POWERSAVING, name));
-        saving.Close();
     }
 
     /// <summary>What a stage shows in the panel and bars, set straight on the widgets.</summary>

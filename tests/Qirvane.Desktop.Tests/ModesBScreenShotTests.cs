@@ -55,10 +55,6 @@ public sealed class ModesBScreenShotTests
         defeat.SetInfo(info, -20);
         ScreenShotTests.Shoot(session, defeat, Path.Combine(folder, $"UI_PVP_Defeat_{name}.png"));
         defeat.Close();
-        var draw = Assert.IsType<UIPVPDraw>(main.OpenPopUpUI(UI_ID.UI_PVP_Draw));
-        draw.SetInfo(5);
-        ScreenShotTests.Shoot(session, draw, ScreenShotTests.Picture(UI_ID.UI_PVP_Draw, name));
-        draw.Close();
 
         var battle = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("RankBattleMode")!).GetComponent<UIGameModeRankBattle>()!;
         battle.SetInfo(info, rows, CommDefine.StageType.ST_NamedRank);

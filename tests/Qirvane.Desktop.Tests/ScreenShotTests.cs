@@ -46,7 +46,7 @@ public sealed class ScreenShotTests
         GameResourceManager.Instance!.InitAtlas();
         BuiltScreenSetup.LoadTables(content, language, name);
         var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        var system = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
         session.Frames(1);
 
         var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_Information"),
@@ -59,28 +59,9 @@ public sealed class ScreenShotTests
         Shoot(session, menu, Picture("UIMenu", name));
         menu.Close();
 
-        // The notices below come and go in a moment of play: the screen tour cannot hold them, so their pictures are these.
-        var line = SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"));
-        Assert.NotNull(line);
-        Shoot(session, line, Picture(UI_ID.UI_LINE_MESSAGEBOX, name));
-        line.Close();
-
-        var big = SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"), null);
-        Assert.NotNull(big);
-        Shoot(session, big, Picture(UI_ID.UI_LINE_BIG_MESSAGEBOX, name));
-        big.Close();
-
-        var unlock = Assert.IsType<UILineUnlockMessage>(system.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX));
-        unlock.m_textMessage!.Text = qirDataManager.ToLocalize("$strKey_Skill_Upgrade_Ability_Attack_Power");
-        Shoot(session, unlock, Picture(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX, name));
-        unlock.Close();
-
+        // The notices below come with a season's rewards taken after a new login and with another player's find: the
+        // screen tour does not play there, so their pictures are these.
         var gold = new GDItemInfo { m_nDataIndex = 1002, m_ulCount = 500 };
-        var reward = SystemPopUpManager.OnLineRewardMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"), gold);
-        Assert.NotNull(reward);
-        Shoot(session, reward, Picture(UI_ID.UI_LINE_REWARD_MESSAGEBOX, name));
-        reward.Close();
-
         var rewards = SystemPopUpManager.OnLineMultiRewardMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"),
             [gold, new GDItemInfo { m_nDataIndex = 1001, m_ulCount = 30 }]);
         Assert.NotNull(rewards);
@@ -91,15 +72,6 @@ public sealed class ScreenShotTests
         Assert.NotNull(online);
         Shoot(session, online, Picture(UI_ID.UI_ONLINE_MESSAGE, name));
         online.Close();
-
-        var level = Assert.IsType<UILevelUp>(main.OpenPopUpUI(UI_ID.UI_LEVELUP));
-        level.SetInfo(12, false);
-        Shoot(session, level, Picture(UI_ID.UI_LEVELUP, name));
-        level.Close();
-
-        PopUpManager.ShowLoading();
-        Shoot(session, Assert.IsAssignableFrom<UIPopUp>(main.GetPopUpUI(UI_ID.UI_LOADING)), Picture(UI_ID.UI_LOADING, name));
-        PopUpManager.HideLoading();
     }
 
     /// <summary>Where the picture of a screen goes: artifacts/screens/&lt;name&gt;.png in English, &lt;name&gt;_&lt;language&gt;.png otherwise.</summary>

@@ -37,6 +37,9 @@ public sealed class Journey : IDisposable
     const double FrameSeconds = 1.0 / 40.0;
 
     readonly FakeTimeProvider m_clock;
+    readonly Stopwatch m_real = Stopwatch.StartNew();
+    double m_jumped;
+    double? m_heldAt;
     HeadlessHost? m_host;
     World m_world = null!;
     Action m_step = null!;
@@ -104,10 +107,10 @@ public sealed class Journey : IDisposable
 
     /// <summary>
     /// A game in a world a host of its own steps (a real window), clicked by <paramref name="hand"/>: new on a fresh data
-    /// folder, or going on from the one given.
+    /// folder, or going on from the one given; <paramref name="route"/> as for <see cref="Start"/>.
     /// </summary>
     public static Journey Attach(World world, Action step, IHand hand, NewAccountSettings? newAccount = null, string? dataFolder = null,
-        IReadOnlyList<CouponSettings>? coupons = null)
+        IReadOnlyList<CouponSettings>? coupons = null, Func<Uri, Uri>? route = null)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
@@ -117,6 +120,7 @@ public sealed class Journey : IDisposable
             m_ownsFolder = owns,
             m_newAccount = newAccount ?? new NewAccountSettings(),
             Coupons = coupons ?? [],
+            m_route = route,
         };
         journey.m_world = world;
         journey.m_step = step;
@@ -245,12 +249,51 @@ public sealed class Journey : IDisposable
     /// <summary>One frame and nothing of the journey's own checks, for timing the game alone.</summary>
     public void Frame()
     {
-        m_clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        if (m_heldAt is null) m_clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         m_step();
     }
 
-    /// <summary>Moves the clock on at once, as a player does who comes back later; the next frame sees the new time.</summary>
-    public void Advance(TimeSpan time) => m_clock.Advance(time);
+    /// <summary>
+    /// Moves the clock on at once, as a player does who comes back later, or who leaves the game alone; the next frame
+    /// sees the new time (in a real window too, whose frames are timed by <see cref="WindowSeconds"/>).
+    /// </summary>
+    public void Advance(TimeSpan time)
+    {
+        m_clock.Advance(time);
+        m_jumped += time.TotalSeconds;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="still"/> with the game's time standing: frames are drawn and answer input, but no time
+    /// passes in them, so that nothing that counts down (a notice's close, a presentation, an automatic choice) moves on.
+    /// </summary>
+    public void Hold(Action still)
+    {
+        if (m_heldAt is not null)
+        {
+            still();
+            return;
+        }
+        m_heldAt = WindowSeconds();
+        var frame = m_host?.FrameSeconds;
+        if (m_host is not null) m_host.FrameSeconds = 0;
+        try
+        {
+            still();
+        }
+        finally
+        {
+            m_jumped = m_heldAt.Value - m_real.Elapsed.TotalSeconds;
+            m_heldAt = null;
+            if (m_host is not null) m_host.FrameSeconds = frame!.Value;
+        }
+    }
+
+    /// <summary>
+    /// The time a real window's frames are to be timed by, in seconds: real time as it passes, moved on by each
+    /// <see cref="Advance"/>, and standing while the journey holds it (<see cref="Hold"/>).
+    /// </summary>
+    public double WindowSeconds() => m_heldAt ?? m_real.Elapsed.TotalSeconds + m_jumped;
 
     /// <summary>The clock's time now.</summary>
     public DateTimeOffset Now => m_clock.GetUtcNow();
@@ -276,6 +319,7 @@ public sealed class Journey : IDisposable
     /// <summary>Plays on for a while of game time, whatever happens.</summary>
     public void Wait(double gameSeconds)
     {
+        if (m_heldAt is not null) throw new InvalidOperationException("No game time passes while the journey holds it.");
         var until = World.Clock.Time + gameSeconds;
         while (World.Clock.Time < until)
         {

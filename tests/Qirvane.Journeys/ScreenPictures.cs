@@ -44,12 +44,20 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     public bool TryTake(UI_ID id, Transform? root = null)
     {
         var screen = root is null ? Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open. On screen: {string.Join(" | ", game.VisibleTexts())}") : null;
-        // A notice that closes by itself is held for the pictures and let go right after.
-        var held = screen is { IsAutoClosing: true };
-        if (held) screen!.SetAutoClose(float.MaxValue);
         root ??= screen!.Transform;
         // Long enough for a screen's opening move.
         game.Wait(0.6);
+        if (screen is not null && !screen.IsOpened()) return false;
+        // The moment is held while the languages change, so that a screen that passes by itself (a notice, a
+        // presentation, a countdown) stands for all four pictures and goes on from where it was.
+        var whole = true;
+        game.Hold(() => whole = InEveryLanguage(id, root, screen));
+        if (whole) Taken.Add(id);
+        return whole;
+    }
+
+    bool InEveryLanguage(UI_ID id, Transform root, UIPopUp? screen)
+    {
         // The screen was opened in English, as every screen of the journey is; the others follow, and English again
         // for what comes next (the texts a screen was filled with as it opened stay in the language of then).
         for (var i = 0; i < s_languages.Length; i++)
@@ -66,8 +74,6 @@ sealed class ScreenPictures(Journey game, WindowSession session)
             session.Host.SaveScreenshot(Path.Combine(m_folder, i == 0 ? $"{id}.png" : $"{id}_{name}.png"));
         }
         English();
-        if (held) screen!.SetAutoClose(0f);
-        Taken.Add(id);
         return true;
     }
 

@@ -88,10 +88,12 @@ public sealed partial class ScreenTour
             }, UI_ID.UI_BATTLE_POWER);
             SidePanel();
             game.Click(T("$strKey_Hero_Upgrade"));
+            // The page comes up in the frames after the tap.
+            game.Until(() => game.CanClick(T("$strKey_Hero_Upgrade_Start")), "the promotion page", gameSeconds: 5);
             game.Click(T("$strKey_Hero_Upgrade_Start"));
-            // The presentation plays for a moment and closes at its end: too short for four languages, so its
-            // pictures come from the built screen.
+            // The presentation plays for a few seconds and closes at its end: it is held while it is pictured.
             game.Until(() => Opened(UI_ID.UI_HERO_UPGRADE), "the promotion's presentation");
+            shots.Take(UI_ID.UI_HERO_UPGRADE);
             game.Until(() => !Opened(UI_ID.UI_HERO_UPGRADE) && !Opened(UI_ID.UI_LOADING), "the presentation to close", gameSeconds: 20);
             // A stage cleared meanwhile has slid the panel away already.
             if (game.CanClick("close")) game.Click("close");

@@ -1,5 +1,7 @@
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Stage;
+using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.Screens.Modes.Stage;
 using Qirvane.Game.UI;
 using static Qirvane.Journeys.ItemScreens;
 
@@ -36,12 +38,17 @@ public sealed partial class ScreenTour
                 return false;
             }, what, gameSeconds: 180);
 
-        /// <summary>The battle screen's exit, and yes to its question.</summary>
-        void Leave()
+        /// <summary>
+        /// A hunt's defeat after a fall, with the second hero still standing: its continue opens the change of hero,
+        /// which is pictured and cancelled.
+        /// </summary>
+        void OfferedAnotherHero(UI_ID defeat, UI_ID change)
         {
-            game.Click("exit");
-            game.Until(() => Opened(UI_ID.UI_MESSAGEBOX), "the exit's question");
-            game.Click(T("$strKey_UI_OK"));
+            game.Click(Screen<UIPopUp>(defeat), T("$strKey_Result_Continue"));
+            game.Until(() => Opened(change), "the change of hero");
+            shots.Take(change);
+            game.Click(Screen<UIPopUp>(change), T("$strKey_UI_CANCEL"));
+            game.Until(() => !Opened(change), "the change of hero to close");
         }
 
         void Wake()
@@ -60,12 +67,22 @@ public sealed partial class ScreenTour
             if (Opened(UI_ID.UI_STAGE_VICTORY)) game.Click(Screen<UIPopUp>(UI_ID.UI_STAGE_VICTORY), T("$strKey_UI_OK"));
             // The boss first comes at the fifth stage: the stages before it are won on the way.
             Force(win: true, () => Game.PlayerState.PlayerGameInfo.Instance!.GetDoingAdventureStageCount() >= FirstBossStage, "the first boss stage");
-            // The boss's call plays for a moment and brings the boss at its end: too short for four languages, so its
-            // pictures come from the built screen.
-            Force(win: true, UI_ID.UI_BOSS_SPAWN);
+            // The boss's call stands hidden for a moment, counts down and brings the boss at its end: it is pictured
+            // once it shows, the countdown held.
+            Force(win: true, () => ScreenPictures.Open(UI_ID.UI_BOSS_SPAWN) is UIBossSpawn { m_eBossSpawnStep: BossSpawnStep.BSS_Show },
+                "the boss's call");
+            shots.Take(UI_ID.UI_BOSS_SPAWN);
+            game.Until(() => ScreenPictures.Open(UI_ID.UI_BOSS_SPAWN) is null, "the boss", gameSeconds: 10);
+            // The hero falls to the boss: the defeat screen, pictured with its automatic choice held.
+            Force(win: false, UI_ID.UI_STAGE_DEFEAT);
+            shots.Take(UI_ID.UI_STAGE_DEFEAT);
+            // Its change of hero, opened before the automatic choice closes both.
+            game.Click(Screen<UIPopUp>(UI_ID.UI_STAGE_DEFEAT), T("$strKey_Result_Continue"));
+            game.Until(() => Opened(UI_ID.UI_STAGE_CONTINUE), "the change of hero", gameSeconds: UIStageDefeat.AutoChoiceSeconds);
+            shots.Take(UI_ID.UI_STAGE_CONTINUE);
         }
 
-        /// <summary>The expedition: its entry and both hunts' details, a hunt won and one lost.</summary>
+        /// <summary>The expedition: its entry and both hunts' details, a hunt won and one lost, with the change of hero it offers.</summary>
         void Expedition()
         {
             FromMenu("$strKey_PunitiveExpedition_Name", UI_ID.UI_PUNITIVE_EXPEDITION);
@@ -83,6 +100,7 @@ public sealed partial class ScreenTour
             Playing<GameModeNamedStage>();
             Force(win: false, UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT);
             shots.Take(UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT);
+            OfferedAnotherHero(UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT, UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE);
             Wake();
             game.Click(T("$strKey_UI_Exit"));
             game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_PUNITIVE_EXPEDITION_NAMED), "the way back from the hunt lost", gameSeconds: 120);
@@ -90,7 +108,7 @@ public sealed partial class ScreenTour
             Close(UI_ID.UI_PUNITIVE_EXPEDITION);
         }
 
-        /// <summary>The rank battle: its entry and both details, a battle won and one left.</summary>
+        /// <summary>The rank battle: its entry and both details, a battle won and one lost.</summary>
         void RankBattle()
         {
             FromMenu("$strKey_RankBattle_Title_Name", UI_ID.UI_RANK_BATTLE);
@@ -106,13 +124,12 @@ public sealed partial class ScreenTour
             Wake();
             game.Click(T("$strKey_UI_Start"));
             Playing<GameModeNamedRankStage>();
-            Leave();
-            game.Until(() => Opened(UI_ID.UI_RANK_BATTLE_DEFEAT), "the screen of a rank battle left", gameSeconds: 60);
-            Settle(game);
+            Force(win: false, UI_ID.UI_RANK_BATTLE_DEFEAT);
             shots.Take(UI_ID.UI_RANK_BATTLE_DEFEAT);
+            OfferedAnotherHero(UI_ID.UI_RANK_BATTLE_DEFEAT, UI_ID.UI_RANK_BATTLE_CONTINUE);
             Wake();
             game.Click(T("$strKey_UI_Exit"));
-            game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_RANK_BATTLE_NAMED), "the way back from the rank battle left", gameSeconds: 120);
+            game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_RANK_BATTLE_NAMED), "the way back from the rank battle lost", gameSeconds: 120);
             Close(UI_ID.UI_RANK_BATTLE_NAMED);
             Close(UI_ID.UI_RANK_BATTLE);
         }
@@ -138,7 +155,10 @@ public sealed partial class ScreenTour
             Close(UI_ID.UI_DAILY_DUNGEON);
         }
 
-        /// <summary>The arena: its hero choice and record, the matching, and a duel won and one lost.</summary>
+        /// <summary>
+        /// The arena: its hero choice and record, the matching, a duel won, one drawn and one lost; closed late in the
+        /// evening; and a new season's notice on the first duel day of the next week.
+        /// </summary>
         void Arena()
         {
             UntilQuiet(game);
@@ -147,12 +167,52 @@ public sealed partial class ScreenTour
             Close(UI_ID.UI_PVP_Hero);
             Open(T("$strKey_PvP_Battle_Record"), UI_ID.UI_PVP_Record);
             Close(UI_ID.UI_PVP_Record);
-            Duel(win: true, UI_ID.UI_PVP_Victory);
-            Duel(win: false, UI_ID.UI_PVP_Defeat);
+            Duel(mode => ((InGamePhasePlayPvPStage)mode.GetGameModePahse(InGamePhaseType.IGPT_Play)!).GetEnemy()?.OnDead(), UI_ID.UI_PVP_Victory);
+            Duel(RunOutTheTimer, UI_ID.UI_PVP_Draw);
+            Duel(mode => mode.GetPlayerUnit()?.OnDead(), UI_ID.UI_PVP_Defeat);
+
+            // Back late in the evening, after the duel hours: a tap on the start says when the arena opens.
+            game.Advance(TimeSpan.FromHours(23.5) - game.Now.TimeOfDay);
+            // The hours away put the game to power saving, tapped awake; the tickets of those hours come back first, by a
+            // request of their own.
+            game.Wait(0.5);
+            Wake();
+            Settle(game);
+            game.Click(T("$strKey_PvP_Start_Battle"));
+            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_BIG_MESSAGEBOX) is not null, "the notice of the arena's hours");
+            shots.Take(UI_ID.UI_LINE_BIG_MESSAGEBOX);
+            Close(UI_ID.UI_PVP);
+
+            // Back on the morning of the next first duel day (a Sunday): a new season, whose notice the arena shows once
+            // that day.
+            var now = game.Now;
+            game.Advance(now.Date.AddDays(7 - (int)now.DayOfWeek).AddHours(9) - now.UtcDateTime);
+            // A tap lost to the stage's hand-over is tapped again.
+            for (var attempt = 0; attempt < 3 && !Opened(UI_ID.UI_PVP); attempt++)
+            {
+                UntilQuiet(game);
+                game.Click(T("$strKey_PvP_Battle_Ground"));
+                Within(() => Opened(UI_ID.UI_PVP), 10);
+            }
+            game.Until(() => Opened(UI_ID.UI_PVP_NewSeasonInfo), "the new season's notice");
+            Settle(game);
+            shots.Take(UI_ID.UI_PVP_NewSeasonInfo);
+            Close(UI_ID.UI_PVP_NewSeasonInfo);
             Close(UI_ID.UI_PVP);
         }
 
-        void Duel(bool win, UI_ID result)
+        /// <summary>
+        /// Both fighters kept alive while the battle timer runs out, each frame the longest one the game counts, so that
+        /// the duel's minute passes in a few seconds.
+        /// </summary>
+        void RunOutTheTimer(GameModePvP mode)
+        {
+            foreach (var unit in mode.GetUnitManager().GetAllUnits()) unit.OnHeal(unit.GetMaxHP());
+            game.Advance(TimeSpan.FromSeconds(Engine.Core.Clock.MaxFrameTime));
+        }
+
+        /// <summary>From the arena's start into the duel, then <paramref name="decide"/> settles it each frame until <paramref name="result"/> opens.</summary>
+        void Duel(Action<GameModePvP> decide, UI_ID result)
         {
             game.Click(T("$strKey_PvP_Start_Battle"));
             game.Until(() => Opened(UI_ID.UI_PVP_Matching), "the matching");
@@ -160,11 +220,7 @@ public sealed partial class ScreenTour
             game.Until(() => game.World.FindFirst<GameModePvP>()?.GetCurrentInGamePhaseType() == InGamePhaseType.IGPT_Play, "the duel", gameSeconds: 60);
             game.Until(() =>
             {
-                if (game.World.FindFirst<GameModePvP>() is { } mode && mode.GetCurrentInGamePhaseType() == InGamePhaseType.IGPT_Play)
-                {
-                    if (win) ((InGamePhasePlayPvPStage)mode.GetGameModePahse(InGamePhaseType.IGPT_Play)!).GetEnemy()?.OnDead();
-                    else mode.GetPlayerUnit()?.OnDead();
-                }
+                if (game.World.FindFirst<GameModePvP>() is { } mode && mode.GetCurrentInGamePhaseType() == InGamePhaseType.IGPT_Play) decide(mode);
                 return Opened(result);
             }, result.ToString(), gameSeconds: 120);
             shots.Take(result);

@@ -13,6 +13,8 @@ namespace Qirvane.Journeys;
 [Collection(JourneyCollection.Name)]
 public sealed partial class ScreenTour
 {
+    const int SecondHero = 2100;
+
     static readonly CouponSettings[] s_coupons = [new() { Code = "VOYAGE", RewardItemIndex = 1002, RewardCount = 500 }];
 
     /// <summary>Gold, gems and stacks for every screen's action, and the pieces the item screens show.</summary>
@@ -36,16 +38,28 @@ public sealed partial class ScreenTour
             using var store = Qirvane.Server.Storage.Database.Open(options.DataDirectory).Begin(options.Time.GetUtcNow().UtcDateTime);
             var account = store.FindAccountByUid(uid)!;
             account.State.ClearAdventureStageNumber = WaveModeJourneys.Cleared;
+            // Every guide is behind the player but the wings' menu opening: its notice comes at the first play.
             account.State.Tutorials.UnionWith(WaveModeJourneys.AllGuides());
+            account.State.Tutorials.Remove(WingsOpening());
             WaveModeJourneys.Arm(account);
-            // The experience that goes with the top level, so that the next kill's experience keeps it there.
+            // One point of experience short of the top level: the first kill brings the level-up notice, and the
+            // experience of every later one keeps the hero at the top.
             var hero = account.FindHero(account.State.CharacterSelectId)!;
-            Qirvane.Server.Design.HeroProgress.AddExp(hero, ulong.MaxValue, tables);
+            var top = tables.LevelCap(hero.DataIndex);
+            Qirvane.Server.Design.HeroProgress.AddExp(hero, tables.Levels.First(l => l.m_CharLevel == top - 1).m_AccrueExp - 1, tables);
             account.Touch(hero);
+            // A second hero, bought on the way: the hunts offer a change of hero after a fall.
+            Qirvane.Server.Features.Account.NewAccount.AddHero(account, SecondHero);
             store.Commit();
         });
         return folder;
     }
+
+    /// <summary>The guide that opens the wings' menu, by the guides' table.</summary>
+    static int WingsOpening() =>
+        File.ReadLines(Path.Combine(JourneyContent.Repository, "content", "tables", "Tutorial.csv")).Skip(1).Select(static line => line.Split(','))
+            .Where(static c => c[7] == "proc_unlock" && c[9] == ((int)Game.Flow.Tutorial.E_LockMenu.wing).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Select(static c => int.Parse(c[0], System.Globalization.CultureInfo.InvariantCulture)).Single();
 
     [Fact]
     public void Every_screen_a_late_player_reaches_shows_whole_in_the_four_languages()
@@ -58,9 +72,13 @@ public sealed partial class ScreenTour
                 using var session = new WindowSession("Qirvane screen tour");
                 session.Frames(2);
                 var window = XTool.WindowId(session);
-                using var game = Journey.Attach(session.World, () => session.Frames(1), new FirstRunWindowTests.XHand(session, window), Account(), folder, s_coupons);
+                using var slow = new SlowAnswers();
+                using var game = Journey.Attach(session.World, () => session.Frames(1), new FirstRunWindowTests.XHand(session, window), Account(), folder, s_coupons,
+                    slow.Route);
+                // The journey keeps the game's time: it can leave the game alone for minutes at once, or hold a moment.
+                session.Host.FrameClock = game.WindowSeconds;
                 var shots = new ScreenPictures(game, session);
-                new Route(game, shots).All();
+                new Route(game, shots, slow).All();
                 shots.AssertWhole();
             });
         }
@@ -71,7 +89,7 @@ public sealed partial class ScreenTour
     }
 
     /// <summary>The way through the game's screens, in the order a player meets them.</summary>
-    sealed partial class Route(Journey game, ScreenPictures shots)
+    sealed partial class Route(Journey game, ScreenPictures shots, SlowAnswers slow)
     {
         static string T(string key) => Journey.Text(key);
 
@@ -83,7 +101,16 @@ public sealed partial class ScreenTour
             game.Until(() => Opened(UI_ID.UI_LOBBY) && game.Shows(T("$strKey_UI_GameStart")), "the lobby");
             shots.Take(UI_ID.UI_LOBBY);
             game.Click(T("$strKey_UI_GameStart"));
+            // The first moments of play: the wings' menu opens, and the first kill brings the top level.
+            UI_ID[] first = [UI_ID.UI_LINE_UNLOCK_MESSAGEBOX, UI_ID.UI_LEVELUP];
+            FirstRunJourneys.PlayUntil(game, () =>
+            {
+                foreach (var id in first)
+                    if (!shots.Taken.Contains(id) && ScreenPictures.Open(id) is not null) shots.Take(id);
+                return first.All(shots.Taken.Contains);
+            }, "the menu's opening and the first kill's level-up", gameSeconds: 120);
             UntilQuiet(game);
+            LeftAlone();
             Expedition();
             RankBattle();
             DailyDungeon();
@@ -136,6 +163,15 @@ public sealed partial class ScreenTour
             if (Within(() => Opened(UI_ID.UI_MENU) && game.CanClick(T(key)), 5)) game.Click(T(key));
         }, id);
 
+        /// <summary>The player puts the game down in play for the idle time of the options: power saving comes on.</summary>
+        void LeftAlone()
+        {
+            game.Advance(TimeSpan.FromMinutes(GameManager.SafeModeMinutes(Game.PlayerState.OptionManager.GetPowerSavingTime())));
+            game.Until(PopUpManager.IsPowerSaving, "power saving");
+            shots.Take(UI_ID.UI_POWERSAVING);
+            Wake();
+        }
+
         void Close(UI_ID id, string button = "close")
         {
             game.Click(ScreenPictures.Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open to be closed."), button);
@@ -151,8 +187,18 @@ public sealed partial class ScreenTour
             game.Click(T("$strKey_UI_CANCEL"));
             game.Until(() => !Opened(UI_ID.UI_Changelanguage), "the language box to close");
             Open(T("$strKey_Option_GameInfo_Coupon"), UI_ID.UI_COUPON);
-            game.Type("voyage");
+            // OK before anything is typed: the line notice asks for a code.
             game.Click(T("$strKey_UI_OK"));
+            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MESSAGEBOX) is not null, "the notice of an empty code");
+            shots.Take(UI_ID.UI_LINE_MESSAGEBOX);
+            game.Type("voyage");
+            // The answer is slow to come: the wait screen shows its way back to the title once the wait has lasted.
+            slow.Slow("coupon");
+            game.Click(T("$strKey_UI_OK"));
+            game.Until(() => Opened(UI_ID.UI_LOADING) && Screen<UILoading>(UI_ID.UI_LOADING).m_objLoading is { ActiveInHierarchy: true }, "the wait screen",
+                gameSeconds: UILoading.IndicatorDelay + 5);
+            shots.Take(UI_ID.UI_LOADING);
+            slow.LetGo();
             game.Until(() => game.Shows(T("$strKey_Coupon_Success")), "the coupon's success");
             shots.Take(UI_ID.UI_MESSAGEBOX);
             game.Click(T("$strKey_UI_OK"));
@@ -189,9 +235,6 @@ public sealed partial class ScreenTour
             game.Click("exit");
             game.Until(() => !Opened(UI_ID.UI_SHOP_ROYALBOX), "the box to close");
             if (Opened(UI_ID.UI_SHOP_INFO)) Close(UI_ID.UI_SHOP_INFO);
-            // A second hero, for the screens that change heroes after a fall.
-            game.Click(T("$strKey_Shop_Hero_Name"));
-            ShopRowJourneys.BuyAndConfirm(game, "1,500", T("$strKey_Shop_Hero_Buy"));
             Close(UI_ID.UI_SHOP);
 
             UntilQuiet(game);

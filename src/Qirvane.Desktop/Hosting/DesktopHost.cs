@@ -22,6 +22,7 @@ public sealed unsafe class DesktopHost : IDisposable
     DesktopInput? m_input;
     DeviceAudioOutput? m_audio;
     double m_lastTime;
+    Func<double>? m_frameClock;
     bool m_open;
 
     // The window library keeps one window per process; a host may leave it open for the next one to take over.
@@ -129,6 +130,22 @@ public sealed unsafe class DesktopHost : IDisposable
 
     bool m_minimised;
 
+    /// <summary>
+    /// Where frame lengths are read, as seconds since any start: the real clock when null. A caller that keeps the game's
+    /// time itself (one that moves it on at once, or holds it still) sets its own; the next frame is timed from then.
+    /// </summary>
+    public Func<double>? FrameClock
+    {
+        get => m_frameClock;
+        set
+        {
+            m_frameClock = value;
+            m_lastTime = ClockSeconds();
+        }
+    }
+
+    double ClockSeconds() => m_frameClock?.Invoke() ?? m_clock.Elapsed.TotalSeconds;
+
     /// <summary>One frame: input, the world's step, sound, drawing. False once the window wants to close.</summary>
     public bool RunFrame(bool capture = false)
     {
@@ -143,7 +160,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Paused?.Invoke(m_minimised);
         }
 
-        var now = m_clock.Elapsed.TotalSeconds;
+        var now = ClockSeconds();
         var seconds = FrameCount == 0 ? 1.0 / FramesPerSecond : now - m_lastTime;
         m_lastTime = now;
         World.Current = World;

@@ -59,6 +59,9 @@ public sealed class FaultProxy : IDisposable
     /// <summary>The form of nonsense answered (an index into the forms), where the die should not choose.</summary>
     public int? NonsenseForm { get; set; }
 
+    /// <summary>What a delayed request waits for, where the die should not choose its wait: the caller lets it go.</summary>
+    public Func<Task>? DelayedUntil { get; set; }
+
     /// <summary>How many requests met each fault so far.</summary>
     public IReadOnlyDictionary<Fault, int> Counts
     {
@@ -143,7 +146,7 @@ public sealed class FaultProxy : IDisposable
                     await Forward(target, request);
                     return;
                 case Fault.Delayed:
-                    await Task.Delay(100 + Die(1500), m_stop.Token);
+                    await (DelayedUntil?.Invoke() ?? Task.Delay(100 + Die(1500))).WaitAsync(m_stop.Token);
                     break;
                 case Fault.Repeated:
                     await Forward(target, request);
