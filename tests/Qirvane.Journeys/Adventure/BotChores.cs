@@ -90,6 +90,21 @@ sealed class BotChores(Journey game)
         game.Until(Open, "the hero panel");
     }
 
+    // The menu, too, may be closed again by a hand-over that comes just after the tap.
+    void FromMenu(string entry, UI_ID screen)
+    {
+        for (var attempt = 0; attempt < 3 && !Opened(UI_ID.UI_MENU); attempt++)
+        {
+            Ready();
+            Tap(T("$strKey_UI_Menu"));
+            var until = game.World.Clock.Time + 10;
+            while (!Opened(UI_ID.UI_MENU) && game.World.Clock.Time < until) game.Wait(0.25);
+        }
+        game.Until(() => Opened(UI_ID.UI_MENU), "the menu");
+        Tap(T(entry));
+        game.Until(() => Opened(screen), $"the screen {screen}");
+    }
+
     /// <summary>Buys stat levels from the hero panel, the cheapest offered first, until none is offered.</summary>
     public int Train()
     {
@@ -279,9 +294,7 @@ sealed class BotChores(Journey game)
         Claim("$strKey_Quest_Mission_Name", UI_ID.UI_QUEST, "$strKey_Quest_GetReward");
         Claim("$strKey_Post_Name", UI_ID.UI_POST, "$strKey_Post_GetReward");
         // Opening attendance claims the day on its first tab; the other tab claims its own.
-        Ready();
-        Unblocked();
-        LobbyServiceJourneys.FromMenu(game, "$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
+        FromMenu("$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
         Settle(game);
         Tap(T("$strKey_Attendance_Daily_TabName"));
         Settle(game);
@@ -307,9 +320,7 @@ sealed class BotChores(Journey game)
 
     void Claim(string menu, UI_ID screen, string claim)
     {
-        Ready();
-        Unblocked();
-        LobbyServiceJourneys.FromMenu(game, menu, screen);
+        FromMenu(menu, screen);
         Settle(game);
         for (var i = 0; i < 20 && game.CanClick(T(claim)); i++)
         {
