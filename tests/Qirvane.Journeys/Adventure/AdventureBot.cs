@@ -117,7 +117,8 @@ public sealed class AdventureBot(Journey game)
             var hero = Info.GetCurSelectCharacterItemInfo()!;
             Stages.Add(new StageFigure(stage, Elapsed, hero.GetCharacterLevel(), hero.GetAttackPowerLevel(), Info.GetGoldCount(), GoldSpent));
             if (stage == 2) FirstClearAt ??= Elapsed;
-            Log?.Invoke($"{Elapsed / 60:0.0} min, reached stage {stage}: {Fighting()}");
+            Log?.Invoke($"{Elapsed / 60:0.0} min, reached stage {stage}: {Fighting()}; wears "
+                + string.Join(" ", hero.GetEquipedItemInfo().Values.Select(static e => $"{e.GetItemIndex()}+{e.GetItemLevel()}").Order()));
         }
         if (stage != m_lastStage)
         {
@@ -181,7 +182,7 @@ public sealed class AdventureBot(Journey game)
         var standing = game.World.FindAll<UnitMonster>()
             .Where(static m => m.SceneObject.ActiveInHierarchy && m.GetHP() > 0f)
             .Select(static m => $"{m.GetUnitIndex()} {m.GetMonsterGrade()} {m.GetHPRate():P0}");
-        return $"{Fighting()}, at {player.GetHPRate():P0}; standing: {string.Join(", ", standing)}";
+        return $"{Fighting()}; standing: {string.Join(", ", standing)}";
     }
 
     /// <summary>The hero's fighting figures with all he wears and every buff.</summary>
@@ -189,7 +190,7 @@ public sealed class AdventureBot(Journey game)
     {
         var hero = game.World.FindFirst<UnitPlayer>();
         var a = hero?.GetAbilityInfo();
-        return $"attack {a?.AtkPower:0}, defence {a?.DefPower:0}, health {hero?.GetMaxHP():0}";
+        return $"attack {a?.AtkPower:0}, defence {a?.DefPower:0}, health {hero?.GetHP():0} of {hero?.GetMaxHP():0}";
     }
 
     string Holdings()

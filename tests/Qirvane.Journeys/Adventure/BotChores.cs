@@ -75,32 +75,25 @@ sealed class BotChores(Journey game)
 
     UIGameModeAdventure Hub => game.World.FindFirst<UIGameModeAdventure>() ?? throw new Xunit.Sdk.XunitException("The adventure screen is not up.");
 
-    // A stage's hand-over that comes just after the tap closes the panel again: a player taps once more.
-    void OpenHeroPanel()
+    // A stage's hand-over that comes just after a tap closes what it opened again: a player taps once more.
+    void TapUntil(Action tap, Func<bool> open, string what)
     {
-        bool Open() => Hub.m_UISideMenu?.IsOpen() == true && game.Shows(T("$strKey_Ability_Attack_Up"));
-        for (var attempt = 0; attempt < 3; attempt++)
+        for (var attempt = 0; attempt < 3 && !open(); attempt++)
         {
             Ready();
-            Tap("side_bar_button");
+            tap();
             var until = game.World.Clock.Time + 10;
-            while (!Open() && game.World.Clock.Time < until) game.Wait(0.25);
-            if (Open()) return;
+            while (!open() && game.World.Clock.Time < until) game.Wait(0.25);
         }
-        game.Until(Open, "the hero panel");
+        game.Until(open, what);
     }
 
-    // The menu, too, may be closed again by a hand-over that comes just after the tap.
+    void OpenHeroPanel() => TapUntil(() => Tap("side_bar_button"),
+        () => Hub.m_UISideMenu?.IsOpen() == true && game.Shows(T("$strKey_Ability_Attack_Up")), "the hero panel");
+
     void FromMenu(string entry, UI_ID screen)
     {
-        for (var attempt = 0; attempt < 3 && !Opened(UI_ID.UI_MENU); attempt++)
-        {
-            Ready();
-            Tap(T("$strKey_UI_Menu"));
-            var until = game.World.Clock.Time + 10;
-            while (!Opened(UI_ID.UI_MENU) && game.World.Clock.Time < until) game.Wait(0.25);
-        }
-        game.Until(() => Opened(UI_ID.UI_MENU), "the menu");
+        TapUntil(() => Tap(T("$strKey_UI_Menu")), () => Opened(UI_ID.UI_MENU), "the menu");
         Tap(T(entry));
         game.Until(() => Opened(screen), $"the screen {screen}");
     }
@@ -152,12 +145,7 @@ sealed class BotChores(Journey game)
 
     static UIInventory Inventory => Screen<UIInventory>(UI_ID.UI_INVENTORY);
 
-    void OpenInventory()
-    {
-        Ready();
-        Tap(T("$strKey_Inventory_Name"));
-        game.Until(() => Opened(UI_ID.UI_INVENTORY), "the inventory");
-    }
+    void OpenInventory() => TapUntil(() => Tap(T("$strKey_Inventory_Name")), () => Opened(UI_ID.UI_INVENTORY), "the inventory");
 
     void CloseInventory()
     {
