@@ -41,7 +41,7 @@ public sealed class AdventureBot(Journey game)
     int m_frontier, m_defeatsHere, m_barren, m_lastStage;
     InGamePhaseType m_lastPhase;
     double m_farmUntil = double.NaN;
-    string m_boughtMark = "", m_lastStand = "";
+    string m_boughtMark = "", m_spellMark = "", m_lastStand = "";
     float m_lastHp, m_smallTaken, m_heavyTaken;
     readonly Dictionary<string, int> m_heavy = [];
 
@@ -221,7 +221,7 @@ public sealed class AdventureBot(Journey game)
         if (bought) m_defeatsHere = 0;
         if (!double.IsNaN(m_farmUntil))
         {
-            if (Elapsed >= m_farmUntil) StopFarming(bought);
+            if (Elapsed >= m_farmUntil) StopFarming();
         }
         else if (m_defeatsHere >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) StartFarming();
     }
@@ -249,15 +249,19 @@ public sealed class AdventureBot(Journey game)
         if (!Info.GetStageRetry()) ClickAutoRetry();
         game.Until(Info.GetStageRetry, "the automatic retry");
         m_farmUntil = Elapsed + FarmSeconds;
+        m_spellMark = Holdings();
         Stages[^1].Farmed++;
     }
 
-    /// <summary>The automatic retry switched off: the next clear leads on to the frontier again.</summary>
-    void StopFarming(bool bought)
+    /// <summary>
+    /// The automatic retry switched off: the next clear leads on to the frontier again. The spell was barren when the
+    /// hero ends it with what he had at its start, whatever was bought in any of its rounds of chores.
+    /// </summary>
+    void StopFarming()
     {
         m_farmUntil = double.NaN;
         m_defeatsHere = 0;
-        m_barren = bought ? 0 : m_barren + 1;
+        m_barren = Holdings() != m_spellMark ? 0 : m_barren + 1;
         if (m_barren >= BarrenSpells) DeadEnd = m_frontier;
         m_chores.Ready();
         if (Info.GetStageRetry()) ClickAutoRetry();
