@@ -52,6 +52,9 @@ public sealed class Journey : IDisposable
     bool m_ownsFolder;
     NewAccountSettings m_newAccount = new();
 
+    // The server's dice: fixed, so that a journey sees the same drops and draws every time.
+    int m_dice = 7;
+
     Journey(string dataFolder, FakeTimeProvider clock)
     {
         DataFolder = dataFolder;
@@ -80,14 +83,14 @@ public sealed class Journey : IDisposable
     /// one the game is to use (a proxy's), for every start of this journey.
     /// </summary>
     public static Journey Start(string? dataFolder = null, NewAccountSettings? newAccount = null, IReadOnlyList<CouponSettings>? coupons = null,
-        Func<Uri, Uri>? route = null)
+        Func<Uri, Uri>? route = null, int dice = 7)
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet: the game has nothing to download.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
         var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay))
         {
-            m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [], m_route = route,
+            m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [], m_route = route, m_dice = dice,
         };
         journey.BootHeadless();
         return journey;
@@ -219,7 +222,7 @@ public sealed class Journey : IDisposable
         ContentDirectory = JourneyContent.Archives,
         DesignDataFile = Path.Combine(JourneyContent.Output, "info", "TemplateData.bytes"),
         Time = m_clock,
-        Dice = new Random(7),
+        Dice = new Random(m_dice),
         NewAccount = m_newAccount,
         Coupons = Coupons,
     };

@@ -22,7 +22,8 @@ public sealed class AdventureBench
         if (only != 0 && only != hero) Assert.Skip($"This run plays hero {only} only.");
         var target = Saves.Setting("QIRVANE_ADVENTURE_STAGE", 480);
 
-        using var game = AdventureBotJourneys.NewPlayer(hero, "Bot" + hero);
+        // Drops come from the server's dice, so another seed shows how much of a run was luck.
+        using var game = AdventureBotJourneys.NewPlayer(hero, "Bot" + hero, Saves.Setting("QIRVANE_ADVENTURE_DICE", 7));
         using var log = AdventureBotJourneys.BotLog(hero.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var bot = new AdventureBot(game) { Log = log.WriteLine };
         var figures = Path.Combine(JourneyContent.Repository, "artifacts", "bench", $"adventure-{hero}.txt");

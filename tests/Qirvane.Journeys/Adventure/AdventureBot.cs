@@ -38,10 +38,12 @@ public sealed class AdventureBot(Journey game)
 
     readonly BotChores m_chores = new(game);
     double m_start = double.NaN, m_nextChores, m_nextClaim;
-    int m_frontier, m_defeatsHere, m_barren;
+    int m_frontier, m_defeatsHere, m_barren, m_lastStage;
     InGamePhaseType m_lastPhase;
     double m_farmUntil = double.NaN;
-    string m_boughtMark = "";
+    string m_boughtMark = "", m_spellMark = "", m_lastStand = "";
+    float m_lastHp, m_smallTaken, m_heavyTaken;
+    readonly Dictionary<string, int> m_heavy = [];
 
     /// <summary>Game seconds since the bot started.</summary>
     public double Elapsed => double.IsNaN(m_start) ? 0 : game.World.Clock.Time - m_start;
@@ -115,6 +117,14 @@ public sealed class AdventureBot(Journey game)
             var hero = Info.GetCurSelectCharacterItemInfo()!;
             Stages.Add(new StageFigure(stage, Elapsed, hero.GetCharacterLevel(), hero.GetAttackPowerLevel(), Info.GetGoldCount(), GoldSpent));
             if (stage == 2) FirstClearAt ??= Elapsed;
+            Log?.Invoke($"{Elapsed / 60:0.0} min, reached stage {stage}: {Fighting()}; wears "
+                + string.Join(" ", hero.GetEquipedItemInfo().Values.Select(static e => $"{e.GetItemIndex()}+{e.GetItemLevel()}").Order()));
+        }
+        if (stage != m_lastStage)
+        {
+            m_lastStage = stage;
+            m_smallTaken = m_heavyTaken = 0;
+            m_heavy.Clear();
         }
         var phase = Phase(game);
         if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail && stage == m_frontier && double.IsNaN(m_farmUntil))
@@ -122,14 +132,65 @@ public sealed class AdventureBot(Journey game)
             m_defeatsHere++;
             Stages[^1].Defeats++;
         }
+        if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail)
+        {
+            Log?.Invoke($"{Elapsed / 60:0.0} min, fell at stage {stage}: {m_lastStand}; taken in small blows {m_smallTaken:P0} of his health, "
+                + $"in heavy ones {m_heavyTaken:P0}: {string.Join(", ", m_heavy.OrderByDescending(static h => h.Value).Select(static h => $"{h.Key} x{h.Value}"))}");
+            m_smallTaken = m_heavyTaken = 0;
+            m_heavy.Clear();
+        }
         m_lastPhase = phase;
         if (Stages.Count > 0 && game.World.FindFirst<UnitPlayer>() is { } player && player.GetMaxHP() > 0f && phase != InGamePhaseType.IGPT_StageFail)
+        {
             Stages[^1].LowestHealth = Math.Min(Stages[^1].LowestHealth, player.GetHP() / player.GetMaxHP());
+            if (player.GetHPRate() < 0.25f && player.GetHP() > 0f) m_lastStand = Stand(player);
+            Blows(player);
+        }
         if (BossMetAt is null && game.World.FindAll<UnitMonster>().Any(static m =>
                 m.SceneObject.ActiveInHierarchy && m.GetMonsterGrade() == CommDefine.MonsterGrade.MG_Boss && m.GetHP() > 0f))
             BossMetAt = Elapsed;
         foreach (var menu in CoreMenus)
             if (!UnlockedAt.ContainsKey(menu) && BotChores.Unlocked(menu)) UnlockedAt[menu] = Elapsed;
+    }
+
+    /// <summary>
+    /// Sorts what the hero loses between two looks into small blows and heavy ones (a twentieth of his health or more
+    /// at once), and notes whose skill was under way at each heavy one.
+    /// </summary>
+    void Blows(UnitPlayer player)
+    {
+        var hp = player.GetHP();
+        var lost = (m_lastHp - hp) / player.GetMaxHP();
+        m_lastHp = hp;
+        if (lost <= 0f || hp <= 0f && lost >= 0.99f) return;
+        if (lost < 0.05f)
+        {
+            m_smallTaken += lost;
+            return;
+        }
+        m_heavyTaken += lost;
+        var casting = game.World.FindAll<UnitMonster>()
+            .Where(static m => m.SceneObject.ActiveInHierarchy && m.GetHP() > 0f && m.m_FSMManager.GetCurSkillInfo() is { } s && s.GetSkillType() != CommDefine.SkillType.ST_Normal)
+            .Select(static m => $"{m.GetUnitIndex()}/{m.m_FSMManager.GetCurSkillInfo()!.GetSkillIndex()}")
+            .DefaultIfEmpty("no skill");
+        foreach (var who in casting) m_heavy[who] = m_heavy.GetValueOrDefault(who) + 1;
+    }
+
+    /// <summary>The hero near his end, and what still stood against him: a crowd, a named monster or a boss.</summary>
+    string Stand(UnitPlayer player)
+    {
+        var standing = game.World.FindAll<UnitMonster>()
+            .Where(static m => m.SceneObject.ActiveInHierarchy && m.GetHP() > 0f)
+            .Select(static m => $"{m.GetUnitIndex()} {m.GetMonsterGrade()} {m.GetHPRate():P0}");
+        return $"{Fighting()}; standing: {string.Join(", ", standing)}";
+    }
+
+    /// <summary>The hero's fighting figures with all he wears and every buff.</summary>
+    string Fighting()
+    {
+        var hero = game.World.FindFirst<UnitPlayer>();
+        var a = hero?.GetAbilityInfo();
+        return $"attack {a?.AtkPower:0}, defence {a?.DefPower:0}, health {hero?.GetHP():0} of {hero?.GetMaxHP():0}";
     }
 
     string Holdings()
@@ -160,7 +221,7 @@ public sealed class AdventureBot(Journey game)
         if (bought) m_defeatsHere = 0;
         if (!double.IsNaN(m_farmUntil))
         {
-            if (Elapsed >= m_farmUntil) StopFarming(bought);
+            if (Elapsed >= m_farmUntil) StopFarming();
         }
         else if (m_defeatsHere >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) StartFarming();
     }
@@ -188,15 +249,19 @@ public sealed class AdventureBot(Journey game)
         if (!Info.GetStageRetry()) ClickAutoRetry();
         game.Until(Info.GetStageRetry, "the automatic retry");
         m_farmUntil = Elapsed + FarmSeconds;
+        m_spellMark = Holdings();
         Stages[^1].Farmed++;
     }
 
-    /// <summary>The automatic retry switched off: the next clear leads on to the frontier again.</summary>
-    void StopFarming(bool bought)
+    /// <summary>
+    /// The automatic retry switched off: the next clear leads on to the frontier again. The spell was barren when the
+    /// hero ends it with what he had at its start, whatever was bought in any of its rounds of chores.
+    /// </summary>
+    void StopFarming()
     {
         m_farmUntil = double.NaN;
         m_defeatsHere = 0;
-        m_barren = bought ? 0 : m_barren + 1;
+        m_barren = Holdings() != m_spellMark ? 0 : m_barren + 1;
         if (m_barren >= BarrenSpells) DeadEnd = m_frontier;
         m_chores.Ready();
         if (Info.GetStageRetry()) ClickAutoRetry();

@@ -12,10 +12,10 @@ public sealed class AdventureBotJourneys
     /// <summary>The heroes a new account may start as: warrior, gladiator, magic knight.</summary>
     public static readonly int[] Heroes = [2000, 2100, 2200];
 
-    /// <summary>A new account of the given hero, through the first start into the first stage.</summary>
-    internal static Journey NewPlayer(int hero, string nickname)
+    /// <summary>A new account of the given hero, through the first start into the first stage, on the server's dice <paramref name="dice"/>.</summary>
+    internal static Journey NewPlayer(int hero, string nickname, int dice = 7)
     {
-        var game = Journey.Start(newAccount: new NewAccountSettings { StartingHero = hero });
+        var game = Journey.Start(newAccount: new NewAccountSettings { StartingHero = hero }, dice: dice);
         FirstRunJourneys.FirstRun(game, nickname);
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
         game.Click(Journey.Text("$strKey_UI_GameStart"));

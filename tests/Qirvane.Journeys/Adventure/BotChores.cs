@@ -75,19 +75,27 @@ sealed class BotChores(Journey game)
 
     UIGameModeAdventure Hub => game.World.FindFirst<UIGameModeAdventure>() ?? throw new Xunit.Sdk.XunitException("The adventure screen is not up.");
 
-    // A stage's hand-over that comes just after the tap closes the panel again: a player taps once more.
-    void OpenHeroPanel()
+    // A stage's hand-over that comes just after a tap closes what it opened again: a player taps once more.
+    void TapUntil(Action tap, Func<bool> open, string what)
     {
-        bool Open() => Hub.m_UISideMenu?.IsOpen() == true && game.Shows(T("$strKey_Ability_Attack_Up"));
-        for (var attempt = 0; attempt < 3; attempt++)
+        for (var attempt = 0; attempt < 3 && !open(); attempt++)
         {
             Ready();
-            Tap("side_bar_button");
+            tap();
             var until = game.World.Clock.Time + 10;
-            while (!Open() && game.World.Clock.Time < until) game.Wait(0.25);
-            if (Open()) return;
+            while (!open() && game.World.Clock.Time < until) game.Wait(0.25);
         }
-        game.Until(Open, "the hero panel");
+        game.Until(open, what);
+    }
+
+    void OpenHeroPanel() => TapUntil(() => Tap("side_bar_button"),
+        () => Hub.m_UISideMenu?.IsOpen() == true && game.Shows(T("$strKey_Ability_Attack_Up")), "the hero panel");
+
+    void FromMenu(string entry, UI_ID screen)
+    {
+        TapUntil(() => Tap(T("$strKey_UI_Menu")), () => Opened(UI_ID.UI_MENU), "the menu");
+        Tap(T(entry));
+        game.Until(() => Opened(screen), $"the screen {screen}");
     }
 
     /// <summary>Buys stat levels from the hero panel, the cheapest offered first, until none is offered.</summary>
@@ -137,12 +145,7 @@ sealed class BotChores(Journey game)
 
     static UIInventory Inventory => Screen<UIInventory>(UI_ID.UI_INVENTORY);
 
-    void OpenInventory()
-    {
-        Ready();
-        Tap(T("$strKey_Inventory_Name"));
-        game.Until(() => Opened(UI_ID.UI_INVENTORY), "the inventory");
-    }
+    void OpenInventory() => TapUntil(() => Tap(T("$strKey_Inventory_Name")), () => Opened(UI_ID.UI_INVENTORY), "the inventory");
 
     void CloseInventory()
     {
@@ -279,9 +282,7 @@ sealed class BotChores(Journey game)
         Claim("$strKey_Quest_Mission_Name", UI_ID.UI_QUEST, "$strKey_Quest_GetReward");
         Claim("$strKey_Post_Name", UI_ID.UI_POST, "$strKey_Post_GetReward");
         // Opening attendance claims the day on its first tab; the other tab claims its own.
-        Ready();
-        Unblocked();
-        LobbyServiceJourneys.FromMenu(game, "$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
+        FromMenu("$strKey_Attendance_MenuName", UI_ID.UI_ATTENDANCE);
         Settle(game);
         Tap(T("$strKey_Attendance_Daily_TabName"));
         Settle(game);
@@ -307,9 +308,7 @@ sealed class BotChores(Journey game)
 
     void Claim(string menu, UI_ID screen, string claim)
     {
-        Ready();
-        Unblocked();
-        LobbyServiceJourneys.FromMenu(game, menu, screen);
+        FromMenu(menu, screen);
         Settle(game);
         for (var i = 0; i < 20 && game.CanClick(T(claim)); i++)
         {

@@ -53,7 +53,7 @@ public static class UnitTables
 
     /// <summary>Each class's stats against the shared base: the warrior sturdy, the gladiator quick, the magic knight rich in mana.</summary>
     static readonly (float Attack, float Defence, float Hp, float Mp, float Delay)[] ClassStats =
-        [(0, 0, 0, 0, 0), (1f, 1.2f, 1.15f, 1f, 0.9f), (1.15f, 1.05f, 1.05f, 0.9f, 0.7f), (1.05f, 0.95f, 0.9f, 1.4f, 0.85f)];
+        [(0, 0, 0, 0, 0), (1f, 1.2f, 1.15f, 1f, 0.9f), (1.15f, 1.1f, 1.05f, 0.9f, 0.7f), (1.05f, 0.95f, 0.9f, 1.4f, 0.85f)];
 
     public static string HeroIcon(RosterUnit hero) => $"icon_hero_{hero.Family.ToLowerInvariant()}";
 
