@@ -4,8 +4,8 @@ using Qirvane.Server;
 namespace Qirvane.Journeys.Adventure;
 
 /// <summary>
-/// A hero put straight at a boss stage with the level and trained stats given, played by the
-/// bot: the boss of a world must fall to a hero at par with a fall or two, as a player meets it.
+/// A hero put straight at a boss stage with the level and trained stats given, played by the bot: the boss of a world
+/// must fall to such a hero with a fall or two, as a player meets it.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed class BossFightJourneys
@@ -70,8 +70,8 @@ public sealed class BossFightJourneys
     }
 
     /// <summary>
-    /// The long form, for a look by hand: the bot takes a magic knight with the figures a long run had at stage 200 on through both bosses of
-    /// world 2. Without QIRVANE_BOSS_RUN it does not run.
+    /// The long form, for a look by hand: the bot takes a magic knight with the level a long run had at stage 200 on
+    /// through both bosses of world 2. Without QIRVANE_BOSS_RUN it does not run.
     /// </summary>
     [Fact]
     public void The_bot_takes_a_magic_knight_from_stage_200_past_the_bosses_of_210_and_220()
