@@ -188,12 +188,13 @@ public sealed class AdventureBot(Journey game)
         return $"{Fighting()}; standing: {string.Join(", ", standing)}";
     }
 
-    /// <summary>The hero's fighting figures with all he wears and every buff.</summary>
+    /// <summary>The hero's fighting figures with all he wears and every buff, and the health potions he has left.</summary>
     string Fighting()
     {
         var hero = game.World.FindFirst<UnitPlayer>();
         var a = hero?.GetAbilityInfo();
-        return $"attack {a?.AtkPower:0}, defence {a?.DefPower:0}, health {hero?.GetHP():0} of {hero?.GetMaxHP():0}";
+        var potions = Info.GetGameItem(CommDefine.GameItemType.GIT_HP_Posion)?.GetItemCount() ?? 0;
+        return $"attack {a?.AtkPower:0}, defence {a?.DefPower:0}, health {hero?.GetHP():0} of {hero?.GetMaxHP():0}, health potions {potions}";
     }
 
     string Holdings()

@@ -128,7 +128,9 @@ public static class MonsterSkills
                 {
                     Detail = SkillDetailType.SDT_Projectile,
                     Range = 7,
-                    Projectiles = 3,
+                    // One shot: every shot is a whole hit at the skill's power, so three in a volley took three times
+                    // what the other bosses' skills take, and a hero far over his level still fell to it.
+                    Projectiles = 1,
                     Power = 1.2f,
                     CoolTime = 9,
                     Name = new("Magma Spit", "용암 침", "溶岩吐き", "熔岩喷吐")
