@@ -407,10 +407,6 @@ public sealed class Journey : IDisposable
     public bool CanClick(string label) =>
         FindClickables(label).Exists(target => OnScreen(CentreOf(target)) && Uncovered(target, CentreOf(target)));
 
-    /// <summary>Whether <see cref="Click(Widget)"/> would reach <paramref name="target"/>: on screen, with nothing over its centre.</summary>
-    public bool CanClick(Widget target) =>
-        target.IsInteractive && target.Transform is RectNode && IsVisible(target) && OnScreen(CentreOf(target)) && Uncovered(target, CentreOf(target));
-
     bool Uncovered(Widget target, Vector2 point) =>
         TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform));
 

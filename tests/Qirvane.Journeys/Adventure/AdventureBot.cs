@@ -68,9 +68,6 @@ public sealed class AdventureBot(Journey game)
 
     public int Broken { get; private set; }
 
-    /// <summary>Rows of health potions bought.</summary>
-    public int Potions { get; private set; }
-
     public int Claims => m_chores.Claims;
 
     public ulong GoldSpent { get; private set; }
@@ -208,8 +205,6 @@ public sealed class AdventureBot(Journey game)
     {
         // A full bag takes no more drops: room is made before the gold goes into training.
         Broken += Spending(m_chores.Break);
-        // Potions before training: without them a long fight is lost whatever the stats.
-        Potions += Spending(m_chores.BuyPotions);
         Trained += Spending(m_chores.Train);
         Worn += m_chores.Equip();
         // Gold beyond a couple of stages' training goes into enchants.
@@ -289,7 +284,7 @@ public sealed class AdventureBot(Journey game)
     public string Summary() =>
         $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {FirstClearAt:0} s, first boss {BossMetAt:0} s, "
         + $"menus {string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"))}; trained {Trained}, worn {Worn}, "
-        + $"enchanted {Enchanted}, broken {Broken}, potion rows {Potions}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
+        + $"enchanted {Enchanted}, broken {Broken}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
         + (DeadEnd is { } end ? $"; dead end at stage {end}" : "");
 }
 

@@ -4,8 +4,6 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Inventory;
-using Qirvane.Game.Foundation;
-using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 using static Qirvane.Journeys.ItemScreens;
@@ -290,52 +288,6 @@ sealed class BotChores(Journey game)
         Settle(game);
         Close(UI_ID.UI_ATTENDANCE);
         Claims += (Info.GetGoldCount(), Info.GetGemCount()) == before ? 0 : 1;
-    }
-
-    /// <summary>Health potions on the belt below which a player buys a row of them before the belt runs dry.</summary>
-    public const int PotionsLow = 10;
-
-    /// <summary>The shop's row of 50 health potions for gold, and its price.</summary>
-    const int PotionRow = 5009;
-    const ulong PotionPrice = 5000;
-
-    /// <summary>
-    /// Buys a row of health potions in the shop's supplies when the belt runs low and the gold pays for it; returns
-    /// the rows bought. The automatic potion keeps a hero standing through a long fight, and a new account's twenty
-    /// are gone within the first stages.
-    /// </summary>
-    public int BuyPotions()
-    {
-        var held = Info.GetGameItem(CommDefine.GameItemType.GIT_HP_Posion)?.GetItemCount() ?? 0;
-        if (held >= PotionsLow || Info.GetGoldCount() < PotionPrice) return 0;
-        TapUntil(() => Tap(T("$strKey_Shop_Name")), () => Opened(UI_ID.UI_SHOP), "the shop");
-        game.Wait(1);
-        Tap(T("$strKey_Shop_Expendable_Name"));
-        game.Wait(0.5);
-        var shop = Screen<UIPopUp>(UI_ID.UI_SHOP);
-        // The supplies fill a few lines of the grid: drag the list up until the row can be tapped.
-        Engine.Canvas.Widget? buy = null;
-        for (var i = 0; i < 6 && buy is null; i++)
-        {
-            var item = shop.GetComponentsInChildren<UIShopListItem>().FirstOrDefault(c => c.m_dataShop?.Index == PotionRow && Journey.IsVisible(c));
-            buy = item?.m_dataShop is { } row ? game.ButtonIn(item, QuorinFunction.PositionalNumber(row.m_PaymentItemCount)) : null;
-            if (buy is not null && !game.CanClick(buy)) buy = null;
-            if (buy is null) game.Drag(new Engine.Maths.Vector2(640, 250), new Engine.Maths.Vector2(640, 450));
-        }
-        var bought = 0;
-        if (buy is not null)
-        {
-            var before = Info.GetGoldCount();
-            Tap(buy);
-            game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the potions' info box");
-            Tap("buy");
-            game.Until(() => game.Shows(T("$strKey_Shop_Buy_Complete")), "the potions bought");
-            Tap(T("$strKey_UI_OK"));
-            game.Until(() => !Opened(UI_ID.UI_SHOP_INFO), "the info box to close");
-            bought = Info.GetGoldCount() < before ? 1 : 0;
-        }
-        Close(UI_ID.UI_SHOP);
-        return bought;
     }
 
     /// <summary>Claim rounds that brought gold or gems.</summary>
