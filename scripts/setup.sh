@@ -36,16 +36,31 @@ ensure_test_packages() {
   apt_install xvfb xdotool x11-utils imagemagick
 }
 
-# Tests that open the real window need a display; give them a private one.
+# Tests that open the real window need a display; give them a private one. It must not reset when its last client
+# leaves: a reset drops a connection that arrives meanwhile, and the next game started on it then finds no display and
+# the window library crashes in its GL set-up.
 start_display() {
   if [ -n "${DISPLAY:-}" ] && xdpyinfo >/dev/null 2>&1; then return 0; fi
   command -v Xvfb >/dev/null 2>&1 || return 0
-  local n=$((90 + RANDOM % 100))
-  Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-  XVFB_PID=$!
-  export DISPLAY=":$n"
-  trap 'kill $XVFB_PID 2>/dev/null' EXIT
-  for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+  # A number another display already holds is skipped: a display that is not ours may reset or end under us.
+  local n
+  for _ in $(seq 20); do
+    n=$((90 + RANDOM % 100))
+    [ -e "/tmp/.X$n-lock" ] && continue
+    Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp -noreset >/dev/null 2>&1 &
+    XVFB_PID=$!
+    export DISPLAY=":$n"
+    for _ in $(seq 50); do
+      kill -0 "$XVFB_PID" 2>/dev/null || break
+      xdpyinfo >/dev/null 2>&1 && break
+      sleep 0.1
+    done
+    if kill -0 "$XVFB_PID" 2>/dev/null; then
+      trap 'kill $XVFB_PID 2>/dev/null' EXIT
+      return 0
+    fi
+  done
+  unset DISPLAY XVFB_PID
 }
 
 # Builds the journeys for a long run of ./bench, its build log in artifacts/bench/NAME-build.log.
