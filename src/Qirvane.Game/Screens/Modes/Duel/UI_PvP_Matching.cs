@@ -39,7 +39,7 @@ public class UI_PvP_Matching : UIPopUp
     public List<UnitModel> m_listUnitModel = [];
 
     /// <summary>The hero models stand on the canvas in its units: this many to one of their own.</summary>
-    public float m_fModelScale = 130f;
+    public float m_fModelScale = 100f;
 
     int m_nCount = -1;
     float m_fStep;
