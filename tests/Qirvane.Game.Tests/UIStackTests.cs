@@ -32,6 +32,18 @@ public sealed class UIStackTests : IDisposable
         public void OnClickButton() => m_nClicks++;
     }
 
+    /// <summary>A page with a hero model standing on its canvas.</summary>
+    public sealed class TestModelPage : UIPopUp
+    {
+        public override int GetPopUIID() => (int)UI_ID.UI_PVP;
+
+        public override void SetLocalize()
+        {
+        }
+
+        protected override bool HasCanvasModels => true;
+    }
+
     /// <summary>A bloom-like effect on a screen, switched by the player's screen-effect option.</summary>
     public sealed class TestPostEffect : Component, IScreenPostEffect;
 
@@ -93,6 +105,26 @@ public sealed class UIStackTests : IDisposable
         Assert.Equal(["pause 1", "resume 1"], m_events);
         Assert.Null(m_f.Main.GetTopPopUpUI());
         Assert.False(m_f.Main.CheckOpenedPopup());
+    }
+
+    [Fact]
+    public void A_screen_with_models_stacked_below_another_moves_whole_and_its_camera_still_sees_its_canvas()
+    {
+        m_f.Add(Page(UI_ID.UI_INVENTORY), new UIScreenBuilder("ModelPage", typeof(TestModelPage)).Template, Page(UI_ID.UI_WORLD_INFO));
+
+        Open(UI_ID.UI_INVENTORY);
+        var models = m_f.Open<TestModelPage>(m_f.Main, UI_ID.UI_PVP);
+        var above = Open(UI_ID.UI_WORLD_INFO);
+
+        Assert.Equal(new Vector3(0f, -1000f, 0f), models.GetTransform().LocalPosition);
+        var camera = models.m_PopupCamera!;
+        Assert.True(camera.Orthographic);
+        // A model standing low on the canvas, as the arena's and the matching's do, lies within the camera's view.
+        var model = models.GetTransform().Position + new Vector3(-400f, -220f, 0f);
+        var seen = model - camera.Transform.Position;
+        Assert.InRange(MathF.Abs(seen.Y), 0f, camera.OrthographicSize);
+        Assert.InRange(seen.Z, camera.NearClip, camera.FarClip);
+        Assert.Equal(new Vector3(0f, -2000f, 0f), above.m_PopupCamera!.Transform.LocalPosition);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Foundation;
 
 namespace Qirvane.Game.UI;
 
@@ -21,5 +24,16 @@ public static class UIModelFraming
         camera.FarClip = fDistance * 2f;
         var local = camera.Transform.LocalPosition;
         camera.Transform.LocalPosition = new Vector3(local.X, local.Y, -fDistance);
+    }
+
+    /// <summary>
+    /// Stands a model on its holder in the canvas, this many canvas units to one of its own, on the layer the
+    /// screen's camera draws over its canvas.
+    /// </summary>
+    public static void Stand(Transform holder, UnitModel model, float fScale)
+    {
+        QuorinFunction.AttachParentObject(holder, model.Transform);
+        model.Transform.LocalScale = Vector3.One * fScale;
+        IUITools.ChangeLayers(model.SceneObject, "UIModel");
     }
 }

@@ -153,9 +153,22 @@ public abstract class UIPopUp : UIWindowBase, IUIPopUpId
     {
     }
 
+    /// <summary>
+    /// Whether hero models stand on this screen's canvas. Its camera is the canvas's child, so the stack then moves
+    /// the whole screen to its place and leaves the camera framed on the canvas, where it sees the models.
+    /// </summary>
+    protected virtual bool HasCanvasModels => false;
+
     public virtual int SetPosAndDepth(Vector3 vPos, int nDepth)
     {
-        if (m_PopupCamera is not null)
+        if (HasCanvasModels && m_PopupCamera is not null)
+        {
+            m_PopupCamera.Depth = nDepth;
+            GetTransform().LocalPosition = vPos;
+            m_PopupCamera.Transform.LocalPosition = Vector3.Zero;
+            UIModelFraming.Frame(m_PopupCamera, m_Canvas);
+        }
+        else if (m_PopupCamera is not null)
         {
             m_PopupCamera.Depth = nDepth;
             m_PopupCamera.Transform.LocalPosition = vPos;
@@ -168,9 +181,8 @@ public abstract class UIPopUp : UIWindowBase, IUIPopUpId
     }
 
     public virtual Vector3 GetNextUIPos() =>
-        m_PopupCamera is not null
-            ? m_PopupCamera.Transform.LocalPosition + new Vector3(0f, NextScreenOffset, 0f)
-            : GetTransform().LocalPosition;
+        m_PopupCamera is null ? GetTransform().LocalPosition
+        : (HasCanvasModels ? GetTransform().LocalPosition : m_PopupCamera.Transform.LocalPosition) + new Vector3(0f, NextScreenOffset, 0f);
 
     public virtual int GetDepth() => m_PopupCamera is not null ? (int)m_PopupCamera.Depth : m_Canvas?.SortOrder ?? 0;
 

@@ -14,11 +14,16 @@ public class UI_Hero_Upgrade : UIPopUp
 {
     public const int CountdownStart = 3;
 
+    /// <summary>The hero model stands on the canvas in its units: this many to one of its own.</summary>
+    public float m_fModelScale = 150f;
+
     public Transform? TranModel;
     public UnitModel? m_UnitModel;
     public SceneObject? m_objModel;
 
     public override int GetPopUIID() => (int)UI_ID.UI_HERO_UPGRADE;
+
+    protected override bool HasCanvasModels => true;
 
     public override void SetLocalize()
     {
@@ -40,8 +45,7 @@ public class UI_Hero_Upgrade : UIPopUp
         m_objModel = null;
         if (PlayerGameInfo.Instance?.GetCurSelectCharacterItemInfo() is not { } hero) return;
         if (UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName()) is not { } model) return;
-        if (TranModel is not null) QuorinFunction.AttachParentObject(TranModel, model.Transform);
-        IUITools.ChangeLayers(model.SceneObject, "UIModel");
+        if (TranModel is not null) UIModelFraming.Stand(TranModel, model, m_fModelScale);
         model.OnHeroUpgradeAnimation();
         m_UnitModel = model;
         m_objModel = model.SceneObject;

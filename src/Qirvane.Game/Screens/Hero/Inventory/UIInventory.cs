@@ -306,9 +306,7 @@ public partial class UIInventory : UIMenuPopUp
         if (Component.Alive(m_UnitModel)) UnitObjectPoolManager.Instance?.SubUnitModelResource(m_UnitModel!);
         m_UnitModel = UnitObjectPoolManager.Instance?.CreateModel(name);
         if (m_UnitModel is null || m_tranModel is null) return;
-        QuorinFunction.AttachParentObject(m_tranModel, m_UnitModel.Transform);
-        m_UnitModel.Transform.LocalScale = Vector3.One * m_fModelScale;
-        IUITools.ChangeLayers(m_UnitModel.SceneObject, "UIModel");
+        UIModelFraming.Stand(m_tranModel, m_UnitModel, m_fModelScale);
         m_UnitModel.OnLobbyAnimation();
         m_UnitModel.OnEquipItem(hero);
     }

@@ -98,5 +98,8 @@ public class UIPvP : UIPopUp
     {
         base.OnActivate();
         if (m_PopupCamera is not null) m_PopupCamera.Transform.LocalPosition = Vector3.Zero;
+        UIModelFraming.Frame(m_PopupCamera, m_Canvas);
     }
+
+    protected override bool HasCanvasModels => true;
 }

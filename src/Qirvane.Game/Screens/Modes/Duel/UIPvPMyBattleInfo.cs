@@ -56,6 +56,9 @@ public partial class UIPvPMyBattleInfo : UIBase
     public UnitModel? m_UnitModel;
     public SceneObject? ModelGo;
 
+    /// <summary>The hero model stands on the canvas in its units: this many to one of its own.</summary>
+    public float m_fModelScale = 130f;
+
     static readonly string[] s_keys =
     [
         "$strKey_PvP_My_Battle_Power", "$strKey_PvP_AresBless", "$strKey_PvP_AresBless_Desc", "$strKey_PvP_Battle_Record",
@@ -192,8 +195,7 @@ public partial class UIPvPMyBattleInfo : UIBase
         if (hero is null || m_Model is null) return;
         m_UnitModel = UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName());
         if (m_UnitModel is null) return;
-        QuorinFunction.AttachParentObject(m_Model, m_UnitModel.Transform);
-        IUITools.ChangeLayers(m_UnitModel.SceneObject, "UIModel");
+        UIModelFraming.Stand(m_Model, m_UnitModel, m_fModelScale);
         m_UnitModel.OnLobbyAnimation();
         m_UnitModel.OnEquipItem(hero);
         ModelGo = m_UnitModel.SceneObject;

@@ -38,6 +38,9 @@ public class UI_PvP_Matching : UIPopUp
     public Transform?[] m_arrTranModel = [];
     public List<UnitModel> m_listUnitModel = [];
 
+    /// <summary>The hero models stand on the canvas in its units: this many to one of their own.</summary>
+    public float m_fModelScale = 100f;
+
     int m_nCount = -1;
     float m_fStep;
     bool m_bApplied;
@@ -47,6 +50,8 @@ public class UI_PvP_Matching : UIPopUp
         base.OnCreate();
         m_bDisableAndroidKey = true;
     }
+
+    protected override bool HasCanvasModels => true;
 
     public override int GetPopUIID() => (int)UI_ID.UI_PVP_Matching;
 
@@ -115,8 +120,7 @@ public class UI_PvP_Matching : UIPopUp
         {
             if (heroes[i] is not { } hero || m_arrTranModel[i] is not { } holder) continue;
             if (UnitObjectPoolManager.Instance?.CreateModel(hero.GetPrefabName()) is not { } model) continue;
-            QuorinFunction.AttachParentObject(holder, model.Transform);
-            IUITools.ChangeLayers(model.SceneObject, "UIModel");
+            UIModelFraming.Stand(holder, model, m_fModelScale);
             model.OnLobbyAnimation();
             model.OnEquipItem(hero);
             m_listUnitModel.Add(model);
