@@ -74,7 +74,7 @@ public static class Program
         using var host = new DesktopHost(world);
         if (!host.Open("Qirvane"))
         {
-            Console.Error.WriteLine($"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
+            Console.Error.WriteLine(host.OpenFailure);
             return 1;
         }
         world.AddSystem(new RenderSizeFollower(host));

@@ -45,6 +45,19 @@ public class ExecutableTests
     }
 
     [Theory]
+    [InlineData("no X server", "cannot connect to it")]
+    [InlineData("no OpenGL", "it has no GLX")]
+    public void A_display_the_window_cannot_be_drawn_on_is_told_in_one_line_not_crashed_on(string kind, string reason)
+    {
+        using var display = BrokenDisplay.Open(kind);
+        var (code, output, error) = Run(display.Name, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
+        Assert.True(code == 1, $"Exit code {code}: {error}");
+        Assert.Equal(string.Empty, output);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"No display: could not open a window on '{display.Name}': {reason}", line);
+    }
+
+    [Theory]
     [InlineData(0, "--help")]
     [InlineData(2, "--bogus")]
     [InlineData(1, "character-editor")]

@@ -72,19 +72,26 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Why no window can be opened, or null when one can.</summary>
     public static string? DisplayProblem => DisplayProbe.Problem();
 
-    /// <summary>Opens the window; false (with nothing left open) when there is no display to open it on.</summary>
+    /// <summary>Why the last <see cref="Open"/> could not open the window, in a few words.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>The line that tells the user why the window did not open.</summary>
+    public string OpenFailure => $"No display: could not open a window on '{WindowSystemCheck.DisplayName}': {Problem}.";
+
+    /// <summary>Opens the window; false (with nothing left open, and the reason in <see cref="Problem"/>) when it cannot.</summary>
     public bool Open(string title, int width = Screen.Width, int height = Screen.Height, bool sound = true, int framesPerSecond = FramesPerSecond)
     {
-        if (!DisplayAvailable) return false;
+        if (DisplayProblem is { } unreachable)
+        {
+            Problem = unreachable;
+            return false;
+        }
         if (m_open) throw new InvalidOperationException("The window is already open.");
         if (s_windowOpen) TakeOverWindow(title, width, height);
-        else
+        else if (OpenWindow(title, width, height) is { } problem)
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(width, height, title);
-            if (!Raylib.IsWindowReady()) return false;
-            s_windowOpen = true;
+            Problem = problem;
+            return false;
         }
         m_open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -102,6 +109,34 @@ public sealed unsafe class DesktopHost : IDisposable
         m_clock.Start();
         m_lastTime = 0;
         return true;
+    }
+
+    /// <summary>Opens the process's window; null when it is open, otherwise why it is not.</summary>
+    static string? OpenWindow(string title, int width, int height)
+    {
+        WindowSystemCheck? check;
+        try
+        {
+            check = WindowSystemCheck.Run();
+        }
+        catch (WindowUnavailableException exception)
+        {
+            return exception.Message;
+        }
+        using (check)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, title);
+            if (!Raylib.IsWindowReady()) return "the window library could not open it";
+        }
+        if (WindowSystemCheck.UnloadedGlFunction() is { } missing)
+        {
+            Raylib.CloseWindow();
+            return $"the window library did not load {missing}";
+        }
+        s_windowOpen = true;
+        return null;
     }
 
     /// <summary>Gives the window left open by an earlier host this host's title and size.</summary>

@@ -33,7 +33,7 @@ public static class EditorLauncher
         using var host = new DesktopHost(world);
         if (!host.Open("Qirvane " + name))
         {
-            Console.Error.WriteLine($"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
+            Console.Error.WriteLine(host.OpenFailure);
             return 1;
         }
         world.AddSystem(new RenderSizeFollower(host));
