@@ -38,7 +38,7 @@ ensure_test_packages() {
 
 # Tests that open the real window need a display; give them a private one. It must not reset when its last client
 # leaves: a reset drops a connection that arrives meanwhile, and the next game started on it then finds no display and
-# the window library crashes in its GL set-up.
+# cannot open its window.
 start_display() {
   if [ -n "${DISPLAY:-}" ] && xdpyinfo >/dev/null 2>&1; then return 0; fi
   command -v Xvfb >/dev/null 2>&1 || return 0

@@ -3,8 +3,8 @@ using System.Net.Sockets;
 namespace Qirvane.Desktop.Hosting;
 
 /// <summary>
-/// Whether a window can be opened at all. The window library crashes the process when its display is missing, so the
-/// X server's socket is tried first. Xlib itself is left to the window library: it must be the first to use it.
+/// Whether a window system is there at all: the X server's socket is tried, which is quick and loads nothing. Whether
+/// a window can really be drawn on it is <see cref="WindowSystemCheck"/>'s, when the window opens.
 /// </summary>
 static class DisplayProbe
 {
