@@ -1,11 +1,16 @@
 namespace Qirvane.Server;
 
-/// <summary>What "status/statusServer" reports. Release and major must equal the game's own version.</summary>
+/// <summary>
+/// What "status/statusServer" reports. Release and major must equal the game's own version: unless set, the version
+/// is this build's, "release.major.minor", the version of every assembly that the game's build shares.
+/// </summary>
 public sealed class ServerStatusSettings
 {
-    public int Release { get; init; } = 1;
-    public int Major { get; init; }
-    public int Minor { get; init; }
+    static readonly Version s_build = typeof(ServerStatusSettings).Assembly.GetName().Version ?? new Version(0, 0, 0);
+
+    public int Release { get; init; } = s_build.Major;
+    public int Major { get; init; } = s_build.Minor;
+    public int Minor { get; init; } = Math.Max(0, s_build.Build);
 
     /// <summary>0 open, 1 closed, 2 administrators only.</summary>
     public int Status { get; init; }

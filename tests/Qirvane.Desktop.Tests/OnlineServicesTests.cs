@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Qirvane.Desktop.Hosting;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Device;
 using Qirvane.Engine.Platform;
 using Qirvane.Game.Online;
 
@@ -21,7 +23,11 @@ public sealed class OnlineServicesTests
             Assert.StartsWith("127.0.0.1:", OnlineSettings.Current.ChatAddress);
             using var http = new HttpClient();
             var reply = await http.PostAsync(new Uri(online.ServerAddress, "status/statusServer"), new FormUrlEncodedContent([new("data", "{}")]), TestContext.Current.CancellationToken);
-            Assert.Contains("\"result\"", await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+            // The game and its server are one build: the server reports the version the game compares with its own.
+            var status = JsonNode.Parse(await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!;
+            Assert.Equal(1, status["result"]!.GetValue<int>());
+            var version = status["data"]!;
+            Assert.Equal(DeviceServices.BuildVersion, string.Join('.', new[] { "release", "major", "minor" }.Select(part => version[part]!.GetValue<int>())));
             Assert.NotNull(world.TryGetService<IPublisherSdk>());
             Assert.True(File.Exists(Path.Combine(data, "server", "server.lock")));
         }

@@ -121,7 +121,7 @@ public sealed class FlowLoginTests : IDisposable
     {
         var network = new HoldingNetwork();
         network.ReleaseManifest.SetResult();
-        var login = Start(new ServerStatusSettings { Release = 2 }, network);
+        var login = Start(new ServerStatusSettings { Release = new ServerStatusSettings().Release + 1 }, network);
         login.StartLoginProcess();
         StepUntil(() => PatchCheckEnded(login));
         m_host!.StepSeconds(0.5);
