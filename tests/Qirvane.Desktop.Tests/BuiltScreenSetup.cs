@@ -1,16 +1,38 @@
 using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Models;
 using Qirvane.DesignData.Engine;
+using Qirvane.Engine.Core;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Pools;
+using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Desktop.Tests;
 
-/// <summary>What the picture tests of the game's screens set up alike: the built tables and texts, and built unit models.</summary>
+/// <summary>
+/// What the picture tests of the game's screens set up alike: the built screens and their stacks, the built tables and
+/// texts, and built unit models.
+/// </summary>
 static class BuiltScreenSetup
 {
+    /// <summary>A camera over a plain sky, and the built screens, atlases and sprites read the way the game reads them.</summary>
+    public static void OpenContent(World world, string content)
+    {
+        ScreenShotTests.Backdrop(world);
+        ScreenShotTests.LoadContent(world, content);
+        GameResourceManager.Instance!.InitAtlas();
+    }
+
+    /// <summary>The two screen stacks the screens open on; returns the main one.</summary>
+    public static PopUpManager ScreenStacks()
+    {
+        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
+        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        return main;
+    }
+
     /// <summary>The built tables and one language's texts, whatever another test of this process left loaded.</summary>
     public static void LoadTables(string content, rtDataEnum.TABLE language, string name)
     {

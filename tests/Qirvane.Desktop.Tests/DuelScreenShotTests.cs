@@ -27,12 +27,9 @@ public sealed class DuelScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane duel " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         BuiltScreenSetup.LoadTables(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         _ = new SceneObject("TimeManager").AddComponent<TimeManager>();
         var info = Fixture();
         session.Frames(1);

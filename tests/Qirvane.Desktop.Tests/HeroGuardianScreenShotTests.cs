@@ -30,15 +30,12 @@ public sealed class HeroGuardianScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane guardians " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         BuiltScreenSetup.UseModels(models);
         BuiltScreenSetup.LoadTables(content, language, name);
         Assert.NotNull(qirDataManager.GetMethod()?.GetTable(rtDataEnum.TABLE.GuardianItem));
         var info = Fixture();
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
         hub.SetInfo(info, null, null);
         session.Frames(2);

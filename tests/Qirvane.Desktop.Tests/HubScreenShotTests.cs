@@ -38,13 +38,10 @@ public sealed class HubScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane hub " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         var info = Fixture();
         BuiltScreenSetup.LoadLanguage(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var template = GameResourceManager.Instance!.GetUIGameMode("AdventureMode");
         Assert.NotNull(template);
         var hub = QuorinFunction.CreateObject(template).GetComponent<UIGameModeAdventure>()!;
@@ -97,8 +94,7 @@ public sealed class HubScreenShotTests
         ScreenShotTests.LoadContent(host.World, content);
         GameResourceManager.Instance!.InitAtlas();
         var info = Fixture();
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
         hub.SetInfo(info, null, null);
         hub.SetPhasePlayAdventureEvent(() => 30, _ => { }, null, null, null, null);

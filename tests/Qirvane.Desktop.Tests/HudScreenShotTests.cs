@@ -37,8 +37,7 @@ public sealed class HudScreenShotTests
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
         BuiltScreenSetup.LoadLanguage(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var template = GameResourceManager.Instance!.GetUIPrefab("UI_GameManager");
         Assert.NotNull(template);
         var root = QuorinFunction.CreateObject(template).GetComponent<UIGameManager>()!;

@@ -29,12 +29,9 @@ public sealed class InventoryScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane inventory " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         BuiltScreenSetup.LoadTables(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var info = Fixture();
         session.Frames(1);
         var folder = ScreenShotContent.Screens;

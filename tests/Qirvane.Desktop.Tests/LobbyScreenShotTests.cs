@@ -44,14 +44,11 @@ public sealed class LobbyScreenShotTests
         try
         {
             using var session = new WindowSession("Qirvane lobby " + name);
-            ScreenShotTests.Backdrop(session.World);
-            ScreenShotTests.LoadContent(session.World, content);
-            GameResourceManager.Instance!.InitAtlas();
+            BuiltScreenSetup.OpenContent(session.World, content);
             var info = HubScreenShotTests.Fixture();
             AddCalendars();
             BuiltScreenSetup.LoadLanguage(content, language, name);
-            var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-            _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+            var main = BuiltScreenSetup.ScreenStacks();
             var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
             hub.SetInfo(info, null, null);
             session.Frames(2);
@@ -159,8 +156,7 @@ public sealed class LobbyScreenShotTests
             GameResourceManager.Instance!.InitAtlas();
             var info = HubScreenShotTests.Fixture();
             AddCalendars();
-            var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-            _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+            var main = BuiltScreenSetup.ScreenStacks();
             var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
             hub.SetInfo(info, null, null);
             host.Step(2);

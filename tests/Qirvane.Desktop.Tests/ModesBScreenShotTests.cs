@@ -30,17 +30,14 @@ public sealed class ModesBScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane modes " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         var (info, rows) = Fixture();
         BuiltScreenSetup.LoadLanguage(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var folder = ScreenShotContent.Screens;
         string At(UI_ID id) => Path.Combine(folder, $"{id}_{name}.png");
 
-        var duel = QuorinFunction.CreateObject(GameResourceManager.Instance.GetUIGameMode("PVPMode")!).GetComponent<UIGameModePvP>()!;
+        var duel = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("PVPMode")!).GetComponent<UIGameModePvP>()!;
         duel.SetInfo(info, null, null);
         IUITools.SetActive(duel.m_imageReady, true);
         IUITools.SetLabelText(duel.m_textPlayTime, "00:59");

@@ -30,13 +30,10 @@ public sealed class ModesScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane modes " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         var info = Fixture(content);
         BuiltScreenSetup.LoadLanguage(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         session.Frames(1);
         var folder = ScreenShotContent.Screens;
         string At(UI_ID id) => Path.Combine(folder, $"{id}_{name}.png");

@@ -41,12 +41,9 @@ public sealed class ScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane screens " + name);
-        Backdrop(session.World);
-        LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         BuiltScreenSetup.LoadTables(content, language, name);
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         session.Frames(1);
 
         var box = PopUpManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_UI_Information"),

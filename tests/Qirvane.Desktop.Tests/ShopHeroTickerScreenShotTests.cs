@@ -30,9 +30,7 @@ public sealed class ShopHeroTickerScreenShotTests
     {
         SceneSingletonStatics.ResetAll();
         using var session = new WindowSession("Qirvane hero shop " + name);
-        ScreenShotTests.Backdrop(session.World);
-        ScreenShotTests.LoadContent(session.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        BuiltScreenSetup.OpenContent(session.World, content);
         BuiltScreenSetup.UseModels(models);
         BuiltScreenSetup.LoadTables(content, language, name);
         qirDataManager.SetShopData("""
@@ -41,8 +39,7 @@ public sealed class ShopHeroTickerScreenShotTests
               { "id": 6002, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": 2200, "indexPaymentItem": 1001, "PaymentItemCount": 1500, "ViewName": "$strKey_Unit_MagicKnight", "ShopImageName": "icon_hero_magicknight", "ShopItemDescription": "$strKey_Hero_MagicKnight_Description" } ] }
             """);
         var info = Fixture();
-        var main = new SceneObject("PopUpManager").AddComponent<PopUpManager>();
-        _ = new SceneObject("SystemPopUpManager").AddComponent<SystemPopUpManager>();
+        var main = BuiltScreenSetup.ScreenStacks();
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
         hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
         hub.SetInfo(info, null, null);
