@@ -3,8 +3,6 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Raylib_cs;
-using Material = Qirvane.Engine.Rendering.Material;
-using Mesh = Qirvane.Engine.Rendering.Mesh;
 using Numerics = System.Numerics;
 
 namespace Qirvane.Desktop.Graphics;
@@ -15,7 +13,7 @@ namespace Qirvane.Desktop.Graphics;
 /// into a gradient sky and the grey grading; screen cameras clear depth only and draw their canvases, then their own
 /// models and effects over them. Nothing here allocates once the lists have grown to the scene.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+public sealed unsafe partial class SceneRenderer : IDisposable
 {
     const int ShadowSize = 2048;
 
@@ -134,101 +132,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    void PrepareLighting(World world)
-    {
-        m_sunDirection = new Vector3(0f, -1f, 0f);
-        m_sunColour = Colour.Black;
-        var lights = Light.All;
-        for (var i = 0; i < lights.Count; i++)
-        {
-            var light = lights[i];
-            if (!light.IsRunning || light.SceneObject.World != world) continue;
-            m_sunDirection = light.Transform.Forward.Normalized;
-            m_sunColour = light.Colour * light.Intensity;
-            return;
-        }
-    }
-
-    static Light? ShadowLight(World world)
-    {
-        if (!RenderSettings.ShadowsEnabled) return null;
-        var lights = Light.All;
-        for (var i = 0; i < lights.Count; i++)
-        {
-            var light = lights[i];
-            if (light.IsRunning && light.SceneObject.World == world) return light.Shadows != LightShadows.None ? light : null;
-        }
-        return null;
-    }
-
-    /// <summary>Shadows follow the main camera, or else the first world camera of the frame.</summary>
-    Camera? ShadowCamera()
-    {
-        Camera? first = null;
-        for (var i = 0; i < m_passes.Count; i++)
-        {
-            if (m_passes[i].Camera is not { } camera || m_passes[i].ShowsCanvas) continue;
-            if (camera.IsMain) return camera;
-            first ??= camera;
-        }
-        return first;
-    }
-
-    void DrawShadows(World world, Camera camera, IScreenLayerSource? source)
-    {
-        // The sun that lights the world is the one whose shadows fall.
-        if (ShadowLight(world) is not { } light) return;
-
-        var eye = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
-        var reach = forward.Y < -0.05f ? Math.Clamp(-eye.Y / forward.Y, 2f, 40f) : 15f;
-        var focus = eye + forward * reach;
-        m_shadowMap.Aim(focus, light.Transform.Rotation);
-
-        Rlgl.EnableFramebuffer(m_shadowMap.Framebuffer);
-        Rlgl.Viewport(0, 0, m_shadowMap.Size, m_shadowMap.Size);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.ClearScreenBuffers();
-
-        MeshUniforms? program = null;
-        var view = m_shadowMap.View;
-        var radius = m_shadowMap.Radius;
-        var all = MeshRenderer.All;
-        for (var i = 0; i < all.Count; i++)
-        {
-            var renderer = all[i];
-            if (!renderer.CastShadows || !Drawable(renderer, world)) continue;
-            var layer = renderer.SceneObject.Layer;
-            if (layer == Layers.UIModel || layer == Layers.UI || (camera.CullingMask & (1 << layer)) == 0) continue;
-            if (source?.ScreenCameraOf(renderer.SceneObject) is not null) continue;
-            var model = renderer.Transform.LocalToWorld;
-            var (centre, extent) = Sphere(renderer.Mesh!, model);
-            var local = view.MultiplyPoint3x4(centre);
-            if (MathF.Abs(local.X) > radius + extent || MathF.Abs(local.Y) > radius + extent) continue;
-            var materials = renderer.Materials;
-            if (materials.Length == 0) continue;
-            var material = materials[0];
-            if (IsBlended(material)) continue;
-            var gpu = m_resources.Mesh(renderer.Mesh!);
-            if (gpu is null) continue;
-            var caster = material.Dissolve > 0f ? m_shadowCaster : m_solidShadowCaster;
-            if (caster != program)
-            {
-                program = caster;
-                program.Program.Use();
-                ShaderProgram.Set(program.LightViewProjection, m_shadowMap.ViewProjection);
-            }
-            ShaderProgram.Set(program.Model, model);
-            ShaderProgram.Set(program.Dissolve, material.Dissolve);
-            Submit(gpu);
-        }
-        Rlgl.DisableFramebuffer();
-        m_shadowsThisFrame = true;
-    }
-
     void DrawCamera(World world, Camera camera, bool showsCanvas, Letterbox box, IScreenLayerSource? source)
     {
         var rect = camera.Viewport;
@@ -295,83 +198,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
-    }
-
-    static bool Drawable(MeshRenderer renderer, World world) =>
-        renderer.IsRunning && renderer.Visible && renderer.Mesh is { VertexCount: > 0 } && renderer.SceneObject.World == world;
-
-    static bool IsBlended(Material material) =>
-        material.Blend != Engine.Rendering.BlendMode.Opaque || material.Shader == Shaders.LitTransparent;
-
-    void Gather(World world, Camera camera, bool screenCamera, IScreenLayerSource? source)
-    {
-        m_opaqueCount = 0;
-        m_blendedCount = 0;
-        var view = camera.View;
-        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var aspect = Camera.Aspect * (camera.Viewport.Width / Math.Max(camera.Viewport.Height, 1e-6f));
-        var all = MeshRenderer.All;
-        for (var i = 0; i < all.Count; i++)
-        {
-            var renderer = all[i];
-            if (!Drawable(renderer, world)) continue;
-            var obj = renderer.SceneObject;
-            if ((camera.CullingMask & (1 << obj.Layer)) == 0) continue;
-            // Models shown inside screens are for the screen's camera only, never for the world's.
-            if (!screenCamera && obj.Layer == Layers.UIModel) continue;
-            if (source?.ScreenCameraOf(obj) is { } owner && owner != camera) continue;
-
-            var model = renderer.Transform.LocalToWorld;
-            var (centre, radius) = Sphere(renderer.Mesh!, model);
-            var p = view.MultiplyPoint3x4(centre);
-            if (!InView(camera, p, radius, tan, aspect)) continue;
-            var gpu = m_resources.Mesh(renderer.Mesh!);
-            if (gpu is null) continue;
-            var materials = renderer.Materials;
-            if (materials.Length == 0)
-            {
-                _ = renderer.Material;
-                materials = renderer.Materials;
-            }
-            for (var m = 0; m < materials.Length; m++)
-            {
-                var item = new DrawItem { Renderer = renderer, Material = materials[m], Mesh = gpu, Model = model, Depth = p.Z };
-                if (IsBlended(materials[m])) Add(ref m_blended, ref m_blendedCount, item);
-                else Add(ref m_opaque, ref m_opaqueCount, item);
-            }
-        }
-    }
-
-    static bool InView(Camera camera, Vector3 p, float radius, float tan, float aspect)
-    {
-        if (p.Z + radius < camera.NearClip || p.Z - radius > camera.FarClip) return false;
-        if (camera.Orthographic)
-        {
-            var half = camera.OrthographicSize;
-            return MathF.Abs(p.X) <= half * aspect + radius && MathF.Abs(p.Y) <= half + radius;
-        }
-        // The sphere is tested against the cone's side planes, widened by its radius.
-        var slackY = radius * MathF.Sqrt(1f + tan * tan);
-        var tanX = tan * aspect;
-        var slackX = radius * MathF.Sqrt(1f + tanX * tanX);
-        return MathF.Abs(p.X) <= p.Z * tanX + slackX && MathF.Abs(p.Y) <= p.Z * tan + slackY;
-    }
-
-    static (Vector3 Centre, float Radius) Sphere(Mesh mesh, in Matrix4 model)
-    {
-        var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
-        var sx = new Vector3(model.m00, model.m10, model.m20).Length;
-        var sy = new Vector3(model.m01, model.m11, model.m21).Length;
-        var sz = new Vector3(model.m02, model.m12, model.m22).Length;
-        var scale = MathF.Max(sx, MathF.Max(sy, sz));
-        return (model.MultiplyPoint3x4(centre), half.Length * scale);
-    }
-
-    static void Add(ref DrawItem[] items, ref int count, in DrawItem item)
-    {
-        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[count++] = item;
     }
 
     void DrawQueue(DrawItem[] items, int count, Camera camera, in Matrix4 viewProjection, bool screenCamera)
