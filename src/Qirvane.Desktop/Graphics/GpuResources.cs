@@ -36,10 +36,6 @@ sealed unsafe class GpuResources : IDisposable
 
     public uint WhiteTexture { get; }
 
-    public int MeshCount => m_meshes.Count;
-
-    public int TextureCount => m_textures.Count;
-
     public void BeginFrame() => Frame++;
 
     public GpuMesh? Mesh(Mesh mesh)

@@ -54,8 +54,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public int WindowHeight { get; private set; }
 
-    public bool HasSound => m_audio is not null;
-
     /// <summary>Set to leave the loop of <see cref="Run"/> after the current frame.</summary>
     public bool QuitRequested { get; set; }
 

@@ -18,8 +18,6 @@ public sealed class AnimationSystem : IFrameSystem
 
     public int Order => 0;
 
-    public int ControllerCount => m_controllers.Count;
-
     public static AnimationSystem Of(World world)
     {
         if (world.TryGetService<AnimationSystem>() is { } system) return system;

@@ -27,8 +27,6 @@ public sealed class AudioMixer : IFrameSystem
     /// <summary>Multiplies everything; 0..1.</summary>
     public float MasterVolume { get; set; } = 1f;
 
-    public int PlayingCount => m_playing.Count;
-
     public static AudioMixer Of(World world)
     {
         if (world.TryGetService<AudioMixer>() is { } mixer) return mixer;

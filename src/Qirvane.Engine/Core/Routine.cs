@@ -28,8 +28,6 @@ public sealed class Routine : IWaitCondition
 
     public bool KeepWaiting => !IsDone;
 
-    internal bool WaitsForEndOfFrame => m_waitingOn is WaitEndOfFrame && !IsDone;
-
     /// <summary>Called when the routine is stopped, killed or ended by an exception before its end (not when it runs out).</summary>
     public Action? OnKilled { get; set; }
 

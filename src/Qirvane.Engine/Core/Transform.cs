@@ -318,8 +318,6 @@ public class Transform
         OnMoved();
     }
 
-    internal void DetachChildForDestroy(Transform child) => m_children.Remove(child);
-
     internal void RemoveFromParentForDestroy()
     {
         Parent?.m_children.Remove(this);

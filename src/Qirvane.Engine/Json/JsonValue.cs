@@ -100,8 +100,6 @@ public sealed class JsonValue : JsonNode
 
     internal bool IsFloating => m_storage is Storage.Single or Storage.Double;
 
-    internal bool IsText => m_storage == Storage.Text;
-
     internal bool Flag => AsFlag;
 
     public override JsonNode DeepClone() => new JsonValue(m_storage, m_text, m_bits);

@@ -54,8 +54,6 @@ public sealed class WalkableMesh
 
     internal int[] IndexArray => m_indices;
 
-    internal int[] NeighbourArray => m_neighbours;
-
     internal int[] IslandArray => m_islands;
 
     internal TriangleGrid Grid => m_grid;

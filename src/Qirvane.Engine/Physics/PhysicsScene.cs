@@ -22,8 +22,6 @@ public sealed class PhysicsScene
 
     public static PhysicsScene Current => Of(World.Current);
 
-    public int ColliderCount => m_colliders.Count;
-
     bool Holds(Collider collider) =>
         collider.SceneIndex >= 0 && collider.SceneIndex < m_colliders.Count && ReferenceEquals(m_colliders[collider.SceneIndex], collider);
 

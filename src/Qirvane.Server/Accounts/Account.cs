@@ -58,18 +58,11 @@ public sealed class Account
 
     public long IssueItemUid() => NextItemUid++;
 
-    /// <summary>What this request did that quests may count; the transport counts them once the rule has answered.</summary>
-    public IReadOnlyList<QuestEvent> QuestEvents => m_questEvents;
-
     /// <summary>Notes <paramref name="amount"/> events of a quest kind about a subject.</summary>
     public void CountQuest(CommDefine.QuestConditionType kind, ulong amount = 1, int subject = 0, int grade = 0)
     {
         if (amount > 0) m_questEvents.Add(new QuestEvent(kind, amount, subject, false, grade));
     }
-
-    /// <summary>Notes that a level or number was reached for a quest kind.</summary>
-    public void ReachQuest(CommDefine.QuestConditionType kind, ulong reached, int subject = 0) =>
-        m_questEvents.Add(new QuestEvent(kind, reached, subject, true));
 
     /// <summary>Hands over the noted events and forgets them.</summary>
     public List<QuestEvent> TakeQuestEvents()
