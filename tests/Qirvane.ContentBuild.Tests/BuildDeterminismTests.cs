@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.Testing;
 
 namespace Qirvane.ContentBuild.Tests;
 
@@ -10,14 +11,7 @@ public sealed class BuildDeterminismTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_root, recursive: true);
 
-    static string Content()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("The repository is not above the test's folder.");
-    }
-
-    ContentPipeline.Outcome Build(string output) => new ContentPipeline(BuildSteps.All()).Run(new BuildContext(Content(), Path.Combine(m_root, output)));
+    ContentPipeline.Outcome Build(string output) => new ContentPipeline(BuildSteps.All()).Run(new BuildContext(RepositoryFolder.Content, Path.Combine(m_root, output)));
 
     static Dictionary<string, byte[]> Files(string folder) =>
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)

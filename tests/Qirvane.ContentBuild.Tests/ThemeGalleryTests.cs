@@ -11,6 +11,7 @@ using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Templates.Serialization;
+using Qirvane.Testing;
 
 namespace Qirvane.ContentBuild.Tests;
 
@@ -53,7 +54,7 @@ public sealed class ThemeGalleryTests
         // A picture to judge it by, with the pointer resting on the first button.
         input.SetPointer(BoundsOf(canvas, (RectNode)screen.Transform.Find(Controls + "buttons_a/button")!).Center);
         host.Step();
-        ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(ArtifactsFolder(), "screens", "theme_gallery.png"));
+        ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(RepositoryFolder.Artifacts, "screens", "theme_gallery.png"));
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public sealed class ThemeGalleryTests
         CanvasCheck.Collect(screen.Transform, problems);
         Assert.Empty(problems);
         Assert.Equal(["영웅", "アイテム"], screen.m_textLocalize.Select(static l => l.Text));
-        ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(ArtifactsFolder(), "screens", "theme_faces.png"));
+        ThemeRaster.Write(CanvasRegistry.For(host.World).BuildDrawLists(), 1280, 720, Path.Combine(RepositoryFolder.Artifacts, "screens", "theme_faces.png"));
     }
 
     static SampleScreen Load(SampleContent sample, HeadlessHost host, InputState input, string name)
@@ -150,12 +151,5 @@ public sealed class ThemeGalleryTests
         host.Step();
         input.SetKey(Key.MouseLeft, false);
         host.Step();
-    }
-
-    static string ArtifactsFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return Path.Combine(dir.FullName, "artifacts");
-        throw new DirectoryNotFoundException("The repository is not above the test's folder.");
     }
 }

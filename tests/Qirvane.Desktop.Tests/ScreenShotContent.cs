@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Qirvane.Testing;
 
 namespace Qirvane.Desktop.Tests;
 
@@ -15,15 +16,7 @@ static class ScreenShotContent
     /// <summary>The folder the pictures are saved in, made when missing.</summary>
     public static string Screens => Directory.CreateDirectory(Path.Combine(Repository, "artifacts", "screens")).FullName;
 
-    public static string Repository
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return dir.FullName;
-            throw new DirectoryNotFoundException("The repository is not above the test's folder.");
-        }
-    }
+    public static string Repository => RepositoryFolder.Root;
 
 #if DEBUG
     const string Configuration = "Debug";

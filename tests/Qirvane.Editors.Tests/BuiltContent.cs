@@ -1,5 +1,6 @@
 using Qirvane.ContentBuild;
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.Testing;
 
 namespace Qirvane.Editors.Tests;
 
@@ -10,15 +11,7 @@ static class BuiltContent
 
     public static string Output => s_output.Value;
 
-    public static string Repository
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return dir.FullName;
-            throw new DirectoryNotFoundException("The repository is not above the test's folder.");
-        }
-    }
+    public static string Repository => RepositoryFolder.Root;
 
     static string Build()
     {

@@ -8,6 +8,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.Content.FileControls;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
+using Qirvane.Testing;
 
 namespace Qirvane.Game.Tests;
 
@@ -39,17 +40,10 @@ public sealed class ContentBuiltPatchTests : IDisposable
         if (Directory.Exists(m_output)) Directory.Delete(m_output, recursive: true);
     }
 
-    static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("The repository is not above the test's folder.");
-    }
-
     [Fact]
     public void A_full_build_downloads_and_its_effects_sounds_music_units_and_tables_open_through_the_game()
     {
-        var built = new ContentPipeline(BuildSteps.All()).Run(new BuildContext(RepositoryContent(), m_output), force: true);
+        var built = new ContentPipeline(BuildSteps.All()).Run(new BuildContext(RepositoryFolder.Content, m_output), force: true);
         Assert.True(built.Succeeded, string.Join("\n", built.Problems));
         m_server.PublishBuilt(Path.Combine(m_output, "Android"));
         Assert.Contains(m_server.Published, static p => p.Name == "info/templatedata");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Qirvane.Testing;
 
 namespace Qirvane.Journeys;
 
@@ -17,15 +18,7 @@ static class JourneyContent
 
     public static bool HasArchives => File.Exists(Path.Combine(Archives, "Android")) && File.Exists(Path.Combine(Archives, "assetbundle.info"));
 
-    public static string Repository
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return dir.FullName;
-            throw new DirectoryNotFoundException("The repository is not above the test's folder.");
-        }
-    }
+    public static string Repository => RepositoryFolder.Root;
 
 #if DEBUG
     const string Configuration = "Debug";

@@ -2,6 +2,7 @@ using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Tests.Screens;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.DesignData;
+using Qirvane.Testing;
 
 namespace Qirvane.ContentBuild.Tests.Kit;
 
@@ -64,7 +65,7 @@ public sealed class UnitNamesCheckTests
     [Fact]
     public void The_game_tables_name_only_states_and_bones_the_models_have()
     {
-        var tables = Path.Combine(RepositoryContent(), "tables");
+        var tables = Path.Combine(RepositoryFolder.Content, "tables");
         if (!File.Exists(Path.Combine(tables, "Skill.csv"))) Assert.Skip("The content has no unit tables yet.");
         using var content = new SampleContent(withSamples: false);
         foreach (var table in new[] { "Player", "Guardian", "Monster", "Unit", "Skill", "Buff" })
@@ -72,12 +73,5 @@ public sealed class UnitNamesCheckTests
         var context = content.Context();
         new UnitNamesCheck().Run(context);
         Assert.Empty(context.Problems.All.Select(static p => $"{Path.GetFileName(p.File)}:{p.Line} {p.Message}"));
-    }
-
-    static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "screens", "theme.yaml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("The repository's content folder is not above the test's folder.");
     }
 }

@@ -1,4 +1,5 @@
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.Testing;
 
 namespace Qirvane.ContentBuild.Tests.Screens;
 
@@ -10,7 +11,7 @@ sealed class SampleContent : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "qirvane-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Content);
         if (!withSamples) return;
-        var source = RepositoryContent();
+        var source = RepositoryFolder.Content;
         foreach (var folder in (string[])["screens", "art"]) Copy(Path.Combine(source, folder), Path.Combine(Content, folder));
     }
 
@@ -31,16 +32,6 @@ sealed class SampleContent : IDisposable
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
-
-    static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var content = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(content, "screens", "theme.yaml"))) return content;
-        }
-        throw new DirectoryNotFoundException("The repository's content folder is not above the test's folder.");
-    }
 
     static void Copy(string from, string to)
     {
