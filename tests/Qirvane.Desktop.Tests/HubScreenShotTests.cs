@@ -86,13 +86,8 @@ public sealed class HubScreenShotTests
     {
         var content = ScreenShotContent.Output;
         SceneSingletonStatics.ResetAll();
-        using var host = new HeadlessHost();
-        var input = new InputState();
-        host.World.SetService(input);
-        host.World.AddSystem(new InputSystem(input));
-        CanvasRegistry.For(host.World);
-        ScreenShotTests.LoadContent(host.World, content);
-        GameResourceManager.Instance!.InitAtlas();
+        using var screens = new TappedScreens(content);
+        var host = screens.Host;
         var info = Fixture();
         var main = BuiltScreenSetup.ScreenStacks();
         var hub = QuorinFunction.CreateObject(GameResourceManager.Instance!.GetUIGameMode("AdventureMode")!).GetComponent<UIGameModeAdventure>()!;
@@ -100,41 +95,27 @@ public sealed class HubScreenShotTests
         hub.SetPhasePlayAdventureEvent(() => 30, _ => { }, null, null, null, null);
         host.Step(2);
 
-        void Tap(SceneObject control)
-        {
-            var node = (RectNode)control.Transform;
-            var centre = node.LocalToScreen(node.Rect.Center);
-            input.SetPointer(new Vector2(centre.X, centre.Y));
-            input.SetKey(Key.MouseLeft, true);
-            host.Step();
-            input.SetKey(Key.MouseLeft, false);
-            host.Step(2);
-        }
-        SceneObject Named(Transform root, string name) => Find(root, name) ?? throw new InvalidOperationException($"No '{name}' under {root.SceneObject.Name}.");
-        static SceneObject? Find(Transform root, string name) =>
-            root.SceneObject.Name == name ? root.SceneObject : root.Children.Select(child => Find(child, name)).FirstOrDefault(found => found is not null);
-
-        Tap(hub.m_UIMenuAdventureStageBoard!.Transform.Parent!.SceneObject);
+        screens.Tap(hub.m_UIMenuAdventureStageBoard!.Transform.Parent!.SceneObject);
         var board = Assert.IsType<UIAdventureStageBoard>(main.GetPopUpUI(UI_ID.UI_ADVENTURE_STAGE_BOARD));
         Assert.True(board.IsOpened());
-        Tap(Named(board.Transform, "close"));
+        screens.Tap(board.Transform, "close");
         Assert.False(board.IsOpened());
 
-        Tap(hub.m_UIStageInfo!.m_textStageNumber!.SceneObject);
+        screens.Tap(hub.m_UIStageInfo!.m_textStageNumber!.SceneObject);
         var world = Assert.IsType<UIWorldInfo>(main.GetPopUpUI(UI_ID.UI_WORLD_INFO));
         Assert.True(world.IsOpened());
-        Tap(Named(world.Transform, "close"));
+        screens.Tap(world.Transform, "close");
         Assert.False(world.IsOpened());
 
         // Stage 12 of 11 cleared: one back warps after a confirmation, one forward is inert.
-        Tap(hub.m_UIStageInfo.m_cgRightOne!.SceneObject);
+        screens.Tap(hub.m_UIStageInfo.m_cgRightOne!.SceneObject);
         Assert.False(main.IsPopupUIOpened(UI_ID.UI_MESSAGEBOX));
-        Tap(hub.m_UIStageInfo.m_cgLeftOne!.SceneObject);
+        screens.Tap(hub.m_UIStageInfo.m_cgLeftOne!.SceneObject);
         Assert.True(main.IsPopupUIOpened(UI_ID.UI_MESSAGEBOX));
         Assert.Equal(11, hub.m_UIStageInfo.m_nStageWarpCount);
         main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)!.Close();
 
-        Tap(Named(hub.Transform, "menu"));
+        screens.Tap(hub.Transform, "menu");
         Assert.True(main.IsPopupUIOpened(UI_ID.UI_MENU));
         main.GetPopUpUI(UI_ID.UI_MENU)!.Close();
 
@@ -142,7 +123,7 @@ public sealed class HubScreenShotTests
         var nickname = Assert.IsType<UINicknameBox>(main.OpenPopUpUI(UI_ID.UI_NICKNAME));
         nickname.SetEvent(null);
         host.Step();
-        Tap(nickname.m_inputField!.SceneObject);
+        screens.Tap(nickname.m_inputField!.SceneObject);
         Assert.True(nickname.m_inputField.IsFocused);
         SceneSingletonStatics.ResetAll();
     }

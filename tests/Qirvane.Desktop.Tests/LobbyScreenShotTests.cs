@@ -147,13 +147,8 @@ public sealed class LobbyScreenShotTests
         ClientPrefs.Store = new MemoryClientPrefsStore();
         try
         {
-            using var host = new HeadlessHost();
-            var input = new InputState();
-            host.World.SetService(input);
-            host.World.AddSystem(new InputSystem(input));
-            CanvasRegistry.For(host.World);
-            ScreenShotTests.LoadContent(host.World, content);
-            GameResourceManager.Instance!.InitAtlas();
+            using var screens = new TappedScreens(content);
+            var host = screens.Host;
             var info = HubScreenShotTests.Fixture();
             AddCalendars();
             var main = BuiltScreenSetup.ScreenStacks();
@@ -161,23 +156,10 @@ public sealed class LobbyScreenShotTests
             hub.SetInfo(info, null, null);
             host.Step(2);
 
-            void Tap(SceneObject control)
-            {
-                var node = (RectNode)control.Transform;
-                var centre = node.LocalToScreen(node.Rect.Center);
-                input.SetPointer(new Vector2(centre.X, centre.Y));
-                input.SetKey(Key.MouseLeft, true);
-                host.Step();
-                input.SetKey(Key.MouseLeft, false);
-                host.Step(2);
-            }
-            static SceneObject? Find(Transform root, string name) =>
-                root.SceneObject.Name == name ? root.SceneObject : root.Children.Select(child => Find(child, name)).FirstOrDefault(found => found is not null);
-            SceneObject Named(Transform root, string name) => Find(root, name) ?? throw new InvalidOperationException($"No '{name}' under {root.SceneObject.Name}.");
             T OpenFromMenu<T>(string entry, UI_ID id) where T : UIPopUp
             {
-                Tap(Named(hub.Transform, "menu"));
-                Tap(Named(main.GetPopUpUI(UI_ID.UI_MENU)!.Transform, entry));
+                screens.Tap(hub.Transform, "menu");
+                screens.Tap(main.GetPopUpUI(UI_ID.UI_MENU)!.Transform, entry);
                 var screen = Assert.IsType<T>(main.GetPopUpUI(id));
                 Assert.True(screen.IsOpened());
                 // The menu fades out over the screen it opened.
@@ -186,19 +168,19 @@ public sealed class LobbyScreenShotTests
             }
 
             var option = OpenFromMenu<UIOption>("option", UI_ID.UI_OPTION);
-            Tap(Named(option.Transform, "tab_1"));
+            screens.Tap(option.Transform, "tab_1");
             Assert.Equal(OptionTabType.OTT_Graphic, option.m_UISelectTab!.m_eType);
-            Tap(Named(option.m_UIGraphicInfo!.m_toggleShadow!.Transform, "choice_1"));
+            screens.Tap(option.m_UIGraphicInfo!.m_toggleShadow!.Transform, "choice_1");
             Assert.False(OptionManager.GetShowShadow());
-            Tap(Named(option.Transform, "tab_2"));
-            Tap(option.m_UIConvenienceInfo!.m_buttonAlramItemGet!.SceneObject);
+            screens.Tap(option.Transform, "tab_2");
+            screens.Tap(option.m_UIConvenienceInfo!.m_buttonAlramItemGet!.SceneObject);
             Assert.False(OptionManager.GetAlramItemGet());
-            Tap(Named(option.Transform, "close"));
+            screens.Tap(option.Transform, "close");
             Assert.False(option.IsOpened());
 
             info.SetPostInfo("""{ "posts": [{ "id": 7, "mail_boby": "Hello there", "reward_item_index": 1002, "reward_item_count": 10, "expire_day": 3, "mail_type": 7, "created_at": "2026-12-28 10:00:00" }], "posts_all": [] }""");
             var post = OpenFromMenu<UIPost>("post", UI_ID.UI_POST);
-            Tap(Named(post.m_UIPostList!.Transform, "body"));
+            screens.Tap(post.m_UIPostList!.Transform, "body");
             var reader = Assert.IsType<UIPostInfo>(main.GetPopUpUI(UI_ID.UI_POST_INFO));
             Assert.True(reader.IsOpened());
             Assert.Contains("Hello there", reader.m_textBody!.Text, StringComparison.Ordinal);
@@ -214,11 +196,11 @@ public sealed class LobbyScreenShotTests
             info.GetAttendanceEventInfo().m_dateLastReward = TimeManager.GetGameUtcNow().AddHours(-10);
             var attendance = OpenFromMenu<UIAttendance>("attendance", UI_ID.UI_ATTENDANCE);
             Assert.Equal(AttendanceTabType.ATT_EventContinue, attendance.m_UISelectTab!.m_eType);
-            Tap(Named(attendance.Transform, "tab_1"));
+            screens.Tap(attendance.Transform, "tab_1");
             Assert.Equal(AttendanceTabType.ATT_Daily, attendance.m_UISelectTab.m_eType);
-            Tap(Named(attendance.Transform, "day_2"));
+            screens.Tap(attendance.Transform, "day_2");
             Assert.Equal(AttendanceDayTabType.ADTT_63, attendance.m_UIDaily!.m_UISelectTab!.m_eType);
-            Tap(Named(attendance.Transform, "day_0"));
+            screens.Tap(attendance.Transform, "day_0");
             Assert.Equal(AttendanceDayTabType.ADTT_63, attendance.m_UIDaily.m_UISelectTab.m_eType);
         }
         finally
