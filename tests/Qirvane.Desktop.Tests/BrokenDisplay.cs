@@ -9,21 +9,29 @@ sealed class BrokenDisplay : IDisposable
     readonly Socket? m_socket;
     readonly Process? m_server;
 
-    BrokenDisplay(string name, Socket? socket, Process? server)
+    BrokenDisplay(string name, Socket? socket, Process? server, IReadOnlyDictionary<string, string>? environment = null)
     {
         Name = name;
         m_socket = socket;
         m_server = server;
+        Environment = environment ?? new Dictionary<string, string>();
     }
 
     /// <summary>The DISPLAY value that names it.</summary>
     public string Name { get; }
 
-    /// <summary>Its kind as <see cref="Open"/> takes it: a socket that takes connections but shuts them, or X without OpenGL.</summary>
+    /// <summary>What else a program started on it is given, with DISPLAY.</summary>
+    public IReadOnlyDictionary<string, string> Environment { get; }
+
+    /// <summary>
+    /// Its kind as <see cref="Open"/> takes it: a socket that takes connections but shuts them, X without OpenGL, or X
+    /// whose OpenGL (the software one every virtual display has) goes no further than 2.1.
+    /// </summary>
     public static BrokenDisplay Open(string kind) => kind switch
     {
         "no X server" => NoServer(),
-        "no OpenGL" => NoGl(),
+        "no OpenGL" => VirtualServer(["-extension", "GLX"]),
+        "OpenGL 2.1" => VirtualServer([], new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }),
         _ => throw new ArgumentException(kind),
     };
 
@@ -46,11 +54,11 @@ sealed class BrokenDisplay : IDisposable
         return new BrokenDisplay($":{number}", socket, null);
     }
 
-    /// <summary>A real X server without GLX.</summary>
-    static BrokenDisplay NoGl()
+    /// <summary>A virtual X server started with <paramref name="options"/>, for programs given <paramref name="environment"/>.</summary>
+    static BrokenDisplay VirtualServer(string[] options, IReadOnlyDictionary<string, string>? environment = null)
     {
         var number = FreeNumber();
-        var start = new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x360x24", "-nolisten", "tcp", "-noreset", "-extension", "GLX"])
+        var start = new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "640x360x24", "-nolisten", "tcp", "-noreset", .. options])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -68,7 +76,7 @@ sealed class BrokenDisplay : IDisposable
         var waited = Stopwatch.StartNew();
         while (!File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(50);
         Assert.False(server.HasExited, $"Xvfb did not start on :{number}.");
-        return new BrokenDisplay($":{number}", null, server);
+        return new BrokenDisplay($":{number}", null, server, environment);
     }
 
     static int FreeNumber()

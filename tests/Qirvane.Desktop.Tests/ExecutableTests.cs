@@ -9,7 +9,9 @@ public class ExecutableTests
     static (int Code, string Out, string Error) Run(bool withDisplay, params string[] args) => Run(withDisplay ? null : "", args);
 
     /// <summary>Runs with DISPLAY as it is (null), removed (empty) or set to <paramref name="display"/>.</summary>
-    static (int Code, string Out, string Error) Run(string? display, params string[] args)
+    static (int Code, string Out, string Error) Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    static (int Code, string Out, string Error) Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "qirvane.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -24,6 +26,7 @@ public class ExecutableTests
         {
             start.Environment["DISPLAY"] = display;
         }
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
@@ -47,10 +50,11 @@ public class ExecutableTests
     [Theory]
     [InlineData("no X server", "cannot connect to it")]
     [InlineData("no OpenGL", "it has no GLX")]
+    [InlineData("OpenGL 2.1", "its OpenGL cannot make a 3.3 core context")]
     public void A_display_the_window_cannot_be_drawn_on_is_told_in_one_line_not_crashed_on(string kind, string reason)
     {
         using var display = BrokenDisplay.Open(kind);
-        var (code, output, error) = Run(display.Name, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
+        var (code, output, error) = Run(display.Name, display.Environment, "--data-dir", Path.Combine(Path.GetTempPath(), "qirvane-test-data"));
         Assert.True(code == 1, $"Exit code {code}: {error}");
         Assert.Equal(string.Empty, output);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
