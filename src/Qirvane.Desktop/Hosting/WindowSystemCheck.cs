@@ -108,6 +108,7 @@ sealed unsafe class WindowSystemCheck : IDisposable
         };
         var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)x.Get("XSetErrorHandler");
         var sync = (delegate* unmanaged<nint, int, int>)x.Get("XSync");
+        var destroyContext = (delegate* unmanaged<nint, nint, void>)glx.Get("glXDestroyContext");
         // A refused context comes back as an X error, which Xlib's own handler answers by ending the process.
         s_errors = 0;
         var previous = setErrorHandler(&OnError);
@@ -116,13 +117,17 @@ sealed unsafe class WindowSystemCheck : IDisposable
         {
             context = createContext(m_display, config, 0, 1, attributes);
             sync(m_display, 0);
+            if (context != 0)
+            {
+                destroyContext(m_display, context);
+                sync(m_display, 0);
+            }
         }
         finally
         {
             setErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
         }
         if (context == 0 || s_errors > 0) throw new WindowUnavailableException("its OpenGL cannot make a 3.3 core context");
-        ((delegate* unmanaged<nint, nint, void>)glx.Get("glXDestroyContext"))(m_display, context);
         foreach (var name in s_glFunctions) GlEntry(procAddress, name);
     }
 
