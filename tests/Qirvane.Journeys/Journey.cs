@@ -407,6 +407,10 @@ public sealed class Journey : IDisposable
     public bool CanClick(string label) =>
         FindClickables(label).Exists(target => OnScreen(CentreOf(target)) && Uncovered(target, CentreOf(target)));
 
+    /// <summary>Whether <see cref="Click(Widget)"/> would reach <paramref name="target"/>: on screen, with nothing over its centre.</summary>
+    public bool CanClick(Widget target) =>
+        target.IsInteractive && target.Transform is RectNode && IsVisible(target) && OnScreen(CentreOf(target)) && Uncovered(target, CentreOf(target));
+
     bool Uncovered(Widget target, Vector2 point) =>
         TopmostAt(point) is { } hit && (hit.Transform == target.Transform || hit.Transform.IsChildOf(target.Transform));
 
@@ -440,6 +444,15 @@ public sealed class Journey : IDisposable
             Step();
         }
         input.SetKey(Key.MouseLeft, false);
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel over a point by some notches (away from the player is positive).</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        var input = HeadlessInput();
+        input.SetPointer(at);
+        input.AddWheel(new Vector2(0f, notches));
         Step();
     }
 

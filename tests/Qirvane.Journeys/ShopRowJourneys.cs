@@ -1,3 +1,6 @@
+using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.UI;
@@ -21,6 +24,62 @@ public sealed class ShopRowJourneys
         game.Until(() => game.Shows(T("$strKey_Shop_Buy_Complete")), $"the completion of the row at {price}");
         game.Click(T("$strKey_UI_OK"));
         game.Until(() => !Opened(UI_ID.UI_SHOP_INFO), "the info box to close");
+    }
+
+    /// <summary>Where on the screen a widget's middle is drawn.</summary>
+    static Vector2 Middle(Component widget)
+    {
+        var node = (RectNode)widget.Transform;
+        return node.LocalToScreen(node.Rect.Center);
+    }
+
+    /// <summary>
+    /// The buy button of a catalogue row on the page shown, brought into view as a player does: by dragging the list
+    /// through the middle of its view, up while the row lies below and down while it lies above. None when the row
+    /// is not listed there or six drags do not bring it.
+    /// </summary>
+    internal static Widget? ShowRow(Journey game, UIShop shop, int row)
+    {
+        for (var drags = 0; ; drags++)
+        {
+            var item = shop.GetComponentsInChildren<UIShopListItem>().FirstOrDefault(c => c.m_dataShop?.Index == row && c.SceneObject.ActiveInHierarchy);
+            if (item?.Transform.Find("buy")?.SceneObject.GetComponent<Button>() is not { } buy) return null;
+            if (game.CanClick(buy)) return buy;
+            if (drags == 6 || item.GetComponentInParent<ScrollView>() is not { } list) return null;
+            var view = Middle(list);
+            var lift = new Vector2(0f, Middle(buy).Y < view.Y ? 100f : -100f);
+            game.Drag(view - lift, view + lift);
+            game.Until(() => list.Velocity == Vector2.Zero, "the list to come to rest", gameSeconds: 10);
+        }
+    }
+
+    [Fact]
+    public void The_supplies_list_scrolls_under_a_drag_between_its_rows_and_under_the_wheel()
+    {
+        using var game = Journey.Start();
+        LobbyServiceJourneys.ToHub(game, "Browser");
+        game.Click(T("$strKey_Shop_Name"));
+        game.Until(() => Opened(UI_ID.UI_SHOP), "the shop");
+        game.Wait(2);
+        game.Click(T("$strKey_Shop_Expendable_Name"));
+        game.Wait(0.5);
+        var shop = (UIShop)PopUpManager.Instance!.GetPopUpUI(UI_ID.UI_SHOP)!;
+        Button Buy(int row) => shop.GetComponentsInChildren<UIShopListItem>().First(c => c.m_dataShop?.Index == row).Transform.Find("buy")!.SceneObject.GetComponent<Button>()!;
+
+        // The health potions for gold lie on the last line, out of view; the drags run through the gap between two rows.
+        Assert.False(game.CanClick(Buy(5009)));
+        var potions = ShowRow(game, shop, 5009);
+        Assert.NotNull(potions);
+        Assert.False(game.CanClick(Buy(5001)));
+        game.Click(potions);
+        game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the potions' info box");
+        Assert.Equal(5009, ((UIShopInfo)PopUpManager.Instance!.GetPopUpUI(UI_ID.UI_SHOP_INFO)!).m_dataShop?.Index);
+        LobbyServiceJourneys.CloseScreen(game, UI_ID.UI_SHOP_INFO);
+
+        // The wheel turned away over the list brings its first line back.
+        var list = shop.m_UIShopExpendableList!.GetComponent<ScrollView>()!;
+        for (var i = 0; i < 10 && !game.CanClick(Buy(5001)); i++) game.Wheel(Middle(list), 3f);
+        Assert.True(game.CanClick(Buy(5001)));
     }
 
     static (ulong Gems, ulong Gold, double Blessings, int Items, bool Gladiator) Purse(PlayerGameInfo state) =>

@@ -56,6 +56,24 @@ public sealed partial class ScreenCompiler
         if (node["hit"] is { } hitImage) image.Set(nameof(Graphic.HitTarget), Flag(hitImage).ToString());
     }
 
+    /// <summary>
+    /// A scroll view takes drags and the wheel anywhere over its viewport, between and around its rows as well as on
+    /// them: its node's own image takes the pointer, and a node with no look of its own gets a clear one.
+    /// </summary>
+    static void ScrollArea(BuiltObject obj)
+    {
+        if (!obj.Has(typeof(ScrollView))) return;
+        if (obj.Has(typeof(Label)))
+        {
+            obj.Component(typeof(Label)).Set(nameof(Graphic.HitTarget), bool.TrueString);
+            return;
+        }
+        var looked = obj.Has(typeof(Image));
+        var image = obj.Component(typeof(Image));
+        if (!looked) image.Set(nameof(Graphic.Colour), "0,0,0,0");
+        image.Set(nameof(Graphic.HitTarget), bool.TrueString);
+    }
+
     static bool Flag(SourceNode node) =>
         node.Kind == SourceNodeKind.Scalar && bool.TryParse(node.Text, out var flag) ? flag
             : throw new ScreenSourceException(node.File, node.Line, $"'{node}' is not true or false");

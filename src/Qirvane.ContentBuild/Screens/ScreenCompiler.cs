@@ -121,6 +121,7 @@ public sealed partial class ScreenCompiler
         obj.Rect = fills ? [0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, 0f, 0f] : placed ?? m_placement.Place(node);
         Looks(node, obj);
         Behaviour(node, obj, index);
+        ScrollArea(obj);
 
         if (node["children"] is not { } children) return;
         Theme.Expect(children, SourceNodeKind.List, "children are a list of widgets");

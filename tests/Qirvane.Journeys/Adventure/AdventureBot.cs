@@ -68,6 +68,9 @@ public sealed class AdventureBot(Journey game)
 
     public int Broken { get; private set; }
 
+    /// <summary>Rows of health potions bought.</summary>
+    public int Potions { get; private set; }
+
     public int Claims => m_chores.Claims;
 
     public ulong GoldSpent { get; private set; }
@@ -197,18 +200,24 @@ public sealed class AdventureBot(Journey game)
     string Holdings()
     {
         var hero = Info.GetCurSelectCharacterItemInfo()!;
-        return string.Join(",", hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(),
+        // A row of potions bought counts as much as a stat level: the gold saved for it bought nothing else.
+        return string.Join(",", hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(), Potions,
             string.Join(";", hero.GetEquipedItemInfo().Values.Select(static e => e.GetItemUID() + ":" + e.GetItemLevel())));
     }
+
+    /// <summary>Gold kept for a couple of stages' training: only what lies beyond it goes into enchants.</summary>
+    static ulong TrainingReserve => (ulong)(Info.GetCurSelectCharacterItemInfo()!.GetCharacterLevel() * 400);
 
     void Chores()
     {
         // A full bag takes no more drops: room is made before the gold goes into training.
         Broken += Spending(m_chores.Break);
-        Trained += Spending(m_chores.Train);
+        // Once the belt runs low, training and enchants leave a row of potions' price, and the row is bought as soon
+        // as the gold pays for it: the shop is opened only then.
+        BuyPotions();
+        Trained += Spending(() => m_chores.Train(keep: BotChores.PotionSavings));
         Worn += m_chores.Equip();
-        // Gold beyond a couple of stages' training goes into enchants.
-        Enchanted += Spending(() => m_chores.Enchant(keep: (ulong)(Info.GetCurSelectCharacterItemInfo()!.GetCharacterLevel() * 400)));
+        Enchanted += Spending(() => m_chores.Enchant(keep: TrainingReserve + BotChores.PotionSavings));
         if (Elapsed >= m_nextClaim)
         {
             m_chores.Claim();
@@ -225,6 +234,16 @@ public sealed class AdventureBot(Journey game)
             if (Elapsed >= m_farmUntil) StopFarming();
         }
         else if (m_defeatsHere >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) StartFarming();
+    }
+
+    void BuyPotions()
+    {
+        var (held, gold) = (BotChores.PotionsHeld, Info.GetGoldCount());
+        if (m_chores.BuyPotions() is not { } row) return;
+        Potions++;
+        GoldSpent += gold - Info.GetGoldCount();
+        Log?.Invoke($"{Elapsed / 60:0.0} min, bought shop row {row.Index}: health potions {held} -> {BotChores.PotionsHeld} "
+            + $"for {gold - Info.GetGoldCount()} gold, {Info.GetGoldCount()} left");
     }
 
     /// <summary>Runs a chore that pays gold and counts what it took.</summary>
@@ -284,7 +303,7 @@ public sealed class AdventureBot(Journey game)
     public string Summary() =>
         $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {FirstClearAt:0} s, first boss {BossMetAt:0} s, "
         + $"menus {string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"))}; trained {Trained}, worn {Worn}, "
-        + $"enchanted {Enchanted}, broken {Broken}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
+        + $"enchanted {Enchanted}, broken {Broken}, potion rows {Potions}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
         + (DeadEnd is { } end ? $"; dead end at stage {end}" : "");
 }
 

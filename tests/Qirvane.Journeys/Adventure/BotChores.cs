@@ -1,9 +1,12 @@
 using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
+using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.Screens.Hero.Inventory;
+using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 using static Qirvane.Journeys.ItemScreens;
@@ -98,8 +101,11 @@ sealed class BotChores(Journey game)
         game.Until(() => Opened(screen), $"the screen {screen}");
     }
 
-    /// <summary>Buys stat levels from the hero panel, the cheapest offered first, until none is offered.</summary>
-    public int Train()
+    /// <summary>
+    /// Buys stat levels from the hero panel, the cheapest offered first, until none is offered or the next would
+    /// take the gold below <paramref name="keep"/>.
+    /// </summary>
+    public int Train(ulong keep = 0)
     {
         if (!Unlocked(E_LockMenu.heroupgrade)) return 0;
         OpenHeroPanel();
@@ -114,7 +120,7 @@ sealed class BotChores(Journey game)
             var rows = Hub.m_UIHeroInfo!.m_UIHeroEnchant!.m_listHeroEnchant;
             var row = rows.Where(r => r.m_bEnable && Journey.IsVisible(r) && game.ButtonIn(r, T("$strKey_UI_LevelUp")) is not null)
                 .OrderBy(r => r.m_dCost).FirstOrDefault();
-            if (row is null) break;
+            if (row is null || row.m_dCost + keep > Info.GetGoldCount()) break;
             var gold = Info.GetGoldCount();
             Tap(game.ButtonIn(row, T("$strKey_UI_LevelUp"))!);
             Settle(game);
@@ -288,6 +294,55 @@ sealed class BotChores(Journey game)
         Settle(game);
         Close(UI_ID.UI_ATTENDANCE);
         Claims += (Info.GetGoldCount(), Info.GetGemCount()) == before ? 0 : 1;
+    }
+
+    /// <summary>Health potions on the belt below which a player buys more.</summary>
+    public const int PotionsLow = 5;
+
+    public static ulong PotionsHeld => Info.GetGameItem(CommDefine.GameItemType.GIT_HP_Posion)?.GetItemCount() ?? 0;
+
+    /// <summary>The supplies rows of health potions paid in gold.</summary>
+    static IEnumerable<rtDataShop> PotionRows() => qirDataManager.m_dicShop.Values
+        .Where(static r => UIShopList.Lists(r, CommDefine.ShopCategoryType.SCT_Expendable)
+            && r.linkBuyItem is rtDataGameItem { m_eGameItemType: CommDefine.GameItemType.GIT_HP_Posion }
+            && r.linkPaymentItem is rtDataCurrency { m_eCurrencyType: CommDefine.CurrencyType.CT_Gold });
+
+    /// <summary>
+    /// The gold a player keeps back from training and enchanting while the belt is low: the price of the cheapest
+    /// row of health potions. Training takes all the gold every half minute, so without it none is ever left for them.
+    /// </summary>
+    public static ulong PotionSavings =>
+        PotionsHeld >= PotionsLow ? 0 : PotionRows().Select(static r => (ulong)r.m_PaymentItemCount).DefaultIfEmpty().Min();
+
+    /// <summary>
+    /// Buys, when the belt runs low, the row of health potions the gold pays for that gives the most; returns the row
+    /// bought, or none. The automatic potion keeps a hero standing through a long fight, and a new account's twenty
+    /// are gone within the first stages.
+    /// </summary>
+    public rtDataShop? BuyPotions()
+    {
+        var gold = Info.GetGoldCount();
+        if (PotionsHeld >= PotionsLow || PotionRows().Where(r => r.m_PaymentItemCount <= gold)
+                .OrderByDescending(static r => r.m_BuyItemCount).ThenBy(static r => r.m_PaymentItemCount).FirstOrDefault() is not { } row)
+            return null;
+        TapUntil(() => Tap(T("$strKey_Shop_Name")), () => Opened(UI_ID.UI_SHOP), "the shop");
+        // The shop slides in and asks for its limits before its tabs take taps.
+        Settle(game);
+        game.Wait(1);
+        Tap(T("$strKey_Shop_Expendable_Name"));
+        game.Wait(0.5);
+        var held = PotionsHeld;
+        if (ShopRowJourneys.ShowRow(game, Screen<UIShop>(UI_ID.UI_SHOP), row.Index) is { } buy)
+        {
+            Tap(buy);
+            game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the potions' info box");
+            Tap("buy");
+            game.Until(() => game.Shows(T("$strKey_Shop_Buy_Complete")), "the potions bought");
+            Tap(T("$strKey_UI_OK"));
+            game.Until(() => !Opened(UI_ID.UI_SHOP_INFO), "the info box to close");
+        }
+        Close(UI_ID.UI_SHOP);
+        return PotionsHeld > held ? row : null;
     }
 
     /// <summary>Claim rounds that brought gold or gems.</summary>
