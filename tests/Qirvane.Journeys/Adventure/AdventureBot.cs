@@ -68,6 +68,8 @@ public sealed class AdventureBot(Journey game)
 
     public int Broken { get; private set; }
 
+    public int Promoted { get; private set; }
+
     public int Claims => m_chores.Claims;
 
     public ulong GoldSpent { get; private set; }
@@ -197,7 +199,7 @@ public sealed class AdventureBot(Journey game)
     string Holdings()
     {
         var hero = Info.GetCurSelectCharacterItemInfo()!;
-        return string.Join(",", hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(),
+        return string.Join(",", hero.IsUpgradeUnit(), hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(),
             string.Join(";", hero.GetEquipedItemInfo().Values.Select(static e => e.GetItemUID() + ":" + e.GetItemLevel())));
     }
 
@@ -205,6 +207,7 @@ public sealed class AdventureBot(Journey game)
     {
         // A full bag takes no more drops: room is made before the gold goes into training.
         Broken += Spending(m_chores.Break);
+        Promoted += m_chores.Promote();
         Trained += Spending(m_chores.Train);
         Worn += m_chores.Equip();
         // Gold beyond a couple of stages' training goes into enchants.
@@ -284,7 +287,7 @@ public sealed class AdventureBot(Journey game)
     public string Summary() =>
         $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {FirstClearAt:0} s, first boss {BossMetAt:0} s, "
         + $"menus {string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"))}; trained {Trained}, worn {Worn}, "
-        + $"enchanted {Enchanted}, broken {Broken}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
+        + $"enchanted {Enchanted}, broken {Broken}, promoted {Promoted}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
         + (DeadEnd is { } end ? $"; dead end at stage {end}" : "");
 }
 
