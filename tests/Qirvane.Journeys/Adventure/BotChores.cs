@@ -150,6 +150,8 @@ sealed class BotChores(Journey game)
             game.Until(() => !Opened(UI_ID.UI_HERO_UPGRADE) && !Opened(UI_ID.UI_LOADING), "the promotion's presentation to close", gameSeconds: 20);
             promoted = 1;
         }
+        // The panel opens again on the page it was left on: back to the stats, where training looks for its rows.
+        Tap(T("$strKey_UI_Ability"));
         Unblocked();
         if (Hub.m_UISideMenu?.IsOpen() == true) game.Click(Hub.m_UISideMenu!, "close");
         game.Until(() => Hub.m_UISideMenu?.IsOpen() != true, "the hero panel to close");
