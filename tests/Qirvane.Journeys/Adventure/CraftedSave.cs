@@ -19,11 +19,14 @@ static class CraftedSave
     /// <summary>
     /// A new account of <paramref name="hero"/> moved on to <paramref name="stage"/>, its level and all four trained
     /// stats at <paramref name="level"/>, the guides seen, wearing <paramref name="gear"/> (the starting gear when
-    /// null); in the stage's fight, on the server's dice <paramref name="dice"/>.
+    /// null) with <paramref name="potions"/> health and mana potions (a new account's when null); in the stage's fight,
+    /// on the server's dice <paramref name="dice"/>.
     /// </summary>
-    public static Journey AtStage(int hero, int stage, int level, long gold = 0, Gear? gear = null, int dice = 7)
+    public static Journey AtStage(int hero, int stage, int level, long gold = 0, Gear? gear = null, int dice = 7, int? potions = null)
     {
-        var game = Journey.Start(newAccount: new NewAccountSettings { StartingHero = hero }, dice: dice);
+        var settings = new NewAccountSettings { StartingHero = hero };
+        if (potions is { } count) settings = new NewAccountSettings { StartingHero = hero, StartingPotions = count };
+        var game = Journey.Start(newAccount: settings, dice: dice);
         FirstRunJourneys.FirstRun(game, "Tester");
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
         var uid = Game.PlayerState.PlayerGameInfo.Instance!.GetUID();
