@@ -47,7 +47,7 @@ adventure() {
   build_journeys adventure || return 1
   local log=artifacts/bench/adventure.log
   echo "Adventure: up to $minutes game minutes or stage $stage a hero (this takes a while)..."
-  [ "$from" -gt 0 ] && echo "From a crafted save: stage $from, level $level, $gold gold, tier $tier gear at +$enchant${potions:+, potions $potions}."
+  [ "$from" -gt 0 ] && echo "From a crafted save: stage $from, level $level, $gold gold, tier $tier gear at +$enchant, potions ${potions/#0/20}."
   rm -f artifacts/bench/adventure-2*.txt
   QIRVANE_ADVENTURE_MINUTES=$minutes QIRVANE_ADVENTURE_STAGE=$stage QIRVANE_ADVENTURE_HERO=$hero QIRVANE_ADVENTURE_DICE=$dice \
     QIRVANE_ADVENTURE_FROM=$from QIRVANE_ADVENTURE_LEVEL=$level QIRVANE_ADVENTURE_GOLD=$gold \
