@@ -24,8 +24,9 @@ static class CraftedSave
     /// </summary>
     public static Journey AtStage(int hero, int stage, int level, long gold = 0, Gear? gear = null, int dice = 7, int? potions = null)
     {
-        var settings = new NewAccountSettings { StartingHero = hero };
-        if (potions is { } count) settings = new NewAccountSettings { StartingHero = hero, StartingPotions = count };
+        var settings = potions is { } count
+            ? new NewAccountSettings { StartingHero = hero, StartingPotions = count }
+            : new NewAccountSettings { StartingHero = hero };
         var game = Journey.Start(newAccount: settings, dice: dice);
         FirstRunJourneys.FirstRun(game, "Tester");
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
