@@ -86,9 +86,11 @@ public sealed class AdventureBot(Journey game)
     {
         if (double.IsNaN(m_start)) m_start = game.World.Clock.Time;
         var until = game.World.Clock.Time + gameSeconds;
-        while (game.World.Clock.Time < until && DeadEnd is null && !(done?.Invoke() ?? false))
+        while (game.World.Clock.Time < until && DeadEnd is null)
         {
+            // What stands is noted first, so that the stage that ends a run is in its figures.
             Observe();
+            if (done?.Invoke() ?? false) break;
             if (Log is not null && Elapsed >= m_nextLog)
             {
                 m_nextLog = Elapsed + 60;
