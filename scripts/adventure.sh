@@ -6,14 +6,14 @@ Usage: ./bench adventure [--minutes N] [--stage N] [--hero 2000|2100|2200] [--di
                          [--from S [--level L] [--gold G] [--tier T] [--enchant E] [--potions P]]
 
   Plays, headless against a real server on the fast clock, a new warrior, gladiator and magic knight through the
-  adventure as a player would: fights, trains, wears better drops, enchants, claims, and goes back a stage to earn
-  when the frontier beats the hero. Each hero plays N minutes of game time (default 480) or up to stage N (default
+  adventure as a player would: fights, trains, wears better drops, enchants, promotes, claims, and goes back a
+  stage to earn when the frontier beats the hero. Each hero plays N minutes of game time (default 480) or up to stage N (default
   480). Prints the figures of each hero, one line a stage, from artifacts/bench/adventure-HERO.txt, and ends with
   "N passed, N failed": a hero fails on a stage that beats every spell of earning (a dead end). Drops come from
   the server's dice, seeded 7 by default: --dice N plays on another seed.
 
   --from S starts each hero from a crafted save instead of a new account: at stage S (stages before it cleared,
-  the guides seen), hero level and all four trained stats at L (default: the curves' par for S, 1 + 199 (S - 1) / 479),
+  the guides seen), hero level and all four trained stats at L (1-200; default: the par for S, 1 + 199 (S - 1) / 479),
   G gold (default 20000), and a piece of tier T (default 7, the best a stage drops) of his class or common in every
   slot a stage drops, rolled as a drop is and enchanted to +E (default 5, the last level that cannot fail), and
   P health and mana potions (default 20, a new account's). The figures then start at stage S; a dead end is judged
