@@ -7,8 +7,8 @@ Usage: ./bench adventure [--minutes N] [--stage N] [--hero 2000|2100|2200] [--di
 
   Plays, headless against a real server on the fast clock, a new warrior, gladiator and magic knight through the
   adventure as a player would: fights, trains, wears better drops, enchants, promotes, claims, and goes back a
-  stage to earn when the frontier beats the hero. Each hero plays N minutes of game time (default 480) or up to stage N (default
-  480). Prints the figures of each hero, one line a stage, from artifacts/bench/adventure-HERO.txt, and ends with
+  stage to earn when the frontier beats the hero. Each hero plays N minutes of game time (default 480) or up to
+  stage N (default 480). Prints the figures of each hero, one line a stage, from artifacts/bench/adventure-HERO.txt, and ends with
   "N passed, N failed": a hero fails on a stage that beats every spell of earning (a dead end). Drops come from
   the server's dice, seeded 7 by default: --dice N plays on another seed.
 
