@@ -5,7 +5,11 @@ namespace Qirvane.Journeys.Adventure;
 /// <summary>
 /// The long form of the bot, for "./bench adventure": each hero from a new account as far as it gets in the game time
 /// given, on the fast clock, by clicks alone. It writes one line a stage to artifacts/bench/adventure-HERO.txt and fails
-/// on a dead end. Without QIRVANE_ADVENTURE_MINUTES it does not run.
+/// on a dead end. With QIRVANE_ADVENTURE_FROM the hero starts instead from a crafted save at that stage
+/// (<see cref="CraftedSave"/>): hero level and trained stats QIRVANE_ADVENTURE_LEVEL, gold QIRVANE_ADVENTURE_GOLD, and
+/// every droppable slot of tier QIRVANE_ADVENTURE_TIER enchanted to QIRVANE_ADVENTURE_ENCHANT, and
+/// QIRVANE_ADVENTURE_POTIONS potions of each kind when given. Without
+/// QIRVANE_ADVENTURE_MINUTES it does not run.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed class AdventureBench
@@ -23,7 +27,13 @@ public sealed class AdventureBench
         var target = Saves.Setting("QIRVANE_ADVENTURE_STAGE", 480);
 
         // Drops come from the server's dice, so another seed shows how much of a run was luck.
-        using var game = AdventureBotJourneys.NewPlayer(hero, "Bot" + hero, Saves.Setting("QIRVANE_ADVENTURE_DICE", 7));
+        var dice = Saves.Setting("QIRVANE_ADVENTURE_DICE", 7);
+        var from = Saves.Setting("QIRVANE_ADVENTURE_FROM", 0);
+        using var game = from > 0
+            ? CraftedSave.AtStage(hero, from, Saves.Setting("QIRVANE_ADVENTURE_LEVEL", 1), Saves.Setting("QIRVANE_ADVENTURE_GOLD", 0),
+                new CraftedSave.Gear(Saves.Setting("QIRVANE_ADVENTURE_TIER", EquipmentTiers), Saves.Setting("QIRVANE_ADVENTURE_ENCHANT", 0)), dice,
+                Saves.Setting("QIRVANE_ADVENTURE_POTIONS", 0) is > 0 and var potions ? potions : null)
+            : AdventureBotJourneys.NewPlayer(hero, "Bot" + hero, dice);
         using var log = AdventureBotJourneys.BotLog(hero.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var bot = new AdventureBot(game) { Log = log.WriteLine };
         var figures = Path.Combine(JourneyContent.Repository, "artifacts", "bench", $"adventure-{hero}.txt");
@@ -44,6 +54,9 @@ public sealed class AdventureBench
         }
         Assert.Null(bot.DeadEnd);
     }
+
+    /// <summary>The best tier of equipment a stage drops.</summary>
+    const int EquipmentTiers = 7;
 
     static int PlayerState() => Game.PlayerState.PlayerGameInfo.Instance!.GetDoingAdventureStageCount();
 }

@@ -71,6 +71,8 @@ public sealed class AdventureBot(Journey game)
     /// <summary>Rows of health potions bought.</summary>
     public int Potions { get; private set; }
 
+    public int Promoted { get; private set; }
+
     public int Claims => m_chores.Claims;
 
     public ulong GoldSpent { get; private set; }
@@ -87,9 +89,11 @@ public sealed class AdventureBot(Journey game)
     {
         if (double.IsNaN(m_start)) m_start = game.World.Clock.Time;
         var until = game.World.Clock.Time + gameSeconds;
-        while (game.World.Clock.Time < until && DeadEnd is null && !(done?.Invoke() ?? false))
+        while (game.World.Clock.Time < until && DeadEnd is null)
         {
+            // What stands is noted first, so that the stage that ends a run is in its figures.
             Observe();
+            if (done?.Invoke() ?? false) break;
             if (Log is not null && Elapsed >= m_nextLog)
             {
                 m_nextLog = Elapsed + 60;
@@ -201,7 +205,7 @@ public sealed class AdventureBot(Journey game)
     {
         var hero = Info.GetCurSelectCharacterItemInfo()!;
         // A row of potions bought counts as much as a stat level: the gold saved for it bought nothing else.
-        return string.Join(",", hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(), Potions,
+        return string.Join(",", hero.IsUpgradeUnit(), hero.GetAttackPowerLevel(), hero.GetDefenctPowerLevel(), hero.GetHPLevel(), hero.GetMPLevel(), Potions,
             string.Join(";", hero.GetEquipedItemInfo().Values.Select(static e => e.GetItemUID() + ":" + e.GetItemLevel())));
     }
 
@@ -215,6 +219,7 @@ public sealed class AdventureBot(Journey game)
         // Once the belt runs low, training and enchants leave a row of potions' price, and the row is bought as soon
         // as the gold pays for it: the shop is opened only then.
         BuyPotions();
+        Promoted += m_chores.Promote();
         Trained += Spending(() => m_chores.Train(keep: BotChores.PotionSavings));
         Worn += m_chores.Equip();
         Enchanted += Spending(() => m_chores.Enchant(keep: TrainingReserve + BotChores.PotionSavings));
@@ -303,7 +308,7 @@ public sealed class AdventureBot(Journey game)
     public string Summary() =>
         $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {FirstClearAt:0} s, first boss {BossMetAt:0} s, "
         + $"menus {string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"))}; trained {Trained}, worn {Worn}, "
-        + $"enchanted {Enchanted}, broken {Broken}, potion rows {Potions}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
+        + $"enchanted {Enchanted}, broken {Broken}, potion rows {Potions}, promoted {Promoted}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
         + (DeadEnd is { } end ? $"; dead end at stage {end}" : "");
 }
 

@@ -1,5 +1,4 @@
 using Qirvane.Journeys.Endurance;
-using Qirvane.Server;
 
 namespace Qirvane.Journeys.Adventure;
 
@@ -13,40 +12,6 @@ public sealed class BossFightJourneys
     /// <summary>The magic knight: the frailest hero, whom the fire serpent of world 2 held longest.</summary>
     const int MagicKnight = 2200;
 
-    /// <summary>
-    /// A new account of <paramref name="hero"/> moved on to <paramref name="stage"/>, its level and all four trained
-    /// stats at <paramref name="level"/>, the guides seen; in the stage's fight.
-    /// </summary>
-    internal static Journey AtStage(int hero, int stage, int level, long gold = 0)
-    {
-        var game = Journey.Start(newAccount: new NewAccountSettings { StartingHero = hero });
-        FirstRunJourneys.FirstRun(game, "Tester");
-        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
-        var uid = Game.PlayerState.PlayerGameInfo.Instance!.GetUID();
-        game.Restart(options =>
-        {
-            var tables = Qirvane.Server.Design.DesignTables.Load(options)!;
-            using var store = Qirvane.Server.Storage.Database.Open(options.DataDirectory).Begin(options.Time.GetUtcNow().UtcDateTime);
-            var account = store.FindAccountByUid(uid)!;
-            account.State.DoingAdventureStageNumber = stage;
-            account.State.ClearAdventureStageNumber = stage - 1;
-            account.State.Gold = gold;
-            account.State.Tutorials.UnionWith(WaveModeJourneys.AllGuides());
-            var record = account.FindHero(account.State.CharacterSelectId)!;
-            // The total that reads as the level: the running total the level before it ends at.
-            record.Record["Exp"] = level <= 1 ? 0UL : tables.Levels.First(l => l.m_CharLevel == level - 1).m_AccrueExp;
-            record.Level = level;
-            foreach (var member in new[] { "AtkPowerLevel", "DefPowerLevel", "HPLevel", "MPLevel" }) record.Record[member] = level;
-            account.Touch(record);
-            store.Commit();
-        });
-        game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
-        game.Click(Journey.Text("$strKey_Title_Start"));
-        game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby", gameSeconds: 120);
-        game.Click(Journey.Text("$strKey_UI_GameStart"));
-        return game;
-    }
-
     static int Stage() => Game.PlayerState.PlayerGameInfo.Instance!.GetDoingAdventureStageCount();
 
     /// <summary>
@@ -58,7 +23,7 @@ public sealed class BossFightJourneys
     [InlineData(210, 116)]
     public void A_magic_knight_beats_the_boss_of_world_2_with_a_fall_or_two(int stage, int level)
     {
-        using var game = AtStage(MagicKnight, stage, level);
+        using var game = CraftedSave.AtStage(MagicKnight, stage, level);
         using var log = AdventureBotJourneys.BotLog($"boss-{stage}");
         var bot = new AdventureBot(game) { Log = log.WriteLine };
         bot.Play(15 * 60, () => Stage() > stage);
@@ -77,7 +42,7 @@ public sealed class BossFightJourneys
     public void The_bot_takes_a_magic_knight_from_stage_200_past_the_bosses_of_210_and_220()
     {
         if (Saves.Setting("QIRVANE_BOSS_RUN", 0) == 0) Assert.Skip("The long boss run is for a look by hand.");
-        using var game = AtStage(MagicKnight, 200, level: 110, gold: 200_000);
+        using var game = CraftedSave.AtStage(MagicKnight, 200, level: 110, gold: 200_000);
         using var log = AdventureBotJourneys.BotLog("boss-run");
         var bot = new AdventureBot(game) { Log = log.WriteLine };
         bot.Play(4 * 60 * 60, () => Stage() > 220);

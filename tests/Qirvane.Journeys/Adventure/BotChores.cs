@@ -15,7 +15,8 @@ namespace Qirvane.Journeys.Adventure;
 
 /// <summary>
 /// What a player does between fights, each by clicks on the real screens: train the hero's stats, wear a better
-/// drop, enchant what is worn, break what is not needed when a bag fills, and claim missions, mail and attendance.
+/// drop, enchant what is worn, promote the hero when his trial is met, break what is not needed when a bag fills, and
+/// claim missions, mail and attendance.
 /// Each chore returns how much it did.
 /// </summary>
 sealed class BotChores(Journey game)
@@ -133,6 +134,35 @@ sealed class BotChores(Journey game)
         // It slides out of the screen for a moment, over what lies beneath.
         game.Wait(0.5);
         return bought;
+    }
+
+    /// <summary>
+    /// Promotes the hero from the hero panel's promotion tab once every goal of its trial is met; returns 1 when he
+    /// was promoted. The promoted form grows more a stat level, so a player takes it as soon as it is offered.
+    /// </summary>
+    public int Promote()
+    {
+        if (Hero.IsUpgradeUnit() || Info.GetUpgradeMissionInfo() is not { Count: > 0 } goals || !goals.All(static g => g.m_bComplete)
+            || !Unlocked(E_LockMenu.heroupgrade)) return 0;
+        OpenHeroPanel();
+        game.Wait(0.5);
+        Tap(T("$strKey_Hero_Upgrade"));
+        game.Wait(0.5);
+        var promoted = 0;
+        if (game.CanClick(T("$strKey_Hero_Upgrade_Start")))
+        {
+            Tap(T("$strKey_Hero_Upgrade_Start"));
+            game.Until(Info.IsCharacterItemUpgradeUnit, "the promotion");
+            game.Until(() => !Opened(UI_ID.UI_HERO_UPGRADE) && !Opened(UI_ID.UI_LOADING), "the promotion's presentation to close", gameSeconds: 20);
+            promoted = 1;
+        }
+        // The panel opens again on the page it was left on: back to the stats, where training looks for its rows.
+        Tap(T("$strKey_UI_Ability"));
+        Unblocked();
+        if (Hub.m_UISideMenu?.IsOpen() == true) game.Click(Hub.m_UISideMenu!, "close");
+        game.Until(() => Hub.m_UISideMenu?.IsOpen() != true, "the hero panel to close");
+        game.Wait(0.5);
+        return promoted;
     }
 
     static double Worth(ItemInfoEquip item) => item.GetBaseAbilityValue() * (1 + 0.04 * item.GetItemLevel());

@@ -80,5 +80,11 @@ public sealed class HeroesTests
         Assert.Equal((true, 2000), (hero["UpgradeUnit"]!.GetValue<bool>(), hero["nDataIndex"]!.GetValue<int>()));
         Assert.Equal(player.Snapshot["gold"]!.GetValue<long>(), promoted.Data["gold"]!.GetValue<long>());
         Assert.Equal(320, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
+
+        // A new login shows the goals as they stand, not an empty list.
+        var login = await HeroTables.Relogin(server, player);
+        var shown = login["upgrade_mission"]![0]!;
+        Assert.Equal((2000, 9001, true, true), (shown["index_char"]!.GetValue<int>(), shown["upgrade_mission"]![0]!["index"]!.GetValue<int>(),
+            shown["upgrade_mission"]![0]!["complete"]!.GetValue<bool>(), shown["upgrade_mission"]![0]!["rewarded"]!.GetValue<bool>()));
     }
 }

@@ -51,7 +51,10 @@ public static class MonsterSkills
                     Detail = SkillDetailType.SDT_Projectile,
                     Range = 7,
                     Projectiles = 1,
-                    Power = 1.3f,
+                    // Every imp of a wave throws it from afar at once, and it takes (1 + power) x attack less defence
+                    // where a normal blow takes attack less defence: once a hero's defence nears the monsters' attack
+                    // it was most of what beat him in the ember waste, so it stays below the goblin's chop, which must close in.
+                    Power = 1.0f,
                     CoolTime = 9,
                     Name = new("Fireball", "화염구", "火球", "火球")
                 },

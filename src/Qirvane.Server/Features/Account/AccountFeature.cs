@@ -101,7 +101,13 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         var snapshot = LoginSnapshot.Of(account, accessToken, context.Now);
         // Starting items are no quest progress: only what the player does from here on counts.
         account.TakeQuestEvents();
-        if (Services.Tables is { } questTables) Missions.MissionProgress.WriteLists(snapshot, account, questTables, Services.Dice, context.Now);
+        if (Services.Tables is { } questTables)
+        {
+            Missions.MissionProgress.WriteLists(snapshot, account, questTables, Services.Dice, context.Now);
+            // Each hero's promotion goals with their progress: the promotion page shows them, and enables its button
+            // whenever it has none.
+            snapshot["upgrade_mission"] = Heroes.HeroesFeature.UpgradeMissions(account, questTables);
+        }
         return Success(snapshot);
     }
 
