@@ -172,6 +172,8 @@ public sealed partial class ScreenTour
                 else screen.Close();
                 game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
             }
+            // Opened from the main screen, it waits for play to be quiet: the hand-over to the next stage holds every tap.
+            if (PopUpManager.Instance?.GetOpenPopupCount() == 0) UntilQuiet(game);
             open();
             game.Until(() => ScreenPictures.Open(id) is not null, id + " to open again", gameSeconds: 10);
             Settle(game);

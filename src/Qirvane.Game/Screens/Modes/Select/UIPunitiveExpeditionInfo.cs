@@ -74,6 +74,7 @@ public abstract class UIPunitiveExpeditionInfo : UIPopUp
     public override void OnLanguageChange()
     {
         base.OnLanguageChange();
+        m_UIMonsterList?.OnLanguageChange();
         if (m_UISelectTab is null) return;
         UpdatePunitiveExpeditionInfo();
         UpdatePunitiveExpeditionRankInfo();
