@@ -112,6 +112,8 @@ public sealed class ModesScreenShotTests
         lost.SetEvent(null, null);
         lost.Close();
 
+        // The daily dungeon's change of hero: its defeat offers no continue, so no play leads here and the screen
+        // tour cannot picture it. Its picture is this.
         var change = Assert.IsType<UIDailyExpeditionContinue>(main.OpenPopUpUI(UI_ID.UI_DAILY_CONTINUE));
         change.SetInfo(info, true);
         ScreenShotTests.Shoot(session, change, At(UI_ID.UI_DAILY_CONTINUE));

@@ -9,7 +9,6 @@ using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
-using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Desktop.Tests;
@@ -56,15 +55,8 @@ public sealed class ScreenShotTests
         Shoot(session, menu, Picture("UIMenu", name));
         menu.Close();
 
-        // The notices below come with a season's rewards taken after a new login and with another player's find: the
-        // screen tour does not play there, so their pictures are these.
-        var gold = new GDItemInfo { m_nDataIndex = 1002, m_ulCount = 500 };
-        var rewards = SystemPopUpManager.OnLineMultiRewardMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"),
-            [gold, new GDItemInfo { m_nDataIndex = 1001, m_ulCount = 30 }]);
-        Assert.NotNull(rewards);
-        Shoot(session, rewards, Picture(UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX, name));
-        rewards.Close();
-
+        // The notice of another player's find: the chat passes it to the others in the room, never back to the finder,
+        // so a player alone never sees it and the screen tour cannot play there. Its picture is this.
         var online = SystemPopUpManager.OnOnLineMessage(qirDataManager.ToLocalize("$strKey_NetworkError_Message_GoToTitle"));
         Assert.NotNull(online);
         Shoot(session, online, Picture(UI_ID.UI_ONLINE_MESSAGE, name));

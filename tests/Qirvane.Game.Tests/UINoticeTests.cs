@@ -1,9 +1,11 @@
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero;
+using Qirvane.Game.Screens.Lobby;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Tests;
@@ -73,6 +75,33 @@ public sealed class UINoticeTests : IDisposable
         m_f.Host.StepSeconds(0.15);
         Assert.False(notice.IsOpened());
         Assert.Equal(0, m_f.System.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void A_line_notice_over_play_keeps_its_upper_place_and_one_over_an_open_box_stands_low_clear_of_it()
+    {
+        var line = new UIScreenBuilder("UI_LineMessage", typeof(UILineMessage));
+        var bar = line.Node("Bar", 0f, 200f, 720f, 64f);
+        line.Set("m_textMessage", line.Label("Message", parent: bar));
+        var box = new UIScreenBuilder("UI_CouponBox", typeof(UICouponBox));
+        box.Set("m_inputField", box.Node("Field", 0f, 0f, 400f, 56f).AddComponent<TextInput>());
+        m_f.Add(line.Template, box.Template);
+        m_f.Register();
+        float[] Edges(UILineMessage notice)
+        {
+            var node = (RectNode)notice.m_textMessage!.Transform.Parent!;
+            var (low, high) = (node.LocalToScreen(new Vector2(node.Rect.X, node.Rect.Y)), node.LocalToScreen(new Vector2(node.Rect.X, node.Rect.Y + node.Rect.Height)));
+            return [MathF.Round(MathF.Min(low.Y, high.Y)), MathF.Round(MathF.Max(low.Y, high.Y))];
+        }
+
+        var overPlay = SystemPopUpManager.OnLineMessageBox("Not enough MP")!;
+        Assert.Equal([528f, 592f], Edges(overPlay));
+        m_f.Host.StepSeconds(1.1);
+        m_f.Open<UICouponBox>(m_f.Main, UI_ID.UI_COUPON);
+        Assert.Equal([UILineMessage.LowerPlaceY, UILineMessage.LowerPlaceY + 64f], Edges(SystemPopUpManager.OnLineMessageBox("Please enter a code")!));
+        m_f.Main.ClosePopUpUI(UI_ID.UI_COUPON);
+        m_f.Host.StepSeconds(1.1);
+        Assert.Equal([528f, 592f], Edges(SystemPopUpManager.OnLineMessageBox("Not enough MP")!));
     }
 
     [Fact]

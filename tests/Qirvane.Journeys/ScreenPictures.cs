@@ -19,6 +19,8 @@ sealed class ScreenPictures(Journey game, WindowSession session)
 
     readonly string m_folder = Directory.CreateDirectory(Path.Combine(JourneyContent.Repository, "artifacts", "screens")).FullName;
     readonly List<string> m_problems = [];
+    readonly List<string> m_stale = [];
+    readonly HashSet<UI_ID> m_readsEnglish = [];
 
     /// <summary>The screens pictured so far.</summary>
     public HashSet<UI_ID> Taken { get; } = [];
@@ -59,22 +61,59 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     bool InEveryLanguage(UI_ID id, Transform root, UIPopUp? screen)
     {
         // The screen was opened in English, as every screen of the journey is; the others follow, and English again
-        // for what comes next (the texts a screen was filled with as it opened stay in the language of then).
+        // for what comes next.
+        m_readsEnglish.Remove(id);
         for (var i = 0; i < s_languages.Length; i++)
         {
-            var (choice, name) = s_languages[i];
-            if (i > 0) Switch(choice);
+            if (i > 0) Switch(s_languages[i].Choice);
             if (screen is not null && !screen.IsOpened())
             {
                 English();
                 return false;
             }
-            foreach (var problem in ScreenProblems.Of(root)) m_problems.Add($"{id} in {name}: {problem}");
-            session.Capture();
-            session.Host.SaveScreenshot(Path.Combine(m_folder, i == 0 ? $"{id}.png" : $"{id}_{name}.png"));
+            Picture(id, root, i, retaken: false);
         }
         English();
         return true;
+    }
+
+    /// <summary>Whether the last pictures of <paramref name="id"/> showed texts it had filled in English as it opened.</summary>
+    public bool ReadsEnglish(UI_ID id) => m_readsEnglish.Contains(id);
+
+    /// <summary>
+    /// Pictures <paramref name="id"/> again in the languages after English, each time opened anew by
+    /// <paramref name="reopen"/> once the language has changed, so that what it fills in as it opens is in that
+    /// language too; then English again, opened anew, for what comes next. These pictures must read their language whole.
+    /// </summary>
+    public void Retake(UI_ID id, Action reopen)
+    {
+        m_stale.RemoveAll(line => line.StartsWith(id + " in ", StringComparison.Ordinal));
+        m_readsEnglish.Remove(id);
+        for (var i = 1; i < s_languages.Length; i++)
+        {
+            Switch(s_languages[i].Choice);
+            reopen();
+            game.Wait(0.6);
+            var root = (Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} closed while it was pictured again.")).Transform;
+            game.Hold(() => Picture(id, root, i, retaken: true));
+        }
+        English();
+        reopen();
+    }
+
+    void Picture(UI_ID id, Transform root, int language, bool retaken)
+    {
+        var name = s_languages[language].Name;
+        foreach (var problem in ScreenProblems.Of(root)) m_problems.Add($"{id} in {name}: {problem}");
+        if (language == 0) StaleTexts.Shared.Remember(root);
+        else
+            foreach (var problem in StaleTexts.Shared.Of(root, name))
+            {
+                m_readsEnglish.Add(id);
+                (retaken ? m_problems : m_stale).Add($"{id} in {name}: {problem}");
+            }
+        session.Capture();
+        session.Host.SaveScreenshot(Path.Combine(m_folder, language == 0 ? $"{id}.png" : $"{id}_{name}.png"));
     }
 
     void Switch(int choice)
@@ -91,5 +130,9 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     void English() => Switch(s_languages[0].Choice);
 
     /// <summary>Fails with every problem found, screen by screen and language by language.</summary>
-    public void AssertWhole() => Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));
+    public void AssertWhole()
+    {
+        File.WriteAllLines(Path.Combine(m_folder, "stale.txt"), m_stale);
+        Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));
+    }
 }

@@ -1,6 +1,8 @@
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Screens.Hero.Inventory;
+using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 using static Qirvane.Journeys.ItemScreens;
 
@@ -14,10 +16,12 @@ public sealed partial class ScreenTour
         void Items()
         {
             UntilQuiet(game);
-            Open(T("$strKey_Inventory_Name"), UI_ID.UI_INVENTORY);
+            Open(() =>
+            {
+                game.Click(T("$strKey_Inventory_Name"));
+                if (Within(() => Opened(UI_ID.UI_INVENTORY), 10)) game.Click(Screen<UIInventory>(UI_ID.UI_INVENTORY), "tab_1");
+            }, UI_ID.UI_INVENTORY);
             var inventory = Screen<UIInventory>(UI_ID.UI_INVENTORY);
-            game.Click(inventory, "tab_1");
-            shots.Take(UI_ID.UI_INVENTORY);
             game.Click(inventory, T("$strKey_Inventory_Break"));
             game.Click(inventory.m_UIInventoryItemList!.GetComponentsInChildren<Game.Screens.Hero.UIItem>().First(c => Journey.IsVisible(c) && c.m_ItemInfo is not null));
             game.Click(inventory.m_UIBreak!, "break_button");
@@ -41,12 +45,16 @@ public sealed partial class ScreenTour
             shots.Take(UI_ID.UI_LINE_REWARD_MESSAGEBOX);
             Close(UI_ID.UI_SMITH);
             UntilQuiet(game);
-            Open(T("$strKey_Skill_Name"), UI_ID.UI_SKILL);
+            Open("$strKey_Skill_Name", UI_ID.UI_SKILL);
             Close(UI_ID.UI_SKILL);
 
             UntilQuiet(game);
-            game.Click("guardian");
-            game.Until(() => Opened(UI_ID.UI_GUARDIAN), "the guardians");
+            void OpenGuardians()
+            {
+                game.Click("guardian");
+                game.Until(() => Opened(UI_ID.UI_GUARDIAN), "the guardians");
+            }
+            OpenGuardians();
             var guardians = Screen<UIGuardian>(UI_ID.UI_GUARDIAN);
             UIGuardianListItem Card() => guardians.GetComponentsInChildren<UIGuardianListItem>().First(c => Journey.IsVisible(c));
             game.Click(Card(), T("$strKey_UI_Summon"));
@@ -55,6 +63,13 @@ public sealed partial class ScreenTour
             Settle(game);
             game.Until(() => !SystemPopUpManager.IsBlock(), "the summon's effect");
             shots.Take(UI_ID.UI_GUARDIAN);
+            Retaken(UI_ID.UI_GUARDIAN, () =>
+            {
+                Close(UI_ID.UI_GUARDIAN);
+                UntilQuiet(game);
+                OpenGuardians();
+                Settle(game);
+            });
             game.Click(Card(), T("$strKey_UI_LevelUp"));
             game.Until(() => Opened(UI_ID.UI_GUARDIAN_LEVELUP), "the level-up screen");
             shots.Take(UI_ID.UI_GUARDIAN_LEVELUP);
@@ -81,15 +96,13 @@ public sealed partial class ScreenTour
         /// <summary>The hero panel: a stat trained brings the battle-power notice; the hero is promoted.</summary>
         void Hero()
         {
-            Open(() =>
+            Open(() => OnHeroPanel(T("$strKey_UI_LevelUp")), UI_ID.UI_BATTLE_POWER);
+            // The page comes up in the frames after the tap; a stage cleared meanwhile slides the panel away with it.
+            for (var attempt = 0; attempt < 3 && !game.CanClick(T("$strKey_Hero_Upgrade_Start")); attempt++)
             {
-                SidePanel();
-                game.Click(T("$strKey_UI_LevelUp"));
-            }, UI_ID.UI_BATTLE_POWER);
-            SidePanel();
-            game.Click(T("$strKey_Hero_Upgrade"));
-            // The page comes up in the frames after the tap.
-            game.Until(() => game.CanClick(T("$strKey_Hero_Upgrade_Start")), "the promotion page", gameSeconds: 5);
+                OnHeroPanel(T("$strKey_Hero_Upgrade"));
+                Within(() => game.CanClick(T("$strKey_Hero_Upgrade_Start")), 5);
+            }
             game.Click(T("$strKey_Hero_Upgrade_Start"));
             // The presentation plays for a few seconds and closes at its end: it is held while it is pictured.
             game.Until(() => Opened(UI_ID.UI_HERO_UPGRADE), "the promotion's presentation");
@@ -99,14 +112,29 @@ public sealed partial class ScreenTour
             if (game.CanClick("close")) game.Click("close");
         }
 
-        /// <summary>The hero panel slid in from the side bar, once it stands.</summary>
-        void SidePanel()
+        /// <summary>
+        /// Taps <paramref name="label"/> on the hero panel once the panel stands slid in over quiet play. A stage cleared
+        /// slides the panel away, and the hand-over to the next stage holds every tap for a moment: the player waits
+        /// that out and opens the panel again from the side bar.
+        /// </summary>
+        void OnHeroPanel(string label)
         {
-            UntilQuiet(game);
-            // Slid away, the panel's controls lie off the screen.
-            if (!game.CanClick(T("$strKey_Hero_Upgrade"))) game.Click("side_bar_button");
-            game.Until(() => game.CanClick(T("$strKey_Hero_Upgrade")), "the hero panel");
-            game.Wait(0.5);
+            var hub = game.World.FindFirst<UIGameModeAdventure>() ?? throw new Xunit.Sdk.XunitException("There is no adventure to open the hero panel in.");
+            var panel = hub.m_UISideMenu!;
+            game.Until(() =>
+            {
+                if (FirstRunJourneys.Phase(game) != InGamePhaseType.IGPT_Play || PopUpManager.Instance?.GetOpenPopupCount() != 0 || SystemPopUpManager.IsBlock()
+                    || hub.m_objGameClickBlock is { ActiveSelf: true }) return false;
+                if (!panel.IsOpen())
+                {
+                    if (game.CanClick("side_bar_button")) game.Click("side_bar_button");
+                    return false;
+                }
+                // Sliding, the panel's controls are not yet where they are drawn at rest.
+                if (panel.GetLocalPosition().X != UISideMenu.OpenX || !game.CanClick(label)) return false;
+                game.Click(label);
+                return true;
+            }, "the hero panel to tap " + label);
         }
     }
 }

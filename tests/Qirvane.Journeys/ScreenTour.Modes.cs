@@ -39,16 +39,28 @@ public sealed partial class ScreenTour
             }, what, gameSeconds: 180);
 
         /// <summary>
-        /// A hunt's defeat after a fall, with the second hero still standing: its continue opens the change of hero,
-        /// which is pictured and cancelled.
+        /// A hunt's second run, from its detail screen <paramref name="detail"/> by the control <paramref name="start"/>,
+        /// lost: the defeat, and with the second hero still standing its continue opens the change of hero, which is
+        /// pictured and cancelled. The defeat's own exit leads back to the detail, closed with the entry under it.
         /// </summary>
-        void OfferedAnotherHero(UI_ID defeat, UI_ID change)
+        void LostOnce<TMode>(string start, UI_ID defeat, UI_ID change, UI_ID detail, UI_ID entry) where TMode : GameMode
         {
+            Wake();
+            game.Click(start);
+            Playing<TMode>();
+            Force(win: false, defeat);
+            shots.Take(defeat);
             game.Click(Screen<UIPopUp>(defeat), T("$strKey_Result_Continue"));
             game.Until(() => Opened(change), "the change of hero");
             shots.Take(change);
             game.Click(Screen<UIPopUp>(change), T("$strKey_UI_CANCEL"));
             game.Until(() => !Opened(change), "the change of hero to close");
+            Wake();
+            // The hunt's own screen reads "Exit" too: the defeat's is the one meant.
+            game.Click(Screen<UIPopUp>(defeat), T("$strKey_UI_Exit"));
+            game.Until(() => Mode() is GameModeAdventure && Opened(detail), $"the way back from {typeof(TMode).Name} lost", gameSeconds: 120);
+            Close(detail);
+            Close(entry);
         }
 
         void Wake()
@@ -95,17 +107,8 @@ public sealed partial class ScreenTour
             Force(win: true, UI_ID.UI_PUNITIVE_EXPEDITION_VICTORY);
             shots.Take(UI_ID.UI_PUNITIVE_EXPEDITION_VICTORY);
             game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_PUNITIVE_EXPEDITION_NAMED), "the way back to the named hunt", gameSeconds: 120);
-            Wake();
-            game.Click("start");
-            Playing<GameModeNamedStage>();
-            Force(win: false, UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT);
-            shots.Take(UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT);
-            OfferedAnotherHero(UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT, UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE);
-            Wake();
-            game.Click(T("$strKey_UI_Exit"));
-            game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_PUNITIVE_EXPEDITION_NAMED), "the way back from the hunt lost", gameSeconds: 120);
-            Close(UI_ID.UI_PUNITIVE_EXPEDITION_NAMED);
-            Close(UI_ID.UI_PUNITIVE_EXPEDITION);
+            LostOnce<GameModeNamedStage>("start", UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT, UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE,
+                UI_ID.UI_PUNITIVE_EXPEDITION_NAMED, UI_ID.UI_PUNITIVE_EXPEDITION);
         }
 
         /// <summary>The rank battle: its entry and both details, a battle won and one lost.</summary>
@@ -121,17 +124,8 @@ public sealed partial class ScreenTour
             shots.Take(UI_ID.UI_RANK_BATTLE_VICTORY);
             game.Click(Screen<UIPopUp>(UI_ID.UI_RANK_BATTLE_VICTORY), T("$strKey_UI_OK"));
             game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_RANK_BATTLE_NAMED), "the way back to the rank battle", gameSeconds: 120);
-            Wake();
-            game.Click(T("$strKey_UI_Start"));
-            Playing<GameModeNamedRankStage>();
-            Force(win: false, UI_ID.UI_RANK_BATTLE_DEFEAT);
-            shots.Take(UI_ID.UI_RANK_BATTLE_DEFEAT);
-            OfferedAnotherHero(UI_ID.UI_RANK_BATTLE_DEFEAT, UI_ID.UI_RANK_BATTLE_CONTINUE);
-            Wake();
-            game.Click(T("$strKey_UI_Exit"));
-            game.Until(() => Mode() is GameModeAdventure && Opened(UI_ID.UI_RANK_BATTLE_NAMED), "the way back from the rank battle lost", gameSeconds: 120);
-            Close(UI_ID.UI_RANK_BATTLE_NAMED);
-            Close(UI_ID.UI_RANK_BATTLE);
+            LostOnce<GameModeNamedRankStage>(T("$strKey_UI_Start"), UI_ID.UI_RANK_BATTLE_DEFEAT, UI_ID.UI_RANK_BATTLE_CONTINUE, UI_ID.UI_RANK_BATTLE_NAMED,
+                UI_ID.UI_RANK_BATTLE);
         }
 
         /// <summary>The daily dungeon: its entry, a run won and one lost.</summary>
@@ -156,16 +150,20 @@ public sealed partial class ScreenTour
         }
 
         /// <summary>
-        /// The arena: its hero choice and record, the matching, a duel won, one drawn and one lost; closed late in the
+        /// The arena: last season's rewards claimed, its hero choice and record, the matching, a duel won, one drawn and one lost; closed late in the
         /// evening; and a new season's notice on the first duel day of the next week.
         /// </summary>
         void Arena()
         {
             UntilQuiet(game);
-            Open(T("$strKey_PvP_Battle_Ground"), UI_ID.UI_PVP);
-            Open(T("$strKey_PvP_Select_Hero"), UI_ID.UI_PVP_Hero);
+            Open("$strKey_PvP_Battle_Ground", UI_ID.UI_PVP);
+            // Last season's rewards, left waiting by the login that began this season: claimed, they go to the mail.
+            game.Click(Screen<UIPopUp>(UI_ID.UI_PVP), "claim");
+            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX) is not null, "last season's rewards");
+            shots.Take(UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX);
+            Open("$strKey_PvP_Select_Hero", UI_ID.UI_PVP_Hero);
             Close(UI_ID.UI_PVP_Hero);
-            Open(T("$strKey_PvP_Battle_Record"), UI_ID.UI_PVP_Record);
+            Open("$strKey_PvP_Battle_Record", UI_ID.UI_PVP_Record);
             Close(UI_ID.UI_PVP_Record);
             Duel(mode => ((InGamePhasePlayPvPStage)mode.GetGameModePahse(InGamePhaseType.IGPT_Play)!).GetEnemy()?.OnDead(), UI_ID.UI_PVP_Victory);
             Duel(RunOutTheTimer, UI_ID.UI_PVP_Draw);

@@ -50,6 +50,10 @@ public sealed partial class ScreenTour
             account.Touch(hero);
             // A second hero, bought on the way: the hunts offer a change of hero after a fall.
             Qirvane.Server.Features.Account.NewAccount.AddHero(account, SecondHero);
+            // Duels fought last week: the next login, in a new season, finds that season's rewards waiting.
+            var now = options.Time.GetUtcNow().UtcDateTime;
+            account.State.Duel.SeasonStart = Qirvane.Server.Features.Duel.DuelSeason.StartOf(now, options.GameInfo.PvpDay).AddDays(-7);
+            account.State.Duel.Heroes[hero.DataIndex] = new Qirvane.Server.Accounts.DuelHeroRecord { SeasonScore = 60, Wins = 4, Losses = 2 };
             store.Commit();
         });
         return folder;
@@ -121,8 +125,11 @@ public sealed partial class ScreenTour
             Adventure();
         }
 
-        /// <summary>Opens <paramref name="id"/> by the control that reads <paramref name="label"/>, and pictures it.</summary>
-        void Open(string label, UI_ID id) => Open(() => game.Click(label), id);
+        /// <summary>
+        /// Opens <paramref name="id"/> by the control that reads <paramref name="label"/> (a text key's text in the
+        /// language on screen at the time, or a control's name), and pictures it.
+        /// </summary>
+        void Open(string label, UI_ID id) => Open(() => game.Click(label.StartsWith("$strKey_", StringComparison.Ordinal) ? T(label) : label), id);
 
         void Open(Action open, UI_ID id)
         {
@@ -134,11 +141,42 @@ public sealed partial class ScreenTour
                 if (Within(() => ScreenPictures.Open(id) is not null, 10))
                 {
                     Settle(game);
-                    if (shots.TryTake(id)) return;
+                    if (shots.TryTake(id))
+                    {
+                        // What the screen filled in as it opened stays in English through the change of language: it
+                        // is opened again in each language for that language's picture.
+                        Retaken(id, () => Reopen(open, id));
+                        return;
+                    }
                 }
                 UntilQuiet(game);
             }
             Assert.Fail($"Play closed {id} each time it was opened. On screen: {string.Join(" | ", game.VisibleTexts())}");
+        }
+
+        /// <summary>
+        /// When the pictures of <paramref name="id"/> showed what it filled in English as it opened, pictures it again in
+        /// the other languages, brought up anew by <paramref name="reopen"/> in each.
+        /// </summary>
+        void Retaken(UI_ID id, Action reopen)
+        {
+            if (shots.ReadsEnglish(id)) shots.Retake(id, reopen);
+        }
+
+        /// <summary>Closes <paramref name="id"/> as the player does and opens it again the way it was opened.</summary>
+        void Reopen(Action open, UI_ID id)
+        {
+            if (ScreenPictures.Open(id) is { } screen)
+            {
+                if (game.ButtonIn(screen, "close") is { } close) game.Click(close);
+                else screen.Close();
+                game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
+            }
+            // Opened from the main screen, it waits for play to be quiet: the hand-over to the next stage holds every tap.
+            if (PopUpManager.Instance?.GetOpenPopupCount() == 0) UntilQuiet(game);
+            open();
+            game.Until(() => ScreenPictures.Open(id) is not null, id + " to open again", gameSeconds: 10);
+            Settle(game);
         }
 
         /// <summary>Plays until the condition holds; false when <paramref name="gameSeconds"/> pass first.</summary>
@@ -181,16 +219,21 @@ public sealed partial class ScreenTour
         /// <summary>The menu, the options and their boxes, mail, quests, attendance, rankings and the shop.</summary>
         void Services()
         {
-            Open(T("$strKey_UI_Menu"), UI_ID.UI_MENU);
-            Open(T("$strKey_UI_Option"), UI_ID.UI_OPTION);
-            Open(T("$strKey_Option_GameInfo_ChangeLanguage"), UI_ID.UI_Changelanguage);
+            Open("$strKey_UI_Menu", UI_ID.UI_MENU);
+            Open("$strKey_UI_Option", UI_ID.UI_OPTION);
+            Open("$strKey_Option_GameInfo_ChangeLanguage", UI_ID.UI_Changelanguage);
             game.Click(T("$strKey_UI_CANCEL"));
             game.Until(() => !Opened(UI_ID.UI_Changelanguage), "the language box to close");
-            Open(T("$strKey_Option_GameInfo_Coupon"), UI_ID.UI_COUPON);
+            Open("$strKey_Option_GameInfo_Coupon", UI_ID.UI_COUPON);
             // OK before anything is typed: the line notice asks for a code.
-            game.Click(T("$strKey_UI_OK"));
-            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MESSAGEBOX) is not null, "the notice of an empty code");
+            void EmptyCode()
+            {
+                game.Click(Screen<UIPopUp>(UI_ID.UI_COUPON), T("$strKey_UI_OK"));
+                game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MESSAGEBOX) is not null, "the notice of an empty code");
+            }
+            EmptyCode();
             shots.Take(UI_ID.UI_LINE_MESSAGEBOX);
+            Retaken(UI_ID.UI_LINE_MESSAGEBOX, EmptyCode);
             game.Type("voyage");
             // The answer is slow to come: the wait screen shows its way back to the title once the wait has lasted.
             slow.Slow("coupon");
@@ -202,16 +245,25 @@ public sealed partial class ScreenTour
             game.Until(() => game.Shows(T("$strKey_Coupon_Success")), "the coupon's success");
             shots.Take(UI_ID.UI_MESSAGEBOX);
             game.Click(T("$strKey_UI_OK"));
-            Open(T("$strKey_Option_GameInfo_CustomCenter"), UI_ID.UI_CS_MessageBox);
+            Open("$strKey_Option_GameInfo_CustomCenter", UI_ID.UI_CS_MessageBox);
             Close(UI_ID.UI_CS_MessageBox, T("$strKey_UI_OK"));
             Close(UI_ID.UI_OPTION);
 
             FromMenu("$strKey_Post_Name", UI_ID.UI_POST);
-            var mail = Screen<UIPopUp>(UI_ID.UI_POST).GetComponentsInChildren<Game.Screens.Lobby.Rewards.UIPostListItem>().First(Journey.IsVisible);
-            game.Click(mail, "body");
-            game.Until(() => Opened(UI_ID.UI_POST_INFO), "the mail");
-            Settle(game);
+            void ReadMail()
+            {
+                var mail = Screen<UIPopUp>(UI_ID.UI_POST).GetComponentsInChildren<Game.Screens.Lobby.Rewards.UIPostListItem>().First(Journey.IsVisible);
+                game.Click(mail, "body");
+                game.Until(() => Opened(UI_ID.UI_POST_INFO), "the mail");
+                Settle(game);
+            }
+            ReadMail();
             shots.Take(UI_ID.UI_POST_INFO);
+            Retaken(UI_ID.UI_POST_INFO, () =>
+            {
+                Close(UI_ID.UI_POST_INFO, T("$strKey_UI_OK"));
+                ReadMail();
+            });
             Close(UI_ID.UI_POST_INFO, T("$strKey_UI_OK"));
             Close(UI_ID.UI_POST);
 
@@ -223,7 +275,7 @@ public sealed partial class ScreenTour
             Close(UI_ID.UI_RANK);
 
             UntilQuiet(game);
-            Open(T("$strKey_Shop_Name"), UI_ID.UI_SHOP);
+            Open("$strKey_Shop_Name", UI_ID.UI_SHOP);
             game.Click(T("$strKey_Shop_RoyalBox_Name"));
             Open("1,000", UI_ID.UI_SHOP_INFO);
             game.Click("buy");
@@ -238,10 +290,10 @@ public sealed partial class ScreenTour
             Close(UI_ID.UI_SHOP);
 
             UntilQuiet(game);
-            Open(T("$strKey_ADSVideo_Name"), UI_ID.UI_DIAMOND_ADS);
+            Open("$strKey_ADSVideo_Name", UI_ID.UI_DIAMOND_ADS);
             Close(UI_ID.UI_DIAMOND_ADS);
             UntilQuiet(game);
-            Open(T("$strKey_Adventure_Stage_Board_Name"), UI_ID.UI_ADVENTURE_STAGE_BOARD);
+            Open("$strKey_Adventure_Stage_Board_Name", UI_ID.UI_ADVENTURE_STAGE_BOARD);
             Close(UI_ID.UI_ADVENTURE_STAGE_BOARD);
             UntilQuiet(game);
             Open("plate", UI_ID.UI_WORLD_INFO);

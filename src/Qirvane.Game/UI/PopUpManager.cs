@@ -59,9 +59,6 @@ public class PopUpManager : PopUpSystem
         return true;
     }
 
-    /// <summary>Refills every screen made so far in the language now loaded; the routine is done when the last one is.</summary>
-    public Routine? StartResetLang() => StartRoutine(LanguageChange());
-
     protected override UIPopUp OpenPopUpUI(UIPopUp popup)
     {
         // A screen that opens over another never pauses; nor does one that does not ask to, even as the first.

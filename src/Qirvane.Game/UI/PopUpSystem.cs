@@ -112,6 +112,9 @@ public class PopUpSystem : Component
         return false;
     }
 
+    /// <summary>Refills every screen made so far in the language now loaded; the routine is done when the last one is.</summary>
+    public Routine? StartResetLang() => StartRoutine(LanguageChange());
+
     /// <summary>Tells every screen made so far that the language changed, one screen a frame.</summary>
     public IEnumerator LanguageChange()
     {

@@ -55,6 +55,17 @@ public class UIChangeLanguage : UIPopUp
     {
         OptionManager.SetLanguageVal(nChoice);
         qirDataManager.LoadLanguageData(LanguageCode.GetToTable());
+        return ResetScreens();
+    }
+
+    /// <summary>
+    /// Refills the screens of both stacks: the notices of the second have labels of their own too (the battle-power
+    /// caption), which would otherwise keep the language they were made in. The main stack, with far more screens,
+    /// is the one whose routine is returned.
+    /// </summary>
+    public static Routine? ResetScreens()
+    {
+        SystemPopUpManager.Instance?.StartResetLang();
         return PopUpManager.Instance?.StartResetLang();
     }
 

@@ -146,6 +146,20 @@ public class UIShop : UIPopUp
 
     public UIShopTab? GetShopTab(ShopTabType eTab) => m_UITab.FirstOrDefault(t => t is not null && t.m_eShopTab == eTab);
 
+    /// <summary>
+    /// The rows' own labels and what the chosen page filled in (its goods, its description) change language too: the
+    /// page is shown anew.
+    /// </summary>
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        foreach (var list in new UIListBase?[] { m_UIRoyalBoxList, m_UIPackageList, m_UIShopDiaList, m_UIShopGoldList, m_UIShopExpendableList, m_UIShopADSList })
+            list?.OnLanguageChange();
+        if (m_UISelectTab is not { } tab) return;
+        m_UISelectTab = null;
+        OnClickTab(tab);
+    }
+
     public void OnClickTab(int nIndex)
     {
         if (nIndex >= 0 && nIndex < m_UITab.Length && m_UITab[nIndex] is { } tab) OnClickTab(tab);

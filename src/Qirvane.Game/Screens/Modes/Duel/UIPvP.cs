@@ -37,6 +37,13 @@ public class UIPvP : UIPopUp
         if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], qirDataManager.ToLocalize("$strKey_PvP_Battle_Ground"));
     }
 
+    /// <summary>The main panel's labels are its own, filled at its creation: a change of language fills them again.</summary>
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        MyBattleInfo?.SetLocalize();
+    }
+
     public override void OpenSound() => AudioManager.Instance?.SoundPlay("Ui_SoundFX_Page", false, false, true);
 
     public override void CloseSound() => AudioManager.Instance?.SoundPlay("Ui_SoundFX_Page", false, false, true);

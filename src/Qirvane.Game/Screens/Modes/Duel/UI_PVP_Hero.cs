@@ -26,6 +26,13 @@ public class UI_PVP_Hero : UIPopUp
         if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], qirDataManager.ToLocalize("$strKey_PvP_Select_Hero"));
     }
 
+    /// <summary>The slots' headings and buttons are their own: they change language with the screen.</summary>
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        foreach (var slot in heroList) slot.SetLocalize();
+    }
+
     public void SetEvent(Action<WebNetworkResultType, string>? selectHeroEvent) => OnSelectHeroEvent = selectHeroEvent;
 
     public void SetInfo(PlayerGameInfo? gameInfo, List<rtDataPVPReward> rewards, List<rtDataTier> tiers)

@@ -32,7 +32,9 @@ public class UI_PVP_Hero_Slot : UIBase
         "$strKey_PvP_Season_Tier_Point", "$strKey_UI_Select", "$strKey_UI_Selected",
     ];
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => SetLocalize();
+
+    public void SetLocalize()
     {
         for (var i = 0; i < s_keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(s_keys[i]));
     }

@@ -45,6 +45,13 @@ public class UIAdventureStageBoard : UIPopUp
             IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(s_labels[i]));
     }
 
+    /// <summary>The rows' own labels (their move button) change language with the screen.</summary>
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        m_UIStageBoardList?.OnLanguageChange();
+    }
+
     public override void OpenSound() => AudioManager.Instance?.SoundPlay(PageSound, false, false, false);
 
     public override void CloseSound() => AudioManager.Instance?.SoundPlay(PageSound, false, false, false);

@@ -69,6 +69,20 @@ public class UIDailyDungeon : UIPopUp
 
     bool m_bBuilt;
 
+    /// <summary>
+    /// Built once, the screen's texts keep the language they were built in: a change of language builds them again,
+    /// with the day and difficulty shown kept.
+    /// </summary>
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        if (!m_bBuilt) return;
+        var (week, difficult) = (GetSelectWeekType(), GetSelectDifficult());
+        m_bBuilt = false;
+        BuildOnce();
+        SetDisplayWeek(week, difficult);
+    }
+
     /// <summary>The reset text, the entry count and the dungeons by day, built once per screen.</summary>
     void BuildOnce()
     {

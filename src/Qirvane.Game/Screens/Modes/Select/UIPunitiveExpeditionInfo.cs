@@ -67,6 +67,20 @@ public abstract class UIPunitiveExpeditionInfo : UIPopUp
             QuorinFunction.FormatRemainTime(offset, false, true, true, false, false, true, false, false, true, true, false, false)));
     }
 
+    /// <summary>
+    /// The chosen rank's drops and monsters and the entry counts were filled in the language of then; opened again, the
+    /// rank already chosen is not filled anew, so a change of language fills them here.
+    /// </summary>
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        m_UIMonsterList?.OnLanguageChange();
+        if (m_UISelectTab is null) return;
+        UpdatePunitiveExpeditionInfo();
+        UpdatePunitiveExpeditionRankInfo();
+        UpdateRankStageList(SelectedRank);
+    }
+
     public void SetEvent(Action<string>? peModeResultEvent, Action<ShopTabType>? openShopEvent)
     {
         OnPEModeResultEvent = peModeResultEvent;
