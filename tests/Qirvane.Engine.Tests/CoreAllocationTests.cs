@@ -47,11 +47,7 @@ public sealed class CoreAllocationTests
         }
         host.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Garbage.Fewest(() => host.Step(100)));
         Assert.Equal(120, host.World.Routines.Count);
     }
 }

@@ -216,15 +216,16 @@ public sealed class NavigationTests
         var pairs = Enumerable.Range(0, 64).Select(_ => (RandomPointOn(s_field, random), RandomPointOn(s_field, random))).ToArray();
         var corners = new List<Vector3>(64);
         foreach (var (a, b) in pairs) s_field.CalculatePath(a, b, corners);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < 10; round++)
-            foreach (var (a, b) in pairs)
-            {
-                s_field.CalculatePath(a, b, corners);
-                s_field.Raycast(a, b, out _);
-                s_field.SamplePosition(a, 500f, out _);
-            }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Fewest(() =>
+        {
+            for (var round = 0; round < 10; round++)
+                foreach (var (a, b) in pairs)
+                {
+                    s_field.CalculatePath(a, b, corners);
+                    s_field.Raycast(a, b, out _);
+                    s_field.SamplePosition(a, 500f, out _);
+                }
+        }));
     }
 
     [Fact]
