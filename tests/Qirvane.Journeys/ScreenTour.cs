@@ -172,11 +172,19 @@ public sealed partial class ScreenTour
                 else screen.Close();
                 game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
             }
-            // Opened from the main screen, it waits for play to be quiet: the hand-over to the next stage holds every tap.
-            if (PopUpManager.Instance?.GetOpenPopupCount() == 0) UntilQuiet(game);
-            open();
-            game.Until(() => ScreenPictures.Open(id) is not null, id + " to open again", gameSeconds: 10);
-            Settle(game);
+            // Opened from the main screen, it waits for play to be quiet: the hand-over to the next stage holds every tap,
+            // and a tap that met it is made again, as the player does.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                if (PopUpManager.Instance?.GetOpenPopupCount() == 0) UntilQuiet(game);
+                open();
+                if (Within(() => ScreenPictures.Open(id) is not null, 10))
+                {
+                    Settle(game);
+                    return;
+                }
+            }
+            Assert.Fail($"{id} did not open again. On screen: {string.Join(" | ", game.VisibleTexts())}");
         }
 
         /// <summary>Plays until the condition holds; false when <paramref name="gameSeconds"/> pass first.</summary>
