@@ -51,7 +51,13 @@ public sealed partial class ScreenTour
             UntilQuiet(game);
             void OpenGuardians()
             {
-                game.Click("guardian");
+                // A tap the stage's hand-over held is made again once play is quiet, as the player does.
+                for (var attempt = 0; attempt < 3; attempt++)
+                {
+                    game.Click("guardian");
+                    if (Within(() => Opened(UI_ID.UI_GUARDIAN), 10)) return;
+                    UntilQuiet(game);
+                }
                 game.Until(() => Opened(UI_ID.UI_GUARDIAN), "the guardians");
             }
             OpenGuardians();
