@@ -1,11 +1,5 @@
-using Qirvane.ContentBuild.Art;
-using Qirvane.ContentBuild.Pipeline;
-using Qirvane.ContentBuild.Screens;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Hosting;
-using Qirvane.Engine.Resources;
-using Qirvane.Engine.Templates;
-using Qirvane.Engine.Templates.Serialization;
 
 namespace Qirvane.ContentBuild.Tests.Screens;
 
@@ -27,13 +21,8 @@ public sealed class IncludeStyleTests
               - { include: parts/test_plate.yaml, name: own }
               - { include: parts/test_plate.yaml, name: restyled, style: counter }
             """);
-        var outcome = new ContentPipeline([new AtlasStep(), new ScreensStep()]).Run(sample.Context());
-        Assert.Empty(outcome.Problems);
-
         using var host = new HeadlessHost();
-        var decoders = new AssetDecoders();
-        BuiltTemplateReader.Register(decoders);
-        var plates = new ResourceLibrary(sample.Output, decoders).Load<Template>(AssetKind.Template, "UI/Prefabs/UI_TestPlates")!.Instantiate();
+        var plates = sample.BuildScreen("UI_TestPlates");
         string Face(string name) => plates.Transform.Find(name)!.SceneObject.GetComponent<Image>()!.SpriteName!;
         Assert.Equal(("ui_panel", "ui_counter"), (Face("own"), Face("restyled")));
     }

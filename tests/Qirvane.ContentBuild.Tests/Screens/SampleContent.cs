@@ -1,4 +1,10 @@
+using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Pipeline;
+using Qirvane.ContentBuild.Screens;
+using Qirvane.Engine.Resources;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Templates;
+using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Testing;
 
 namespace Qirvane.ContentBuild.Tests.Screens;
@@ -29,6 +35,19 @@ sealed class SampleContent : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
         return path;
+    }
+
+    /// <summary>
+    /// Builds the art and screens, which must build without a problem, and makes the screen <paramref name="name"/> in
+    /// the world of the host the caller holds.
+    /// </summary>
+    public SceneObject BuildScreen(string name)
+    {
+        var outcome = new ContentPipeline([new AtlasStep(), new ScreensStep()]).Run(Context());
+        Assert.Empty(outcome.Problems);
+        var decoders = new AssetDecoders();
+        BuiltTemplateReader.Register(decoders);
+        return new ResourceLibrary(Output, decoders).Load<Template>(AssetKind.Template, "UI/Prefabs/" + name)!.Instantiate();
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);

@@ -1,11 +1,5 @@
-using Qirvane.ContentBuild.Art;
-using Qirvane.ContentBuild.Pipeline;
-using Qirvane.ContentBuild.Screens;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Hosting;
-using Qirvane.Engine.Resources;
-using Qirvane.Engine.Templates;
-using Qirvane.Engine.Templates.Serialization;
 
 namespace Qirvane.ContentBuild.Tests.Screens;
 
@@ -27,13 +21,8 @@ public sealed class ScrollAreaTests
               - { name: framed, style: counter, anchor: bottom-stretch, size: [0, 200], add: [ScrollView, RectClip] }
               - { name: plain, anchor: centre, size: [10, 10] }
             """);
-        var outcome = new ContentPipeline([new AtlasStep(), new ScreensStep()]).Run(sample.Context());
-        Assert.Empty(outcome.Problems);
-
         using var host = new HeadlessHost();
-        var decoders = new AssetDecoders();
-        BuiltTemplateReader.Register(decoders);
-        var lists = new ResourceLibrary(sample.Output, decoders).Load<Template>(AssetKind.Template, "UI/Prefabs/UI_TestLists")!.Instantiate();
+        var lists = sample.BuildScreen("UI_TestLists");
         Image? Look(string name) => lists.Transform.Find(name)!.SceneObject.GetComponent<Image>();
 
         var bare = Look("bare")!;
