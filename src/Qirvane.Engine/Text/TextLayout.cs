@@ -121,9 +121,10 @@ public sealed class TextLayout
             }
             var advance = g.Codepoint == '\t' ? TabAdvance(x, tab) : g.Advance;
             var space = g.Codepoint == ' ';
+            if (i > start && MayBreakBetween(m_glyphs[i - 1].Codepoint, g.Codepoint)) breakAt = i;
             if (wrap && i > start && !space && x + advance > wrapWidth + 0.01f)
             {
-                var end = breakAt > start ? breakAt : i;
+                var end = breakAt > start ? breakAt : ForcedBreak(start, i);
                 EndLine(start, end, tab);
                 start = end;
                 while (start < n && m_glyphs[start].Codepoint == ' ') start++;
@@ -132,10 +133,8 @@ public sealed class TextLayout
                 breakAt = -1;
                 continue;
             }
-            if (BreaksAnywhere(g.Codepoint)) breakAt = i;
             x += advance;
             i++;
-            if (space || g.Codepoint == '\t' || BreaksAnywhere(g.Codepoint)) breakAt = i;
         }
         EndLine(start, n, tab);
     }
@@ -166,6 +165,42 @@ public sealed class TextLayout
         m_lines[LineCount++] = (start, end, width);
         Width = MathF.Max(Width, width);
     }
+
+    /// <summary>
+    /// Where a line too long for its box is cut when it has no place it may break: before the glyph that overflows, or
+    /// one glyph earlier when that would start the next line with closing punctuation or end this one on an opening
+    /// bracket, so the previous character goes down with it.
+    /// </summary>
+    int ForcedBreak(int start, int overflowing)
+    {
+        if (overflowing - 1 <= start) return overflowing;
+        var before = m_glyphs[overflowing - 1].Codepoint;
+        var at = m_glyphs[overflowing].Codepoint;
+        return ClosesText(at) || OpensText(before) ? overflowing - 1 : overflowing;
+    }
+
+    /// <summary>
+    /// Whether a line may end after <paramref name="before"/> and the next begin with <paramref name="after"/>: after
+    /// a space or tab, and around the characters of scripts written without spaces, but never so that a line begins
+    /// with closing punctuation or ends with an opening bracket.
+    /// </summary>
+    public static bool MayBreakBetween(int before, int after)
+    {
+        if (before is ' ' or '\t') return true;
+        if (after is ' ' or '\t' || ClosesText(after) || OpensText(before)) return false;
+        return BreaksAnywhere(before) || BreaksAnywhere(after);
+    }
+
+    /// <summary>Punctuation that closes what comes before it, which no line should begin with.</summary>
+    public static bool ClosesText(int c) => c is '.' or ',' or '!' or '?' or ')' or ']' or '}' or ':' or ';'
+        or '\u3002' or '\uFF0C' or '\u3001' or '\uFF0E' or '\uFF01' or '\uFF1F' or '\uFF09' or '\u300D' or '\u300F'
+        or '\u3011' or '\u3009' or '\u300B' or '\u3015' or '\u3017' or '\u3019' or '\uFF3D' or '\uFF5D' or '\uFF1A'
+        or '\uFF1B' or '\u2026' or '\u2025' or '\u201D' or '\u2019' or '\uFF60' or '\uFF61' or '\uFF63' or '\uFF64';
+
+    /// <summary>Brackets that open what comes after them, which no line should end with.</summary>
+    public static bool OpensText(int c) => c is '(' or '[' or '{'
+        or '\uFF08' or '\u300C' or '\u300E' or '\u3010' or '\u3008' or '\u300A' or '\u3014' or '\u3016' or '\u3018'
+        or '\uFF3B' or '\uFF5B' or '\u201C' or '\u2018' or '\uFF5F' or '\uFF62';
 
     /// <summary>Characters of scripts written without spaces, where a line may break before or after any one.</summary>
     public static bool BreaksAnywhere(int c) =>
