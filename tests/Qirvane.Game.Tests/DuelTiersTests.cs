@@ -66,6 +66,7 @@ public sealed class DuelTiersTests
         ];
         Assert.Equal(700, DuelTiers.Pending(pending, 1001));
         Assert.Equal(string.Empty, DuelTiers.PendingText(DuelTiers.Pending(pending, 1002)));
+        Assert.Equal("50,000", DuelTiers.PendingText(50_000));
         List<GDPVPResultInfo> history = [new() { m_result = 1 }, new() { m_result = -1 }, new() { m_result = 0 }, new() { m_result = 2 }, new() { m_result = 1 }];
         Assert.Equal((5, 2, 2, 1), DuelTiers.Counts(history));
     }

@@ -1,5 +1,6 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
@@ -129,13 +130,18 @@ public sealed class HubFieldTests : IDisposable
     }
 
     [Fact]
-    public void The_loot_panel_prints_a_64_bit_experience_total_whole()
+    public void The_loot_panel_prints_a_64_bit_experience_total_whole_with_group_separators()
     {
         var panel = new SceneObject("Loot").AddComponent<UILootItemInfo>();
         panel.m_textExpValue = new SceneObject("Exp").AddComponent<Label>();
         panel.m_textGoldValue = new SceneObject("Gold").AddComponent<Label>();
         panel.OnUpdateRewardGoldExp(1234, 123_456_789_012_345UL);
-        Assert.Equal("123456789012345", panel.m_textExpValue.Text);
-        Assert.Equal("1234", panel.m_textGoldValue.Text);
+        Assert.Equal("123,456,789,012,345", panel.m_textExpValue.Text);
+        Assert.Equal("1,234", panel.m_textGoldValue.Text);
+
+        var cell = new SceneObject("Cell").AddComponent<UILootItem>();
+        cell.m_textCount = new SceneObject("Count").AddComponent<Label>();
+        cell.SetInfo(new GDItemInfo { m_nDataIndex = 1, m_ulCount = 50_000 });
+        Assert.Equal("50,000", cell.m_textCount.Text);
     }
 }

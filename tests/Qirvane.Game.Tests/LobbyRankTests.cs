@@ -50,13 +50,15 @@ public sealed class LobbyRankTests : IDisposable
         row.m_textRank = new SceneObject("Rank").AddComponent<Label>();
         row.m_textLevel = new SceneObject("Level").AddComponent<Label>();
         row.m_imageCharacter = new SceneObject("Hero").AddComponent<Image>();
+        row.m_textTierValue = new SceneObject("Points").AddComponent<Label>();
 
-        row.SetInfo(new GDPVPRankInfo { m_rank = 0, m_tier_score = 120 }, null, Hero(42), "Mira");
+        row.SetInfo(new GDPVPRankInfo { m_rank = 0, m_tier_score = 1450 }, null, Hero(42), "Mira");
 
         Assert.Equal("--", row.m_textRank.Text);
         Assert.Equal(RankRows.InRank, row.m_textRank.Colour);
         Assert.EndsWith("42", row.m_textLevel.Text);
         Assert.True(row.m_imageCharacter.SceneObject.ActiveSelf);
+        Assert.Equal("1,450", row.m_textTierValue.Text);
     }
 
     [Theory]

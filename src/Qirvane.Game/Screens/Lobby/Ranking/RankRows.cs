@@ -4,6 +4,7 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Lobby.Ranking;
@@ -14,7 +15,7 @@ public static class RankRows
     public static readonly Colour InRank = new(234 / 255f, 188 / 255f, 31 / 255f, 1f);
     public static readonly Colour OutRank = new(1f, 1f, 1f, 1f);
 
-    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int n) => QuorinFunction.PositionalNumber(n);
 
     /// <summary>Ranks 1 to 3 (and an unranked own row) are drawn gold.</summary>
     public static void SetRank(Label? label, string text, int nRank, Colour inRank, Colour outRank)

@@ -1,4 +1,5 @@
 using Qirvane.DesignData.Tables;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Records;
 
 namespace Qirvane.Game.Screens.Modes.Duel;
@@ -64,7 +65,7 @@ public static class DuelTiers
         rewards.Where(r => r.m_nIndexReward == nItemIndex).Sum(r => r.m_nRewardCount);
 
     /// <summary>A pending amount as shown: the number from 1 on, nothing below.</summary>
-    public static string PendingText(int nCount) => nCount >= 1 ? nCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
+    public static string PendingText(int nCount) => nCount >= 1 ? QuorinFunction.PositionalNumber(nCount) : string.Empty;
 
     /// <summary>Duels, wins, draws and defeats of a history: 1 a win, -1 a defeat, anything else a draw.</summary>
     public static (int Games, int Wins, int Draws, int Defeats) Counts(IReadOnlyCollection<GDPVPResultInfo> history)

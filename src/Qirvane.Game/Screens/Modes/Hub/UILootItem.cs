@@ -1,9 +1,9 @@
-using System.Globalization;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
@@ -29,7 +29,7 @@ public class UILootItem : UIListItemBase
         var row = qirDataManager.GetMethod()?.GetData(rtDataEnum.GROUP.Item, item.m_nDataIndex) as rtDataItem;
         IUITools.SetActive(m_imageIcon, true);
         IUITools.SetAtlasSprite(m_imageIcon, row?.m_strIconName, false);
-        IUITools.SetLabelText(m_textCount, item.m_ulCount == 0 ? string.Empty : item.m_ulCount.ToString(CultureInfo.InvariantCulture));
+        IUITools.SetLabelText(m_textCount, item.m_ulCount == 0 ? string.Empty : QuorinFunction.PositionalNumber(item.m_ulCount));
     }
 
     public GDItemInfo? GetItemInfo() => m_ItemInfo;

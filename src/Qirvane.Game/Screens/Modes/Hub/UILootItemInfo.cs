@@ -1,7 +1,7 @@
-using System.Globalization;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
@@ -65,7 +65,7 @@ public class UILootItemInfo : Component
     // The EXP total is a 64-bit count: printed as the integer it is, never through a float that rounds it.
     void ShowTotals()
     {
-        IUITools.SetLabelText(m_textGoldValue, m_nGold);
-        IUITools.SetLabelText(m_textExpValue, m_ulExp.ToString(CultureInfo.InvariantCulture));
+        IUITools.SetLabelText(m_textGoldValue, QuorinFunction.PositionalNumber(m_nGold));
+        IUITools.SetLabelText(m_textExpValue, QuorinFunction.PositionalNumber(m_ulExp));
     }
 }
