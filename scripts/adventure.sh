@@ -22,7 +22,7 @@ TEXT
 }
 
 adventure() {
-  local minutes=480 stage=480 hero=0 dice=7 from=0 level=0 gold=20000 tier=7 enchant=5 potions=0
+  local minutes=480 stage=480 hero=0 dice=7 from=0 level=0 gold=20000 tier=7 enchant=5 potions=
   while [ $# -gt 0 ]; do
     case "$1" in
       --minutes) minutes=$2; shift 2 ;;
@@ -40,14 +40,15 @@ adventure() {
     esac
   done
   local n
-  for n in "$minutes" "$stage" "$hero" "$dice" "$from" "$level" "$gold" "$tier" "$enchant" "$potions"; do
+  # Potions left out keep a new account's; 0 means none.
+  for n in "$minutes" "$stage" "$hero" "$dice" "$from" "$level" "$gold" "$tier" "$enchant" "${potions:-20}"; do
     [[ "$n" =~ ^[0-9]+$ ]] || { echo "Not a number: $n" >&2; adventure_usage >&2; return 2; }
   done
   if [ "$from" -gt 0 ] && [ "$level" -eq 0 ]; then level=$(( (479 + 199 * (from - 1) + 239) / 479 )); fi
   build_journeys adventure || return 1
   local log=artifacts/bench/adventure.log
   echo "Adventure: up to $minutes game minutes or stage $stage a hero (this takes a while)..."
-  [ "$from" -gt 0 ] && echo "From a crafted save: stage $from, level $level, $gold gold, tier $tier gear at +$enchant, potions ${potions/#0/20}."
+  [ "$from" -gt 0 ] && echo "From a crafted save: stage $from, level $level, $gold gold, tier $tier gear at +$enchant, potions ${potions:-20}."
   rm -f artifacts/bench/adventure-2*.txt
   QIRVANE_ADVENTURE_MINUTES=$minutes QIRVANE_ADVENTURE_STAGE=$stage QIRVANE_ADVENTURE_HERO=$hero QIRVANE_ADVENTURE_DICE=$dice \
     QIRVANE_ADVENTURE_FROM=$from QIRVANE_ADVENTURE_LEVEL=$level QIRVANE_ADVENTURE_GOLD=$gold \

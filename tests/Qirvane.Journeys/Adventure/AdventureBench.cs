@@ -8,7 +8,7 @@ namespace Qirvane.Journeys.Adventure;
 /// on a dead end. With QIRVANE_ADVENTURE_FROM the hero starts instead from a crafted save at that stage
 /// (<see cref="CraftedSave"/>): hero level and trained stats QIRVANE_ADVENTURE_LEVEL, gold QIRVANE_ADVENTURE_GOLD, and
 /// every droppable slot of tier QIRVANE_ADVENTURE_TIER enchanted to QIRVANE_ADVENTURE_ENCHANT, and
-/// QIRVANE_ADVENTURE_POTIONS potions of each kind when given. Without
+/// QIRVANE_ADVENTURE_POTIONS potions of each kind when given (0 for none). Without
 /// QIRVANE_ADVENTURE_MINUTES it does not run.
 /// </summary>
 [Collection(JourneyCollection.Name)]
@@ -32,7 +32,7 @@ public sealed class AdventureBench
         using var game = from > 0
             ? CraftedSave.AtStage(hero, from, Saves.Setting("QIRVANE_ADVENTURE_LEVEL", 1), Saves.Setting("QIRVANE_ADVENTURE_GOLD", 0),
                 new CraftedSave.Gear(Saves.Setting("QIRVANE_ADVENTURE_TIER", EquipmentTiers), Saves.Setting("QIRVANE_ADVENTURE_ENCHANT", 0)), dice,
-                Saves.Setting("QIRVANE_ADVENTURE_POTIONS", 0) is > 0 and var potions ? potions : null)
+                Saves.GivenCount("QIRVANE_ADVENTURE_POTIONS"))
             : AdventureBotJourneys.NewPlayer(hero, "Bot" + hero, dice);
         using var log = AdventureBotJourneys.BotLog(hero.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var bot = new AdventureBot(game) { Log = log.WriteLine };

@@ -45,4 +45,15 @@ static class Saves
     /// <summary>A count from the environment (the long forms set it), or the short form's.</summary>
     public static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
+
+    /// <summary>A count from the environment where 0 means none, or null when it is not given.</summary>
+    public static int? GivenCount(string name) => GivenCount(Environment.GetEnvironmentVariable(name), name);
+
+    /// <summary>The count <paramref name="text"/> gives: null when empty, and an error when it is no whole number.</summary>
+    public static int? GivenCount(string? text, string name)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value)) return value;
+        throw new ArgumentException($"{name} is not a whole number: {text}", nameof(text));
+    }
 }
