@@ -304,12 +304,27 @@ public sealed class AdventureBot(Journey game)
         Stages.Select(static s => $"{s.Stage,5} {s.ReachedAt / 60,8:0.0} {s.HeroLevel,5} {s.AttackLevel,5} {s.Gold,10} {s.Spent,10} {s.Defeats,4} {s.Farmed,4} {s.LowestHealth,6:P0}")
             .Prepend("stage  minutes level attack   gold      spent  falls earn lowest");
 
-    /// <summary>The run in one line: how far, how long, and what the chores did.</summary>
+    /// <summary>
+    /// Whether the run began at the first stage, as a new account does. A crafted start has no first clear, and its
+    /// menus were open before it began.
+    /// </summary>
+    public bool FromNewAccount => Stages.Count == 0 || Stages[0].Stage <= 1;
+
+    const string NotFromNewAccount = "not from a new account";
+
+    /// <summary>The run in one line: how far, how long, and what the chores did; "—" stands for a figure not reached.</summary>
     public string Summary() =>
-        $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {FirstClearAt:0} s, first boss {BossMetAt:0} s, "
-        + $"menus {string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"))}; trained {Trained}, worn {Worn}, "
+        $"stage {m_frontier} in {Elapsed / 60:0.0} game minutes; first clear {(FromNewAccount ? Seconds(FirstClearAt) : NotFromNewAccount)}, "
+        + $"first boss {Seconds(BossMetAt)}, menus {MenuTimes()}; trained {Trained}, worn {Worn}, "
         + $"enchanted {Enchanted}, broken {Broken}, potion rows {Potions}, promoted {Promoted}, claim rounds {Claims}; falls {Stages.Sum(static s => s.Defeats)}"
         + (DeadEnd is { } end ? $"; dead end at stage {end}" : "");
+
+    static string Seconds(double? at) => at is { } s ? $"{s:0} s" : "—";
+
+    string MenuTimes() =>
+        !FromNewAccount ? NotFromNewAccount
+        : UnlockedAt.Count == 0 ? "—"
+        : string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"));
 }
 
 /// <summary>What the bot saw on first reaching a stage, and what happened there.</summary>

@@ -22,5 +22,11 @@ public sealed class CraftedSaveJourneys
         Assert.Equal(8, worn.Count);
         Assert.All(worn, e => Assert.Equal((7, 5), (e.GetItemIndex() % 10, e.GetItemLevel())));
         Assert.All(worn, e => Assert.Contains(e.GetItemClassType(), new[] { CommDefine.ClassType.CT_Common, CommDefine.ClassType.CT_Gladiator }));
+
+        // The figures a crafted start cannot have say so rather than stand blank.
+        var bot = new AdventureBot(game);
+        bot.Play(2);
+        Assert.Contains("first clear not from a new account, first boss ", bot.Summary());
+        Assert.Contains("menus not from a new account;", bot.Summary());
     }
 }
