@@ -1,3 +1,4 @@
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Text;
 
 namespace Qirvane.Engine.Tests;
@@ -26,6 +27,26 @@ public sealed class TextWrapTests
         layout.Build(text, 20f, false, false, width);
 
         Assert.Equal(lines, string.Join('|', Lines(layout)));
+    }
+
+    [Fact]
+    public void A_label_that_shrinks_to_fit_shrinks_a_word_too_wide_for_it_rather_than_cut_it()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var label = CanvasFixture.Node(canvas.Transform, "name", 0f, 0f, 88f, 80f).SceneObject.AddComponent<Label>();
+        label.FontSize = 22f;
+        label.Text = "Salamander";
+        Assert.True(label.Layout().CutsWords, "the word is wider than the box at its own size");
+
+        label.ShrinkToFit = true;
+        var layout = label.Layout();
+        Assert.Equal(("Salamander", false), (string.Join('|', Lines(layout)), layout.CutsWords));
+        Assert.True(layout.FontSize < 22f);
+
+        // Wrapping between words is no reason to shrink.
+        label.Text = "an ox is by me";
+        Assert.Equal((2, false, 22f), (label.LineCount, label.Layout().CutsWords, label.Layout().FontSize));
     }
 
     static IEnumerable<string> Lines(TextLayout layout)

@@ -56,7 +56,7 @@ public sealed class Label : Graphic
 
     public float LineSpacing { get; set; } = 1f;
 
-    /// <summary>Steps the size down, not below the theme's minimum, until the text fits its box.</summary>
+    /// <summary>Steps the size down, not below the theme's minimum, until the text fits its box without cutting a word.</summary>
     public bool ShrinkToFit { get; set; }
 
     public TextAlign Alignment { get; set; } = TextAlign.TopLeft;
@@ -138,7 +138,7 @@ public sealed class Label : Graphic
         }
     }
 
-    bool Fits(Vector2 box) => m_layout.Height <= box.Y + 0.5f && m_layout.Width <= box.X + 0.5f;
+    bool Fits(Vector2 box) => m_layout.Height <= box.Y + 0.5f && m_layout.Width <= box.X + 0.5f && !m_layout.CutsWords;
 
     /// <summary>Shows a caret before the character at <paramref name="index"/> (-1 hides it) and a selection.</summary>
     internal void ShowCaret(int index, int selectionStart, int selectionEnd)

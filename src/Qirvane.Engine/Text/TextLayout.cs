@@ -38,6 +38,9 @@ public sealed class TextLayout
     /// <summary>Characters that no installed face can draw.</summary>
     public int MissingGlyphs { get; private set; }
 
+    /// <summary>Whether a line too long for the width had to be cut where no break is allowed, such as inside a word.</summary>
+    public bool CutsWords { get; private set; }
+
     public float LineWidth(int line) => m_lines[line].Width;
 
     /// <summary>Lays out <paramref name="text"/>; <paramref name="wrapWidth"/> of infinity or less than zero does not wrap.</summary>
@@ -51,6 +54,7 @@ public sealed class TextLayout
         GlyphCount = 0;
         LineCount = 0;
         MissingGlyphs = 0;
+        CutsWords = false;
         Width = 0f;
         if (text.Length == 0) return;
 
@@ -124,6 +128,7 @@ public sealed class TextLayout
             if (i > start && MayBreakBetween(m_glyphs[i - 1].Codepoint, g.Codepoint)) breakAt = i;
             if (wrap && i > start && !space && x + advance > wrapWidth + 0.01f)
             {
+                CutsWords |= breakAt <= start;
                 var end = breakAt > start ? breakAt : ForcedBreak(start, i);
                 EndLine(start, end, tab);
                 start = end;
