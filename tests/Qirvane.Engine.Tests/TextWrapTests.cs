@@ -12,6 +12,8 @@ public sealed class TextWrapTests
     [InlineData("他说「你好」", 3, "他说|「你|好」")]
     [InlineData("等一下……", 4, "等一|下……")]
     [InlineData("完成！", 2, "完|成！")]
+    [InlineData("ヒーロー", 3, "ヒー|ロー")]
+    [InlineData("マジックショップ", 5, "マジック|ショップ")]
     [InlineData("完成!", 2, "完|成!")]
     [InlineData("（注意）事项", 3, "（注|意）事|项")]
     [InlineData("Qirvane。", 7, "Qirvan|e。")]

@@ -173,37 +173,45 @@ public sealed class TextLayout
 
     /// <summary>
     /// Where a line too long for its box is cut when it has no place it may break: before the glyph that overflows, or
-    /// one glyph earlier when that would start the next line with closing punctuation or end this one on an opening
-    /// bracket, so the previous character goes down with it.
+    /// one glyph earlier when that would start the next line with closing punctuation (<see cref="StartsNoLine"/>) or
+    /// end this one on an opening bracket, so the previous character goes down with it.
     /// </summary>
     int ForcedBreak(int start, int overflowing)
     {
         if (overflowing - 1 <= start) return overflowing;
         var before = m_glyphs[overflowing - 1].Codepoint;
         var at = m_glyphs[overflowing].Codepoint;
-        return ClosesText(at) || OpensText(before) ? overflowing - 1 : overflowing;
+        return StartsNoLine(at) || EndsNoLine(before) ? overflowing - 1 : overflowing;
     }
 
     /// <summary>
     /// Whether a line may end after <paramref name="before"/> and the next begin with <paramref name="after"/>: after
     /// a space or tab, and around the characters of scripts written without spaces, but never so that a line begins
-    /// with closing punctuation or ends with an opening bracket.
+    /// with closing punctuation (<see cref="StartsNoLine"/>) or ends with an opening bracket.
     /// </summary>
     public static bool MayBreakBetween(int before, int after)
     {
         if (before is ' ' or '\t') return true;
-        if (after is ' ' or '\t' || ClosesText(after) || OpensText(before)) return false;
+        if (after is ' ' or '\t' || StartsNoLine(after) || EndsNoLine(before)) return false;
         return BreaksAnywhere(before) || BreaksAnywhere(after);
     }
 
-    /// <summary>Punctuation that closes what comes before it, which no line should begin with.</summary>
-    public static bool ClosesText(int c) => c is '.' or ',' or '!' or '?' or ')' or ']' or '}' or ':' or ';'
+    /// <summary>
+    /// What no line should begin with: punctuation that closes what comes before it, and in Japanese the small kana,
+    /// the long-vowel mark and the repeat marks, which belong to the character before them.
+    /// </summary>
+    public static bool StartsNoLine(int c) => SmallKana(c) || c is '\u30FC' or '\u3005' or '\u309D' or '\u309E' or '\u30FD' or '\u30FE'
+        or '.' or ',' or '!' or '?' or ')' or ']' or '}' or ':' or ';'
         or '\u3002' or '\uFF0C' or '\u3001' or '\uFF0E' or '\uFF01' or '\uFF1F' or '\uFF09' or '\u300D' or '\u300F'
         or '\u3011' or '\u3009' or '\u300B' or '\u3015' or '\u3017' or '\u3019' or '\uFF3D' or '\uFF5D' or '\uFF1A'
         or '\uFF1B' or '\u2026' or '\u2025' or '\u201D' or '\u2019' or '\uFF60' or '\uFF61' or '\uFF63' or '\uFF64';
 
+    static bool SmallKana(int c) => c is '\u3041' or '\u3043' or '\u3045' or '\u3047' or '\u3049' or '\u3063' or '\u3083' or '\u3085'
+        or '\u3087' or '\u308E' or '\u3095' or '\u3096' or '\u30A1' or '\u30A3' or '\u30A5' or '\u30A7' or '\u30A9' or '\u30C3'
+        or '\u30E3' or '\u30E5' or '\u30E7' or '\u30EE' or '\u30F5' or '\u30F6';
+
     /// <summary>Brackets that open what comes after them, which no line should end with.</summary>
-    public static bool OpensText(int c) => c is '(' or '[' or '{'
+    public static bool EndsNoLine(int c) => c is '(' or '[' or '{'
         or '\uFF08' or '\u300C' or '\u300E' or '\u3010' or '\u3008' or '\u300A' or '\u3014' or '\u3016' or '\u3018'
         or '\uFF3B' or '\uFF5B' or '\u201C' or '\u2018' or '\uFF5F' or '\uFF62';
 
