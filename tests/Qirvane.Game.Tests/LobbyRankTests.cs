@@ -61,6 +61,20 @@ public sealed class LobbyRankTests : IDisposable
         Assert.Equal("1,450", row.m_textTierValue.Text);
     }
 
+    [Fact]
+    public void A_battle_power_row_hides_the_picture_of_a_hero_it_cannot_name_and_groups_its_digits()
+    {
+        var row = new SceneObject("Row").AddComponent<UIRankBattleRankListItem>();
+        row.m_textBattleValue = new SceneObject("Value").AddComponent<Label>();
+        row.m_imageCharacter = new SceneObject("Hero").AddComponent<Image>();
+
+        row.SetInfo(new GDBattleRank { m_nRank = 1, m_nIndexChar = 0, m_nValue = 98_765 });
+        Assert.Equal(("98,765", false), (row.m_textBattleValue.Text, row.m_imageCharacter.SceneObject.ActiveSelf));
+
+        row.SetInfo(new GDBattleRank { m_nRank = 2, m_nIndexChar = PlayerStateTables.Hero, m_nValue = 500 });
+        Assert.Equal(("500", true), (row.m_textBattleValue.Text, row.m_imageCharacter.SceneObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(CommDefine.ItemType.IT_EXP, 200, true)]
     [InlineData(CommDefine.ItemType.IT_EXP, 199, false)]

@@ -27,6 +27,14 @@ public static class RankRows
     public static string Level(int? nLevel) =>
         qirDataManager.ToLocalize("$strKey_UI_LevelCount") + (nLevel is { } n ? Number(n) : string.Empty);
 
+    /// <summary>Shows a hero's portrait, or hides the picture when there is none rather than leave a blank box.</summary>
+    public static void ShowHero(Image? image, string? icon)
+    {
+        var shown = !string.IsNullOrEmpty(icon);
+        IUITools.SetActive(image, shown);
+        if (shown) IUITools.SetAtlasSprite(image, icon, false);
+    }
+
     /// <summary>The portrait of a hero by its design index, or none when the index names no hero.</summary>
     public static string? HeroIcon(int nIndexChar) =>
         qirDataManager.GetMethod()?.GetData(rtDataEnum.TABLE.Character, nIndexChar) is rtDataCharacter row

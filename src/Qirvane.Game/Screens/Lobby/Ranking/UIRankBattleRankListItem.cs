@@ -34,6 +34,6 @@ public class UIRankBattleRankListItem : UIListItemBase
         IUITools.SetLabelText(m_textNickName, record.m_strNickName);
         IUITools.SetLabelText(m_textLevel, RankRows.Level(record.m_nLevel));
         IUITools.SetLabelText(m_textBattleValue, RankRows.Number(record.m_nValue));
-        IUITools.SetAtlasSprite(m_imageCharacter, RankRows.HeroIcon(record.m_nIndexChar), false);
+        RankRows.ShowHero(m_imageCharacter, RankRows.HeroIcon(record.m_nIndexChar));
     }
 }

@@ -23,12 +23,12 @@ public class UIRankMyBattleRank : Component
             IUITools.SetLabelText(m_textRank, "-");
             IUITools.SetLabelText(m_textLevel, RankRows.Level(null));
             IUITools.SetLabelText(m_textBattleValue, "-");
-            IUITools.SetAtlasSprite(m_imageCharacter, hero?.GetCharacterIconName(), false);
+            RankRows.ShowHero(m_imageCharacter, hero?.GetCharacterIconName());
             return;
         }
         IUITools.SetLabelText(m_textRank, RankRows.Number(record.m_nRank));
         IUITools.SetLabelText(m_textLevel, RankRows.Level(record.m_nLevel));
         IUITools.SetLabelText(m_textBattleValue, RankRows.Number(record.m_nValue));
-        IUITools.SetAtlasSprite(m_imageCharacter, RankRows.HeroIcon(record.m_nIndexChar), false);
+        RankRows.ShowHero(m_imageCharacter, RankRows.HeroIcon(record.m_nIndexChar));
     }
 }

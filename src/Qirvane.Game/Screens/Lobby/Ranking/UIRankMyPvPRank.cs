@@ -38,8 +38,6 @@ public class UIRankMyPvPRank : Component
         IUITools.SetLabelText(m_textLevel, RankRows.Level(shown?.GetCharacterLevel() ?? 1));
         IUITools.SetLabelText(m_textTierGroup, RankRows.TierText(record.m_tier_score));
         IUITools.SetLabelText(m_textTierValue, RankRows.Number(record.m_tier_score));
-        var icon = RankRows.HeroIcon(record.m_character_id != 0 ? record.m_character_id : shown?.GetItemIndex() ?? 0);
-        IUITools.SetActive(m_imageCharacter, icon is not null);
-        if (icon is not null) IUITools.SetAtlasSprite(m_imageCharacter, icon, false);
+        RankRows.ShowHero(m_imageCharacter, RankRows.HeroIcon(record.m_character_id != 0 ? record.m_character_id : shown?.GetItemIndex() ?? 0));
     }
 }

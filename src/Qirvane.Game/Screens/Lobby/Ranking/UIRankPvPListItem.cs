@@ -32,8 +32,6 @@ public class UIRankPvPListItem : UIListItemBase
         IUITools.SetLabelText(m_textLevel, RankRows.Level(record.m_level));
         IUITools.SetLabelText(m_textTierGroup, RankRows.TierText(record.m_tier_score));
         IUITools.SetLabelText(m_textTierValue, RankRows.Number(record.m_tier_score));
-        var icon = RankRows.HeroIcon(record.m_character_id);
-        IUITools.SetActive(m_imageCharacter, icon is not null);
-        if (icon is not null) IUITools.SetAtlasSprite(m_imageCharacter, icon, false);
+        RankRows.ShowHero(m_imageCharacter, RankRows.HeroIcon(record.m_character_id));
     }
 }
