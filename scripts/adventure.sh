@@ -16,7 +16,7 @@ Usage: ./bench adventure [--minutes N] [--stage N] [--hero 2000|2100|2200] [--di
   the guides seen), hero level and all four trained stats at L (1-200; default: the par for S, 1 + 199 (S - 1) / 479),
   G gold (default 20000), and a piece of tier T (default 7, the best a stage drops) of his class or common in every
   slot a stage drops, rolled as a drop is and enchanted to +E (default 5, the last level that cannot fail), and
-  P health and mana potions (default 20, a new account's). The figures then start at stage S; a dead end is judged
+  P health and mana potions (default 20, a new account's; 0 for none). The figures then start at stage S; a dead end is judged
   as from a new account.
 TEXT
 }
