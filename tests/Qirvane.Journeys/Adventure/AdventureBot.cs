@@ -13,7 +13,8 @@ namespace Qirvane.Journeys.Adventure;
 /// A player who plays the adventure and nothing else: taps through the guides and out of power saving, lets the
 /// hero fight, and between fights trains, wears better drops, enchants and claims (<see cref="BotChores"/>). When the
 /// frontier stage beats the hero twice with nothing bought in between, it warps a stage back, keeps retrying that
-/// cleared stage for a while to earn gold and experience, and goes on. It writes down when each stage was first
+/// cleared stage for a while to earn gold and experience (a stage further back each time the one it earns on beats the
+/// hero twice), and goes on. It writes down when each stage was first
 /// reached, each defeat, and when the first boss and each menu came.
 /// </summary>
 public sealed class AdventureBot(Journey game)
@@ -38,7 +39,7 @@ public sealed class AdventureBot(Journey game)
 
     readonly BotChores m_chores = new(game);
     double m_start = double.NaN, m_nextChores, m_nextClaim;
-    int m_frontier, m_defeatsHere, m_barren, m_lastStage;
+    int m_frontier, m_defeatsHere, m_farmDefeats, m_barren, m_lastStage;
     InGamePhaseType m_lastPhase;
     double m_farmUntil = double.NaN;
     string m_boughtMark = "", m_spellMark = "", m_lastStand = "";
@@ -139,6 +140,7 @@ public sealed class AdventureBot(Journey game)
             m_defeatsHere++;
             Stages[^1].Defeats++;
         }
+        if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail && !double.IsNaN(m_farmUntil)) m_farmDefeats++;
         if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail)
         {
             Log?.Invoke($"{Elapsed / 60:0.0} min, fell at stage {stage}: {m_lastStand}; taken in small blows {m_smallTaken:P0} of his health, "
@@ -237,6 +239,8 @@ public sealed class AdventureBot(Journey game)
         if (!double.IsNaN(m_farmUntil))
         {
             if (Elapsed >= m_farmUntil) StopFarming();
+            // A stage that beats the hero earns him nothing: as a player does, he goes back further, to one he wins.
+            else if (m_farmDefeats >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) WarpBack();
         }
         else if (m_defeatsHere >= DefeatsBeforeFarming && Info.GetDoingAdventureStageCount() > 1) StartFarming();
     }
@@ -263,19 +267,27 @@ public sealed class AdventureBot(Journey game)
     /// <summary>A stage back, by the stage plate's arrow, and the automatic retry switched on there.</summary>
     void StartFarming()
     {
-        m_chores.Ready();
-        m_chores.Unblocked();
-        game.Click("‹");
-        game.Until(() => LobbyServiceJourneys.Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
-        game.Click(Journey.Text("$strKey_UI_OK"));
-        var back = m_frontier - 1;
-        PlayUntil(game, () => Info.GetDoingAdventureStageCount() == back && Phase(game) == InGamePhaseType.IGPT_Play, "play a stage back", gameSeconds: 60);
-        m_chores.Ready();
+        WarpBack();
         if (!Info.GetStageRetry()) ClickAutoRetry();
         game.Until(Info.GetStageRetry, "the automatic retry");
         m_farmUntil = Elapsed + FarmSeconds;
         m_spellMark = Holdings();
         Stages[^1].Farmed++;
+    }
+
+    /// <summary>A stage back from the one in play, by the stage plate's arrow.</summary>
+    void WarpBack()
+    {
+        m_chores.Ready();
+        m_chores.Unblocked();
+        var back = Info.GetDoingAdventureStageCount() - 1;
+        game.Click("‹");
+        game.Until(() => LobbyServiceJourneys.Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
+        game.Click(Journey.Text("$strKey_UI_OK"));
+        PlayUntil(game, () => Info.GetDoingAdventureStageCount() == back && Phase(game) == InGamePhaseType.IGPT_Play, "play a stage back", gameSeconds: 60);
+        m_farmDefeats = 0;
+        m_chores.Ready();
+        Log?.Invoke($"{Elapsed / 60:0.0} min, warped back to stage {back} to earn");
     }
 
     /// <summary>
