@@ -278,11 +278,8 @@ public sealed class AdventureBot(Journey game)
     /// <summary>A stage back from the one in play, by the stage plate's arrow.</summary>
     void WarpBack()
     {
-        m_chores.Ready();
-        m_chores.Unblocked();
         var back = Info.GetDoingAdventureStageCount() - 1;
-        game.Click("‹");
-        game.Until(() => LobbyServiceJourneys.Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
+        m_chores.TapUntil(() => m_chores.Tap("‹"), () => LobbyServiceJourneys.Opened(UI_ID.UI_MESSAGEBOX), "the warp's question");
         game.Click(Journey.Text("$strKey_UI_OK"));
         PlayUntil(game, () => Info.GetDoingAdventureStageCount() == back && Phase(game) == InGamePhaseType.IGPT_Play, "play a stage back", gameSeconds: 60);
         m_farmDefeats = 0;

@@ -55,7 +55,7 @@ sealed class BotChores(Journey game)
         game.Click(target);
     }
 
-    void Tap(string label)
+    public void Tap(string label)
     {
         Unblocked();
         game.Click(label);
@@ -80,7 +80,7 @@ sealed class BotChores(Journey game)
     UIGameModeAdventure Hub => game.World.FindFirst<UIGameModeAdventure>() ?? throw new Xunit.Sdk.XunitException("The adventure screen is not up.");
 
     // A stage's hand-over that comes just after a tap closes what it opened again: a player taps once more.
-    void TapUntil(Action tap, Func<bool> open, string what)
+    public void TapUntil(Action tap, Func<bool> open, string what)
     {
         for (var attempt = 0; attempt < 3 && !open(); attempt++)
         {
