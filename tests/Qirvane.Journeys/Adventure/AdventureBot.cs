@@ -135,10 +135,11 @@ public sealed class AdventureBot(Journey game)
             m_heavy.Clear();
         }
         var phase = Phase(game);
-        if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail && stage == m_frontier && double.IsNaN(m_farmUntil))
+        // A defeat on the way back up to the frontier counts as one there: a stage that beats the hero sends him to earn.
+        if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail && double.IsNaN(m_farmUntil))
         {
             m_defeatsHere++;
-            Stages[^1].Defeats++;
+            if (stage == m_frontier) Stages[^1].Defeats++;
         }
         if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail && !double.IsNaN(m_farmUntil)) m_farmDefeats++;
         if (phase == InGamePhaseType.IGPT_StageFail && m_lastPhase != InGamePhaseType.IGPT_StageFail)
