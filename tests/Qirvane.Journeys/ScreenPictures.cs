@@ -83,6 +83,8 @@ sealed class ScreenPictures(Journey game, WindowSession session)
                 return false;
             }
             Picture(id, root, i, retaken: refill is not null);
+            // A screen that reads English in one language is to be opened again in each: the rest would be the same.
+            if (m_readsEnglish.Contains(id)) break;
         }
         English(refill);
         // Filled again in English, the screen reads as the moment left it, or the refill is not that moment's.

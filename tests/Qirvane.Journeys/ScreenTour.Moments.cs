@@ -86,10 +86,15 @@ public sealed partial class ScreenTour
             };
         }
 
+        /// <summary>The change of hero: its hero cells put their own label in the language as they show with the screen, then the fill.</summary>
         static Action Continue(UIStageContinue screen)
         {
             var open = screen.m_bContinue;
-            return () => screen.SetInfo(Info, open);
+            return () =>
+            {
+                foreach (var cell in screen.m_listHeroEquipItem) cell.OnLanguageChange();
+                screen.SetInfo(Info, open);
+            };
         }
 
         Action RankWon(UIRankBattleVictory screen)
