@@ -73,7 +73,7 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         // for what comes next.
         m_readsEnglish.Remove(id);
         // What the moment opened the screen with is noted now, while the screen stands as it opened.
-        var refill = screen is null ? null : Refills?.Invoke(id, screen);
+        var refill = (screen ?? root.SceneObject.GetComponent<UIPopUp>()) is { } shown ? Refills?.Invoke(id, shown) : null;
         for (var i = 0; i < s_languages.Length; i++)
         {
             if (i > 0) Switch(s_languages[i].Choice, refill);
