@@ -242,6 +242,28 @@ public sealed class HeroGuardianTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_row_kept_from_an_earlier_opening_reads_its_button_in_the_language_shown_now()
+    {
+        var n = 1;
+        m_tables.Add<rtDataLanguageEnglish>(rtDataEnum.TABLE.LanguageEnglish, n++, r => { r.m_strKey = "$strKey_Inventory_Enchant"; r.m_strValue = "Enchant"; });
+        m_tables.Add<rtDataLanguageKorean>(rtDataEnum.TABLE.LanguageKorean, n++, r => { r.m_strKey = "$strKey_Inventory_Enchant"; r.m_strValue = "강화"; });
+        theManagerData.Method!.SetLanguage(rtDataEnum.TABLE.LanguageEnglish);
+        var row = Template.Create("UI_GuardianSkillEnchantItem", RectNode.Factory);
+        var item = row.Root.AddComponent<UIGuardianSkillEnchantItem>();
+        var button = row.AddObject("Enchant", row.Root, RectNode.Factory).AddComponent<Label>();
+        TemplateAuthoring.SetField(item, "m_textLocalize[0]", AuthoredValue.FromReference(button));
+        var screen = new SceneObject("Skills").AddComponent<UIGuardianSkillEnchant>();
+        screen.m_ItemPrefab = row;
+        var guardian = Guardian();
+
+        screen.SetInfo(guardian, 0);
+        Assert.Equal("Enchant", screen.m_listUISkillItem[0].m_textLocalize[0]!.Text);
+        theManagerData.Method.SetLanguage(rtDataEnum.TABLE.LanguageKorean);
+        screen.SetInfo(guardian, 0);
+        Assert.All(screen.m_listUISkillItem, r => Assert.Equal("강화", r.m_textLocalize[0]!.Text));
+    }
+
+    [Fact]
     public void The_battle_button_clears_itself_when_the_revival_window_ends()
     {
         var button = new SceneObject("Button").AddComponent<UIGuardianButton>();

@@ -240,6 +240,26 @@ public sealed class InventoryWorkshopTests : IDisposable
     }
 
     [Fact]
+    public void The_break_panel_names_its_grade_toggles_in_a_new_language_and_keeps_their_ticks()
+    {
+        Add<rtDataLanguageEnglish>(rtDataEnum.TABLE.LanguageEnglish, 1, r => { r.m_strKey = "$strKey_Grade_High"; r.m_strValue = "High"; });
+        Add<rtDataLanguageKorean>(rtDataEnum.TABLE.LanguageKorean, 2, r => { r.m_strKey = "$strKey_Grade_High"; r.m_strValue = "고급"; });
+        m_method.SetLanguage(rtDataEnum.TABLE.LanguageEnglish);
+        var panel = new SceneObject("Break").AddComponent<UIBreak>();
+        var toggle = new SceneObject("High").AddComponent<UIBreakGradeSortListItem>();
+        toggle.m_textGrade = new SceneObject("Name").AddComponent<Engine.Canvas.Label>();
+        toggle.SetInfo(CommDefine.EquipGradeType.EGT_High);
+        panel.m_listBreakGradeSortList.Add(toggle);
+        toggle.SetSelect(true);
+        Assert.Contains("High", toggle.m_textGrade.Text);
+
+        m_method.SetLanguage(rtDataEnum.TABLE.LanguageKorean);
+        panel.SetLocalize();
+        Assert.Contains("고급", toggle.m_textGrade.Text);
+        Assert.True(toggle.m_bSelect);
+    }
+
+    [Fact]
     public void The_grid_lists_best_grade_then_level_then_locked_and_hides_masked_grades()
     {
         var list = new SceneObject("Grid").AddComponent<UIInventoryItemList>();

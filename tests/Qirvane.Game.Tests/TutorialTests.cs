@@ -284,6 +284,50 @@ public sealed class TutorialTests : IDisposable
         Assert.False(manager.CheckLockMenu(E_LockMenu.skill, out _));
     }
 
+    [Fact]
+    public void The_promotion_opening_names_the_menu_in_the_language_shown_when_it_opens()
+    {
+        m_f.Add(UnlockNotice(), UIMenuTests.Menu());
+        m_f.Register();
+        (string Key, string English, string Korean)[] texts = [("$strKey_Tutorial_ment_unlock", "Unlocked: {0}", "{0} 열림"), ("$strKey_UI_HeroUpgrade", "Hero Upgrade", "영웅 승급")];
+        var n = 100;
+        void Add(bool korean)
+        {
+            foreach (var (key, english, translated) in texts)
+                if (korean) m_tables.Add<rtDataLanguageKorean>(rtDataEnum.TABLE.LanguageKorean, n++, r => { r.m_strKey = key; r.m_strValue = translated; });
+                else m_tables.Add<rtDataLanguageEnglish>(rtDataEnum.TABLE.LanguageEnglish, n++, r => { r.m_strKey = key; r.m_strValue = english; });
+        }
+        // A language's table is taken as it is set: English takes these texts by a change away and back, and Korean
+        // is loaded again for the change to come.
+        Add(korean: true);
+        m_tables.Method.SetLanguage(rtDataEnum.TABLE.LanguageKorean);
+        Add(korean: false);
+        m_tables.Method.SetLanguage(rtDataEnum.TABLE.LanguageEnglish);
+        Add(korean: true);
+        var row = Row(1, process: nameof(TutorialManager.proc_unlock), condition: E_TutorialCondition.player_level, arg: 12);
+        row.m_btProcess_unlock = (byte)E_LockMenu.heroupgrade;
+        var screenObject = new SceneObject("AdventureMode", RectNode.Factory);
+        screenObject.SetActive(false);
+        var screen = screenObject.AddComponent<Qirvane.Game.Screens.Modes.Hub.UIGameModeAdventure>();
+        var side = Child(screenObject, "SideBar");
+        side.AddComponent<Button>();
+        screen.m_UISideBarIcon = side.AddComponent<UIMenuIcon>();
+        var modeObject = new SceneObject("Mode");
+        modeObject.SetActive(false);
+        var mode = modeObject.AddComponent<AdventureMode>();
+        mode.m_UIGameMode = screen;
+        TutorialManager.Instance!.Initialized(() => m_phase, null, mode);
+
+        // The language changes after the menus were locked, before the hero reaches the promotion's level.
+        m_tables.Method.SetLanguage(rtDataEnum.TABLE.LanguageKorean);
+        m_hero.m_CharacterItemInfo.m_nLevel = 12;
+        Phase(InGamePhaseType.IGPT_Play);
+        m_f.Host.Step();
+        var notice = Assert.IsType<UILineUnlockMessage>(m_f.System.GetPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX));
+        Assert.True(notice.IsOpened());
+        Assert.Equal("영웅 승급 열림", notice.m_textMessage!.Text);
+    }
+
     static SceneObject Child(SceneObject parent, string name)
     {
         var obj = new SceneObject(name, RectNode.Factory);

@@ -25,6 +25,15 @@ public sealed class FirstRunWindowTests
         public void Type(Journey game, string text) => XTool.WhileRunning(game.Step, "type", "--delay", "40", "--window", window, text);
     }
 
+    /// <summary>The guide's step on show, its text put in again in the language shown as the step put it.</summary>
+    static Action GuideStep(Game.Flow.Tutorial.UITutorialScreen guide)
+    {
+        var shown = guide.txtGuide!.Text;
+        var step = Game.DesignData.qirDataManager.GetMethod()!.GetTable(DesignData.Engine.rtDataEnum.TABLE.TutorialSubStep)!.Values
+            .OfType<DesignData.Tables.rtDataTutorialSubStep>().First(s => Journey.Text(s.m_strComment) == shown);
+        return () => guide.guide_print_text(step.m_strComment, null);
+    }
+
     [Fact]
     public void The_first_start_plays_in_the_window_from_the_logo_to_the_stage()
     {
@@ -45,7 +54,10 @@ public sealed class FirstRunWindowTests
             var window = XTool.WindowId(session);
             using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window));
             // The screens only a new player meets, checked in the four languages as the late player's tour checks the rest.
-            var screens = new ScreenPictures(game, session);
+            var screens = new ScreenPictures(game, session)
+            {
+                Refills = static (id, screen) => screen is Game.Flow.Tutorial.UITutorialScreen guide ? GuideStep(guide) : null,
+            };
             game.Wait(2.2);
             Shoot("1_logo");
             game.Until(() => game.Shows(Journey.Text("$strKey_Title_ReadyDownload").Trim()), "the download offer");

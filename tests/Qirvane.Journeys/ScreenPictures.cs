@@ -11,6 +11,8 @@ namespace Qirvane.Journeys;
 /// Takes a picture of the screen in front in the real window, in each of the four languages by the game's own language
 /// change, and checks it each time for overflowing or overlapping text, missing glyphs or sprites and raw text keys.
 /// English is saved as artifacts/screens/&lt;screen id&gt;.png, the others as &lt;screen id&gt;_&lt;language&gt;.png.
+/// Every picture after English must read its language whole: a screen that filled a text as it opened is either opened
+/// again in each language (<see cref="Retake"/>) or filled again by its <see cref="Refills"/>.
 /// </summary>
 sealed class ScreenPictures(Journey game, WindowSession session)
 {
@@ -19,8 +21,15 @@ sealed class ScreenPictures(Journey game, WindowSession session)
 
     readonly string m_folder = Directory.CreateDirectory(Path.Combine(JourneyContent.Repository, "artifacts", "screens")).FullName;
     readonly List<string> m_problems = [];
+    // What the first pictures of a screen read in English, until the screen is pictured again in each language.
     readonly List<string> m_stale = [];
     readonly HashSet<UI_ID> m_readsEnglish = [];
+
+    /// <summary>
+    /// For a screen that a moment of play opened, which cannot be brought back: given the screen as the moment left it,
+    /// what fills it again the way that moment did, in the language on screen; null for any other screen.
+    /// </summary>
+    public Func<UI_ID, UIPopUp, Action?>? Refills { get; init; }
 
     /// <summary>The screens pictured so far.</summary>
     public HashSet<UI_ID> Taken { get; } = [];
@@ -63,17 +72,25 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         // The screen was opened in English, as every screen of the journey is; the others follow, and English again
         // for what comes next.
         m_readsEnglish.Remove(id);
+        // What the moment opened the screen with is noted now, while the screen stands as it opened.
+        var refill = (screen ?? root.SceneObject.GetComponent<UIPopUp>()) is { } shown ? Refills?.Invoke(id, shown) : null;
         for (var i = 0; i < s_languages.Length; i++)
         {
-            if (i > 0) Switch(s_languages[i].Choice);
+            if (i > 0) Switch(s_languages[i].Choice, refill);
             if (screen is not null && !screen.IsOpened())
             {
                 English();
                 return false;
             }
-            Picture(id, root, i, retaken: false);
+            Picture(id, root, i, retaken: refill is not null);
+            // A screen that reads English in one language is to be opened again in each: the rest would be the same.
+            if (m_readsEnglish.Contains(id)) break;
         }
-        English();
+        English(refill);
+        // Filled again in English, the screen reads as the moment left it, or the refill is not that moment's.
+        if (refill is not null)
+            foreach (var change in StaleTexts.Shared.Unlike(root))
+                m_problems.Add($"{id} filled again in English: {change}");
         return true;
     }
 
@@ -116,23 +133,27 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         session.Host.SaveScreenshot(Path.Combine(m_folder, language == 0 ? $"{id}.png" : $"{id}_{name}.png"));
     }
 
-    void Switch(int choice)
+    void Switch(int choice, Action? refill = null)
     {
         // What the language box's OK does: the texts and every screen, then, through the options that opened the box,
         // the play screen under them (before the options were ever opened, that screen's own refresh).
-        var refill = UIChangeLanguage.Apply(choice);
+        var every = UIChangeLanguage.Apply(choice);
         if ((PopUpManager.Instance?.GetPopUpUI(UI_ID.UI_OPTION) as UIOption)?.m_UIGameInfo is { } options) options.ChangeLangEvent();
         else game.World.FindFirst<UIGameModeAdventure>(includeInactive: true)?.OnChangeLanguage();
-        game.Until(() => refill is null || refill.IsDone, "every screen to read the new language", gameSeconds: 20);
+        game.Until(() => every is null || every.IsDone, "every screen to read the new language", gameSeconds: 20);
+        refill?.Invoke();
         game.Step();
     }
 
-    void English() => Switch(s_languages[0].Choice);
+    void English(Action? refill = null) => Switch(s_languages[0].Choice, refill);
 
-    /// <summary>Fails with every problem found, screen by screen and language by language.</summary>
+    /// <summary>
+    /// Fails with every problem found, screen by screen and language by language, and with every text a screen's first
+    /// pictures read in English that was not pictured again in that language.
+    /// </summary>
     public void AssertWhole()
     {
-        File.WriteAllLines(Path.Combine(m_folder, "stale.txt"), m_stale);
-        Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));
+        var all = m_problems.Concat(m_stale).ToList();
+        Assert.True(all.Count == 0, string.Join("\n", all));
     }
 }

@@ -23,13 +23,29 @@ public sealed partial class ScreenTour
             }, UI_ID.UI_INVENTORY);
             var inventory = Screen<UIInventory>(UI_ID.UI_INVENTORY);
             game.Click(inventory, T("$strKey_Inventory_Break"));
-            game.Click(inventory.m_UIInventoryItemList!.GetComponentsInChildren<Game.Screens.Hero.UIItem>().First(c => Journey.IsVisible(c) && c.m_ItemInfo is not null));
-            game.Click(inventory.m_UIBreak!, "break_button");
-            game.Until(() => Opened(UI_ID.UI_EQUIP_BREAK_ASK), "the break's question");
+            void Pick()
+            {
+                game.Click(inventory.m_UIInventoryItemList!.GetComponentsInChildren<Game.Screens.Hero.UIItem>().First(c => Journey.IsVisible(c) && c.m_ItemInfo is not null));
+                game.Click(inventory.m_UIBreak!, "break_button");
+                game.Until(() => Opened(UI_ID.UI_EQUIP_BREAK_ASK), "the break's question");
+            }
+            void Break()
+            {
+                game.Click(Screen<UIPopUp>(UI_ID.UI_EQUIP_BREAK_ASK), "ok");
+                game.Until(() => Opened(UI_ID.UI_ITEM_REWARD_RESULT), "the break's reward", gameSeconds: 10);
+                Settle(game);
+            }
+            Pick();
             shots.Take(UI_ID.UI_EQUIP_BREAK_ASK);
-            game.Click(Screen<UIPopUp>(UI_ID.UI_EQUIP_BREAK_ASK), "ok");
-            game.Until(() => Opened(UI_ID.UI_ITEM_REWARD_RESULT), "the break's reward", gameSeconds: 10);
+            Break();
             shots.Take(UI_ID.UI_ITEM_REWARD_RESULT);
+            // Another piece broken in each language: the reward's texts are those of the break that gave it.
+            Retaken(UI_ID.UI_ITEM_REWARD_RESULT, () =>
+            {
+                Close(UI_ID.UI_ITEM_REWARD_RESULT, T("$strKey_UI_OK"));
+                Pick();
+                Break();
+            });
             game.Click(Screen<UIPopUp>(UI_ID.UI_ITEM_REWARD_RESULT), T("$strKey_UI_OK"));
             while (Opened(UI_ID.UI_INVENTORY))
             {
@@ -39,10 +55,21 @@ public sealed partial class ScreenTour
 
             FromMenu("$strKey_Smith_Name", UI_ID.UI_SMITH);
             // A piece forged for fire seeds: its reward notice.
-            var offer = Screen<UIPopUp>(UI_ID.UI_SMITH).GetComponentsInChildren<Game.Screens.Hero.Smith.UISmithListItem>().First(Journey.IsVisible);
-            game.Click(offer, "button");
-            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_REWARD_MESSAGEBOX) is not null, "the forged piece's notice", gameSeconds: 10);
+            void Forge()
+            {
+                var offer = Screen<UIPopUp>(UI_ID.UI_SMITH).GetComponentsInChildren<Game.Screens.Hero.Smith.UISmithListItem>()
+                    .First(o => Journey.IsVisible(o) && o.m_SmithInfo is { m_bMake: false } && o.m_beMake?.IsActiveButton() != false);
+                game.Click(offer, "button");
+                game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_REWARD_MESSAGEBOX) is not null, "the forged piece's notice", gameSeconds: 10);
+            }
+            Forge();
             shots.Take(UI_ID.UI_LINE_REWARD_MESSAGEBOX);
+            // The next offer forged in each language: the notice names the piece in the language it was forged in.
+            Retaken(UI_ID.UI_LINE_REWARD_MESSAGEBOX, () =>
+            {
+                ScreenPictures.Open(UI_ID.UI_LINE_REWARD_MESSAGEBOX)?.Close();
+                Forge();
+            });
             Close(UI_ID.UI_SMITH);
             UntilQuiet(game);
             Open("$strKey_Skill_Name", UI_ID.UI_SKILL);
@@ -81,17 +108,37 @@ public sealed partial class ScreenTour
             shots.Take(UI_ID.UI_GUARDIAN_LEVELUP);
             game.Click(Screen<UIPopUp>(UI_ID.UI_GUARDIAN_LEVELUP), T("$strKey_UI_CANCEL"));
             game.Until(() => !Opened(UI_ID.UI_GUARDIAN_LEVELUP), "the level-up screen to close");
-            game.Click(Card(), T("$strKey_Skill_Name"));
-            game.Until(() => Opened(UI_ID.UI_GUARDIAN_SKILL_ENCHANT), "the skill enchant screen");
+            void Skills()
+            {
+                // The card's own button: its label is the card's, filled as the guardians' screen opened.
+                game.Click(Card().m_beSkill!.GetComponent<Engine.Canvas.Button>()!);
+                game.Until(() => Opened(UI_ID.UI_GUARDIAN_SKILL_ENCHANT), "the skill enchant screen");
+            }
+            Skills();
             shots.Take(UI_ID.UI_GUARDIAN_SKILL_ENCHANT);
+            Retaken(UI_ID.UI_GUARDIAN_SKILL_ENCHANT, () =>
+            {
+                Close(UI_ID.UI_GUARDIAN_SKILL_ENCHANT);
+                Skills();
+            });
             Close(UI_ID.UI_GUARDIAN_SKILL_ENCHANT);
             Close(UI_ID.UI_GUARDIAN);
 
             FromMenu("$strKey_Wing_Title", UI_ID.UI_WING);
             var card = Screen<UIWing>(UI_ID.UI_WING).m_UIWingListItem.First(c => c is not null && Journey.IsVisible(c))!;
-            game.Click(card, T("$strKey_Wing_Summon"));
-            game.Until(() => Opened(UI_ID.UI_MESSAGEBOX_BUY), "the wing's question");
+            void Ask()
+            {
+                game.Click(card, T("$strKey_Wing_Summon"));
+                game.Until(() => Opened(UI_ID.UI_MESSAGEBOX_BUY), "the wing's question");
+            }
+            Ask();
             shots.Take(UI_ID.UI_MESSAGEBOX_BUY);
+            Retaken(UI_ID.UI_MESSAGEBOX_BUY, () =>
+            {
+                game.Click(Screen<UIPopUp>(UI_ID.UI_MESSAGEBOX_BUY), T("$strKey_UI_CANCEL"));
+                game.Until(() => !Opened(UI_ID.UI_MESSAGEBOX_BUY), "the wing's question to close");
+                Ask();
+            });
             game.Click(Screen<UIPopUp>(UI_ID.UI_MESSAGEBOX_BUY), "ok");
             Settle(game);
             game.Until(() => !SystemPopUpManager.IsBlock(), "the wing's effect");

@@ -24,7 +24,13 @@ public sealed partial class ScreenTour
         /// </summary>
         void Force(bool win, UI_ID id)
         {
-            Force(win, () => ScreenPictures.Open(id) is not null, id.ToString());
+            Force(win, () =>
+            {
+                if (ScreenPictures.Open(id) is not null) return true;
+                // The result shows what its reply paid into the purse as it stood the frame before.
+                moments.NotePurse();
+                return false;
+            }, id.ToString());
             Settle(game);
         }
 
@@ -158,6 +164,7 @@ public sealed partial class ScreenTour
             UntilQuiet(game);
             Open("$strKey_PvP_Battle_Ground", UI_ID.UI_PVP);
             // Last season's rewards, left waiting by the login that began this season: claimed, they go to the mail.
+            moments.NoteSeasonRewards();
             game.Click(Screen<UIPopUp>(UI_ID.UI_PVP), "claim");
             game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX) is not null, "last season's rewards");
             shots.Take(UI_ID.UI_LINE_MULTI_REWARD_MESSAGEBOX);
@@ -176,9 +183,18 @@ public sealed partial class ScreenTour
             game.Wait(0.5);
             Wake();
             Settle(game);
-            game.Click(T("$strKey_PvP_Start_Battle"));
-            game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_BIG_MESSAGEBOX) is not null, "the notice of the arena's hours");
+            void Closed()
+            {
+                game.Click(T("$strKey_PvP_Start_Battle"));
+                game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_BIG_MESSAGEBOX) is not null, "the notice of the arena's hours");
+            }
+            Closed();
             shots.Take(UI_ID.UI_LINE_BIG_MESSAGEBOX);
+            Retaken(UI_ID.UI_LINE_BIG_MESSAGEBOX, () =>
+            {
+                ScreenPictures.Open(UI_ID.UI_LINE_BIG_MESSAGEBOX)?.Close();
+                Closed();
+            });
             Close(UI_ID.UI_PVP);
 
             // Back on the morning of the next first duel day (a Sunday): a new season, whose notice the arena shows once

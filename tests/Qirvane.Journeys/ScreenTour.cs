@@ -18,8 +18,8 @@ public sealed partial class ScreenTour
     static readonly CouponSettings[] s_coupons = [new() { Code = "VOYAGE", RewardItemIndex = 1002, RewardCount = 500 }];
 
     /// <summary>Gold, gems and stacks for every screen's action, and the pieces the item screens show.</summary>
-    static NewAccountSettings Account() => Stocked(items: [new StartingItem(Helmet, 3), new StartingItem(HolyStone, 500), new StartingItem(Material, 500),
-        new StartingItem(FireSeed, 500), new StartingItem(WingPiece, 100), new StartingItem(Blessing, 5)]);
+    static NewAccountSettings Account() => Stocked(items: [new StartingItem(Helmet, 6), new StartingItem(HolyStone, 500), new StartingItem(Material, 500),
+        new StartingItem(FireSeed, 2000), new StartingItem(WingPiece, 100), new StartingItem(Blessing, 5)]);
 
     /// <summary>
     /// A data folder whose player has come far: made by a headless first run, then given the stages, guides and gear of
@@ -81,8 +81,9 @@ public sealed partial class ScreenTour
                     slow.Route);
                 // The journey keeps the game's time: it can leave the game alone for minutes at once, or hold a moment.
                 session.Host.FrameClock = game.WindowSeconds;
-                var shots = new ScreenPictures(game, session);
-                new Route(game, shots, slow).All();
+                var moments = new Moments(game);
+                var shots = new ScreenPictures(game, session) { Refills = moments.Refill };
+                new Route(game, shots, slow, moments).All();
                 shots.AssertWhole();
             });
         }
@@ -93,7 +94,7 @@ public sealed partial class ScreenTour
     }
 
     /// <summary>The way through the game's screens, in the order a player meets them.</summary>
-    sealed partial class Route(Journey game, ScreenPictures shots, SlowAnswers slow)
+    sealed partial class Route(Journey game, ScreenPictures shots, SlowAnswers slow, Moments moments)
     {
         static string T(string key) => Journey.Text(key);
 

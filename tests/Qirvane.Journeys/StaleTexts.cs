@@ -66,6 +66,14 @@ sealed partial class StaleTexts
         }
     }
 
+    /// <summary>The labels under <paramref name="root"/> that read now otherwise than they read in English.</summary>
+    public IEnumerable<string> Unlike(Transform root)
+    {
+        foreach (var label in Labels(root))
+            if (m_english.TryGetValue(label, out var english) && Shown(label) is var text && text != english)
+                yield return $"{label.SceneObject.Name} reads '{text}' where it read '{english}'";
+    }
+
     bool Stale(string text, int language)
     {
         if (Untranslated(text, language)) return true;

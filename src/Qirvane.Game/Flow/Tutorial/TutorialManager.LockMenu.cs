@@ -53,7 +53,7 @@ public sealed partial class TutorialManager
                     image = guardian.m_imgGuardian,
                     menuname = guardian.m_textLocalize.Length > 0 ? guardian.m_textLocalize[0] : null,
                     strImage = "unit_a_default",
-                    strmenuname = qirDataManager.ToLocalize("$strKey_Guardian_Name"),
+                    strmenukey = "$strKey_Guardian_Name",
                     exception_message = message,
                     exception_arg = arg,
                 });
@@ -78,7 +78,7 @@ public sealed partial class TutorialManager
                     lockmenu = menu,
                     button = side.GetComponent<Button>(),
                     strImage = "icon_upgrade_01",
-                    strmenuname = qirDataManager.ToLocalize("$strKey_UI_HeroUpgrade"),
+                    strmenukey = "$strKey_UI_HeroUpgrade",
                     exception_message = message,
                     exception_arg = arg,
                 });

@@ -124,7 +124,7 @@ public sealed partial class TutorialManager
         if (SystemPopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_LINE_UNLOCK_MESSAGEBOX) is not UILineUnlockMessage notice) return;
         var id = scenario.index;
         notice.SetEvent(() => ClearTutorial(id));
-        var name = first.menuname is not null ? first.menuname.Text : first.strmenuname;
+        var name = first.MenuName();
         var text = string.IsNullOrEmpty(name) ? string.Empty : Format("$strKey_Tutorial_ment_unlock", name);
         if (first.image is not null) notice.SetInfo(text, first.image);
         else notice.SetInfo(text, first.strImage);

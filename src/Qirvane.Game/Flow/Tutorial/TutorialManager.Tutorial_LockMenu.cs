@@ -24,6 +24,8 @@ public sealed partial class TutorialManager
         public Image? image;
         public Label? menuname;
         public string strmenuname = string.Empty;
+        // A name given by its text key, read in the language shown when the menu opens.
+        public string strmenukey = string.Empty;
         public string exception_message = string.Empty;
         public string strImage = string.Empty;
         public int exception_arg;
@@ -70,6 +72,9 @@ public sealed partial class TutorialManager
             if (string.IsNullOrEmpty(exception_message)) return;
             SystemPopUpManager.OnLineMessageBox(Message());
         }
+
+        /// <summary>The menu's name for the notice of its opening: its label's text, or else its name in the language shown now.</summary>
+        public string MenuName() => menuname is not null ? menuname.Text : strmenukey.Length > 0 ? qirDataManager.ToLocalize(strmenukey) : strmenuname;
 
         /// <summary>The localised reason, with the condition's argument put in for "{0}".</summary>
         public string Message()

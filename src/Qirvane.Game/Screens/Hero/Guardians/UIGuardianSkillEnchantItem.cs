@@ -35,7 +35,10 @@ public class UIGuardianSkillEnchantItem : UIBase
 
     public Action<string>? OnGuardianSkillEnchantEvent;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => SetLocalize();
+
+    // The rows are made once and kept: each fill puts the button's label in the language shown now.
+    void SetLocalize()
     {
         if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], L("$strKey_Inventory_Enchant"));
     }
@@ -52,6 +55,7 @@ public class UIGuardianSkillEnchantItem : UIBase
         m_getItemInfoGuardian = guardian;
         m_dataSkill = dataSkill;
         m_getSkillInfo = skillInfo;
+        SetLocalize();
         IUITools.SetAtlasSprite(m_imageIcon, dataSkill.m_strIconName, false);
         IUITools.SetLabelText(m_textLevel, string.Empty);
         IUITools.SetLabelText(m_textName, L(dataSkill.m_strViewName));

@@ -78,6 +78,8 @@ public class UIBreak : Component
     {
         string[] keys = ["$strKey_Equip_Break_Equip_Select", "$strKey_Equip_Break_Description", "$strKey_Equip_Break_Grade_Sort_Description", "$strKey_Inventory_Break"];
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
+        // The grade toggles are made once, with the panel.
+        foreach (var toggle in m_listBreakGradeSortList) toggle.SetLocalize();
     }
 
     public void SetInfo()

@@ -20,9 +20,12 @@ public class UIBreakGradeSortListItem : UIBase
     public void SetInfo(CommDefine.EquipGradeType eType)
     {
         m_eGradeType = eType;
-        IUITools.SetLabelText(m_textGrade, UIFunction.GetEquipItemGrade_TextsName(eType));
+        SetLocalize();
         SetSelect(false);
     }
+
+    /// <summary>The grade's name in the language shown now; the tick stays as it is.</summary>
+    public void SetLocalize() => IUITools.SetLabelText(m_textGrade, UIFunction.GetEquipItemGrade_TextsName(m_eGradeType));
 
     public void SetSelect(bool bSelect)
     {
