@@ -104,6 +104,9 @@ public sealed partial class ScreenTour
             game.Click(T("$strKey_Title_Start"));
             game.Until(() => FirstRunJourneys.SceneLoaded(game, GameScene.Name), "the stage", gameSeconds: 120);
             game.Until(() => Opened(UI_ID.UI_LOBBY) && game.Shows(T("$strKey_UI_GameStart")), "the lobby");
+            // The stage fades in from black under the lobby: it is pictured once the hero stands in the light.
+            game.Until(() => game.World.FindFirst<Game.Flow.Hud.UIGameManager>()?.m_imageFadeScreen is not { } fade || !fade.SceneObject.ActiveInHierarchy,
+                "the stage's fade-in");
             shots.Take(UI_ID.UI_LOBBY);
             game.Click(T("$strKey_UI_GameStart"));
             // The first moments of play: the wings' menu opens, and the first kill brings the top level.
