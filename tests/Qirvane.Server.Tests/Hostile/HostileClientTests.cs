@@ -30,9 +30,19 @@ public sealed class HostileClientTests
         var theirsBefore = Holdings(Account(server, theirs.Uid));
         var token = mine.AccessToken;
         var requests = 0;
-        var routes = FeatureCatalog.Map(server.Server.Services).All.Where(r => r.RequestType is not null)
+        var all = FeatureCatalog.Map(server.Server.Services).All.ToList();
+        Assert.Empty(GamePaths.All.Except(all.Select(r => r.Path)));
+        // A path the game does not offer reads no record: a tampered body gets its refusal and changes nothing.
+        foreach (var route in all.Where(r => r.RequestType is null))
+        {
+            var before = Snapshot(Account(server, mine.Uid));
+            var answer = await server.Client.Post(route.Path, new { uid = foreignUid, count = -1, itemCount = long.MaxValue }, token);
+            requests++;
+            Assert.NotEqual((int)Result.Success, answer.Result);
+            Assert.Equal(before, Snapshot(Account(server, mine.Uid)));
+        }
+        var routes = all.Where(r => r.RequestType is not null)
             .OrderBy(r => r.Path is "status/withdrawPlayer" or "auth/login" ? 1 : 0).ThenBy(r => r.Path, StringComparer.Ordinal).ToList();
-        Assert.True(routes.Count >= 90, $"only {routes.Count} paths have rules");
 
         foreach (var route in routes)
         {
