@@ -10,6 +10,9 @@ namespace Qirvane.Journeys.Endurance;
 [Collection(JourneyCollection.Name)]
 public sealed class FaultJourneys
 {
+    /// <summary>The stage played up to through the faults; the endurance bench asks for more.</summary>
+    static int Stages => Saves.Setting("QIRVANE_FAULT_STAGES", 3);
+
     [Theory]
     [InlineData(31, 0.2)]
     [InlineData(32, 0.35)]
@@ -20,8 +23,8 @@ public sealed class FaultJourneys
         int restarts;
         try
         {
-            restarts = Recovery.PlayThrough(game, "Stubborn", () => PlayerGameInfo.Instance is { m_GameData: not null } state && state.GetDoingAdventureStageCount() >= 3
-                && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play, "the third stage through the faults", gameSeconds: 900);
+            restarts = Recovery.PlayThrough(game, "Stubborn", () => PlayerGameInfo.Instance is { m_GameData: not null } state && state.GetDoingAdventureStageCount() >= Stages
+                && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play, $"stage {Stages} through the faults", gameSeconds: 300 * Stages);
         }
         catch (Exception failure) when (failure is Xunit.Sdk.XunitException or InvalidOperationException)
         {

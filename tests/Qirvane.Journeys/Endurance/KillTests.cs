@@ -18,7 +18,7 @@ public sealed class KillTests
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet.");
         var folder = Directory.CreateTempSubdirectory("qirvane-kills-").FullName;
-        var dice = new Random(41);
+        var dice = new Random(41 + Saves.Setting("QIRVANE_SEED_OFFSET", 0));
         var acknowledged = new HashSet<int>();
         var next = 1;
         var install = "install-" + Guid.NewGuid().ToString("n");

@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Runtime;
 using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Journeys.Endurance;
 
 /// <summary>
 /// The game left to play by itself in the stage (only the guides are tapped through): it never stalls, and once it has
-/// run an hour its memory stays within a tenth of where it stood then.
+/// run an hour its memory, resident and managed, stays within a tenth of where it stood then.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed class LeftAloneJourneys
@@ -26,7 +27,7 @@ public sealed class LeftAloneJourneys
         var end = start + Hours * 3600;
         var lastSeen = "";
         var lastChange = start;
-        long? afterFirstHour = null;
+        (long Resident, long Managed)? afterFirstHour = null;
         var wall = Stopwatch.StartNew();
         for (var frame = 0; game.World.Clock.Time < end; frame++)
         {
@@ -51,8 +52,10 @@ public sealed class LeftAloneJourneys
         if (afterFirstHour is { } baseline)
         {
             var final = Memory();
-            Assert.True(final <= baseline * 1.1,
-                $"memory grew from {baseline / 1048576} MB after the first hour to {final / 1048576} MB after {Hours:0.#} h ({wall.Elapsed:hh\\:mm} real)");
+            var growth = $"from {baseline.Resident / 1048576} MB resident ({baseline.Managed / 1048576} MB managed) after the first hour " +
+                $"to {final.Resident / 1048576} MB ({final.Managed / 1048576} MB) after {Hours:0.#} h ({wall.Elapsed:hh\\:mm} real)";
+            Console.WriteLine("Left alone: memory " + growth);
+            Assert.True(final.Resident <= baseline.Resident * 1.1 && final.Managed <= baseline.Managed * 1.1, "memory grew " + growth);
         }
     }
 
@@ -63,11 +66,17 @@ public sealed class LeftAloneJourneys
         return $"{state.GetDoingAdventureStageCount()} {state.GetGoldCount()} {string.Join(",", game.VisibleTexts().Where(static t => t.Contains('/')))}";
     }
 
-    static long Memory()
+    /// <summary>
+    /// The process's resident memory and the managed heap, after a compacting collection, so that garbage not yet
+    /// collected does not count as growth.
+    /// </summary>
+    static (long Resident, long Managed) Memory()
     {
-        GC.Collect();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = Process.GetCurrentProcess();
+        return (process.WorkingSet64, managed);
     }
 }
