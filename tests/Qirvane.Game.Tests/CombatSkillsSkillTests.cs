@@ -249,6 +249,8 @@ public sealed class CombatSkillsSkillTests : HostedTests
         m_host.Step();
         Assert.Equal(3, m_hero.Skills.GetNormalAttackCount());
         m_hero.Skills.OnAttackHitEvent(new AttackHitEvent(0f, string.Empty));
+        // A second hit event of the last row's animation in the same frame finds the ended attack without a row.
+        m_hero.Skills.OnAttackHitEvent(new AttackHitEvent(0f, string.Empty));
         m_host.Step();
         Assert.False(m_hero.Skills.IsSkillActive());
         Assert.Equal(3, foe.Damage.Count);

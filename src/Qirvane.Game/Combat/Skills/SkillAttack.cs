@@ -41,8 +41,9 @@ public abstract class SkillAttack : Skill
         SendHits(owner, skill, targets, eventInfo.m_fDelayAttackTime);
         if (skill.GetSkillType() != CommDefine.SkillType.ST_Normal) return;
 
+        // The next row replaces this one even when there is none: a later hit event of the ended attack then finds no row.
         var next = owner.GetNextNormalSkill(skill.GetSkillIndex());
-        m_getSkillInfo = next ?? skill;
+        m_getSkillInfo = next;
         if (next is not null && !owner.IsHoldConditionBuff())
         {
             StartCombo();
