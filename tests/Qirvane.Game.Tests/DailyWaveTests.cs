@@ -58,14 +58,14 @@ public sealed class DailyWaveTests
     [InlineData(0, 30, 1000, 0)]
     [InlineData(3, 0, 1000, 0)]
     public void The_gold_so_far_is_the_kills_share_cut_toward_zero(int nKills, int nTarget, int nGold, int nExpected) =>
-        Assert.Equal(nExpected, InGamePhasePlayDailyStage.GoldShare(nKills, nTarget, nGold));
+        Assert.Equal(nExpected, InGamePhasePlay.GoldShare(nKills, nTarget, nGold));
 
     [Fact]
     public void The_experience_so_far_applies_a_single_precision_rate()
     {
         // One third in single precision is a little above a third, which shows in a large experience reward.
-        Assert.Equal(1_000_000_029UL, InGamePhasePlayDailyStage.ExpShare(1, 3, 3_000_000_000UL));
-        Assert.Equal(3_000_000_000UL, InGamePhasePlayDailyStage.ExpShare(3, 3, 3_000_000_000UL));
-        Assert.Equal(0UL, InGamePhasePlayDailyStage.ExpShare(1, 0, 100UL));
+        Assert.Equal(1_000_000_029UL, InGamePhasePlay.ExpShare(1, 3, 3_000_000_000UL));
+        Assert.Equal(3_000_000_000UL, InGamePhasePlay.ExpShare(3, 3, 3_000_000_000UL));
+        Assert.Equal(0UL, InGamePhasePlay.ExpShare(1, 0, 100UL));
     }
 }

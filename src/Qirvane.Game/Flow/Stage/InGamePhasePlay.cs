@@ -223,6 +223,17 @@ public class InGamePhasePlay : InGamePhase
         if (PlayerGameInfo.Instance?.SetStageRewardItemGet(item) is { } collected) m_getUIGameManager?.OnUpdateRewardItem(collected);
     }
 
+    /// <summary>The kills' share of the stage's gold, worked in single precision and cut toward zero; none without a target.</summary>
+    public static int GoldShare(int nKills, int nTarget, int nGold) => nTarget <= 0 ? 0 : (int)((float)nKills / nTarget * nGold);
+
+    /// <summary>The kills' share of the stage's experience: a single-precision rate applied in double precision.</summary>
+    public static ulong ExpShare(int nKills, int nTarget, ulong uExp)
+    {
+        if (nTarget <= 0) return 0;
+        var rate = (float)nKills / nTarget;
+        return (ulong)((double)uExp * rate);
+    }
+
     public virtual int GetStageRewardGoldCount() => PlayerGameInfo.Instance?.GetStageRewardGoldCount() ?? 0;
 
     public virtual ulong GetStageRewardExpCount() => PlayerGameInfo.Instance?.GetStageRewardExpCount() ?? 0;

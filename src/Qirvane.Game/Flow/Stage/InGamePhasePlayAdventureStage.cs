@@ -107,28 +107,8 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
         if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
         if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
 
-        m_listMonsterSpawnForSort.Clear();
-        m_listSpawnRandom.Clear();
-        var slots = stage.linkMonsterList.GetCount();
-        m_listMonsterMaxCount.Clear();
-        for (var i = 0; i < slots; i++) m_listMonsterMaxCount.Add(0);
-        QuorinFunction.RandomList(group.GetSpawnCount(), [.. group.m_listSpawn], m_listSpawnRandom, false);
-        foreach (var spawn in m_listSpawnRandom)
-        {
-            if (spawn is null) continue;
-            var slot = spawn.m_nIndex;
-            if (slot < 0 || slot >= slots || stage.m_arrayMonsterSpawnCount is not { } most || slot >= most.Length) continue;
-            if (m_listMonsterMaxCount[slot] >= most[slot]) continue;
-            if (stage.linkMonsterList.GetLinkData(slot) is not rtDataMonster monster) continue;
-            m_listMonsterMaxCount[slot]++;
-            m_listMonsterSpawnForSort.Add(new stSpawnInfo(monster, spawn));
-        }
-        if (m_getUnitManager.GetPlayer() is { } hero)
-        {
-            var at = hero.GetPosition();
-            m_listMonsterSpawnForSort.Sort((a, b) => Vector3.Distance(at, b.m_spawn.m_vPos).CompareTo(Vector3.Distance(at, a.m_spawn.m_vPos)));
-        }
-        foreach (var entry in m_listMonsterSpawnForSort) m_stackMonsterSpawn.Push(entry);
+        WaveBuilder.Build(stage.linkMonsterList, stage.m_arrayMonsterSpawnCount, group, m_getUnitManager.GetPlayer()?.GetPosition(), m_listSpawnRandom,
+            m_listMonsterMaxCount, m_listMonsterSpawnForSort, m_stackMonsterSpawn);
     }
 
     public override UnitMonster? UpdateSpawnMonster()
@@ -183,16 +163,13 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
     public override ulong GetStageRewardExpCount()
     {
         var target = m_dataAdventureStage?.m_ClearMonsterCount ?? 0;
-        if (target <= 0) return base.GetStageRewardExpCount();
-        var rate = (float)m_nClearMonsterCount / target;
-        return (ulong)((double)base.GetStageRewardExpCount() * rate);
+        return target <= 0 ? base.GetStageRewardExpCount() : ExpShare(m_nClearMonsterCount, target, base.GetStageRewardExpCount());
     }
 
     public override int GetStageRewardGoldCount()
     {
         var target = m_dataAdventureStage?.m_ClearMonsterCount ?? 0;
-        if (target <= 0) return base.GetStageRewardGoldCount();
-        return (int)((float)m_nClearMonsterCount / target * base.GetStageRewardGoldCount());
+        return target <= 0 ? base.GetStageRewardGoldCount() : GoldShare(m_nClearMonsterCount, target, base.GetStageRewardGoldCount());
     }
 
     public override void OnUpdateLootItem(UnitDropItem chest) => m_getUIGameModeAdventure?.OnUpdateLootItem(chest);

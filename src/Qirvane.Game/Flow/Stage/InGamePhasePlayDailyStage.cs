@@ -78,15 +78,4 @@ public sealed class InGamePhasePlayDailyStage(UIGameManager? uiGameManager, UIGa
 
     public override ulong GetStageRewardExpCount() =>
         ExpShare(m_nClearMonsterCount, m_dataDailyStage?.m_ClearMonsterCount ?? 0, base.GetStageRewardExpCount());
-
-    /// <summary>The kills' share of the stage's gold, worked in single precision and cut toward zero; none without a target.</summary>
-    public static int GoldShare(int nKills, int nTarget, int nGold) => nTarget <= 0 ? 0 : (int)((float)nKills / nTarget * nGold);
-
-    /// <summary>The kills' share of the stage's experience: a single-precision rate applied in double precision.</summary>
-    public static ulong ExpShare(int nKills, int nTarget, ulong uExp)
-    {
-        if (nTarget <= 0) return 0;
-        var rate = (float)nKills / nTarget;
-        return (ulong)((double)uExp * rate);
-    }
 }

@@ -12,8 +12,8 @@ using Qirvane.Game.Online;
 using Qirvane.Game.Online.Sdk;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
-using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.Screens.Lobby.Shop;
+using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Hero;
@@ -199,7 +199,7 @@ public class UI_Lobby : UIPopUp
         if (m_gameInfo is not null) m_Herolist?.SetInfo(m_gameInfo);
     }
 
-    // The inventory comes with the equipment screens; until then the lobby's inventory control opens nothing.
+    // The inventory opens over the lobby in its lobby style; the lobby hides until it closes.
     public void OnClickInven()
     {
         if (m_gameInfo is null || m_uiAdventure?.OpenInventory() is not { } inventory) return;
