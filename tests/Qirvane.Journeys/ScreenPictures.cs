@@ -56,6 +56,10 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     {
         var screen = root is null ? Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open. On screen: {string.Join(" | ", game.VisibleTexts())}") : null;
         root ??= screen!.Transform;
+        // A notice that closes by itself counts real frame time, unclamped, and one frame of a busy machine can outlast
+        // its whole life: it is kept open through the opening move and the pictures, then closes as it would have.
+        var closesItself = screen?.IsAutoClosing == true;
+        if (closesItself) screen!.SetAutoClose(float.MaxValue);
         // Long enough for a screen's opening move.
         game.Wait(0.6);
         if (screen is not null && !screen.IsOpened()) return false;
@@ -63,6 +67,7 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         // presentation, a countdown) stands for all four pictures and goes on from where it was.
         var whole = true;
         game.Hold(() => whole = InEveryLanguage(id, root, screen));
+        if (closesItself && screen!.IsOpened()) screen.SetAutoClose(UILineMessage.ShowSeconds);
         if (whole) Taken.Add(id);
         return whole;
     }

@@ -54,7 +54,7 @@ public sealed class LeftAloneJourneys
             var final = Memory();
             var growth = $"from {baseline.Resident / 1048576} MB resident ({baseline.Managed / 1048576} MB managed) after the first hour " +
                 $"to {final.Resident / 1048576} MB ({final.Managed / 1048576} MB) after {Hours:0.#} h ({wall.Elapsed:hh\\:mm} real)";
-            Console.WriteLine("Left alone: memory " + growth);
+            TestContext.Current.TestOutputHelper?.WriteLine("Left alone: memory " + growth);
             Assert.True(final.Resident <= baseline.Resident * 1.1 && final.Managed <= baseline.Managed * 1.1, "memory grew " + growth);
         }
     }
