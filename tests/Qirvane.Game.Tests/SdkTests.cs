@@ -147,6 +147,7 @@ public sealed class SdkTests : IDisposable
         {
             (E.stage_clear_050, "sc050"), (E.stage_clear_110, "sc110"), ((E)556, "dia05"), (E.level_warrior_025, "lw025"),
             (E.level_magicknight_002, "lm002"), ((E)102, "lm003"), (E.buy_gold_03, "bg03"), (E.up_weapon_myth, "upwm"),
+            (E.level_gladiator_025, "lg025"),
         };
         var i = 0;
         foreach (var (e, code) in codes) tables.Add<rtDataAttribution>(rtDataEnum.TABLE.Attribution, ++i, r => { r.m_EventName = e; r.m_strGoogleCode = code; });
@@ -161,6 +162,10 @@ public sealed class SdkTests : IDisposable
         manager.AttributionTracking_Levelup_Warrior(25);
         manager.AttributionTracking_Levelup_Bloodsucker(2);
         manager.AttributionTracking_Levelup_Bloodsucker(3);
+        // A hero's level-up goes under its own class: the gladiator is 2100, the magic knight 2200.
+        manager.AttributionTracking_Levelup(2100, 25);
+        manager.AttributionTracking_Levelup(2200, 3);
+        manager.AttributionTracking_Levelup(2300, 25);
         manager.AttributionTracking_EnchantItem(7, 1);
         manager.AttributionTracking(E.app_start); // no row
         manager.AttributionTracking_ShopBuy(new rtDataShop { Index = 3102, m_eShopCategoryType = CommDefine.ShopCategoryType.SCT_Dia }, 3300, true);
@@ -168,7 +173,7 @@ public sealed class SdkTests : IDisposable
         manager.AttributionTracking_GoldDiaChange(1002, -500);
         manager.AttributionTracking_GoldDiaChange(1002, 0);
 
-        Assert.Equal(["sc050", "sc110", "lw025", "lm002", "lm003", "upwm", "dia05 revenue=3300 KRW", "bg03",
+        Assert.Equal(["sc050", "sc110", "lw025", "lm002", "lm003", "lg025", "lm003", "upwm", "dia05 revenue=3300 KRW", "bg03",
             AttributionSettings.Current.GoldLoss + " Gold=-500"], m_analytics.Lines);
         Assert.Equal(["stage_50", "solvanes_dia_05"], publisher.LoggedEvents);
 
