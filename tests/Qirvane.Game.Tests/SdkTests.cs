@@ -6,6 +6,9 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.Online.Sdk;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.StandIns;
 using E = Qirvane.DesignData.Engine.CommDefine.ATTRIBUTIONEVENT;
 
@@ -183,6 +186,30 @@ public sealed class SdkTests : IDisposable
         // Thresholds 0, 100 and 300: a score on a threshold belongs to the row below, except at the top.
         Assert.Equal([0, 0, 100, 300, 300], new[] { 0, 100, 101, 300, 900 }.Select(score => manager.GetTier(score)!.m_AccruePoint));
         Assert.Null(manager.GetTier(-5));
+    }
+
+    [Fact]
+    public void A_skill_upgrade_is_reported_for_the_selected_hero_s_class_and_the_skill_s_place()
+    {
+        const int Gladiator = 2100, SkillThree = 1005;
+        var tables = new PlayerStateTables();
+        tables.Add<rtDataCharacter>(rtDataEnum.TABLE.Character, Gladiator, r => r.m_eItemType = CommDefine.ItemType.IT_Character)
+            .AppendLinkData("linkPlayerUnit", tables.Player);
+        var row = tables.Add<rtDataSkill>(rtDataEnum.TABLE.Skill, SkillThree, r => r.m_eSkillType = CommDefine.SkillType.ST_Active);
+        tables.Add<rtDataAttribution>(rtDataEnum.TABLE.Attribution, 1, r => { r.m_EventName = E.skill_gladiator_03_ability; r.m_strGoogleCode = "sg03a"; });
+        var info = PlayerGameInfo.Instance!;
+        info.m_GameData = new GameData();
+        info.m_SelectedCharacterItem = (ItemInfoCharacter)PlayerGameInfo.CreateItemInfo(
+            (rtDataItem)theManagerData.Method!.GetData(rtDataEnum.GROUP.Item, Gladiator)!, new GDCharacterItemInfo { m_nDataIndex = Gladiator })!;
+        var skill = new SkillInfo();
+        skill.SetInfo(row);
+
+        // The gladiator's third skill counts its buff power (type 3) as its "ability".
+        var item = new Engine.Core.SceneObject("Row").AddComponent<Screens.Hero.Skills.UISkillUpgradeListItem>();
+        item.m_getSkillInfo = skill;
+        item.m_eAbilityType = CommDefine.SkillAbilityType.SAT_BuffPower;
+        item.OnSkillAbilityUpgradeSuccess("{}");
+        Assert.Equal(["sg03a"], m_analytics.Lines);
     }
 
     [Fact]
