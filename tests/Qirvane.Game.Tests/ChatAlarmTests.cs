@@ -106,6 +106,37 @@ public sealed class ChatAlarmTests : IDisposable
     }
 
     [Fact]
+    public void A_cleared_daily_dungeon_announces_the_mythic_finds_of_its_clear_reply()
+    {
+        var reply = $"{{\"item\":[{Item(Sword, 7, 3)},{Item(Necklace, 6, 0)}]}}";
+        using var server = new OnlineFakeListener(_ => (200, OnlineHarness.Envelope(1, reply)));
+        OnlineSettings.Current = new OnlineSettings
+        {
+            ServerAddress = server.BaseAddress,
+            ErrorLogAddress = server.LogAddress,
+            ChatAddress = OnlineSettings.Current.ChatAddress,
+        };
+        var client = CSConnect.Instance!;
+        client.Initialize("uid", "token", "Me", CommDefine.StageType.ST_Daily);
+        using var peer = m_listener.AcceptTcpClient();
+
+        var clear = new Flow.Stage.InGamePhaseDailyExpeditionStageClear(null, null, new Combat.Registry.UnitManager(), null, null);
+        clear.OnStart();
+        var alarms = new List<PKTReqRoomItemAlarm>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (alarms.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            m_host.Step();
+            clear.OnUpdate();
+            alarms.AddRange(Sent(client));
+            Thread.Sleep(1);
+        }
+        var found = Assert.Single(alarms);
+        Assert.Equal(((byte)1, (byte)7, Sword, 3), (found.MessageType, found.ItemGrade, found.ItemIndex, found.ItemLevel));
+        Assert.Equal("daily/resultDaily", Assert.Single(server.Requests).Path);
+    }
+
+    [Fact]
     public void Received_alarms_follow_this_player_s_options_and_carry_no_markup_of_the_sender()
     {
         var alarm = new PKTNtfRoomItemAlarm { UserNick = "<color=#00FF00>Eve\n", MessageType = 1, Job = 2, ItemGrade = 7, ItemIndex = Sword };

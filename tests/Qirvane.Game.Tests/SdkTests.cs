@@ -6,6 +6,9 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.Online.Sdk;
+using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.StandIns;
 using E = Qirvane.DesignData.Engine.CommDefine.ATTRIBUTIONEVENT;
 
@@ -147,6 +150,7 @@ public sealed class SdkTests : IDisposable
         {
             (E.stage_clear_050, "sc050"), (E.stage_clear_110, "sc110"), ((E)556, "dia05"), (E.level_warrior_025, "lw025"),
             (E.level_magicknight_002, "lm002"), ((E)102, "lm003"), (E.buy_gold_03, "bg03"), (E.up_weapon_myth, "upwm"),
+            (E.level_gladiator_025, "lg025"),
         };
         var i = 0;
         foreach (var (e, code) in codes) tables.Add<rtDataAttribution>(rtDataEnum.TABLE.Attribution, ++i, r => { r.m_EventName = e; r.m_strGoogleCode = code; });
@@ -161,6 +165,10 @@ public sealed class SdkTests : IDisposable
         manager.AttributionTracking_Levelup_Warrior(25);
         manager.AttributionTracking_Levelup_Bloodsucker(2);
         manager.AttributionTracking_Levelup_Bloodsucker(3);
+        // A hero's level-up goes under its own class: the gladiator is 2100, the magic knight 2200.
+        manager.AttributionTracking_Levelup(2100, 25);
+        manager.AttributionTracking_Levelup(2200, 3);
+        manager.AttributionTracking_Levelup(2300, 25);
         manager.AttributionTracking_EnchantItem(7, 1);
         manager.AttributionTracking(E.app_start); // no row
         manager.AttributionTracking_ShopBuy(new rtDataShop { Index = 3102, m_eShopCategoryType = CommDefine.ShopCategoryType.SCT_Dia }, 3300, true);
@@ -168,7 +176,7 @@ public sealed class SdkTests : IDisposable
         manager.AttributionTracking_GoldDiaChange(1002, -500);
         manager.AttributionTracking_GoldDiaChange(1002, 0);
 
-        Assert.Equal(["sc050", "sc110", "lw025", "lm002", "lm003", "upwm", "dia05 revenue=3300 KRW", "bg03",
+        Assert.Equal(["sc050", "sc110", "lw025", "lm002", "lm003", "lg025", "lm003", "upwm", "dia05 revenue=3300 KRW", "bg03",
             AttributionSettings.Current.GoldLoss + " Gold=-500"], m_analytics.Lines);
         Assert.Equal(["stage_50", "solvanes_dia_05"], publisher.LoggedEvents);
 
@@ -178,6 +186,30 @@ public sealed class SdkTests : IDisposable
         // Thresholds 0, 100 and 300: a score on a threshold belongs to the row below, except at the top.
         Assert.Equal([0, 0, 100, 300, 300], new[] { 0, 100, 101, 300, 900 }.Select(score => manager.GetTier(score)!.m_AccruePoint));
         Assert.Null(manager.GetTier(-5));
+    }
+
+    [Fact]
+    public void A_skill_upgrade_is_reported_for_the_selected_hero_s_class_and_the_skill_s_place()
+    {
+        const int Gladiator = 2100, SkillThree = 1005;
+        var tables = new PlayerStateTables();
+        tables.Add<rtDataCharacter>(rtDataEnum.TABLE.Character, Gladiator, r => r.m_eItemType = CommDefine.ItemType.IT_Character)
+            .AppendLinkData("linkPlayerUnit", tables.Player);
+        var row = tables.Add<rtDataSkill>(rtDataEnum.TABLE.Skill, SkillThree, r => r.m_eSkillType = CommDefine.SkillType.ST_Active);
+        tables.Add<rtDataAttribution>(rtDataEnum.TABLE.Attribution, 1, r => { r.m_EventName = E.skill_gladiator_03_ability; r.m_strGoogleCode = "sg03a"; });
+        var info = PlayerGameInfo.Instance!;
+        info.m_GameData = new GameData();
+        info.m_SelectedCharacterItem = (ItemInfoCharacter)PlayerGameInfo.CreateItemInfo(
+            (rtDataItem)theManagerData.Method!.GetData(rtDataEnum.GROUP.Item, Gladiator)!, new GDCharacterItemInfo { m_nDataIndex = Gladiator })!;
+        var skill = new SkillInfo();
+        skill.SetInfo(row);
+
+        // The gladiator's third skill counts its buff power (type 3) as its "ability".
+        var item = new Engine.Core.SceneObject("Row").AddComponent<Screens.Hero.Skills.UISkillUpgradeListItem>();
+        item.m_getSkillInfo = skill;
+        item.m_eAbilityType = CommDefine.SkillAbilityType.SAT_BuffPower;
+        item.OnSkillAbilityUpgradeSuccess("{}");
+        Assert.Equal(["sg03a"], m_analytics.Lines);
     }
 
     [Fact]

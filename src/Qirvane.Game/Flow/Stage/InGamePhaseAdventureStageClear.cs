@@ -129,14 +129,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         m_getUIGameModeAdventure?.OnUpdateUIInfo();
         var attribution = AttributionManager.Instance;
         if (levelNow > level && hero?.GetItemType() == CommDefine.ItemType.IT_Character)
-        {
-            switch (hero.GetItemIndex())
-            {
-                case 2200: attribution?.AttributionTracking_Levelup_SwordMaster(levelNow); break;
-                case 2100: attribution?.AttributionTracking_Levelup_Bloodsucker(levelNow); break;
-                case 2000: attribution?.AttributionTracking_Levelup_Warrior(levelNow); break;
-            }
-        }
+            attribution?.AttributionTracking_Levelup(hero.GetItemIndex(), levelNow);
         attribution?.AttributionTracking_StageClear(info.GetDoingAdventureStageCount() - 1);
         CSAlarmSystem.AlarmGetMessage(strData);
     }

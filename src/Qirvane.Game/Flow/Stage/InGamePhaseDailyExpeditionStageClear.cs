@@ -3,6 +3,7 @@ using Qirvane.Game.Combat.Registry;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Online;
+using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Modes.Stage;
 using Qirvane.Game.UI;
@@ -112,6 +113,8 @@ public sealed class InGamePhaseDailyExpeditionStageClear(UIGameManager? uiGameMa
         }
         m_getUIGameManager?.OnUpdateUIInfo();
         m_getUIGameMode?.OnUpdateUIInfo();
+        // A dungeon's mythic finds are announced to the chat room, as an adventure stage's are.
+        CSAlarmSystem.AlarmGetMessage(strData);
     }
 
     bool OnOK()

@@ -60,6 +60,20 @@ public sealed partial class AttributionManager : SceneSingleton<AttributionManag
 
     void LogNamed(string name) => MirqSDKManaer.Instance?.Mirq_AnalyticsEventLog(name);
 
+    /// <summary>
+    /// A hero's new level, reported under the hero's own class: the warrior (2000), the gladiator (2100, whose events
+    /// the sword-master mapper sends) and the magic knight (2200, the bloodsucker mapper's).
+    /// </summary>
+    public void AttributionTracking_Levelup(int heroIndex, int level)
+    {
+        switch (heroIndex)
+        {
+            case 2000: AttributionTracking_Levelup_Warrior(level); break;
+            case 2100: AttributionTracking_Levelup_SwordMaster(level); break;
+            case 2200: AttributionTracking_Levelup_Bloodsucker(level); break;
+        }
+    }
+
     public void AttributionTracking_Levelup_Warrior(int level) => TrackIf(LevelEvent(level, E.level_warrior_002));
 
     public void AttributionTracking_Levelup_SwordMaster(int level) => TrackIf(LevelEvent(level, E.level_gladiator_002));

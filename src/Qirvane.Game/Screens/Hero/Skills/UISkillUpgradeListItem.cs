@@ -7,6 +7,8 @@ using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
+using Qirvane.Game.Online.Analytics;
+using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.UI;
 
@@ -124,7 +126,12 @@ public class UISkillUpgradeListItem : Component
 
     public void OnSkillAbilityUpgradeSuccess(string strData)
     {
+        // What was upgraded is taken first: the panel's refresh below may bind this row anew.
+        var nSkillIndex = m_getSkillInfo?.GetSkillIndex();
+        var eAbilityType = m_eAbilityType;
         OnSkillAbilityUpgradeEvent?.Invoke(strData);
         EffectManager.AddEffectInPool(DoneEffect, Transform, 0, true);
+        if (nSkillIndex is { } skill && PlayerGameInfo.Instance?.GetCurSelectCharacterItemInfo() is { } hero)
+            AttributionManager.Instance?.AttributionTracking_SkillUpgrade((int)eAbilityType, hero.GetItemIndex(), skill);
     }
 }
