@@ -7,7 +7,8 @@ namespace Qirvane.Journeys.Endurance;
 /// The server process killed at random moments under a stream of writes, and started again: every start works, the
 /// account logs in, and every write the server acknowledged before the kill is in its store. Beside the flags, stage
 /// after stage is played and paid: the gold stored is the start's plus each acknowledged stage's roll, once; the last
-/// result, sent again after the start as the game does after a lost reply, pays only what had not landed.
+/// result, sent again after the start as the game does after a lost reply, pays only what had not landed, and a result
+/// that arrives twice pays once.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed class KillTests
@@ -26,8 +27,10 @@ public sealed class KillTests
         var install = "install-" + Guid.NewGuid().ToString("n");
         string? uid = null;
         long? gold = null;
-        // The roll of a stage whose result was sent and never answered.
+        // The roll of a stage whose result was sent and never answered, and whether a result was the last stage request:
+        // an entry cut off by the kill was never seen by the player, who has no result to send again.
         long? unanswered = null;
+        var resultLast = false;
         var paidStages = 0;
         try
         {
@@ -45,10 +48,14 @@ public sealed class KillTests
                 Assert.True(stored.Gold == gold || stored.Gold == gold + roll,
                     $"after kill {kill}, {stored.Gold} gold is stored; {gold} was acknowledged and {roll} more may have landed");
                 // The last result again, answered or not: it pays what never landed, and an acknowledged one nothing.
-                if (kill > 0) Assert.True(await Result(http, token), "the result sent again was not answered");
+                if (resultLast) Assert.True(await Result(http, token), "the result sent again was not answered");
                 (gold, unanswered) = (gold + roll, null);
+                // And a stage whose result arrives twice, as from a network that repeats a request: it pays once.
+                var stage = await Enter(http, token);
+                Assert.True(stage is not null && await Result(http, token) && await Result(http, token), "a stage was not answered");
+                gold += stage;
                 var paid = StoredAccount.Read(folder, uid).Gold;
-                Assert.True(paid == gold, $"after kill {kill} and the result again, {paid} gold is stored; every stage paid once makes {gold}");
+                Assert.True(paid == gold, $"after kill {kill} and the results sent again, {paid} gold is stored; every stage paid once makes {gold}");
                 if (kill == Kills) break;
 
                 // Three players' worth of writes at once, until the kill cuts them off.
@@ -66,8 +73,9 @@ public sealed class KillTests
                 {
                     while (!stop.IsCancellationRequested)
                     {
+                        resultLast = false;
                         if (await Enter(http, token) is not { } roll) return;
-                        unanswered = roll;
+                        (unanswered, resultLast) = (roll, true);
                         if (!await Result(http, token)) return;
                         (gold, unanswered) = (gold + roll, null);
                         paidStages++;
