@@ -95,14 +95,31 @@ public sealed class GrantFaultJourneys
         var bought = Stored();
         Assert.Equal((beforeBuy.State.Gem - 600, Blessings(beforeBuy) + 2), (bought.State.Gem, Blessings(bought)));
         Assert.Equal((bought.State.Gem, (double)Blessings(bought)), ((long)state.GetGemCount(), state.GetItemCount(Blessing)));
+
+        // The day's loot mission, finished by a box of eleven and claimed with its answer lost: the game's second try
+        // is told that it was paid, and it was, once.
+        DailyMissionJourneys.OpenBoxOfEleven(game);
+        LobbyServiceJourneys.CloseScreen(game, UI_ID.UI_SHOP);
+        game.Until(() => state.GetDailyMissionInfo().Find(q => q.m_nIndex == DailyMissionJourneys.Loot) is { m_bComplete: true }, "the mission's completion");
+        var beforeMission = Stored();
+        SpoilNext(proxy, Fault.ReplyLost, "quest/rewardDailyMission");
+        LobbyServiceJourneys.FromMenu(game, "$strKey_Quest_Mission_Name", UI_ID.UI_QUEST);
+        game.Click(T("$strKey_Quest_GetReward"));
+        game.Until(() => game.Shows(T("$strKey_NetworkError_Message_WNRS_MISSION_ALREADY_REWARDED")), "the second try's refusal", gameSeconds: 20);
+        game.Click(T("$strKey_UI_OK"));
+        Spoiled(proxy, Fault.ReplyLost, 3);
+        var claimed = Stored();
+        Assert.True(claimed.State.DailyMissions[DailyMissionJourneys.Loot].Rewarded);
+        Assert.Equal((1, Stack(beforeMission, DailyMissionJourneys.RewardItem) + DailyMissionJourneys.RewardCount),
+            (claimed.State.DailyAccumulateCount, Stack(claimed, DailyMissionJourneys.RewardItem)));
         proxy.Plan = null;
 
         // A clean start logs in to exactly what the store holds.
         game.Restart();
         game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt");
         var again = PlayerGameInfo.Instance!;
-        Assert.Equal((bought.State.Gold, bought.State.Gem, (double)Blessings(bought)),
-            ((long)again.GetGoldCount(), (long)again.GetGemCount(), again.GetItemCount(Blessing)));
+        Assert.Equal((claimed.State.Gold, claimed.State.Gem, (double)Blessings(claimed), (double)Stack(claimed, DailyMissionJourneys.RewardItem)),
+            ((long)again.GetGoldCount(), (long)again.GetGemCount(), again.GetItemCount(Blessing), again.GetItemCount(DailyMissionJourneys.RewardItem)));
     }
 
     /// <summary>Spoils the next request to each path once with <paramref name="fault"/>; every other request passes.</summary>
@@ -118,7 +135,9 @@ public sealed class GrantFaultJourneys
     static void Spoiled(FaultProxy proxy, Fault fault, int count) =>
         Assert.True(proxy.Counts.GetValueOrDefault(fault) == count, $"{count} requests should have met {fault}: {proxy.Recent()}");
 
-    static ulong Blessings(Account account) => account.FindStack(Blessing)?.Count ?? 0;
+    static ulong Stack(Account account, int item) => account.FindStack(item)?.Count ?? 0;
+
+    static ulong Blessings(Account account) => Stack(account, Blessing);
 
     /// <summary>The gold that day one of an attendance calendar pays.</summary>
     static long DayOneGold(rtDataEnum.TABLE table)
