@@ -79,6 +79,8 @@ public sealed class HostileClientTests
             }
             Assert.True(theirsBefore == Holdings(Account(server, theirs.Uid)), $"{route.Path} changed another player's holdings");
         }
+        // The other player's mail, named by the small ids all along, is still theirs to claim.
+        Assert.Equal(1, (await otherMachine.Post("post/rewardPost", new { post_index = 1 }, theirs.AccessToken)).Result);
 
         foreach (var data in new[] { "[]", "5", "\"x\"", "{", "{\"token_key\":", "null" })
         {
