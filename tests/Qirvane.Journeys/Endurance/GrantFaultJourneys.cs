@@ -24,7 +24,8 @@ public sealed class GrantFaultJourneys
     public void A_claim_answered_twice_or_sent_again_pays_once_and_a_repeated_purchase_is_a_second_one()
     {
         using var proxy = new FaultProxy(51, 0);
-        using var game = Journey.Start(route: proxy.Route, coupons: [new Qirvane.Server.CouponSettings { Code = "WELCOME", RewardItemIndex = 1002, RewardCount = 500 }]);
+        using var game = Journey.Start(route: proxy.Route,
+            coupons: [new Qirvane.Server.CouponSettings { Code = "WELCOME", RewardItemIndex = 1002, RewardCount = 500 }]);
         LobbyServiceJourneys.ToHub(game, "Careful");
         var state = PlayerGameInfo.Instance!;
         var uid = state.GetUID();

@@ -27,11 +27,11 @@ sealed record StoredAccount(long Gold, long Gem, int DoingStage, int ClearedStag
         command.Parameters.AddWithValue("$uid", uid);
         if (command.ExecuteScalar() is not string text) return null;
         var state = JsonNode.Parse(text)!;
-        command.CommandText = "SELECT claim_key FROM claims JOIN accounts ON accounts.id = claims.account_id WHERE uid = $uid";
+        command.CommandText = $"SELECT claim_key FROM claims JOIN accounts ON accounts.id = claims.account_id WHERE uid = $uid AND claim_key LIKE '{RunClaim}%'";
         var paid = new HashSet<long>();
         using (var claims = command.ExecuteReader())
             while (claims.Read())
-                if (claims.GetString(0) is var key && key.StartsWith(RunClaim, StringComparison.Ordinal)) paid.Add(long.Parse(key[RunClaim.Length..], System.Globalization.CultureInfo.InvariantCulture));
+                paid.Add(long.Parse(claims.GetString(0)[RunClaim.Length..], System.Globalization.CultureInfo.InvariantCulture));
         return new StoredAccount(state["Gold"]!.GetValue<long>(), state["Gem"]!.GetValue<long>(),
             state["DoingAdventureStageNumber"]!.GetValue<int>(), state["ClearAdventureStageNumber"]!.GetValue<int>(),
             state["Tutorials"]!.AsArray().Select(static t => t!.GetValue<int>()).ToHashSet(),
