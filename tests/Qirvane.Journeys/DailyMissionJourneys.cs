@@ -12,7 +12,7 @@ public sealed class DailyMissionJourneys
     static bool Opened(UI_ID id) => LobbyServiceJourneys.Opened(id);
 
     // The mission "pick up 10 pieces of gear", which the server's fixed dice draws for a new player's first day, and what it pays.
-    const int Loot = 3, RewardItem = 3001, RewardCount = 5;
+    internal const int Loot = 3, RewardItem = 3001, RewardCount = 5;
 
     [Fact]
     public void A_daily_mission_finished_by_a_box_of_eleven_pays_once_and_the_next_day_brings_a_fresh_set()
@@ -32,16 +32,7 @@ public sealed class DailyMissionJourneys
         game.Click("buy");
         game.Until(() => game.Shows(T("$strKey_Shop_Buy_Complete")), "the gems' completion");
         game.Click(T("$strKey_UI_OK"));
-        game.Click(T("$strKey_Shop_RoyalBox_Name"));
-        game.Click("1,000");
-        game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the box's info box");
-        game.Click("buy");
-        game.Until(() => Opened(UI_ID.UI_SHOP_ROYALBOX), "the opened box");
-        game.Click(T("$strKey_Shop_RoyalBox_AllOpen"));
-        game.Wait(2);
-        game.Click("exit");
-        game.Until(() => !Opened(UI_ID.UI_SHOP_ROYALBOX), "the box to close");
-        if (Opened(UI_ID.UI_SHOP_INFO)) LobbyServiceJourneys.CloseScreen(game, UI_ID.UI_SHOP_INFO);
+        OpenBoxOfEleven(game);
         LobbyServiceJourneys.CloseScreen(game, UI_ID.UI_SHOP);
         game.Until(() => state.GetDailyMissionInfo().Find(q => q.m_nIndex == Loot) is { m_bComplete: true }, "the mission's completion");
 
@@ -62,5 +53,20 @@ public sealed class DailyMissionJourneys
         // What was claimed stays paid, and the count of claimed missions spans the days.
         Assert.Equal(owned + RewardCount, PlayerGameInfo.Instance!.GetItemCount(RewardItem));
         Assert.Equal(1, PlayerGameInfo.Instance!.GetDailyAccumulateInfo().m_nAccumulate_count);
+    }
+
+    /// <summary>In the open shop, buys a box of eleven pieces of gear for 1,000 gems and opens it all.</summary>
+    internal static void OpenBoxOfEleven(Journey game)
+    {
+        game.Click(T("$strKey_Shop_RoyalBox_Name"));
+        game.Click("1,000");
+        game.Until(() => Opened(UI_ID.UI_SHOP_INFO), "the box's info box");
+        game.Click("buy");
+        game.Until(() => Opened(UI_ID.UI_SHOP_ROYALBOX), "the opened box");
+        game.Click(T("$strKey_Shop_RoyalBox_AllOpen"));
+        game.Wait(2);
+        game.Click("exit");
+        game.Until(() => !Opened(UI_ID.UI_SHOP_ROYALBOX), "the box to close");
+        if (Opened(UI_ID.UI_SHOP_INFO)) LobbyServiceJourneys.CloseScreen(game, UI_ID.UI_SHOP_INFO);
     }
 }

@@ -5,7 +5,8 @@ namespace Qirvane.Journeys.Endurance;
 
 /// <summary>
 /// The game through a proxy that drops, delays, repeats and garbles its requests: it recovers by its boxes, retries
-/// and the title, and a clean start afterwards finds everything the game was told had happened, once.
+/// and the title, and a clean start afterwards finds everything the game was told had happened, once: the store's gold
+/// is the start's plus each paid stage's roll.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed class FaultJourneys
@@ -20,11 +21,19 @@ public sealed class FaultJourneys
     {
         using var proxy = new FaultProxy(seed + Saves.Setting("QIRVANE_SEED_OFFSET", 0), rate);
         using var game = Journey.Start(route: proxy.Route);
+        var server = Path.Combine(game.DataFolder, "server");
+        // Every stage roll the store was seen to hold, by run: a roll waits there for the whole fight.
+        var rolls = new Dictionary<long, long>();
+        bool StageReached()
+        {
+            if (PlayerGameInfo.Instance is not { m_GameData: not null } state) return false;
+            if (state.GetUID() is { Length: > 0 } id && StoredAccount.TryRead(server, id)?.Run is { } run) rolls.TryAdd(run.Id, run.Gold);
+            return state.GetDoingAdventureStageCount() >= Stages && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play;
+        }
         int restarts;
         try
         {
-            restarts = Recovery.PlayThrough(game, "Stubborn", () => PlayerGameInfo.Instance is { m_GameData: not null } state && state.GetDoingAdventureStageCount() >= Stages
-                && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play, $"stage {Stages} through the faults", gameSeconds: 300 * Stages);
+            restarts = Recovery.PlayThrough(game, "Stubborn", StageReached, $"stage {Stages} through the faults", gameSeconds: 300 * Stages);
         }
         catch (Exception failure) when (failure is Xunit.Sdk.XunitException or InvalidOperationException)
         {
@@ -38,10 +47,13 @@ public sealed class FaultJourneys
         game.Restart();
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), $"a clean start after {restarts} restarts and {proxy.Spoiled} spoiled requests");
         var state = PlayerGameInfo.Instance!;
-        var stored = StoredAccount.Read(Path.Combine(game.DataFolder, "server"), uid);
+        var stored = StoredAccount.Read(server, uid);
         Assert.Equal(uid, state.GetUID());
         Assert.True(stored.DoingStage >= acknowledged, $"stage {acknowledged} was acknowledged; the store holds {stored.DoingStage}");
         Assert.Equal(stored.DoingStage - 1, stored.ClearedStage);
         Assert.Equal((stored.DoingStage, stored.Gold, stored.Gem), (state.GetDoingAdventureStageCount(), (long)state.GetGoldCount(), (long)state.GetGemCount()));
+        // The gold is the new account's and each paid stage's roll, once, however often its result was sent.
+        Assert.DoesNotContain(stored.PaidRuns, r => !rolls.ContainsKey(r));
+        Assert.Equal(new Qirvane.Server.NewAccountSettings().Gold + stored.PaidRuns.Sum(r => rolls[r]), stored.Gold);
     }
 }

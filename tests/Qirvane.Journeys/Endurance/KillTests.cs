@@ -5,7 +5,10 @@ namespace Qirvane.Journeys.Endurance;
 
 /// <summary>
 /// The server process killed at random moments under a stream of writes, and started again: every start works, the
-/// account logs in, and every write the server acknowledged before the kill is in its store.
+/// account logs in, and every write the server acknowledged before the kill is in its store. Beside the flags, stage
+/// after stage is played and paid: the gold stored is the start's plus each acknowledged stage's roll, once; the last
+/// result, sent again after the start as the game does after a lost reply, pays only what had not landed, and a result
+/// that arrives twice pays once.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed class KillTests
@@ -23,6 +26,12 @@ public sealed class KillTests
         var next = 1;
         var install = "install-" + Guid.NewGuid().ToString("n");
         string? uid = null;
+        long? gold = null;
+        // The roll of a stage whose result was sent and never answered, and whether a result was the last stage request:
+        // an entry cut off by the kill was never seen by the player, who has no result to send again.
+        long? unanswered = null;
+        var resultLast = false;
+        var paidStages = 0;
         try
         {
             for (var kill = 0; kill <= Kills; kill++)
@@ -31,9 +40,22 @@ public sealed class KillTests
                 using var http = new HttpClient { BaseAddress = server.Address };
                 uid ??= await NewAccount(http, install);
                 var token = await Login(http, install);
-                var stored = StoredAccount.Read(folder, uid).Tutorials;
-                Assert.True(acknowledged.IsSubsetOf(stored),
-                    $"after kill {kill}, acknowledged writes are missing: {string.Join(", ", acknowledged.Except(stored).Take(10))}");
+                var stored = StoredAccount.Read(folder, uid);
+                Assert.True(acknowledged.IsSubsetOf(stored.Tutorials),
+                    $"after kill {kill}, acknowledged writes are missing: {string.Join(", ", acknowledged.Except(stored.Tutorials).Take(10))}");
+                gold ??= stored.Gold;
+                var roll = unanswered ?? 0;
+                Assert.True(stored.Gold == gold || stored.Gold == gold + roll,
+                    $"after kill {kill}, {stored.Gold} gold is stored; {gold} was acknowledged and {roll} more may have landed");
+                // The last result again, answered or not: it pays what never landed, and an acknowledged one nothing.
+                if (resultLast) Assert.True(await Result(http, token), "the result sent again was not answered");
+                (gold, unanswered) = (gold + roll, null);
+                // And a stage whose result arrives twice, as from a network that repeats a request: it pays once.
+                var stage = await Enter(http, token);
+                Assert.True(stage is not null && await Result(http, token) && await Result(http, token), "a stage was not answered");
+                gold += stage;
+                var paid = StoredAccount.Read(folder, uid).Gold;
+                Assert.True(paid == gold, $"after kill {kill} and the results sent again, {paid} gold is stored; every stage paid once makes {gold}");
                 if (kill == Kills) break;
 
                 // Three players' worth of writes at once, until the kill cuts them off.
@@ -47,13 +69,25 @@ public sealed class KillTests
                         if (!await Write(http, token, id)) return;
                         lock (acknowledged) acknowledged.Add(id);
                     }
-                })).ToArray();
+                })).Append(Task.Run(async () =>
+                {
+                    while (!stop.IsCancellationRequested)
+                    {
+                        resultLast = false;
+                        if (await Enter(http, token) is not { } roll) return;
+                        (unanswered, resultLast) = (roll, true);
+                        if (!await Result(http, token)) return;
+                        (gold, unanswered) = (gold + roll, null);
+                        paidStages++;
+                    }
+                }, TestContext.Current.CancellationToken)).ToArray();
                 await Task.Delay(30 + dice.Next(400), TestContext.Current.CancellationToken);
                 server.Kill();
                 stop.Cancel();
                 await Task.WhenAll(writers);
             }
             Assert.True(acknowledged.Count > Kills, $"only {acknowledged.Count} writes were acknowledged in {Kills} runs");
+            Assert.True(paidStages > 0, $"no stage result was acknowledged in {Kills} runs");
         }
         finally
         {
@@ -90,20 +124,32 @@ public sealed class KillTests
         new() { ["uid"] = uid, ["paltform"] = 1, ["device"] = 1, ["device_model"] = "test", ["nickname"] = nickname };
 
     /// <summary>One write; true once the server has acknowledged it, false when the connection died first.</summary>
-    static async Task<bool> Write(HttpClient http, string token, int id)
+    static async Task<bool> Write(HttpClient http, string token, int id) =>
+        await Answered(http, "tutorial/tutorialEvent", new JsonObject { ["token_key"] = token, ["tutorial_id"] = id }) is not null;
+
+    /// <summary>Enters the current stage; its roll's gold, or null when the connection died first.</summary>
+    static async Task<long?> Enter(HttpClient http, string token) =>
+        (await Answered(http, "stage/enterAdventureStage", new JsonObject { ["token_key"] = token }))?["reward_gold"]!.GetValue<long>();
+
+    /// <summary>Reports the stage won, picking nothing up; true once acknowledged.</summary>
+    static async Task<bool> Result(HttpClient http, string token) =>
+        await Answered(http, "stage/resultAdventureStage",
+            new JsonObject { ["token_key"] = token, ["stageRetry"] = false, ["listGetRewardItem"] = new JsonArray() }) is not null;
+
+    /// <summary>The reply's data, or null when the connection died before an answer came.</summary>
+    static async Task<JsonObject?> Answered(HttpClient http, string path, JsonObject record)
     {
         try
         {
-            await Post(http, "tutorial/tutorialEvent", new JsonObject { ["token_key"] = token, ["tutorial_id"] = id });
-            return true;
+            return await Post(http, path, record);
         }
         catch (HttpRequestException)
         {
-            return false;
+            return null;
         }
         catch (System.Text.Json.JsonException)
         {
-            return false;
+            return null;
         }
     }
 }

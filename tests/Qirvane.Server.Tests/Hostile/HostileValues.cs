@@ -6,21 +6,22 @@ using System.Text.Json.Serialization;
 namespace Qirvane.Server.Tests.Hostile;
 
 /// <summary>
-/// Values a tampered client might send in place of each member of a request record: wrong types, extremes, and
-/// item ids that are repeated or belong to someone else.
+/// Values a tampered client might send in place of each member of a request record: wrong types, extremes, numbers
+/// that name real rows and mails, and item ids that are repeated or belong to someone else.
 /// </summary>
 static class HostileValues
 {
     /// <summary>One request body per member and hostile value, each with the other members left out.</summary>
-    public static IEnumerable<(string Member, JsonObject Body)> Bodies(Type record, IReadOnlyList<long> ownUids, long foreignUid)
+    public static IEnumerable<(string Member, JsonObject Body)> Bodies(Type record, IReadOnlyList<long> ownUids, long foreignUid,
+        IReadOnlyList<long> named)
     {
         yield return ("(none)", []);
         foreach (var (name, type) in Members(record))
         {
-            foreach (var value in For(type, name, ownUids, foreignUid))
+            foreach (var value in For(type, ownUids, foreignUid, named))
                 yield return (name, new JsonObject { [name] = value?.DeepClone() });
             if (IsRecord(type))
-                foreach (var (inner, body) in Bodies(type, ownUids, foreignUid))
+                foreach (var (inner, body) in Bodies(type, ownUids, foreignUid, named))
                     if (inner != "(none)") yield return ($"{name}.{inner}", new JsonObject { [name] = body });
         }
     }
@@ -34,7 +35,7 @@ static class HostileValues
 
     static readonly JsonNode?[] s_wrongTypes = [null, "7", true, new JsonArray(), new JsonObject(), 1.5];
 
-    static IEnumerable<JsonNode?> For(Type type, string name, IReadOnlyList<long> own, long foreign)
+    static IEnumerable<JsonNode?> For(Type type, IReadOnlyList<long> own, long foreign, IReadOnlyList<long> named)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         var mine = own.Count > 0 ? own[0] : 1;
@@ -43,7 +44,7 @@ static class HostileValues
             _ when type == typeof(string) => ["", new string('x', 20_000), "' OR 1=1 --", "../../../etc/passwd", "\u0000\u202e", 5, null],
             _ when type == typeof(bool) => [2, "true", null, new JsonArray()],
             _ when type.IsEnum || IsInteger(type) =>
-                [.. s_wrongTypes, -1, 0, int.MinValue, int.MaxValue, long.MaxValue, long.MinValue, 1e300, foreign, mine],
+                [.. s_wrongTypes, -1, 0, int.MinValue, int.MaxValue, long.MaxValue, long.MinValue, 1e300, foreign, mine, .. named.Select(n => (JsonNode?)n)],
             _ when type == typeof(float) || type == typeof(double) => [.. s_wrongTypes[..5], -1e30, 1e30, -1],
             _ when typeof(IEnumerable).IsAssignableFrom(type) => Lists(foreign, mine),
             _ => [null, "x", 7, new JsonArray()],
