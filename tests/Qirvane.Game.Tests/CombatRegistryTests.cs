@@ -120,4 +120,22 @@ public sealed class CombatRegistryTests : IDisposable
         var group = pools.GetUnitPoolGroup("Mob");
         Assert.Equal((0, 2), (group?.GetUseCount(), group?.GetUnuseCount()));
     }
+
+    [Fact]
+    public void A_monster_taken_again_from_the_pool_keeps_no_gauge_hooks_of_its_last_stage()
+    {
+        var pools = Combat.Pools.UnitObjectPoolManager.Instance!;
+        var mob = pools.CreateMonster(m_world.Monster, Vector3.Zero, Vector3.Forward, 0)!;
+        mob.SetHUDEvent(_ => { }, _ => { });
+        mob.SetUIEvent((_, _) => { }, null, (_, _) => { });
+        mob.m_bShowHUD = true;
+        pools.SubUnitResource(mob);
+
+        var again = pools.CreateMonster(m_world.Monster, Vector3.Zero, Vector3.Forward, 0)!;
+
+        Assert.Same(mob, again);
+        Assert.Equal((false, false, false, false, false),
+            (again.OnShowHUDHPGageEvent is not null, again.OnHideHUDHPGageEvent is not null, again.OnUpdataUIHPEvent is not null,
+                again.OnDamageTextEvent is not null, again.m_bShowHUD));
+    }
 }

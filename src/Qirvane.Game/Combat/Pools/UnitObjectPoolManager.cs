@@ -110,6 +110,10 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
         return Init(unit, name, u =>
         {
             u.ClearCarriedCombatState();
+            // A pooled monster may come from an earlier stage whose gauges are gone; the phase that takes it sets its own.
+            u.SetHUDEvent(null, null);
+            u.m_bShowHUD = false;
+            u.SetUIEvent(null, null, null);
             u.SetUnitData(row);
         }, vPos, vDir);
     }
