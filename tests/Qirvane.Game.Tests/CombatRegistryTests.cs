@@ -1,6 +1,10 @@
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Content;
+using Qirvane.Game.DesignData;
 
 namespace Qirvane.Game.Tests;
 
@@ -94,5 +98,44 @@ public sealed class CombatRegistryTests : IDisposable
             var group = pools.GetUnitPoolGroup(key)!;
             Assert.Equal((0, key == "Mob" ? nCount : nExpected), (group.GetUseCount(), group.GetUnuseCount()));
         }
+    }
+
+    [Fact]
+    public void The_stage_preloading_makes_the_monsters_of_the_stage_in_the_pass_it_runs_in()
+    {
+        var stage = m_world.Tables.Add<rtDataDailyStage>(rtDataEnum.TABLE.DailyStage, 801, r =>
+        {
+            r.m_eStageType = CommDefine.StageType.ST_Daily;
+            r.m_arrayMonsterSpawnCount = [2];
+        });
+        stage.linkMonsterList.AppendLinkData(m_world.Monster.Index, m_world.Monster);
+        var pools = Combat.Pools.UnitObjectPoolManager.Instance!;
+        pools.StartPreLoad();
+
+        var preload = GameResourceManager.Instance!.StartRoutine(GameResourceManager.Instance.StartMonsterPreLoading(new LevelInfo(), stage, null))!;
+        for (var i = 0; i < 10 && !preload.IsDone; i++) m_world.Frame();
+        pools.EndPreLoad(false);
+
+        Assert.True(preload.IsDone);
+        var group = pools.GetUnitPoolGroup("Mob");
+        Assert.Equal((0, 2), (group?.GetUseCount(), group?.GetUnuseCount()));
+    }
+
+    [Fact]
+    public void A_monster_taken_again_from_the_pool_keeps_no_gauge_hooks_of_its_last_stage()
+    {
+        var pools = Combat.Pools.UnitObjectPoolManager.Instance!;
+        var mob = pools.CreateMonster(m_world.Monster, Vector3.Zero, Vector3.Forward, 0)!;
+        mob.SetHUDEvent(_ => { }, _ => { });
+        mob.SetUIEvent((_, _) => { }, null, (_, _) => { });
+        mob.m_bShowHUD = true;
+        pools.SubUnitResource(mob);
+
+        var again = pools.CreateMonster(m_world.Monster, Vector3.Zero, Vector3.Forward, 0)!;
+
+        Assert.Same(mob, again);
+        Assert.Equal((false, false, false, false, false),
+            (again.OnShowHUDHPGageEvent is not null, again.OnHideHUDHPGageEvent is not null, again.OnUpdataUIHPEvent is not null,
+                again.OnDamageTextEvent is not null, again.m_bShowHUD));
     }
 }

@@ -26,6 +26,7 @@ public sealed class ContentPreloadTests : IDisposable
     readonly HeadlessHost m_host;
     readonly RecordingPools m_pools = new();
     readonly rtDataMethod m_method = new();
+    readonly Func<IUnitObjectPoolPreload?> m_previousPools = GameResourceManager.UnitObjectPools;
 
     public ContentPreloadTests()
     {
@@ -38,7 +39,7 @@ public sealed class ContentPreloadTests : IDisposable
 
     public void Dispose()
     {
-        GameResourceManager.UnitObjectPools = static () => null;
+        GameResourceManager.UnitObjectPools = m_previousPools;
         m_host.Dispose();
         qirDataManager.ResetForRestart();
         SceneSingletonStatics.ResetAll();

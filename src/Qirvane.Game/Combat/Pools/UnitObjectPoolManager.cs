@@ -21,11 +21,15 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
 {
     public readonly CharacterModelInfoManager m_ModelInfoManager = new();
 
-    /// <summary>Units wear equipment from the model pools; the unit pools come up first, so they connect the two.</summary>
+    /// <summary>
+    /// Units wear equipment from the model pools; the unit pools come up first, so they connect the two. They also give
+    /// the stage preloading its pools, so that a stage's monsters and summons are made while the loading scene shows.
+    /// </summary>
     protected override void OnCreate()
     {
         base.OnCreate();
         ModelControl.ModelPools = static () => ModelObjectPoolManager.Instance;
+        GameResourceManager.UnitObjectPools = static () => IsInited() ? Instance : null;
     }
 
     /// <summary>Where templates come from; the loaded unit archives unless a host or test supplies its own.</summary>
@@ -106,6 +110,10 @@ public sealed partial class UnitObjectPoolManager : ObjectPoolManager<UnitObject
         return Init(unit, name, u =>
         {
             u.ClearCarriedCombatState();
+            // A pooled monster may come from an earlier stage whose gauges are gone; the phase that takes it sets its own.
+            u.SetHUDEvent(null, null);
+            u.m_bShowHUD = false;
+            u.SetUIEvent(null, null, null);
             u.SetUnitData(row);
         }, vPos, vDir);
     }
