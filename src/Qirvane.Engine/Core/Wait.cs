@@ -1,11 +1,5 @@
 namespace Qirvane.Engine.Core;
 
-/// <summary>Anything a routine can wait on until it says it is done.</summary>
-public interface IWaitCondition
-{
-    bool KeepWaiting { get; }
-}
-
 /// <summary>Waits of a routine.</summary>
 public static class Wait
 {
@@ -21,30 +15,4 @@ public static class Wait
     public static WaitUntil Until(Func<bool> condition) => new(condition);
 
     public static WaitWhile While(Func<bool> condition) => new(condition);
-}
-
-public sealed class WaitEndOfFrame
-{
-    internal WaitEndOfFrame() { }
-}
-
-/// <summary>Reusable: a routine may keep one and yield it again.</summary>
-public sealed class WaitSeconds(float seconds)
-{
-    public float Seconds { get; set; } = seconds;
-}
-
-public sealed class WaitRealSeconds(float seconds)
-{
-    public float Seconds { get; set; } = seconds;
-}
-
-public sealed class WaitUntil(Func<bool> condition) : IWaitCondition
-{
-    public bool KeepWaiting => !condition();
-}
-
-public sealed class WaitWhile(Func<bool> condition) : IWaitCondition
-{
-    public bool KeepWaiting => condition();
 }
