@@ -1,7 +1,7 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 
-namespace Qirvane.Desktop.Demo;
+namespace Qirvane.Desktop.Tests.Demo;
 
 /// <summary>
 /// Builds flat-shaded meshes from parts: every triangle has its own three vertices, one colour and a normal facing
