@@ -13,9 +13,7 @@ public class UIRankBattleList : UIListBase
 
     protected override void OnCreate()
     {
-        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(ItemTemplate);
-        m_ScrollRect ??= GetComponent<Qirvane.Engine.Canvas.ScrollView>();
-        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
+        BindOwnParts(ItemTemplate);
         base.OnCreate();
     }
 
