@@ -9,9 +9,6 @@ public static class Wait
     /// <summary>Resumes after that many seconds of frame time.</summary>
     public static WaitSeconds Seconds(float seconds) => new(seconds);
 
-    /// <summary>Resumes after that many real seconds.</summary>
-    public static WaitRealSeconds RealSeconds(float seconds) => new(seconds);
-
     public static WaitUntil Until(Func<bool> condition) => new(condition);
 
     public static WaitWhile While(Func<bool> condition) => new(condition);

@@ -54,14 +54,6 @@ public sealed class Preferences
         IsDirty = true;
     }
 
-    public void DeleteAll()
-    {
-        if (m_values.Count == 0) return;
-        m_values.Clear();
-        m_order.Clear();
-        IsDirty = true;
-    }
-
     /// <summary>Writes the file whole or not at all (<see cref="WholeFile"/>).</summary>
     public bool Save()
     {
