@@ -63,7 +63,7 @@ public static class Program
         OnlineServices online;
         try
         {
-            online = OnlineServices.StartAsync(options, world, ContentFolder.Find(), () => Restart(options)).GetAwaiter().GetResult();
+            online = OnlineServices.StartAsync(options, world, ContentFolder.Find(), Restart).GetAwaiter().GetResult();
         }
         catch (Server.ServerStartException exception)
         {
@@ -80,7 +80,7 @@ public static class Program
         world.AddSystem(new RenderSizeFollower(host));
         var device = DeviceServices.Of(world);
         device.QuitHandler = () => host.QuitRequested = true;
-        device.RestartHandler = () => Restart(options);
+        device.RestartHandler = Restart;
         GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
@@ -118,7 +118,7 @@ public static class Program
     }
 
     /// <summary>A restart is a new process with the same command line; this one then quits.</summary>
-    static void Restart(LaunchOptions options)
+    static void Restart()
     {
         var self = Environment.ProcessPath;
         if (self is null) return;

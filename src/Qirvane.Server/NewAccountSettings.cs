@@ -22,6 +22,3 @@ public sealed class NewAccountSettings
     /// <summary>Guides and unlocks counted as seen already, by tutorial index.</summary>
     public IReadOnlyList<int> ClearedTutorials { get; init; } = [];
 }
-
-/// <summary>Count of the item of design index <paramref name="Index"/>; equipment starts at <paramref name="EnchantLevel"/>.</summary>
-public sealed record StartingItem(int Index, ulong Count, int EnchantLevel = 0);

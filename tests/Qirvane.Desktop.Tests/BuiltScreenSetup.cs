@@ -54,15 +54,7 @@ static class BuiltScreenSetup
         var models = Directory.CreateTempSubdirectory(prefix).FullName;
         try
         {
-            var assets = new StoredAssets();
-            assets.Add(UnitKit.Body());
-            foreach (var built in UnitsStep.BuildAll())
-            {
-                assets.Add(built.Template);
-                foreach (var mesh in built.Meshes) assets.Add(mesh);
-                if (built.Graph is { } graph) assets.Add(graph);
-            }
-            assets.WriteTo(models);
+            WriteModels(models);
             shoot(models);
         }
         finally
@@ -70,6 +62,20 @@ static class BuiltScreenSetup
             UnitObjectPoolManager.TemplateSource = null;
             Directory.Delete(models, recursive: true);
         }
+    }
+
+    /// <summary>Every built unit, with the shared body, its meshes and its animation graph, written into <paramref name="folder"/>.</summary>
+    public static void WriteModels(string folder)
+    {
+        var assets = new StoredAssets();
+        assets.Add(UnitKit.Body());
+        foreach (var built in UnitsStep.BuildAll())
+        {
+            assets.Add(built.Template);
+            foreach (var mesh in built.Meshes) assets.Add(mesh);
+            if (built.Graph is { } graph) assets.Add(graph);
+        }
+        assets.WriteTo(folder);
     }
 
     /// <summary>The unit pools take their templates from the models written by <see cref="WithModels"/>.</summary>

@@ -1,4 +1,4 @@
-using Qirvane.Desktop.Demo;
+using Qirvane.Desktop.Tests.Demo;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;

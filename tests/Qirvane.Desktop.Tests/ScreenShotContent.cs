@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Qirvane.Testing;
 
 namespace Qirvane.Desktop.Tests;
@@ -18,34 +17,14 @@ static class ScreenShotContent
 
     public static string Repository => RepositoryFolder.Root;
 
-#if DEBUG
-    const string Configuration = "Debug";
-#else
-    const string Configuration = "Release";
-#endif
-
     static string Build()
     {
-        var repository = Repository;
         var output = Path.Combine(Path.GetTempPath(), "qirvane-shots-" + Environment.ProcessId);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             if (Directory.Exists(output)) Directory.Delete(output, recursive: true);
         };
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = repository,
-        };
-        foreach (var arg in new[] { "run", "-c", Configuration, "--project", Path.Combine(repository, "src", "Qirvane.ContentBuild"), "--",
-                     "--content", Path.Combine(repository, "content"), "--out", output, "--force" })
-            start.ArgumentList.Add(arg);
-        using var build = Process.Start(start)!;
-        var errors = build.StandardError.ReadToEndAsync();
-        var said = build.StandardOutput.ReadToEnd();
-        build.WaitForExit();
-        if (build.ExitCode != 0) throw new InvalidOperationException($"The content build failed:\n{said}\n{errors.Result}");
+        ContentBuildCommand.Run(output, "--force");
         return output;
     }
 }

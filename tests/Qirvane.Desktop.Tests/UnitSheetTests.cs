@@ -36,15 +36,7 @@ public sealed class UnitSheetTests
         var folder = Directory.CreateTempSubdirectory("unit-sheet-").FullName;
         try
         {
-            var assets = new StoredAssets();
-            assets.Add(UnitKit.Body());
-            foreach (var built in UnitsStep.BuildAll())
-            {
-                assets.Add(built.Template);
-                foreach (var mesh in built.Meshes) assets.Add(mesh);
-                if (built.Graph is { } graph) assets.Add(graph);
-            }
-            assets.WriteTo(folder);
+            BuiltScreenSetup.WriteModels(folder);
             var art = Path.Combine(ScreenShotContent.Repository, "artifacts", "art");
             string[] names(IEnumerable<RosterUnit> units) => [.. units.Select(static u => u.Prefab)];
             Sheet[] sheets =

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Qirvane.Testing;
 
 namespace Qirvane.Journeys;
@@ -20,25 +19,10 @@ static class JourneyContent
 
     public static string Repository => RepositoryFolder.Root;
 
-#if DEBUG
-    const string Configuration = "Debug";
-#else
-    const string Configuration = "Release";
-#endif
-
     static string Build()
     {
-        var repository = Repository;
-        var output = Path.Combine(repository, "artifacts", "journeys", "content");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = repository };
-        foreach (var arg in new[] { "run", "-c", Configuration, "--project", Path.Combine(repository, "src", "Qirvane.ContentBuild"), "--",
-                     "--content", Path.Combine(repository, "content"), "--out", output })
-            start.ArgumentList.Add(arg);
-        using var build = Process.Start(start)!;
-        var errors = build.StandardError.ReadToEndAsync();
-        var said = build.StandardOutput.ReadToEnd();
-        build.WaitForExit();
-        if (build.ExitCode != 0) throw new InvalidOperationException($"The content build failed:\n{said}\n{errors.Result}");
+        var output = Path.Combine(Repository, "artifacts", "journeys", "content");
+        ContentBuildCommand.Run(output);
         return output;
     }
 }

@@ -1,3 +1,5 @@
+using Qirvane.Engine.Resources;
+
 namespace Qirvane.ContentBuild.Pipeline;
 
 /// <summary>Where the content build reads and writes, and what it has found so far.</summary>
@@ -33,15 +35,5 @@ public sealed class BuildContext
     }
 
     /// <summary>Writes a file whole or not at all: a stopped build never leaves half a file behind.</summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes) => WholeFile.Write(path, bytes);
 }

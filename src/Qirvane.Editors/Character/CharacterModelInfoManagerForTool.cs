@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Resources;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.DesignData;
 
@@ -101,21 +102,12 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
             Log.Warning(LastMessage);
             return false;
         }
-        var full = FullPath(name);
-        var temporary = full + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(SerializerLib.GetBinaryDataJson(unit.GetModelInfo(), true));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, full, overwrite: true);
+            WholeFile.Write(FullPath(name), SerializerLib.GetBinaryDataJson(unit.GetModelInfo(), true));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             LastMessage = $"{path} could not be written: {e.Message}";
             Log.Warning(LastMessage);
             return false;
@@ -127,16 +119,4 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
 
     /// <summary>Loading goes through the cache; there is nothing to load by file name.</summary>
     public void LoadSaveModelInfo(string strFileName) { }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The half-written file stays beside the real one; the real one is untouched either way.
-        }
-    }
 }

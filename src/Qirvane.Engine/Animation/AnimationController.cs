@@ -47,9 +47,6 @@ public sealed class AnimationController : Component
 
     public bool IsInTransition => m_next is not null;
 
-    /// <summary>How far the running transition has come, 0..1; 0 outside a transition.</summary>
-    public float TransitionProgress => m_next is null ? 0f : Progress;
-
     public AnimationStateInfo CurrentState => Info(m_current, m_currentTime);
 
     /// <summary>The target of the running transition; all zero outside one.</summary>

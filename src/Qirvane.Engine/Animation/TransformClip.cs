@@ -40,13 +40,4 @@ public sealed class TransformClip
         m_tracks.Add(track);
         return track;
     }
-
-    /// <summary>The clip's own time for a play time: wrapped for a loop, held at the end otherwise.</summary>
-    public float LocalTime(float playTime)
-    {
-        if (Length <= 0f || playTime <= 0f) return 0f;
-        if (!Loop) return MathF.Min(playTime, Length);
-        var wrapped = playTime % Length;
-        return wrapped;
-    }
 }

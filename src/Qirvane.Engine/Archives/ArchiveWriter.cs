@@ -70,15 +70,7 @@ public sealed class ArchiveWriter
     public Hash128 WriteFile(string path)
     {
         var bytes = ToBytes();
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        WholeFile.Write(path, bytes);
         return Hash128.Of(bytes);
     }
 }

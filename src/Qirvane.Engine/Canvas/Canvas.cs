@@ -127,13 +127,6 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Screen units to the canvas root's local units.</summary>
-    public Vector2 ScreenToCanvas(Vector2 screen)
-    {
-        RootMatrix.TryInvert(screen, out var local);
-        return local;
-    }
-
     /// <summary>
     /// Puts the canvas in the world where its camera shows it (about 72 canvas units a world unit for the usual
     /// orthographic size of 5), so that models and effects under canvas nodes have true world positions.

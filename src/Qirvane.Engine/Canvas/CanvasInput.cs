@@ -50,9 +50,6 @@ public sealed class CanvasInput : IFrameSystem
     /// <summary>The text input that takes typed text, if any.</summary>
     public TextInput? Focused { get; internal set; }
 
-    /// <summary>True between a press that hit a canvas and its release.</summary>
-    public bool IsPressing => m_pressing;
-
     public bool IsDragging => m_dragging;
 
     public void Run(World world)

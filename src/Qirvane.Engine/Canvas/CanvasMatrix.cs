@@ -39,8 +39,6 @@ public readonly struct CanvasMatrix
 
     public Vector2 Apply(Vector2 local) => new(Xx * local.X + Yx * local.Y + Tx, Xy * local.X + Yy * local.Y + Ty);
 
-    public Vector2 ApplyVector(Vector2 local) => new(Xx * local.X + Yx * local.Y, Xy * local.X + Yy * local.Y);
-
     /// <summary>Screen to local; false when the node is squashed flat and has no inside.</summary>
     public bool TryInvert(Vector2 screen, out Vector2 local)
     {

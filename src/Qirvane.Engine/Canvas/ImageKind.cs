@@ -11,12 +11,3 @@ public enum ImageKind
     /// <summary>Only a part shows, by <see cref="Image.FillAmount"/>: a bar or a dial.</summary>
     Filled,
 }
-
-public enum FillMethod
-{
-    Horizontal,
-    Vertical,
-
-    /// <summary>A dial sweeping round the centre, from the top, clockwise unless told otherwise.</summary>
-    Radial,
-}

@@ -170,7 +170,7 @@ public sealed class Label : Graphic
             DrawGlyphs(painter, layout, rect, shadow, ShadowOffset, markup: false);
         }
         if (layout.GlyphCount > 0) DrawGlyphs(painter, layout, rect, colour, Vector2.Zero, markup: true);
-        if (m_caret >= 0) DrawCaret(painter, layout, rect, colour);
+        if (m_caret >= 0) DrawCaret(painter, layout, colour);
     }
 
     void DrawGlyphs(in CanvasPainter painter, TextLayout layout, PixelRect rect, Colour colour, Vector2 offset, bool markup)
@@ -240,7 +240,7 @@ public sealed class Label : Graphic
         }
     }
 
-    void DrawCaret(in CanvasPainter painter, TextLayout layout, PixelRect rect, Colour colour)
+    void DrawCaret(in CanvasPainter painter, TextLayout layout, Colour colour)
     {
         var at = CaretPosition(m_caret);
         var height = layout.LineCount > 0 ? layout.LineHeight : EmptyLineHeight;

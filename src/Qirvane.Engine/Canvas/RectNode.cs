@@ -165,16 +165,6 @@ public sealed class RectNode : Transform
         Relayout();
     }
 
-    /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        var rect = Rect;
-        corners[0] = TransformPoint(new Vector3(rect.XMin, rect.YMin, 0f));
-        corners[1] = TransformPoint(new Vector3(rect.XMin, rect.YMax, 0f));
-        corners[2] = TransformPoint(new Vector3(rect.XMax, rect.YMax, 0f));
-        corners[3] = TransformPoint(new Vector3(rect.XMax, rect.YMin, 0f));
-    }
-
     /// <summary>The canvas whose tree holds this node (the outermost one), or null.</summary>
     public Canvas? Canvas
     {
@@ -185,13 +175,6 @@ public sealed class RectNode : Transform
                 if (walk.SceneObject.GetComponent<Canvas>() is { } canvas) found = canvas;
             return found;
         }
-    }
-
-    /// <summary>A screen point (1280x720 units from the bottom left) in this node's local units; false outside any canvas.</summary>
-    public bool ScreenToLocal(Vector2 screen, out Vector2 local)
-    {
-        local = default;
-        return Canvas is { } canvas && canvas.MatrixOf(this).TryInvert(screen, out local);
     }
 
     /// <summary>A point in local units on the screen (1280x720 units from the bottom left).</summary>

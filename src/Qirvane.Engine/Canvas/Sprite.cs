@@ -27,9 +27,5 @@ public sealed class Sprite(string name, Texture texture, PixelRect rect, Vector4
         Rect.X / Texture.Width, 1f - (Rect.Y + Rect.Height) / Texture.Height,
         Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 
-    /// <summary>A whole texture as one sprite.</summary>
-    public static Sprite FromTexture(Texture texture, string? name = null) =>
-        new(name ?? texture.Name, texture, new PixelRect(0f, 0f, texture.Width, texture.Height));
-
     public override string ToString() => Name;
 }

@@ -5,8 +5,6 @@ namespace Qirvane.Engine.Canvas;
 /// <summary>An on/off control: a click flips it; its mark shows when on. In a group, turning one on turns the others off.</summary>
 public sealed class Toggle : Widget, IPointerHandler
 {
-    bool m_silent;
-
     public UiEvent<bool> OnValueChanged { get; set; } = new();
 
     /// <summary>Drawn only while on.</summary>
@@ -35,20 +33,7 @@ public sealed class Toggle : Widget, IPointerHandler
             field = value;
             if (Mark is not null) Mark.Enabled = value;
             if (value) Group?.TurnOffOthers(this);
-            if (!m_silent) OnValueChanged.Invoke(value);
-        }
-    }
-
-    public void SetIsOnWithoutNotify(bool value)
-    {
-        m_silent = true;
-        try
-        {
-            IsOn = value;
-        }
-        finally
-        {
-            m_silent = false;
+            OnValueChanged.Invoke(value);
         }
     }
 

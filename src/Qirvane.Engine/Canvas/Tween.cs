@@ -38,9 +38,6 @@ public abstract class Tween : Component
 
     public void PlayReverse() => Play(false);
 
-    /// <summary>Back to the end it plays from, applied at once.</summary>
-    public void ResetToBeginning() => Sample(IsForward ? 0f : 1f);
-
     /// <summary>Puts the value at <paramref name="factor"/> (clamped to 0..1) without playing.</summary>
     public void Sample(float factor)
     {

@@ -18,14 +18,3 @@ public enum FramePhase
     /// <summary>Step 8: trails sample, scroll views move and raise their events.</summary>
     AfterLateFrame = 8,
 }
-
-/// <summary>A subsystem the world runs at fixed points of each frame.</summary>
-public interface IFrameSystem
-{
-    FramePhase Phase { get; }
-
-    /// <summary>Lower runs first among systems of one phase.</summary>
-    int Order => 0;
-
-    void Run(World world);
-}

@@ -21,9 +21,6 @@ public static class Layers
     /// <summary>The layer's number, or -1 for an unknown name.</summary>
     public static int NameToLayer(string name) => s_byName.TryGetValue(name, out var layer) ? layer : -1;
 
-    public static string LayerToName(int layer) =>
-        s_byName.FirstOrDefault(pair => pair.Value == layer).Key ?? string.Empty;
-
     public static int Mask(params string[] names)
     {
         var mask = 0;

@@ -1,12 +1,5 @@
 namespace Qirvane.Engine.Core;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>The console log. Hosts may add listeners; tests turn every error into a failure through one.</summary>
 public static class Log
 {

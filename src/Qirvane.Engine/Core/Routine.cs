@@ -66,8 +66,6 @@ public sealed class Routine : IWaitCondition
                 return endOfFrame;
             case WaitSeconds:
                 return !endOfFrame && world.Clock.FrameCount > m_yieldFrame && world.Clock.Time >= m_resumeAt;
-            case WaitRealSeconds:
-                return !endOfFrame && world.Clock.FrameCount > m_yieldFrame && world.Clock.RealTimeSinceStart >= m_resumeAt;
             case IWaitCondition condition:
                 return !endOfFrame && !condition.KeepWaiting;
             default:
@@ -113,7 +111,6 @@ public sealed class Routine : IWaitCondition
             m_resumeAt = yielded switch
             {
                 WaitSeconds seconds => world.Clock.Time + seconds.Seconds,
-                WaitRealSeconds real => world.Clock.RealTimeSinceStart + real.Seconds,
                 _ => 0,
             };
             return true;

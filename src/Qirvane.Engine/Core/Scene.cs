@@ -19,8 +19,6 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => m_roots;
 
-    internal int RootIndex(SceneObject obj) => m_roots.IndexOf(obj);
-
     internal void AddRoot(SceneObject obj)
     {
         if (!m_roots.Contains(obj)) m_roots.Add(obj);
@@ -41,8 +39,6 @@ public sealed class Scene
             if (m_roots[i].GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
-
-    public SceneObject? FindRoot(string name) => m_roots.FirstOrDefault(root => root.Name == name && root.IsAlive);
 
     public override string ToString() => Name;
 }

@@ -25,8 +25,6 @@ public sealed class SceneLoader
     /// <summary>Adds a source asked, in order, for names that no registered builder knows (open scene archives).</summary>
     public void AddSource(Func<string, Action<Scene>?> source) => m_sources.Add(source);
 
-    public void RemoveSource(Func<string, Action<Scene>?> source) => m_sources.Remove(source);
-
     public bool Has(string name) => Resolve(name) is not null;
 
     /// <summary>Loads the scene at the start of the next frame.</summary>

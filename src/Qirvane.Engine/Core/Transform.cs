@@ -35,8 +35,6 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => m_children;
 
-    public int SiblingIndex => Parent?.m_children.IndexOf(this) ?? SceneObject.Scene?.RootIndex(SceneObject) ?? 0;
-
     public Transform Root => Parent?.Root ?? this;
 
     public Vector3 LocalPosition
@@ -162,10 +160,6 @@ public class Transform
     }
 
     static float Divide(float value, float by) => by == 0f ? 0f : value / by;
-
-    public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
-
-    public Vector3 InverseTransformDirection(Vector3 direction) => Rotation.Inverse(Rotation) * direction;
 
     public void Translate(Vector3 delta) => Position += delta;
 

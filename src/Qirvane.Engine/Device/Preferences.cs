@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Resources;
 
 namespace Qirvane.Engine.Device;
 
@@ -52,44 +54,30 @@ public sealed class Preferences
         IsDirty = true;
     }
 
-    public void DeleteAll()
-    {
-        if (m_values.Count == 0) return;
-        m_values.Clear();
-        m_order.Clear();
-        IsDirty = true;
-    }
-
-    /// <summary>Writes a temporary file beside the real one, forces it to disk, and renames it over the real one.</summary>
+    /// <summary>Writes the file whole or not at all (<see cref="WholeFile"/>).</summary>
     public bool Save()
     {
-        var temporary = Path + ".tmp";
         try
         {
-            var directory = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            var text = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                writer.WriteStartObject();
+                writer.WriteNumber("version", FormatVersion);
+                writer.WriteStartArray("entries");
+                foreach (var key in m_order)
                 {
+                    var (type, value) = m_values[key];
                     writer.WriteStartObject();
-                    writer.WriteNumber("version", FormatVersion);
-                    writer.WriteStartArray("entries");
-                    foreach (var key in m_order)
-                    {
-                        var (type, value) = m_values[key];
-                        writer.WriteStartObject();
-                        writer.WriteString("key", key);
-                        writer.WriteString("type", TypeName(type));
-                        writer.WriteString("value", value);
-                        writer.WriteEndObject();
-                    }
-                    writer.WriteEndArray();
+                    writer.WriteString("key", key);
+                    writer.WriteString("type", TypeName(type));
+                    writer.WriteString("value", value);
                     writer.WriteEndObject();
                 }
-                stream.Flush(flushToDisk: true);
+                writer.WriteEndArray();
+                writer.WriteEndObject();
             }
-            File.Move(temporary, Path, overwrite: true);
+            WholeFile.Write(Path, text.WrittenSpan);
             IsDirty = false;
             return true;
         }

@@ -164,13 +164,6 @@ public sealed class JsonValue : JsonNode
         return ok;
     }
 
-    public bool TryGetInt16(out short value)
-    {
-        var ok = TryNarrow(short.MinValue, short.MaxValue, out var wide);
-        value = (short)wide;
-        return ok;
-    }
-
     public bool TryGetByte(out byte value)
     {
         var ok = TryNarrow(byte.MinValue, byte.MaxValue, out var wide);

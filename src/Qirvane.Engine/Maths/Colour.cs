@@ -20,9 +20,6 @@ public struct Colour : IEquatable<Colour>
     public static Colour Black => new(0f, 0f, 0f);
     public static Colour Clear => new(0f, 0f, 0f, 0f);
     public static Colour Red => new(1f, 0f, 0f);
-    public static Colour Green => new(0f, 1f, 0f);
-    public static Colour Blue => new(0f, 0f, 1f);
-    public static Colour Yellow => new(1f, 0.92156863f, 0.015686275f);
     public static Colour Grey => new(0.5f, 0.5f, 0.5f);
 
     public static Colour Lerp(Colour x, Colour y, float t)

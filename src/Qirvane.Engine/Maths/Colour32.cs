@@ -20,8 +20,6 @@ public struct Colour32 : IEquatable<Colour32>
 
     static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 
-    public readonly uint Packed => (uint)(R | G << 8 | B << 16 | A << 24);
-
     public static bool operator ==(Colour32 x, Colour32 y) => x.Equals(y);
     public static bool operator !=(Colour32 x, Colour32 y) => !x.Equals(y);
 

@@ -115,15 +115,6 @@ public struct Matrix4 : IEquatable<Matrix4>
         m33 = 1f,
     };
 
-    public readonly Vector3 MultiplyPoint(Vector3 p)
-    {
-        var X = m00 * p.X + m01 * p.Y + m02 * p.Z + m03;
-        var Y = m10 * p.X + m11 * p.Y + m12 * p.Z + m13;
-        var Z = m20 * p.X + m21 * p.Y + m22 * p.Z + m23;
-        var W = m30 * p.X + m31 * p.Y + m32 * p.Z + m33;
-        return W == 1f || W == 0f ? new Vector3(X, Y, Z) : new Vector3(X / W, Y / W, Z / W);
-    }
-
     public readonly Vector3 MultiplyPoint3x4(Vector3 p) => new(
         m00 * p.X + m01 * p.Y + m02 * p.Z + m03,
         m10 * p.X + m11 * p.Y + m12 * p.Z + m13,

@@ -14,8 +14,6 @@ public sealed class RandomSource
     /// <summary>The generator the game uses; the host seeds it, tests replace it.</summary>
     public static RandomSource Shared { get; set; } = new();
 
-    public void Reseed(int seed) => m_random = new Random(seed);
-
     public int Range(int min, int max) => max <= min ? min : m_random.Next(min, max);
 
     /// <summary>A float in [min, max], both ends reachable; reversed ends give the same range.</summary>

@@ -177,26 +177,6 @@ public struct Rotation : IEquatable<Rotation>
         return new Rotation(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, a.W + (b.W - a.W) * t).Normalized();
     }
 
-    public static Rotation RotateTowards(Rotation from, Rotation to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        return angle == 0f ? to : Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
-    }
-
-    public static Rotation FromToRotation(Vector3 from, Vector3 to)
-    {
-        from = from.Normalized;
-        to = to.Normalized;
-        var axis = Vector3.Cross(from, to);
-        var angle = Vector3.Angle(from, to);
-        if (axis.LengthSquared < 1e-12f)
-        {
-            if (angle < 90f) return Identity;
-            axis = Vector3.Cross(MathF.Abs(from.X) < 0.9f ? Vector3.Right : Vector3.Up, from);
-        }
-        return AngleAxis(angle, axis);
-    }
-
     public static Rotation operator *(Rotation a, Rotation b) => new(
         a.W * b.X + a.X * b.W + a.Y * b.Z - a.Z * b.Y,
         a.W * b.Y - a.X * b.Z + a.Y * b.W + a.Z * b.X,

@@ -45,8 +45,6 @@ public struct Vector3 : IEquatable<Vector3>
         }
     }
 
-    public void Normalize() => this = Normalized;
-
     public float this[int index]
     {
         readonly get => index switch { 0 => X, 1 => Y, 2 => Z, _ => throw new IndexOutOfRangeException() };
@@ -83,14 +81,6 @@ public struct Vector3 : IEquatable<Vector3>
 
     public static Vector3 Scale(Vector3 a, Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 
-    public static Vector3 Project(Vector3 vector, Vector3 onNormal)
-    {
-        var sqr = Dot(onNormal, onNormal);
-        return sqr < float.Epsilon ? Zero : onNormal * (Dot(vector, onNormal) / sqr);
-    }
-
-    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal) => vector - Project(vector, planeNormal);
-
     /// <summary>Unsigned angle in degrees; 0 when either vector is (nearly) Zero.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {
@@ -98,13 +88,6 @@ public struct Vector3 : IEquatable<Vector3>
         if (denominator < 1e-15) return 0f;
         var cos = Math.Clamp(Dot(from, to) / (float)denominator, -1f, 1f);
         return MathF.Acos(cos) * 57.29578f;
-    }
-
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
-    {
-        var angle = Angle(from, to);
-        var sign = Dot(axis, Cross(from, to)) < 0f ? -1f : 1f;
-        return angle * sign;
     }
 
     public static Vector3 Min(Vector3 a, Vector3 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Min(a.Z, b.Z));

@@ -10,7 +10,6 @@ namespace Qirvane.Engine.Net;
 /// </summary>
 public sealed class HttpRequest : IWaitCondition, IDisposable
 {
-    readonly Dictionary<string, string> m_requestHeaders = new(StringComparer.OrdinalIgnoreCase);
     HttpResult? m_result;
     string? m_text;
     long m_received;
@@ -37,8 +36,6 @@ public sealed class HttpRequest : IWaitCondition, IDisposable
     public string Url { get; }
 
     internal IReadOnlyList<KeyValuePair<string, string>>? Form { get; }
-
-    internal IReadOnlyDictionary<string, string> RequestHeaders => m_requestHeaders;
 
     /// <summary>Seconds before the request gives up with a network error; 0 waits as long as it takes.</summary>
     public int Timeout { get; set; }
@@ -85,12 +82,6 @@ public sealed class HttpRequest : IWaitCondition, IDisposable
     public IReadOnlyDictionary<string, string> ResponseHeaders => m_result?.Headers ?? s_noHeaders;
 
     static readonly Dictionary<string, string> s_noHeaders = [];
-
-    public void SetRequestHeader(string name, string value)
-    {
-        if (IsSent) throw new InvalidOperationException("Headers cannot change once the request is sent.");
-        m_requestHeaders[name] = value;
-    }
 
     /// <summary>A response header by name, letter case aside; null when absent.</summary>
     public string? GetResponseHeader(string name) => ResponseHeaders.TryGetValue(name, out var value) ? value : null;

@@ -76,8 +76,6 @@ public sealed class HttpService : IDisposable
         {
             using var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
             if (request.Form is { } form) message.Content = new FormUrlEncodedContent(form);
-            foreach (var (name, value) in request.RequestHeaders)
-                if (!message.Headers.TryAddWithoutValidation(name, value)) message.Content?.Headers.TryAddWithoutValidation(name, value);
             using var response = await m_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             result.StatusCode = (long)response.StatusCode;
             CopyHeaders(response.Headers, result.Headers);

@@ -3,12 +3,6 @@ using Qirvane.Engine.Maths;
 
 namespace Qirvane.Engine.Rendering;
 
-public enum LightShadows
-{
-    None,
-    Soft,
-}
-
 /// <summary>A directional light (the sun), shining along its object's forward.</summary>
 public class Light : Component
 {

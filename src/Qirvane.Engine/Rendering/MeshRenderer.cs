@@ -54,12 +54,6 @@ public class MeshRenderer : Component
     /// <summary>The materials first assigned, shared and unchanged.</summary>
     public IReadOnlyList<Material> OriginalMaterials => m_original;
 
-    public void RestoreOriginalMaterials()
-    {
-        var original = m_original;
-        Materials = original;
-    }
-
     protected override void OnCreate() => s_all.Add(this);
 
     protected override void OnDestroy() => s_all.Remove(this);

@@ -18,24 +18,11 @@ public static class FontLibrary
     static readonly HashSet<int> s_missing = [];
     static FontFace? s_main;
     static FontFace? s_mainBold;
-    static string[] s_languages = ["ko", "ja", "zh-Hans"];
+    // Language tags that steer the choice of face for shared Chinese characters, most wanted first.
+    static readonly string[] s_languages = ["ko", "ja", "zh-Hans"];
 
     /// <summary>The family tried first for every character.</summary>
     public static string MainFamily { get; set; } = "DejaVu Sans";
-
-    /// <summary>Language tags that steer the choice of face for shared Chinese characters, most wanted first.</summary>
-    public static IReadOnlyList<string> PreferredLanguages
-    {
-        get => s_languages;
-        set
-        {
-            lock (Sync)
-            {
-                s_languages = [.. value];
-                s_byCharacter.Clear();
-            }
-        }
-    }
 
     public static FontFace Main(bool bold = false)
     {
@@ -64,9 +51,6 @@ public static class FontLibrary
             return face;
         }
     }
-
-    /// <summary>Whether some installed face draws the character.</summary>
-    public static bool CanDraw(int codepoint) => IsInvisible(codepoint) || FaceFor(codepoint) is not null;
 
     /// <summary>Characters asked for that no face has, since start.</summary>
     public static IReadOnlyCollection<int> MissingCharacters

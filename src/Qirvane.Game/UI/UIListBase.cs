@@ -1,6 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Templates;
+using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using RectNode = Qirvane.Engine.Canvas.RectNode;
 using ScrollView = Qirvane.Engine.Canvas.ScrollView;
@@ -35,6 +36,17 @@ public class UIListBase : Component
     Action<Vector2>? m_onScroll;
     EventListenerUIListItemBase? m_onSelect;
     Action? m_onDoubleClick;
+
+    /// <summary>
+    /// What a list's screen template may leave unbound: the cell template, found by name among the screens; the scroll
+    /// view on the list's own object; and that view's content. A list calls this before the base's <see cref="OnCreate"/>.
+    /// </summary>
+    protected void BindOwnParts(string? itemTemplate)
+    {
+        if (itemTemplate is not null) m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(itemTemplate);
+        m_ScrollRect ??= GetComponent<ScrollView>();
+        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
+    }
 
     protected override void OnCreate()
     {

@@ -336,14 +336,3 @@ public sealed class AdventureBot(Journey game)
         : UnlockedAt.Count == 0 ? "—"
         : string.Join(", ", UnlockedAt.Select(static u => $"{u.Key} {u.Value / 60:0.0} min"));
 }
-
-/// <summary>What the bot saw on first reaching a stage, and what happened there.</summary>
-public sealed record StageFigure(int Stage, double ReachedAt, int HeroLevel, int AttackLevel, ulong Gold, ulong Spent)
-{
-    public int Defeats { get; set; }
-
-    public int Farmed { get; set; }
-
-    /// <summary>The lowest share of health the hero was seen at while fighting there.</summary>
-    public float LowestHealth { get; set; } = 1f;
-}

@@ -17,8 +17,6 @@ public static class Clearances
 
     public const float BossFromEdge = 5f;
 
-    public const float MonsterFromEdge = LargestRadius + 0.5f;
-
     /// <summary>Free ground round the hero start, where the guardian stands.</summary>
     public const float AroundHeroStart = 4f;
 

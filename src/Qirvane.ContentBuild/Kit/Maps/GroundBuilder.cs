@@ -56,7 +56,7 @@ public static class GroundBuilder
                 mesh.Ground(a, b, c, pattern.Colour(a, b, c, e1, random));
                 mesh.Ground(a, c, d, pattern.Colour(a, c, d, e2, random));
             }
-        FarRing(mesh, layout, look, terrain, half * cell, random);
+        FarRing(mesh, look, terrain, half * cell, random);
         return mesh.Build(layout.Name + "_Ground");
     }
 
@@ -64,7 +64,7 @@ public static class GroundBuilder
     /// From the grid's square out to the skyline: rings of coarse triangles that rise gently, the first ring
     /// sharing the square's border points so that the ground has no seam.
     /// </summary>
-    static void FarRing(LowPolyMesh mesh, MapLayout layout, MapLook look, Terrain terrain, float square, RandomSource random)
+    static void FarRing(LowPolyMesh mesh, MapLook look, Terrain terrain, float square, RandomSource random)
     {
         const int Sides = 48;
         float[] radii = [square * 1.5f, square * 2.1f, square * 3.2f];

@@ -26,11 +26,11 @@ public sealed class AdsFeature(ServerServices services) : Feature(services)
             (rtDataAdsDiamondReward r) => new VideoReward(r.m_CoolTime, r.m_RewardCount, r.linkRewardItem.GetDataIndex()));
         var shop = Rows(tables, rtDataEnum.TABLE.AdsShopReward,
             (rtDataAdsShopReward r) => new VideoReward(r.m_CoolTime, r.m_RewardCount, r.linkRewardItem.GetDataIndex()));
-        routes.Player<EmptyRequest>("ads/rewardAdsDiamond", (context, account, _) => Watch(context, account, diamond, tables, rewards, diamondKind: true));
-        routes.Player<EmptyRequest>("ads/rewardAdsShop", (context, account, _) => Watch(context, account, shop, tables, rewards, diamondKind: false));
+        routes.Player<EmptyRequest>("ads/rewardAdsDiamond", (context, account, _) => Watch(context, account, diamond, rewards, diamondKind: true));
+        routes.Player<EmptyRequest>("ads/rewardAdsShop", (context, account, _) => Watch(context, account, shop, rewards, diamondKind: false));
     }
 
-    Reply Watch(RequestContext context, Accounts.Account account, IReadOnlyList<VideoReward> rows, DesignTables tables, Rewards rewards,
+    Reply Watch(RequestContext context, Accounts.Account account, IReadOnlyList<VideoReward> rows, Rewards rewards,
         bool diamondKind)
     {
         var s = account.State;

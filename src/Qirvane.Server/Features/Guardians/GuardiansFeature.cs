@@ -37,7 +37,7 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         Rule(routes, Paths[3], tables, (account, g, request, _) => LevelUp(account, g, request, tables));
         Rule(routes, Paths[4], tables, (account, g, _, _) => Evolution(account, g, tables));
         Rule(routes, Paths[5], tables, (account, g, _, now) => Die(account, g, tables, now));
-        Rule(routes, Paths[6], tables, (account, g, _, now) => Revival(account, g, tables, now));
+        Rule(routes, Paths[6], tables, (account, g, _, _) => Revival(account, g, tables));
         Rule(routes, Paths[7], tables, (account, g, _, now) => CureFree(account, g, tables, now));
         Rule(routes, Paths[8], tables, (account, g, request, _) => CurePrice(account, g, request, tables));
         Rule(routes, Paths[9], tables, (account, g, _, _) => Remove(account, g, tables));
@@ -137,7 +137,7 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         return Changes(account);
     }
 
-    static Reply Revival(Accounts.Account account, ItemRecord guardian, GuardianTables tables, DateTime now)
+    static Reply Revival(Accounts.Account account, ItemRecord guardian, GuardianTables tables)
     {
         if (State(guardian) != Dead) return Refuse(Result.GuardianNoInfo);
         if (tables.Evolution(guardian, Evolve(guardian)) is not { } step) return Refuse(Result.GuardianNoInfo);

@@ -27,7 +27,7 @@ public sealed class SkillsFeature(ServerServices services) : Feature(services)
         routes.Player<SkillRequest>(Paths[3], (account, request) =>
             account.FindHero(request.HeroIndex) is { } hero ? WithSkills(account, hero, skills, () => Passive(account, hero, request, skills))
                 : Refuse(Result.SkillNoInfo));
-        Rule(routes, Paths[4], skills, (account, hero, request) => Reset(account, hero, request, skills));
+        Rule(routes, Paths[4], skills, (account, hero, request) => Reset(account, hero, request));
     }
 
     /// <summary>Maps a rule over the hero in play, whose record first lists every skill of its class.</summary>
@@ -97,7 +97,7 @@ public sealed class SkillsFeature(ServerServices services) : Feature(services)
         return Changes(account);
     }
 
-    Reply Reset(Accounts.Account account, ItemRecord hero, SkillRequest request, HeroSkills skills)
+    Reply Reset(Accounts.Account account, ItemRecord hero, SkillRequest request)
     {
         var active = HeroSkills.Entry((JsonArray)hero.Record["ActiveSkill"]!, request.SkillIndex);
         var passive = HeroSkills.Entry((JsonArray)hero.Record["PassiveSkill"]!, request.SkillIndex);

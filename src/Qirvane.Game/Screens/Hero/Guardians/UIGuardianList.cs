@@ -42,9 +42,7 @@ public class UIGuardianList : UIListBase
 
     protected override void OnCreate()
     {
-        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
-        m_ScrollRect ??= GetComponent<ScrollView>();
-        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
+        BindOwnParts(m_strItemTemplate);
         m_bShowEmptySlotCount = true;
         base.OnCreate();
         m_nShowFullCount = PoolSize();

@@ -23,9 +23,7 @@ public class UISkillList : UIListBase
 
     protected override void OnCreate()
     {
-        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
-        m_ScrollRect ??= GetComponent<ScrollView>();
-        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
+        BindOwnParts(m_strItemTemplate);
         base.OnCreate();
     }
 

@@ -14,9 +14,7 @@ public abstract class UIRankList<TRecord> : UIListBase
 
     protected override void OnCreate()
     {
-        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(m_strItemTemplate);
-        m_ScrollRect ??= GetComponent<Qirvane.Engine.Canvas.ScrollView>();
-        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
+        BindOwnParts(m_strItemTemplate);
         base.OnCreate();
     }
 

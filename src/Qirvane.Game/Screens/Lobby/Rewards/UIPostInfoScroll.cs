@@ -10,8 +10,7 @@ public class UIPostInfoScroll : UIListBase
 
     protected override void OnCreate()
     {
-        m_ScrollRect ??= GetComponent<ScrollView>();
-        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
+        BindOwnParts(null);
         // The content already sits at the top of the area as the template placed it; the list base would move it
         // to where the area sits in its own parent.
         var placed = m_rectTransScroll?.LocalPosition;

@@ -53,7 +53,8 @@ public class UIPunitiveExpedition : UIPopUp
         IUITools.SetLabelText(m_textBossMonsterOpenCondition, OpenCondition(m_dataBossStageMode));
     }
 
-    static string OpenCondition(rtDataStageMode? mode) => mode?.linkClearAdventureStage.GetData() is not { } gate ? string.Empty
+    /// <summary>The adventure stage that opens a mode, as the expedition and the rank battle both word it.</summary>
+    internal static string OpenCondition(rtDataStageMode? mode) => mode?.linkClearAdventureStage.GetData() is not { } gate ? string.Empty
         : string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PunitiveExpedition_open_Condition_Description"), (int)gate.m_eStageRank, gate.m_StageNumber);
 
     public override void OpenSound() => AudioManager.Instance?.SoundPlay("Ui_SoundFX_Page", false, false, true);

@@ -1,42 +1,14 @@
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.Content;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Select;
 
 /// <summary>The scrolling list of the chosen rank's monsters; rows are bound as they scroll into view.</summary>
-public class UIPunitiveExpeditionList : UIListBase
+public class UIPunitiveExpeditionList : UIHuntStageList<rtDataPunitiveExpeditionStage>
 {
     public const string ItemTemplate = "UI_PunitiveExpeditionListItem";
 
-    public List<rtDataPunitiveExpeditionStage>? m_listStage;
+    protected override string RowTemplate => ItemTemplate;
 
-    protected override void OnCreate()
-    {
-        m_ItemPrefab ??= GameResourceManager.Instance?.GetUIPrefab(ItemTemplate);
-        m_ScrollRect ??= GetComponent<Qirvane.Engine.Canvas.ScrollView>();
-        if (m_ScrollRect is not null && m_ScrollRect.Content is null) m_ScrollRect.Content = m_rectTransScroll;
-        base.OnCreate();
-    }
-
-    public void SetInfo(List<rtDataPunitiveExpeditionStage>? listStage)
-    {
-        m_listStage = listStage;
-        InitSelectItem();
-        CalRectScroll();
-        OnDrageValueChanged(Qirvane.Engine.Maths.Vector2.Zero);
-        InitScrollView();
-    }
-
-    public override int GetDataCount() => m_listStage?.Count ?? 0;
-
-    protected override void UpdateDragList(ref int nIndex, int nStart, ref float x, ref float y)
-    {
-        if (m_listStage is null) return;
-        for (var i = nStart; i < m_listStage.Count && nIndex < m_nShowFullCount; i++)
-        {
-            var cell = TakeCell(ref nIndex, ref x, ref y);
-            (cell as UIPunitiveExpeditionListItem)?.SetInfo(m_listStage[i]);
-        }
-    }
+    protected override void SetRow(UIListItemBase? cell, rtDataPunitiveExpeditionStage row) => (cell as UIPunitiveExpeditionListItem)?.SetInfo(row);
 }

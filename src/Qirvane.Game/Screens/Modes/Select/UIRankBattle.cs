@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
@@ -47,12 +46,9 @@ public class UIRankBattle : UIPopUp
             "$strKey_RankBattle_NamedMonster_Reward_Description", "$strKey_RankBattle_BossMonster_Reward_Description",
             "$strKey_RankBattle_Description", "$strKey_Rank_Boss_Reward"];
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
-        IUITools.SetLabelText(m_textNamedMonsterOpenCondition, OpenCondition(m_dataNamedRankMode));
-        IUITools.SetLabelText(m_textBossMonsterOpenCondition, OpenCondition(m_dataBossRankMode));
+        IUITools.SetLabelText(m_textNamedMonsterOpenCondition, UIPunitiveExpedition.OpenCondition(m_dataNamedRankMode));
+        IUITools.SetLabelText(m_textBossMonsterOpenCondition, UIPunitiveExpedition.OpenCondition(m_dataBossRankMode));
     }
-
-    static string OpenCondition(rtDataStageMode? mode) => mode?.linkClearAdventureStage.GetData() is not { } gate ? string.Empty
-        : string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_PunitiveExpedition_open_Condition_Description"), (int)gate.m_eStageRank, gate.m_StageNumber);
 
     public override void OpenSound() => AudioManager.Instance?.SoundPlay("Ui_SoundFX_Page", false, false, true);
 

@@ -2,7 +2,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 
-namespace Qirvane.Desktop.Demo;
+namespace Qirvane.Desktop.Tests.Demo;
 
 /// <summary>Keeps a figure alive on screen: a slow idle bob and turn, and now and then a hit flash.</summary>
 sealed class DemoBob : Component

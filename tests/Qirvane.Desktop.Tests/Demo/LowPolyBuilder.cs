@@ -1,7 +1,7 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 
-namespace Qirvane.Desktop.Demo;
+namespace Qirvane.Desktop.Tests.Demo;
 
 /// <summary>
 /// Builds flat-shaded meshes from parts: every triangle has its own three vertices, one colour and a normal facing
@@ -18,14 +18,7 @@ sealed class LowPolyBuilder
     {
         var n = Vector3.Cross(b - a, c - a).Normalized;
         if (Vector3.Dot(n, (a + b + c) * (1f / 3f) - m_centre) < 0f) n = -n;
-        m_positions.Add(a);
-        m_positions.Add(b);
-        m_positions.Add(c);
-        for (var i = 0; i < 3; i++)
-        {
-            m_normals.Add(n);
-            m_colours.Add(colour);
-        }
+        Add(a, b, c, n, colour);
     }
 
     /// <summary>Ground-like triangles whose normal always points up.</summary>
@@ -33,6 +26,11 @@ sealed class LowPolyBuilder
     {
         var n = Vector3.Cross(b - a, c - a).Normalized;
         if (n.Y < 0f) n = -n;
+        Add(a, b, c, n, colour);
+    }
+
+    void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 n, Colour colour)
+    {
         m_positions.Add(a);
         m_positions.Add(b);
         m_positions.Add(c);

@@ -4,7 +4,7 @@ using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Text;
 
-namespace Qirvane.Desktop.Demo;
+namespace Qirvane.Desktop.Tests.Demo;
 
 /// <summary>
 /// The demo's interface on a real canvas: a slate title plate with a warm-metal edge, and a gold button that switches

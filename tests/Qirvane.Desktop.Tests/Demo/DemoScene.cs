@@ -2,10 +2,10 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 
-namespace Qirvane.Desktop.Demo;
+namespace Qirvane.Desktop.Tests.Demo;
 
 /// <summary>
-/// A small clearing to show the renderer with until the game's own scenes take over: patterned ground, trees, rocks,
+/// A small clearing that the window tests draw and click: patterned ground, trees, rocks,
 /// crystals and ruins, a chunky hero and a monster, a warm sun with soft shadows, fog into the sky, and one button.
 /// </summary>
 public static class DemoScene

@@ -1,0 +1,8 @@
+namespace Qirvane.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,6 @@
+namespace Qirvane.Engine.Core;
+
+public sealed class WaitEndOfFrame
+{
+    internal WaitEndOfFrame() { }
+}

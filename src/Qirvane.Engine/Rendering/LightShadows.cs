@@ -1,0 +1,7 @@
+namespace Qirvane.Engine.Rendering;
+
+public enum LightShadows
+{
+    None,
+    Soft,
+}
