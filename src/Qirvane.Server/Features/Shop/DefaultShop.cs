@@ -94,9 +94,14 @@ public static class DefaultShop
                 var key = $"$strKey_Box_{boxes[kind].Key}{(royal == 1 ? "High" : "")}";
                 foreach (var (count, price) in new[] { (1, royal == 0 ? 100f : 300f), (11, royal == 0 ? 1000f : 3000f) })
                 {
+                    // The line under the name tells the single box from the stack of eleven, which share it.
                     rows.Add(Row(1101 + royal * 20 + kind * 2 + (count == 1 ? 0 : 1), item, count, Diamond, price, RoyalBox, $"{key}_Name",
                         $"{key}_Description", $"{boxes[kind].Image}_0{royal + 1}") with
-                    { RoyalBoxType = kind + 1, RoyalBoxGradeType = royal });
+                    {
+                        RoyalBoxType = kind + 1,
+                        RoyalBoxGradeType = royal,
+                        ShopItemTitleDescription = count == 1 ? "$strKey_Shop_RoyalBox_One" : "$strKey_Shop_RoyalBox_Eleven",
+                    });
                 }
             }
         }
