@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Qirvane.Desktop.Hosting;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
@@ -72,6 +73,15 @@ public static class Program
         }
         using var stopServer = new ServerStopper(online);
         using var host = new DesktopHost(world);
+        // Ctrl+C in the terminal, or a stop asked of the process, closes the game as its window's close button does:
+        // the server inside it would otherwise take the signal for itself and leave the window running.
+        void QuitOnSignal(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.QuitRequested = true;
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         if (!host.Open("Qirvane"))
         {
             Console.Error.WriteLine(host.OpenFailure);

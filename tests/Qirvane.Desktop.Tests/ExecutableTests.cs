@@ -62,6 +62,47 @@ public class ExecutableTests
     }
 
     [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public async Task Ctrl_c_or_a_stop_signal_closes_the_running_game(string signal)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var data = Directory.CreateTempSubdirectory("qirvane-signal-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true };
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "qirvane.dll"));
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data);
+            using var process = Process.Start(start)!;
+            var error = process.StandardError.ReadToEndAsync(cancel);
+            // The game is up once its server holds the data folder.
+            var lockFile = Path.Combine(data, "server", "server.lock");
+            for (var i = 0; i < 600 && !File.Exists(lockFile) && !process.HasExited; i++) await Task.Delay(100, cancel);
+            if (!File.Exists(lockFile))
+            {
+                if (!process.HasExited) process.Kill();
+                Assert.Fail($"The game did not start: {await error}");
+            }
+            await Task.Delay(2000, cancel);
+
+            using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                await kill.WaitForExitAsync(cancel);
+
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+            patience.CancelAfter(TimeSpan.FromSeconds(30));
+            var exited = await process.WaitForExitAsync(patience.Token).ContinueWith(wait => wait.IsCompletedSuccessfully, TaskScheduler.Default);
+            if (!exited) process.Kill();
+            Assert.True(exited, $"SIG{signal} left the game running.");
+            Assert.True(process.ExitCode == 0, $"Exit code {process.ExitCode}: {await error}");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(0, "--help")]
     [InlineData(2, "--bogus")]
     [InlineData(1, "character-editor")]

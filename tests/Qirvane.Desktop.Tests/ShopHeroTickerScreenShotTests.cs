@@ -4,6 +4,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Lobby.Rewards;
 using Qirvane.Game.Screens.Lobby.Shop;
 using Qirvane.Game.Screens.Modes.Hub;
@@ -51,6 +52,16 @@ public sealed class ShopHeroTickerScreenShotTests
         Assert.True(Math.Abs(ticker.GetLocalPosition().X) < 0.5f, $"The ticker stands at {ticker.GetLocalPosition().X} in {ticker.m_eAniPhase} with {ticker.m_nListCount} missions, {ticker.m_fShowTime} s left.");
         Assert.True(ticker.m_bComplete);
         ScreenShotTests.Shoot(session, ticker.Transform, Path.Combine(folder, $"UIDailySimpleInfo_{name}.png"));
+        // Every mission the table holds, with its progress under it, fits the ticker: a long one must not push the
+        // count out of the bottom.
+        var problems = new List<string>();
+        foreach (var index in qirDataManager.GetMethod()!.GetTable(rtDataEnum.TABLE.DailyMission)!.Keys)
+        {
+            ticker.SetChangeInfo(new GDDailyInfo { m_nIndex = index, m_ulCount = 0 });
+            session.Frames(2);
+            problems.AddRange(ScreenProblems.Of(ticker.Transform).Select(problem => $"mission {index}: {problem}"));
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
 
         hub.OnOpenShop(ShopTabType.STT_Hero);
         var shop = Assert.IsType<UIShop>(main.GetPopUpUI(UI_ID.UI_SHOP));

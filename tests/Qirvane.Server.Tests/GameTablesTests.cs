@@ -79,5 +79,9 @@ public sealed class GameTablesTests
         Assert.All(rows.Where(r => r.Category == 2), r => Assert.True(r.BuyLimitedCount > 0));
         Assert.All(rows.Where(r => r.Category is 1 or 6), r => Assert.Equal(1001, r.PaymentItem));
         Assert.All(rows.Where(r => r.Category == 1), r => Assert.InRange(r.BuyItemCount, 1, 11));
+        // Offers of one thing in different amounts (a box or eleven, gold by the heap) read differently on their cards.
+        Assert.All(rows.GroupBy(r => (r.Category, r.BuyItem)), offers => Assert.Equal(
+            offers.Select(r => r.BuyItemCount).Distinct().Count(),
+            offers.Select(r => (r.ViewName, r.ShopItemTitleDescription)).Distinct().Count()));
     }
 }

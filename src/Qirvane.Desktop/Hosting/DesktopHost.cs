@@ -24,6 +24,7 @@ public sealed unsafe class DesktopHost : IDisposable
     double m_lastTime;
     Func<double>? m_frameClock;
     bool m_open;
+    bool m_quitRequested;
 
     // The window library keeps one window per process; a host may leave it open for the next one to take over.
     static bool s_windowOpen;
@@ -54,8 +55,12 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public int WindowHeight { get; private set; }
 
-    /// <summary>Set to leave the loop of <see cref="Run"/> after the current frame.</summary>
-    public bool QuitRequested { get; set; }
+    /// <summary>Set to leave the loop of <see cref="Run"/> after the current frame; a signal handler may set it from its own thread.</summary>
+    public bool QuitRequested
+    {
+        get => Volatile.Read(ref m_quitRequested);
+        set => Volatile.Write(ref m_quitRequested, value);
+    }
 
     public int FrameCount { get; private set; }
 

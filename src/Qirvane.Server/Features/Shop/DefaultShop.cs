@@ -56,12 +56,12 @@ public static class DefaultShop
         }
         (int Count, float Price)[] diamonds = [(100, 0.99f), (550, 4.99f), (1200, 9.99f), (2500, 19.99f), (6500, 49.99f), (14000, 99.99f)];
         for (var n = 0; n < diamonds.Length; n++)
-            rows.Add(Row(3001 + n, Diamond, diamonds[n].Count, Cash, diamonds[n].Price, Dia, "$strKey_Item_Diamond_Name", "$strKey_Item_Diamond_Description",
+            rows.Add(Row(3001 + n, Diamond, diamonds[n].Count, Cash, diamonds[n].Price, Dia, $"$strKey_Shop_Dia_{diamonds[n].Count}", "$strKey_Item_Diamond_Description",
                 "icon_diamond") with
             { MarketId = 1, MarketProductId = $"qirvane.diamond.{diamonds[n].Count}", TagType = n == 2 ? 1 : 0 });
         (int Count, float Price)[] gold = [(10_000, 50), (60_000, 250), (130_000, 500), (280_000, 1000), (600_000, 2000), (1_600_000, 5000)];
         for (var n = 0; n < gold.Length; n++)
-            rows.Add(Row(4001 + n, Gold, gold[n].Count, Diamond, gold[n].Price, GoldTab, "$strKey_Item_Gold_Name", "$strKey_Item_Gold_Description", "icon_gold"));
+            rows.Add(Row(4001 + n, Gold, gold[n].Count, Diamond, gold[n].Price, GoldTab, $"$strKey_Shop_Gold_{gold[n].Count}", "$strKey_Item_Gold_Description", "icon_gold"));
 
         (int Id, int Item, int Count, int Payment, float Price, string Key, string Icon)[] expendables =
         [
@@ -78,8 +78,10 @@ public static class DefaultShop
             (5011, WarBanner, 1, Gold, 100_000, "BuffItem_Upgrade", "icon_buff_attack"),
             (5012, MpPotion, 50, Gold, 5000, "Item_MpPotion", "icon_item_potion_mp"),
         ];
+        // A stack's name tells its size: "Enchant Stone x10" (its text key drops the table's "Item_" prefix).
         foreach (var e in expendables)
-            rows.Add(Row(e.Id, e.Item, e.Count, e.Payment, e.Price, Expendable, $"$strKey_{e.Key}_Name", $"$strKey_{e.Key}_Description", e.Icon));
+            rows.Add(Row(e.Id, e.Item, e.Count, e.Payment, e.Price, Expendable,
+                e.Count == 1 ? $"$strKey_{e.Key}_Name" : $"$strKey_Shop_{e.Key["Item_".Length..]}_{e.Count}", $"$strKey_{e.Key}_Description", e.Icon));
 
         // The two heroes a player may recruit, in the order the shop's hero page shows them.
         rows.Add(Row(6001, 2100, 1, Diamond, 1500, Hero, "$strKey_Unit_Gladiator", "$strKey_Hero_Gladiator_Description", "icon_hero_gladiator"));
@@ -94,9 +96,14 @@ public static class DefaultShop
                 var key = $"$strKey_Box_{boxes[kind].Key}{(royal == 1 ? "High" : "")}";
                 foreach (var (count, price) in new[] { (1, royal == 0 ? 100f : 300f), (11, royal == 0 ? 1000f : 3000f) })
                 {
+                    // The line under the name tells the single box from the stack of eleven, which share it.
                     rows.Add(Row(1101 + royal * 20 + kind * 2 + (count == 1 ? 0 : 1), item, count, Diamond, price, RoyalBox, $"{key}_Name",
                         $"{key}_Description", $"{boxes[kind].Image}_0{royal + 1}") with
-                    { RoyalBoxType = kind + 1, RoyalBoxGradeType = royal });
+                    {
+                        RoyalBoxType = kind + 1,
+                        RoyalBoxGradeType = royal,
+                        ShopItemTitleDescription = count == 1 ? "$strKey_Shop_RoyalBox_One" : "$strKey_Shop_RoyalBox_Eleven",
+                    });
                 }
             }
         }

@@ -18,7 +18,7 @@ namespace Qirvane.Game.Screens.Lobby.Rewards;
 /// </summary>
 public class UIDailySimpleInfo : UIBase
 {
-    public const float HiddenX = -250f;
+    public const float HiddenX = -290f;
     public const float FirstWait = 5f;
     public const float ShowSeconds = 15f;
     public const float SlideSeconds = 1f;
