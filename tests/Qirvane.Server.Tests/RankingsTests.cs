@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
 using Qirvane.Server.Tests.Support;
 
 namespace Qirvane.Server.Tests;
@@ -11,7 +13,12 @@ public sealed class RankingsTests
     [InlineData(-7)]
     public async Task The_player_stands_among_stable_rivals(int hero)
     {
-        await using var server = await TestServer.Start(tables: StageTables.Build());
+        // The hero's first training levels give attack 12 and defence 7.5; the sword it starts with adds attack.
+        var tables = StageTables.Build();
+        var unit = (rtDataPlayer)tables.GetData(rtDataEnum.TABLE.Player, 10001)!;
+        (unit.m_AttackValue, unit.m_LevelUpAttackRate, unit.m_DefenceValue, unit.m_LevelUpDefenceRate) = (8, 1.5f, 5, 1.5f);
+        ((rtDataEquip)tables.GetData(rtDataEnum.TABLE.Equip, StageTables.SwordIndex)!).m_eAbilityType = CommDefine.AbilityType.AT_AtkPower;
+        await using var server = await TestServer.Start(tables: tables);
         var player = await Player.Create(server.Client, "Climber");
 
         var first = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
@@ -21,12 +28,10 @@ public sealed class RankingsTests
         var values = rows.Select(r => r!["battle_value"]!.GetValue<long>()).ToArray();
         Assert.Equal(values.OrderDescending(), values);
         var mine = first.Data["my_battle_ranks"]!;
-        // Level 1 is worth 100, beside what the hero starts wearing.
-        var worn = new[] { "weapon", "armor", "accessory", "wing", "cape" }
-            .SelectMany(tab => player.Snapshot["equiped_" + tab]!.AsArray())
-            .Sum(i => (long)i!["BaseAbilityValue"]!.GetValue<double>());
+        // The figure the hero screens show: attack plus defence, not the hero's level.
+        var sword = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["BaseAbilityValue"]!.GetValue<double>();
         // Only the owned hero 2000 stands for the player; any other asks fall back to it.
-        Assert.Equal((2000, "Climber", 100L + worn), (mine["index_char"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>(), mine["battle_value"]!.GetValue<long>()));
+        Assert.Equal((2000, "Climber", (long)(12 + 7.5 + sword)), (mine["index_char"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>(), mine["battle_value"]!.GetValue<long>()));
         Assert.Contains(rows, r => r!["nickname"]!.GetValue<string>() == "Climber" && r["rank"]!.GetValue<int>() == mine["rank"]!.GetValue<int>());
 
         var again = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);

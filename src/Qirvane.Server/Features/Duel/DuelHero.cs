@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
-using Qirvane.Server.Features.Rankings;
+using Qirvane.Server.Features.Heroes;
 
 namespace Qirvane.Server.Features.Duel;
 
@@ -15,7 +15,7 @@ public static class DuelHero
     public static int TierScore(ItemRecord hero) => hero.Number<int>("TierScore");
 
     public static long BattleValue(Accounts.Account account, ItemRecord hero, DesignTables? tables) =>
-        tables is null ? 0 : RankingsFeature.BattleValue(account, hero, tables);
+        tables is null ? 0 : HeroPower.Of(account, hero, tables);
 
     /// <summary>Whether the hero has fought in this season; a hero that has not stands unranked.</summary>
     public static bool Fought(AccountState s, int hero) =>

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
 using Qirvane.Server.Features.Duel;
+using Qirvane.Server.Features.Heroes;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server.Features.Rankings;
@@ -13,9 +14,6 @@ namespace Qirvane.Server.Features.Rankings;
 public sealed class RankingsFeature(ServerServices services) : Feature(services)
 {
     const int RowsShown = 10;
-
-    // Power a hero level stands for, beside the base values of the equipment the hero wears.
-    const int PowerPerLevel = 100;
 
     public override void Map(ApiRoutes routes)
     {
@@ -34,7 +32,7 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
     static Reply BattleRank(Accounts.Account account, BattleRankRequest request, DesignTables tables)
     {
         var hero = account.FindHero(request.IndexChar) ?? account.FindHero(account.State.CharacterSelectId);
-        var mine = hero is null ? 0 : BattleValue(account, hero, tables);
+        var mine = hero is null ? 0 : HeroPower.Of(account, hero, tables);
         var level = hero is null ? 1 : Math.Min(tables.LevelOf(hero.Number<ulong>("Exp")), tables.LevelCap(hero.DataIndex));
         var scores = Rivals.Around(mine, RowsShown - 1);
         var rows = new JsonArray();
@@ -60,20 +58,6 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
         reply["battle_ranks"] = rows;
         reply["my_battle_ranks"] = mineRow;
         return Success(reply);
-    }
-
-    /// <summary>
-    /// A hero's battle value, which no request sends: its level's worth and the base values of what it wears.
-    /// </summary>
-    public static long BattleValue(Accounts.Account account, ItemRecord hero, DesignTables tables)
-    {
-        var level = Math.Min(tables.LevelOf(hero.Number<ulong>("Exp")), tables.LevelCap(hero.DataIndex));
-        var worn = hero.Record["EquipItemUID"] is JsonArray uids
-            ? uids.Select(u => u is JsonValue v && v.TryGetValue<long>(out var uid) ? account.FindItem(uid) : null)
-                .Where(i => i is { Type: ItemType.Equipment })
-                .Sum(i => (long)Math.Max(0, i!.Number<double>("BaseAbilityValue")))
-            : 0;
-        return (long)level * PowerPerLevel + worn;
     }
 
     static JsonObject PowerRow(int hero, int level, long value, int rank, string nickname) => new()
