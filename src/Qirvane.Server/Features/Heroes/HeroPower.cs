@@ -10,37 +10,39 @@ namespace Qirvane.Server.Features.Heroes;
 /// <summary>
 /// A hero's battle power as the game's hero screens show it: attack plus defence from the hero's training levels and
 /// what it wears (base value with its added weight, then the options), each raised by its percentage, cut toward zero.
-/// The sums run in single precision, as the game's own do, so both sides agree to the unit.
+/// The sums run in single precision and in the same order as the game's own, so both sides agree to the unit.
 /// </summary>
 public static class HeroPower
 {
     public static long Of(Accounts.Account account, ItemRecord hero, DesignTables tables)
     {
-        float atk = 0, def = 0, atkRate = 0, defRate = 0;
+        // Summed in the game's order: the trained part, then each piece's base and its options apart, then the two.
+        var trained = Amounts.None;
         if (HeroRules.Unit(hero, tables) is { } unit)
         {
-            atk += unit.m_LevelUpAttackRate * (hero.Number<int>("AtkPowerLevel") * unit.m_AttackValue);
-            def += unit.m_LevelUpDefenceRate * (hero.Number<int>("DefPowerLevel") * unit.m_DefenceValue);
+            var (atkLevel, defLevel) = (hero.Number<int>("AtkPowerLevel"), hero.Number<int>("DefPowerLevel"));
+            trained = trained
+                .With(CommDefine.AbilityType.AT_AtkPower, unit.m_LevelUpAttackRate * (atkLevel * unit.m_AttackValue))
+                .With(CommDefine.AbilityType.AT_DefPower, unit.m_LevelUpDefenceRate * (defLevel * unit.m_DefenceValue));
         }
-        void Add(CommDefine.AbilityType type, float value)
-        {
-            switch (type)
-            {
-                case CommDefine.AbilityType.AT_AtkPower: atk += value; break;
-                case CommDefine.AbilityType.AT_DefPower: def += value; break;
-                case CommDefine.AbilityType.AT_AtkPower_P: atkRate += value; break;
-                case CommDefine.AbilityType.AT_DefPower_P: defRate += value; break;
-            }
-        }
+        var worn = Amounts.None;
         foreach (var item in Worn(account, hero))
         {
-            if (tables.Row<rtDataEquip>(rtDataEnum.TABLE.Equip, item.DataIndex) is { } row)
-                Add(row.m_eAbilityType, (int)((int)item.Number<double>("BaseAbilityValue") * (1f + (float)item.Number<double>("AddWeight"))));
+            // The game builds a worn piece only from an equipment row; a piece without one counts for nothing.
+            if (tables.Row<rtDataEquip>(rtDataEnum.TABLE.Equip, item.DataIndex) is not { } row) continue;
+            var weight = 1f + (float)item.Number<double>("AddWeight");
+            worn = worn.With(row.m_eAbilityType, (int)((int)item.Number<double>("BaseAbilityValue") * weight));
+            var options = Amounts.None;
             foreach (var sub in item.Record["listSubAbility"] as JsonArray ?? [])
                 if (sub is JsonObject option)
-                    Add((CommDefine.AbilityType)Member<int>(option, "AbilityType"), (float)Member<double>(option, "fValue"));
+                {
+                    var type = (CommDefine.AbilityType)Member<int>(option, "AbilityType");
+                    options = options.With(type, (float)Member<double>(option, "fValue"));
+                }
+            worn = worn.Plus(options);
         }
-        return (long)(atk * (1 + atkRate) + def * (1 + defRate));
+        var total = trained.Plus(worn);
+        return (long)(total.Atk * (1 + total.AtkRate) + total.Def * (1 + total.DefRate));
     }
 
     static IEnumerable<ItemRecord> Worn(Accounts.Account account, ItemRecord hero) =>
