@@ -24,6 +24,8 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     // What the first pictures of a screen read in English, until the screen is pictured again in each language.
     readonly List<string> m_stale = [];
     readonly HashSet<UI_ID> m_readsEnglish = [];
+    // The languages each screen has been pictured in.
+    readonly Dictionary<UI_ID, HashSet<string>> m_pictured = [];
 
     /// <summary>
     /// For a screen that a moment of play opened, which cannot be brought back: given the screen as the moment left it,
@@ -131,6 +133,8 @@ sealed class ScreenPictures(Journey game, WindowSession session)
             }
         session.Capture();
         session.Host.SaveScreenshot(Path.Combine(m_folder, language == 0 ? $"{id}.png" : $"{id}_{name}.png"));
+        if (!m_pictured.TryGetValue(id, out var languages)) m_pictured[id] = languages = [];
+        languages.Add(name);
     }
 
     void Switch(int choice, Action? refill = null)
@@ -148,12 +152,23 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     void English(Action? refill = null) => Switch(s_languages[0].Choice, refill);
 
     /// <summary>
-    /// Fails with every problem found, screen by screen and language by language, and with every text a screen's first
-    /// pictures read in English that was not pictured again in that language.
+    /// Fails with every problem found, screen by screen and language by language, with every text a screen's first
+    /// pictures read in English that was not pictured again in that language, and with each of
+    /// <paramref name="screens"/> that was not pictured in every language.
     /// </summary>
-    public void AssertWhole()
+    public void AssertWhole(IEnumerable<UI_ID> screens)
     {
-        var all = m_problems.Concat(m_stale).ToList();
+        var all = m_problems.Concat(m_stale).Concat(Unpictured(screens)).ToList();
         Assert.True(all.Count == 0, string.Join("\n", all));
+    }
+
+    IEnumerable<string> Unpictured(IEnumerable<UI_ID> screens)
+    {
+        foreach (var id in screens)
+        {
+            var missing = s_languages.Select(static l => l.Name).Where(name => !(m_pictured.GetValueOrDefault(id)?.Contains(name) ?? false)).ToList();
+            if (missing.Count == s_languages.Length) yield return $"{id} was not pictured";
+            else if (missing.Count > 0) yield return $"{id} was not pictured in {string.Join(", ", missing)}";
+        }
     }
 }

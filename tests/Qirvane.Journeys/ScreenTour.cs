@@ -8,7 +8,8 @@ namespace Qirvane.Journeys;
 
 /// <summary>
 /// A player far on in the game plays through every screen in the real window, clicked by the X server's test tool, and
-/// each is pictured and checked in the four languages (see <see cref="ScreenPictures"/>).
+/// each is pictured and checked in the four languages (see <see cref="ScreenPictures"/>). A screen of the game's that
+/// the tour did not picture in every language fails it, unless <see cref="ScreenRoster"/> names it with its reason.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed partial class ScreenTour
@@ -84,7 +85,7 @@ public sealed partial class ScreenTour
                 var moments = new Moments(game);
                 var shots = new ScreenPictures(game, session) { Refills = moments.Refill };
                 new Route(game, shots, slow, moments).All();
-                shots.AssertWhole();
+                shots.AssertWhole(ScreenRoster.ForTour());
             });
         }
         finally
