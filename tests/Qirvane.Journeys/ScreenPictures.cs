@@ -58,8 +58,7 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     {
         var screen = root is null ? Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open. On screen: {string.Join(" | ", game.VisibleTexts())}") : null;
         root ??= screen!.Transform;
-        // Long enough for a screen's opening move.
-        game.Wait(0.6);
+        Opening(screen);
         if (screen is not null && !screen.IsOpened()) return false;
         // The moment is held while the languages change, so that a screen that passes by itself (a notice, a
         // presentation, a countdown) stands for all four pictures and goes on from where it was.
@@ -112,13 +111,19 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         {
             Switch(s_languages[i].Choice);
             reopen();
-            game.Wait(0.6);
+            Opening(Open(id));
             var root = (Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} closed while it was pictured again.")).Transform;
             game.Hold(() => Picture(id, root, i, retaken: true));
         }
         English();
         reopen();
     }
+
+    /// <summary>
+    /// Waits out a screen's opening move. A notice that closes itself a second after it opens is held as soon as its
+    /// pop-in of 0.2 s is done: on a busy machine a few long frames would otherwise outlast it.
+    /// </summary>
+    void Opening(UIPopUp? screen) => game.Wait(screen is { IsAutoClosing: true } ? 0.25 : 0.6);
 
     void Picture(UI_ID id, Transform root, int language, bool retaken)
     {

@@ -238,15 +238,9 @@ public sealed partial class ScreenTour
             game.Click(T("$strKey_UI_CANCEL"));
             game.Until(() => !Opened(UI_ID.UI_Changelanguage), "the language box to close");
             Open("$strKey_Option_GameInfo_Coupon", UI_ID.UI_COUPON);
-            // OK before anything is typed: the line notice asks for a code.
-            void EmptyCode()
-            {
-                game.Click(Screen<UIPopUp>(UI_ID.UI_COUPON), T("$strKey_UI_OK"));
-                game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MESSAGEBOX) is not null, "the notice of an empty code");
-            }
-            EmptyCode();
-            shots.Take(UI_ID.UI_LINE_MESSAGEBOX);
-            Retaken(UI_ID.UI_LINE_MESSAGEBOX, EmptyCode);
+            // OK before anything is typed: the line notice asks for a code. It closes itself a second later, and a
+            // notice gone before its last picture is asked for again.
+            Open(() => game.Click(Screen<UIPopUp>(UI_ID.UI_COUPON), T("$strKey_UI_OK")), UI_ID.UI_LINE_MESSAGEBOX);
             game.Type("voyage");
             // The answer is slow to come: the wait screen shows its way back to the title once the wait has lasted.
             slow.Slow("coupon");
