@@ -269,7 +269,8 @@ public sealed partial class FirstRunJourneys
         PlayUntil(game, () => Chests() > 0 && Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game)
             && PopUpManager.Instance?.GetOpenPopupCount() == 0, "a dropped chest", gameSeconds: 300);
         var before = Chests();
-        game.Click("loot");
+        // The stage's own button, not the battle bar's loot icon that shares its name.
+        game.Click(game.World.FindFirst<UILoot>()!.GetComponent<Button>()!);
         Assert.True(Chests() < before, "the loot button fetched nothing");
         // The first pick-up brings the loot guide.
         game.Until(() => GuideShown(game), "the loot guide", gameSeconds: 20);

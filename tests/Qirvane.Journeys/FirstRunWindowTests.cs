@@ -87,7 +87,7 @@ public sealed class FirstRunWindowTests
             FirstRunJourneys.PlayUntil(game, () => game.Shows(Journey.Text("$strKey_Result_Victory")), "the victory screen", gameSeconds: 240);
             game.Wait(0.5);
             Shoot("8_victory");
-            screens.AssertWhole();
+            screens.AssertWhole(ScreenRoster.FirstRun);
         });
     }
 }

@@ -24,6 +24,8 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     // What the first pictures of a screen read in English, until the screen is pictured again in each language.
     readonly List<string> m_stale = [];
     readonly HashSet<UI_ID> m_readsEnglish = [];
+    // The languages each screen has been pictured in.
+    readonly Dictionary<UI_ID, HashSet<string>> m_pictured = [];
 
     /// <summary>
     /// For a screen that a moment of play opened, which cannot be brought back: given the screen as the moment left it,
@@ -60,8 +62,7 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         // its whole life: it is kept open through the opening move and the pictures, then closes as it would have.
         var closesItself = screen?.IsAutoClosing == true;
         if (closesItself) screen!.SetAutoClose(float.MaxValue);
-        // Long enough for a screen's opening move.
-        game.Wait(0.6);
+        Opening(screen);
         if (screen is not null && !screen.IsOpened()) return false;
         // The moment is held while the languages change, so that a screen that passes by itself (a notice, a
         // presentation, a countdown) stands for all four pictures and goes on from where it was.
@@ -115,13 +116,19 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         {
             Switch(s_languages[i].Choice);
             reopen();
-            game.Wait(0.6);
+            Opening(Open(id));
             var root = (Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} closed while it was pictured again.")).Transform;
             game.Hold(() => Picture(id, root, i, retaken: true));
         }
         English();
         reopen();
     }
+
+    /// <summary>
+    /// Waits out a screen's opening move. A notice that closes itself a second after it opens is held as soon as its
+    /// pop-in of 0.2 s is done: on a busy machine a few long frames would otherwise outlast it.
+    /// </summary>
+    void Opening(UIPopUp? screen) => game.Wait(screen is { IsAutoClosing: true } ? 0.25 : 0.6);
 
     void Picture(UI_ID id, Transform root, int language, bool retaken)
     {
@@ -136,6 +143,8 @@ sealed class ScreenPictures(Journey game, WindowSession session)
             }
         session.Capture();
         session.Host.SaveScreenshot(Path.Combine(m_folder, language == 0 ? $"{id}.png" : $"{id}_{name}.png"));
+        if (!m_pictured.TryGetValue(id, out var languages)) m_pictured[id] = languages = [];
+        languages.Add(name);
     }
 
     void Switch(int choice, Action? refill = null)
@@ -153,12 +162,23 @@ sealed class ScreenPictures(Journey game, WindowSession session)
     void English(Action? refill = null) => Switch(s_languages[0].Choice, refill);
 
     /// <summary>
-    /// Fails with every problem found, screen by screen and language by language, and with every text a screen's first
-    /// pictures read in English that was not pictured again in that language.
+    /// Fails with every problem found, screen by screen and language by language, with every text a screen's first
+    /// pictures read in English that was not pictured again in that language, and with each of
+    /// <paramref name="screens"/> that was not pictured in every language.
     /// </summary>
-    public void AssertWhole()
+    public void AssertWhole(IEnumerable<UI_ID> screens)
     {
-        var all = m_problems.Concat(m_stale).ToList();
+        var all = m_problems.Concat(m_stale).Concat(Unpictured(screens)).ToList();
         Assert.True(all.Count == 0, string.Join("\n", all));
+    }
+
+    IEnumerable<string> Unpictured(IEnumerable<UI_ID> screens)
+    {
+        foreach (var id in screens)
+        {
+            var missing = s_languages.Select(static l => l.Name).Where(name => !(m_pictured.GetValueOrDefault(id)?.Contains(name) ?? false)).ToList();
+            if (missing.Count == s_languages.Length) yield return $"{id} was not pictured";
+            else if (missing.Count > 0) yield return $"{id} was not pictured in {string.Join(", ", missing)}";
+        }
     }
 }

@@ -8,7 +8,8 @@ namespace Qirvane.Journeys;
 
 /// <summary>
 /// A player far on in the game plays through every screen in the real window, clicked by the X server's test tool, and
-/// each is pictured and checked in the four languages (see <see cref="ScreenPictures"/>).
+/// each is pictured and checked in the four languages (see <see cref="ScreenPictures"/>). A screen of the game's that
+/// the tour did not picture in every language fails it, unless <see cref="ScreenRoster"/> names it with its reason.
 /// </summary>
 [Collection(JourneyCollection.Name)]
 public sealed partial class ScreenTour
@@ -84,7 +85,7 @@ public sealed partial class ScreenTour
                 var moments = new Moments(game);
                 var shots = new ScreenPictures(game, session) { Refills = moments.Refill };
                 new Route(game, shots, slow, moments).All();
-                shots.AssertWhole();
+                shots.AssertWhole(ScreenRoster.ForTour());
             });
         }
         finally
@@ -237,15 +238,9 @@ public sealed partial class ScreenTour
             game.Click(T("$strKey_UI_CANCEL"));
             game.Until(() => !Opened(UI_ID.UI_Changelanguage), "the language box to close");
             Open("$strKey_Option_GameInfo_Coupon", UI_ID.UI_COUPON);
-            // OK before anything is typed: the line notice asks for a code.
-            void EmptyCode()
-            {
-                game.Click(Screen<UIPopUp>(UI_ID.UI_COUPON), T("$strKey_UI_OK"));
-                game.Until(() => ScreenPictures.Open(UI_ID.UI_LINE_MESSAGEBOX) is not null, "the notice of an empty code");
-            }
-            EmptyCode();
-            shots.Take(UI_ID.UI_LINE_MESSAGEBOX);
-            Retaken(UI_ID.UI_LINE_MESSAGEBOX, EmptyCode);
+            // OK before anything is typed: the line notice asks for a code. It closes itself a second later, and a
+            // notice gone before its last picture is asked for again.
+            Open(() => game.Click(Screen<UIPopUp>(UI_ID.UI_COUPON), T("$strKey_UI_OK")), UI_ID.UI_LINE_MESSAGEBOX);
             game.Type("voyage");
             // The answer is slow to come: the wait screen shows its way back to the title once the wait has lasted.
             slow.Slow("coupon");

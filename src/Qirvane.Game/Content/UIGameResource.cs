@@ -23,4 +23,7 @@ public sealed class UIGameResource(string pathName, string extension) : GameReso
     }
 
     public Template? GetPopUpUI(int nUIID) => m_dicPopup.GetValueOrDefault(nUIID);
+
+    /// <summary>The ids registered so far: every screen the stacks can make, once <see cref="Init"/> has run.</summary>
+    public IReadOnlyCollection<int> PopUpIds => m_dicPopup.Keys;
 }
