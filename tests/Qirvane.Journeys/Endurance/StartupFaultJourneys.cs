@@ -46,6 +46,18 @@ public sealed class StartupFaultJourneys
         Assert.True(asked >= 2, "the server status was not asked again");
     }
 
+    [Fact]
+    public void An_unreadable_answer_to_the_new_account_leads_back_through_the_title_to_the_lobby()
+    {
+        var sent = 0;
+        using var proxy = new FaultProxy(7, 0) { NonsenseForm = 0 };
+        // The first login of a new install is the one that creates the account: the server makes it, the game cannot read why.
+        proxy.Plan = p => p.StartsWith("/auth/login", StringComparison.Ordinal) && Interlocked.Increment(ref sent) == 1 ? Fault.Nonsense : null;
+        using var game = Journey.Start(route: proxy.Route);
+        Reach(game, "Patient", proxy, "an unreadable new account");
+        Assert.True(sent >= 2, "the login was not sent again");
+    }
+
     static void Reach(Journey game, string nickname, FaultProxy proxy, string what = "the lobby") =>
         Recovery.PlayThrough(game, nickname, () => game.Shows(Journey.Text("$strKey_UI_GameStart")), $"the lobby after {what}",
             gameSeconds: 240, detail: () => $"Lately: {proxy.Recent()}");
