@@ -45,13 +45,24 @@ static class Recovery
     static bool InStageReady(Journey game) =>
         game.World.Scenes.Any(static s => s.Name == GameScene.Name && s.IsLoaded) && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Ready;
 
-    /// <summary>Taps Level Up on the cheapest stat of an open hero panel, when the gold covers it.</summary>
+    /// <summary>
+    /// One step of training, at most one tap: Level Up on the cheapest stat the open hero panel offers, or, while the
+    /// stage plays and a stat is offered, the side bar button that opens the panel.
+    /// </summary>
     static bool Train(Journey game)
     {
-        if (game.World.FindFirst<UIGameModeAdventure>()?.m_UIHeroInfo?.m_UIHeroEnchant?.m_listHeroEnchant is not { } rows) return false;
+        if (game.World.FindFirst<UIGameModeAdventure>() is not { m_UIHeroInfo.m_UIHeroEnchant.m_listHeroEnchant: { } rows } hub) return false;
         // A row is enabled while the gold covers it and the stat is below the hero's level.
-        var row = rows.Where(static r => r.m_bEnable && Journey.IsVisible(r)).OrderBy(static r => r.m_dCost).FirstOrDefault();
-        if (row is null || game.ButtonIn(row, Journey.Text("$strKey_UI_LevelUp")) is not { } button || !game.CanClick(button)) return false;
+        var offered = rows.Where(static r => r.m_bEnable).OrderBy(static r => r.m_dCost).FirstOrDefault();
+        if (offered is null) return false;
+        if (hub.m_UISideMenu?.IsOpen() == true)
+            return game.ButtonIn(offered, Journey.Text("$strKey_UI_LevelUp")) is { } button && game.CanClick(button) && Tap(game, button);
+        return FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play && Adventure.BotChores.Unlocked(Game.Flow.Tutorial.E_LockMenu.heroupgrade)
+            && TryClick(game, "side_bar_button");
+    }
+
+    static bool Tap(Journey game, Qirvane.Engine.Canvas.Widget button)
+    {
         game.Click(button);
         return true;
     }
