@@ -1,11 +1,13 @@
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Flow.Startup;
+using Qirvane.Game.Screens.Modes.Hub;
 
 namespace Qirvane.Journeys.Endurance;
 
 /// <summary>
 /// Plays on as a patient player does when things go wrong: confirms every box, takes the download, names the hero,
-/// taps the start prompt, the lobby's start and the guides, and starts the game again when it quits or goes back to the
+/// taps the start prompt, the lobby's start and the guides, buys the cheapest stat level the hero panel offers while the
+/// gold covers it (the first boss asks for training), and starts the game again when it quits or goes back to the
 /// title, until the goal holds.
 /// </summary>
 static class Recovery
@@ -34,7 +36,7 @@ static class Recovery
             else if (FirstRunJourneys.GuideShown(game)) game.Click("shade");
             else if (TryClick(game, Journey.Text("$strKey_Stage_Request_Retry"))) { }
             else if (game.Shows(naming) && game.VisibleTexts().Contains(ok) && !Typed(game)) game.Type(nickname);
-            else if (TryClick(game, ok) || TryClick(game, start) || (InStageReady(game) && TryClick(game, lobbyStart))) { }
+            else if (TryClick(game, ok) || TryClick(game, start) || (InStageReady(game) && TryClick(game, lobbyStart)) || Train(game)) { }
             game.Wait(0.25);
         }
         return restarts;
@@ -42,6 +44,28 @@ static class Recovery
 
     static bool InStageReady(Journey game) =>
         game.World.Scenes.Any(static s => s.Name == GameScene.Name && s.IsLoaded) && FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Ready;
+
+    /// <summary>
+    /// One step of training, at most one tap: Level Up on the cheapest stat the open hero panel offers, or, while the
+    /// stage plays and a stat is offered, the side bar button that opens the panel.
+    /// </summary>
+    static bool Train(Journey game)
+    {
+        if (game.World.FindFirst<UIGameModeAdventure>() is not { m_UIHeroInfo.m_UIHeroEnchant.m_listHeroEnchant: { } rows } hub) return false;
+        // A row is enabled while the gold covers it and the stat is below the hero's level.
+        var offered = rows.Where(static r => r.m_bEnable).OrderBy(static r => r.m_dCost).FirstOrDefault();
+        if (offered is null) return false;
+        if (hub.m_UISideMenu?.IsOpen() == true)
+            return game.ButtonIn(offered, Journey.Text("$strKey_UI_LevelUp")) is { } button && game.CanClick(button) && Tap(game, button);
+        return FirstRunJourneys.Phase(game) == InGamePhaseType.IGPT_Play && Adventure.BotChores.Unlocked(Game.Flow.Tutorial.E_LockMenu.heroupgrade)
+            && TryClick(game, "side_bar_button");
+    }
+
+    static bool Tap(Journey game, Qirvane.Engine.Canvas.Widget button)
+    {
+        game.Click(button);
+        return true;
+    }
 
     static bool Typed(Journey game) =>
         game.World.FindFirst<Qirvane.Engine.Canvas.TextInput>() is { } field && field.Text.Length > 0;

@@ -1,4 +1,5 @@
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Journeys.Endurance;
 
@@ -44,6 +45,37 @@ public sealed class StartupFaultJourneys
         game.Restart();
         Reach(game, "Patient", proxy, "an early error");
         Assert.True(asked >= 2, "the server status was not asked again");
+    }
+
+    [Fact]
+    public void An_unreadable_answer_to_the_new_account_leads_back_through_the_title_to_the_lobby()
+    {
+        var sent = 0;
+        using var proxy = new FaultProxy(7, 0) { NonsenseForm = 0 };
+        // The first login of a new install is the one that creates the account: the server makes it, the game cannot read why.
+        proxy.Plan = p => p.StartsWith("/auth/login", StringComparison.Ordinal) && Interlocked.Increment(ref sent) == 1 ? Fault.Nonsense : null;
+        using var game = Journey.Start(route: proxy.Route);
+        Reach(game, "Patient", proxy, "an unreadable new account");
+        Assert.True(sent >= 2, "the login was not sent again");
+    }
+
+    [Fact]
+    public void An_unreadable_answer_to_a_restore_leads_back_through_the_title_to_the_lobby()
+    {
+        var sent = 0;
+        using var proxy = new FaultProxy(7, 0) { NonsenseForm = 0 };
+        using var game = Journey.Start(route: proxy.Route);
+        LobbyServiceJourneys.ToHub(game, "Leaver");
+        LobbyServiceJourneys.FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        game.Click(Journey.Text("$strKey_UI_Withdraw"));
+        game.Until(() => LobbyServiceJourneys.Opened(UI_ID.UI_MESSAGEBOX), "the withdrawal question");
+        game.Click(Journey.Text("$strKey_UI_YES"));
+        game.Until(() => game.RestartRequested, "the restart after the withdrawal");
+        // The server restores the account; the game cannot read that it did.
+        proxy.Plan = p => p.StartsWith("/status/restorePlayer", StringComparison.Ordinal) && Interlocked.Increment(ref sent) == 1 ? Fault.Nonsense : null;
+        game.Restart();
+        Reach(game, "Leaver", proxy, "an unreadable restore");
+        Assert.Equal(1, sent);
     }
 
     static void Reach(Journey game, string nickname, FaultProxy proxy, string what = "the lobby") =>

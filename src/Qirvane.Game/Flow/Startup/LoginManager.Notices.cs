@@ -137,7 +137,14 @@ public sealed partial class LoginManager
         {
             box.Close();
             Report(E_STATUS_PROCESS.ProcessRestoreAccount);
-            if (gDAccountStatus is { } status) WebNetwork.Instance!.OnSendPlayerRestore(status.m_strUid, EvaluateAccountStatus, null);
+            if (gDAccountStatus is not { } status) return;
+            // An unanswered or unreadable restore would leave "Restoring your account..." up for good: back to the title.
+            var restored = false;
+            WebNetwork.Instance!.OnSendPlayerRestore(status.m_strUid, text =>
+            {
+                restored = true;
+                EvaluateAccountStatus(text);
+            }, Required(() => restored));
         });
     }
 

@@ -309,6 +309,9 @@ public sealed partial class LoginManager : Component
     {
         Report(E_STATUS_PROCESS.ProcessMakeAccount);
         if (gDAccountStatus is null) return;
+        // A taken nickname has its own box, which leads back to the nickname entry; any other failure would leave
+        // "Creating your account..." on screen for good, so it takes the way back to the title as the login does.
+        var taken = false;
         WebNetwork.Instance!.OnSendLogin(gDAccountStatus.m_strUid, nickname, PlatformType.PT_PlayStore, DeviceType.DT_AOS, reply =>
         {
             var analytics = AttributionManager.Instance;
@@ -321,7 +324,11 @@ public sealed partial class LoginManager : Component
             xmlControl.Set(AccountGroup, LogoutKey, "0");
             xmlControl.SaveXML();
             StartDataRequests();
-        }, null, NicknameTaken);
+        }, Required(() => m_bProcessLogin || taken), () =>
+        {
+            taken = true;
+            NicknameTaken();
+        });
     }
 
     /// <summary>A snapshot that does not decode stops the start-up with the error notice instead of playing on nothing.</summary>
