@@ -1,2 +1,2 @@
-global using Xunit;
 global using Qirvane.Journeys;
+global using Xunit;

@@ -1,7 +1,7 @@
-using Qirvane.Game.DesignData;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
+using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero.Inventory;

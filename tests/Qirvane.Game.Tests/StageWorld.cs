@@ -137,7 +137,10 @@ public sealed class StageWorld : IDisposable
         extendServer?.Invoke(tables);
         stage.m_server = await GameServer.StartAsync(new ServerOptions
         {
-            DataDirectory = stage.m_folder, DesignData = tables, Dice = new Random(5), Time = serverTime ?? TimeProvider.System,
+            DataDirectory = stage.m_folder,
+            DesignData = tables,
+            Dice = new Random(5),
+            Time = serverTime ?? TimeProvider.System,
         },
             TestContext.Current.CancellationToken);
         stage.m_http = new HttpClient { BaseAddress = stage.m_server.BaseAddress };

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
+using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.DesignData.Engine;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;

@@ -90,7 +90,11 @@ public sealed class Journey : IDisposable
         dataFolder ??= Directory.CreateTempSubdirectory("qirvane-journey-").FullName;
         var journey = new Journey(dataFolder, new FakeTimeProvider(s_firstDay))
         {
-            m_ownsFolder = owns, m_newAccount = newAccount ?? new NewAccountSettings(), Coupons = coupons ?? [], m_route = route, m_dice = dice,
+            m_ownsFolder = owns,
+            m_newAccount = newAccount ?? new NewAccountSettings(),
+            Coupons = coupons ?? [],
+            m_route = route,
+            m_dice = dice,
         };
         journey.BootHeadless();
         return journey;

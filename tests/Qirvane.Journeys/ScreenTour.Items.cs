@@ -1,6 +1,6 @@
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Screens.Hero.Guardians;
 using Qirvane.Game.Screens.Hero.Hero;
-using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;

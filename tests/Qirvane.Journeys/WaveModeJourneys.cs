@@ -52,8 +52,17 @@ public sealed class WaveModeJourneys
             var uid = account.IssueItemUid();
             account.AddItem(new System.Text.Json.Nodes.JsonObject
             {
-                ["ItemType"] = 3, ["UID"] = uid, ["nDataIndex"] = row, ["nLevel"] = Enchanted, ["ulCount"] = 1UL, ["EquipGrade"] = 7,
-                ["GetThemeLevel"] = 1, ["BaseAbilityValue"] = value, ["AddWeight"] = 0.0, ["Equiped"] = true, ["Lock"] = false,
+                ["ItemType"] = 3,
+                ["UID"] = uid,
+                ["nDataIndex"] = row,
+                ["nLevel"] = Enchanted,
+                ["ulCount"] = 1UL,
+                ["EquipGrade"] = 7,
+                ["GetThemeLevel"] = 1,
+                ["BaseAbilityValue"] = value,
+                ["AddWeight"] = 0.0,
+                ["Equiped"] = true,
+                ["Lock"] = false,
                 ["listSubAbility"] = new System.Text.Json.Nodes.JsonArray([.. new[] { AT.AT_AtkPower_P, AT.AT_DefPower_P, AT.AT_HP_P }.Select(static a =>
                     (System.Text.Json.Nodes.JsonNode)new System.Text.Json.Nodes.JsonObject { ["AbilityType"] = (int)a, ["fValue"] = Boost, ["nEnchantCount"] = 0 })]),
             }, kind);

@@ -1,8 +1,8 @@
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Screens;
-using Qirvane.Engine.Resources;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Testing;

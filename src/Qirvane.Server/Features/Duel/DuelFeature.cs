@@ -69,8 +69,12 @@ public sealed class DuelFeature(ServerServices services) : Feature(services)
         var season = account.State.Duel.Heroes.GetValueOrDefault(hero.DataIndex) ?? new DuelHeroRecord();
         return new DuelLadderRow
         {
-            Hero = hero.DataIndex, Nickname = account.Nickname, Level = DuelHero.Level(hero, tables),
-            TierScore = DuelHero.TierScore(hero), Wins = season.Wins, Losses = season.Losses,
+            Hero = hero.DataIndex,
+            Nickname = account.Nickname,
+            Level = DuelHero.Level(hero, tables),
+            TierScore = DuelHero.TierScore(hero),
+            Wins = season.Wins,
+            Losses = season.Losses,
         };
     }
 
@@ -83,8 +87,11 @@ public sealed class DuelFeature(ServerServices services) : Feature(services)
         {
             ["my_battle_info"] = new JsonArray(new JsonObject
             {
-                ["index_char"] = hero.DataIndex, ["level"] = DuelHero.Level(hero, tables), ["battle_value"] = value,
-                ["rank"] = rank, ["nickname"] = account.Nickname,
+                ["index_char"] = hero.DataIndex,
+                ["level"] = DuelHero.Level(hero, tables),
+                ["battle_value"] = value,
+                ["rank"] = rank,
+                ["nickname"] = account.Nickname,
             }),
         });
     }
@@ -159,9 +166,14 @@ public sealed class DuelFeature(ServerServices services) : Feature(services)
         var (level, value) = (DuelHero.Level(hero, tables), DuelHero.BattleValue(account, hero, tables));
         Keep(s.Duel, new DuelHistoryEntry
         {
-            Hero = hero.DataIndex, Level = level, BattleValue = value,
-            EnemyHero = match.EnemyHero, EnemyNickname = match.Nickname, EnemyLevel = match.Level,
-            EnemyBattleValue = match.BattleValue, Result = request.Result,
+            Hero = hero.DataIndex,
+            Level = level,
+            BattleValue = value,
+            EnemyHero = match.EnemyHero,
+            EnemyNickname = match.Nickname,
+            EnemyLevel = match.Level,
+            EnemyBattleValue = match.BattleValue,
+            Result = request.Result,
         });
         // Another account that was fought finds the match in its own history, seen from its side.
         if (match.EnemyId < DuelOpponent.RivalIdBase && (long)match.EnemyId != account.Id && context.Store.FindAccount((long)match.EnemyId) is { } other)
@@ -169,8 +181,13 @@ public sealed class DuelFeature(ServerServices services) : Feature(services)
             DuelSeason.Turn(other, context.Now, Services.Options.GameInfo.PvpDay, tables, () => Standing(context, other, tables));
             Keep(other.State.Duel, new DuelHistoryEntry
             {
-                Hero = match.EnemyHero, Level = match.Level, BattleValue = match.BattleValue,
-                EnemyHero = hero.DataIndex, EnemyNickname = account.Nickname, EnemyLevel = level, EnemyBattleValue = value,
+                Hero = match.EnemyHero,
+                Level = match.Level,
+                BattleValue = match.BattleValue,
+                EnemyHero = hero.DataIndex,
+                EnemyNickname = account.Nickname,
+                EnemyLevel = level,
+                EnemyBattleValue = value,
                 Result = -request.Result,
             });
         }

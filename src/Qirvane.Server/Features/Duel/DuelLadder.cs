@@ -21,16 +21,24 @@ public static class DuelLadder
             var season = other.State.Duel.Heroes.GetValueOrDefault(hero.DataIndex) ?? new DuelHeroRecord();
             rows.Add(new DuelLadderRow
             {
-                Hero = hero.DataIndex, Nickname = other.Nickname, Level = DuelHero.Level(hero, tables),
-                TierScore = DuelHero.TierScore(hero), Wins = season.Wins, Losses = season.Losses,
+                Hero = hero.DataIndex,
+                Nickname = other.Nickname,
+                Level = DuelHero.Level(hero, tables),
+                TierScore = DuelHero.TierScore(hero),
+                Wins = season.Wins,
+                Losses = season.Losses,
             });
         }
         var scores = Rivals.Around(score, Math.Max(0, RowsShown - 1 - rows.Count));
         for (var i = 0; i < scores.Length; i++)
             rows.Add(new DuelLadderRow
             {
-                Hero = Rivals.Hero(i), Nickname = Rivals.Nickname(i), Level = Math.Max(1, 30 - i),
-                TierScore = (int)scores[i], Wins = 20 + 3 * (scores.Length - i), Losses = 10 + i,
+                Hero = Rivals.Hero(i),
+                Nickname = Rivals.Nickname(i),
+                Level = Math.Max(1, 30 - i),
+                TierScore = (int)scores[i],
+                Wins = 20 + 3 * (scores.Length - i),
+                Losses = 10 + i,
             });
         return rows;
     }

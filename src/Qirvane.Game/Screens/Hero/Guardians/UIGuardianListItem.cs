@@ -8,8 +8,8 @@ using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.UI;
-using GuardianState = Qirvane.DesignData.Engine.CommDefine.GuardianState;
 using E = Qirvane.DesignData.Engine.CommDefine.ATTRIBUTIONEVENT;
+using GuardianState = Qirvane.DesignData.Engine.CommDefine.GuardianState;
 
 namespace Qirvane.Game.Screens.Hero.Guardians;
 

@@ -1,6 +1,6 @@
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;

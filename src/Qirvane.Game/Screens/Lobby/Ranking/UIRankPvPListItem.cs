@@ -1,5 +1,5 @@
-using Qirvane.Engine.Maths;
 using Qirvane.Engine.Canvas;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Qirvane.DesignData.Tables;
-using Qirvane.Game.PlayerState.Records;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.UI;
 

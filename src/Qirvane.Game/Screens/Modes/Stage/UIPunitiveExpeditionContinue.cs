@@ -1,4 +1,3 @@
-using Qirvane.Game.Screens.Hero;
 using System.Globalization;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
@@ -8,6 +7,7 @@ using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
+using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Stage;

@@ -1,7 +1,7 @@
+using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Stage;
-using Qirvane.DesignData.Engine;
 using Qirvane.Game.Online;
 using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.PlayerState;

@@ -1,8 +1,8 @@
+using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online.Analytics;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.UI;
-using Qirvane.Engine.Canvas;
 
 namespace Qirvane.Game.Screens.Modes.Stage;
 
