@@ -14,6 +14,9 @@ public sealed class FaultJourneys
     /// <summary>The stage played up to through the faults; the endurance bench asks for more.</summary>
     static int Stages => Saves.Setting("QIRVANE_FAULT_STAGES", 3);
 
+    /// <summary>Past stage 9 the player must train, and the gold spent on it is then not counted.</summary>
+    static bool Trains => Stages > 9;
+
     [Theory]
     [InlineData(31, 0.2)]
     [InlineData(32, 0.35)]
@@ -33,7 +36,7 @@ public sealed class FaultJourneys
         int restarts;
         try
         {
-            restarts = Recovery.PlayThrough(game, "Stubborn", StageReached, $"stage {Stages} through the faults", gameSeconds: 300 * Stages);
+            restarts = Recovery.PlayThrough(game, "Stubborn", StageReached, $"stage {Stages} through the faults", gameSeconds: 300 * Stages, train: Trains);
         }
         catch (Exception failure) when (failure is Xunit.Sdk.XunitException or InvalidOperationException)
         {
@@ -54,6 +57,8 @@ public sealed class FaultJourneys
         Assert.Equal((stored.DoingStage, stored.Gold, stored.Gem), (state.GetDoingAdventureStageCount(), (long)state.GetGoldCount(), (long)state.GetGemCount()));
         // The gold is the new account's and each paid stage's roll, once, however often its result was sent.
         Assert.DoesNotContain(stored.PaidRuns, r => !rolls.ContainsKey(r));
-        Assert.Equal(new Qirvane.Server.NewAccountSettings().Gold + stored.PaidRuns.Sum(r => rolls[r]), stored.Gold);
+        var paid = new Qirvane.Server.NewAccountSettings().Gold + stored.PaidRuns.Sum(r => rolls[r]);
+        if (Trains) Assert.True(stored.Gold <= paid, $"the store holds {stored.Gold} gold, more than the {paid} the new account and its paid stages make");
+        else Assert.Equal(paid, stored.Gold);
     }
 }

@@ -6,13 +6,14 @@ namespace Qirvane.Journeys.Endurance;
 
 /// <summary>
 /// Plays on as a patient player does when things go wrong: confirms every box, takes the download, names the hero,
-/// taps the start prompt, the lobby's start and the guides, buys the cheapest stat level the hero panel offers while the
-/// gold covers it (the first boss asks for training), and starts the game again when it quits or goes back to the
+/// taps the start prompt, the lobby's start and the guides, if asked buys the cheapest stat level the hero panel offers
+/// while the gold covers it (the boss of stage 10 asks for training), and starts the game again when it quits or goes back to the
 /// title, until the goal holds.
 /// </summary>
 static class Recovery
 {
-    public static int PlayThrough(Journey game, string nickname, Func<bool> goal, string what, double gameSeconds, Func<string>? detail = null)
+    public static int PlayThrough(Journey game, string nickname, Func<bool> goal, string what, double gameSeconds, Func<string>? detail = null,
+        bool train = false)
     {
         var restarts = 0;
         var until = game.World.Clock.Time + gameSeconds;
@@ -36,7 +37,7 @@ static class Recovery
             else if (FirstRunJourneys.GuideShown(game)) game.Click("shade");
             else if (TryClick(game, Journey.Text("$strKey_Stage_Request_Retry"))) { }
             else if (game.Shows(naming) && game.VisibleTexts().Contains(ok) && !Typed(game)) game.Type(nickname);
-            else if (TryClick(game, ok) || TryClick(game, start) || (InStageReady(game) && TryClick(game, lobbyStart)) || Train(game)) { }
+            else if (TryClick(game, ok) || TryClick(game, start) || (InStageReady(game) && TryClick(game, lobbyStart)) || (train && Train(game))) { }
             game.Wait(0.25);
         }
         return restarts;
