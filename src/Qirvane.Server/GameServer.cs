@@ -73,7 +73,8 @@ public sealed class GameServer : IAsyncDisposable
             var tables = DesignTables.Load(options);
             var database = Database.Open(options.DataDirectory);
             var services = new ServerServices(options, database,
-                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time), tables);
+                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time, options.Console), tables);
+            database.DamagedAccount = services.ReportDamaged;
             chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
             web = BuildWeb(options, services);
             try

@@ -31,6 +31,9 @@ public sealed class ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Where the server's own failures go when its error log cannot be written.</summary>
+    public TextWriter Console { get; init; } = System.Console.Error;
+
     /// <summary>Every game roll draws from here. Requests run one at a time, so a seeded generator stays reproducible.</summary>
     public Random Dice { get; init; } = Random.Shared;
 
