@@ -113,6 +113,8 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            // A head left half-sent is given up on; a body that stalls falls below the lowest data rate and ends too.
+            kestrel.Limits.RequestHeadersTimeout = options.RequestHeadersTimeout;
             kestrel.Listen(options.HttpAddress, options.HttpPort);
         });
         var web = builder.Build();

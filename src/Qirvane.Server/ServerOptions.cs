@@ -70,6 +70,12 @@ public sealed class ServerOptions
     /// <summary>Longest chat line accepted, in characters.</summary>
     public int MaxChatLineLength { get; init; } = 120;
 
+    /// <summary>How long a chat frame may take from its first byte to its last; a peer that stops halfway is let go.</summary>
+    public TimeSpan ChatFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a request's head may take to arrive; a peer that stops halfway is answered 408 and let go.</summary>
+    public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Most chat connections held at once; the next login is told the room is full.</summary>
     public int MaxChatUsers { get; init; } = 200;
 }
