@@ -40,8 +40,14 @@ public sealed class ServerOptions
     /// <summary>How long an access token stays valid after login.</summary>
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(7);
 
-    /// <summary>How long a peer that presented its publisher login may log in, restore or check that account.</summary>
-    public TimeSpan LoginGrantLifetime { get; init; } = TimeSpan.FromMinutes(30);
+    /// <summary>How long a peer that presented its publisher login may log in to that account, once.</summary>
+    public TimeSpan LoginGrantLifetime { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// How long the grant waits where the player chooses first: the nickname of a new account, or the restore of a
+    /// withdrawn one. Nobody but that game was told a new account's user id.
+    /// </summary>
+    public TimeSpan ChoiceGrantLifetime { get; init; } = TimeSpan.FromMinutes(30);
 
     public ServerStatusSettings Status { get; init; } = new();
 

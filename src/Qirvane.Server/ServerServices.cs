@@ -18,7 +18,7 @@ public sealed class ServerServices(ServerOptions options, Database database, Err
     public ErrorLog ErrorLog => errorLog;
     public TimeProvider Time => options.Time;
     public Random Dice => options.Dice;
-    public LoginGrants LoginGrants { get; } = new(options.LoginGrantLifetime);
+    public LoginGrants LoginGrants { get; } = new(options.LoginGrantLifetime, options.ChoiceGrantLifetime);
 
     public DateTime Now => options.Time.GetUtcNow().UtcDateTime;
 }

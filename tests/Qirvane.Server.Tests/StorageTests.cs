@@ -18,9 +18,23 @@ public sealed class StorageTests
         // The refused start left the running server alone.
         Assert.Equal(1, (await first.Client.Post("status/statusServer")).Result);
 
+        // The new database was written beside its place and moved there whole.
+        Assert.True(File.Exists(folder.File(Database.FileName)));
+        Assert.False(File.Exists(folder.File(Database.FileName + ".new")));
         await first.DisposeAsync();
         await using var again = await TestServer.Start(folder.Path);
         Assert.Equal(1, (await again.Client.Post("status/statusServer")).Result);
+    }
+
+    [Fact]
+    public async Task A_read_only_data_folder_is_refused_for_what_it_is()
+    {
+        using var disk = SmallDisk.Mount(1024, readOnly: true);
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => TestServer.Start(disk.Path));
+
+        Assert.Contains($"The data folder \"{disk.Path}\" cannot be written", refused.Message);
+        Assert.DoesNotContain("Another server", refused.Message);
     }
 
     [Fact]
@@ -43,6 +57,8 @@ public sealed class StorageTests
     }
 
     [Theory]
+    [InlineData("empty", "holds no game data (it is empty)")]
+    [InlineData("tableless", "holds no game data (it holds no tables)")]
     [InlineData("garbage", "damaged")]
     [InlineData("foreign", "some other program")]
     [InlineData("newer", "newer server")]
@@ -52,6 +68,12 @@ public sealed class StorageTests
         var path = folder.File(Database.FileName);
         switch (kind)
         {
+            case "empty":
+                await File.WriteAllBytesAsync(path, [], TestContext.Current.CancellationToken);
+                break;
+            case "tableless":
+                Sql(path, "PRAGMA user_version = 7;");
+                break;
             case "garbage":
                 await File.WriteAllBytesAsync(path, [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 31))],
                     TestContext.Current.CancellationToken);
@@ -70,6 +92,7 @@ public sealed class StorageTests
 
         Assert.Contains(message, refused.Message);
         Assert.Contains(path, refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
         Assert.Equal(before, await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken));
         // The lock was released with the failed start.
         await using var stream = new FileStream(folder.File(DataFolderLock.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);

@@ -32,6 +32,7 @@ public sealed class TransportTests
 
         Assert.True(expected == answer.Result, why);
         Assert.Empty(answer.Data);
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
         Assert.Empty(login.Data["tutorials"]!.AsArray());
         // A bad request is the caller's fault, not a failure of ours worth logging.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -42,10 +43,18 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
     public string? FindIdentityUid(string tokenHash) =>
         Scalar("SELECT uid FROM identities WHERE sdk_token_hash = $h", ("$h", tokenHash)) as string;
 
+    /// <summary>
+    /// Gives a new token its user id: twelve random digits, so that one user id tells nothing of any other. The game
+    /// shows the user id and keeps it in a file, so it is no secret, but nobody can reach accounts by counting.
+    /// </summary>
     public string CreateIdentity(string tokenHash, DateTime now)
     {
-        var last = Scalar("SELECT max(CAST(uid AS INTEGER)) FROM identities") as long? ?? 10_000_000;
-        var uid = (last + 1).ToString(CultureInfo.InvariantCulture);
+        string uid;
+        do
+        {
+            uid = string.Create(CultureInfo.InvariantCulture,
+                $"{RandomNumberGenerator.GetInt32(100_000, 1_000_000)}{RandomNumberGenerator.GetInt32(0, 1_000_000):D6}");
+        } while (Scalar("SELECT 1 FROM identities WHERE uid = $u", ("$u", uid)) is not null);
         Execute("INSERT INTO identities (sdk_token_hash, uid, created_at) VALUES ($h, $u, $t)",
             ("$h", tokenHash), ("$u", uid), ("$t", Date(now)));
         return uid;
