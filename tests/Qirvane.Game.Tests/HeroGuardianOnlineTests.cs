@@ -16,12 +16,18 @@ namespace Qirvane.Game.Tests;
 [Collection(FoundationCollection.Name)]
 public sealed class HeroGuardianOnlineTests : IDisposable
 {
+    const string SdkToken = "install-guardian-0123456789abcdef012345";
+
     readonly string m_folder = Directory.CreateTempSubdirectory("qirvane-guardian-").FullName;
 
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
     static string Login(OnlineHarness game, string uid)
     {
+        // As every start of the game does: the publisher token first, which opens one login.
+        string? status = null;
+        Assert.True(game.Net.OnSendPlayerToken(SdkToken, d => status = d, null));
+        game.Until(() => status is not null);
         string? snapshot = null;
         Assert.True(game.Net.OnSendLogin(uid, "Keeper", PlatformType.PT_PlayStore, DeviceType.DT_AOS, d => snapshot = d, null, null));
         game.Until(() => snapshot is not null);
@@ -45,7 +51,7 @@ public sealed class HeroGuardianOnlineTests : IDisposable
         }, TestContext.Current.CancellationToken);
         using var game = new OnlineHarness(server.BaseAddress.ToString(), server.ErrorLogAddress.ToString());
         string? status = null;
-        Assert.True(game.Net.OnSendPlayerToken("install-guardian-0123456789abcdef012345", d => status = d, null));
+        Assert.True(game.Net.OnSendPlayerToken(SdkToken, d => status = d, null));
         game.Until(() => status is not null);
         var uid = Qirvane.Engine.Json.JsonParser.TryParseObject(status!, out var obj) ? obj["uid"]!.ValueText : "";
         var info = PlayerGameInfo.Instance!;

@@ -125,6 +125,8 @@ public sealed class OnlineLoopbackTests : IDisposable
         [
             () => net.OnSendServerStatus(null, null),
             () => net.OnSendAdminStatus(uid, null, null),
+            // The status check and the restore name only the user id: each needs the publisher token presented just before.
+            () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerStatus(uid, null, null),
             () => net.StartRoutine(net.sendGetGameInfo(null, null)),
             () => net.OnSendTutorial(1, null, null),
@@ -216,6 +218,7 @@ public sealed class OnlineLoopbackTests : IDisposable
             () => net.OnSendBuyShopItem(PlayerGameInfo.Instance!.GetAccessToken(), "receipt", new rtDataShop { Index = 1 }, null, null),
             // Last, as they end the account's login.
             () => net.OnSendPlayerWithdraw(uid, null, null),
+            () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerRestore(uid, null, null),
         ];
         foreach (var send in operations)
