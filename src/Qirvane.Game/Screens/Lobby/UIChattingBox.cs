@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Text;
+using Qirvane.DesignData.Text;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
-using Qirvane.DesignData.Text;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Online.Chat;
