@@ -125,7 +125,7 @@ public sealed class OnlineLoopbackTests : IDisposable
         [
             () => net.OnSendServerStatus(null, null),
             () => net.OnSendAdminStatus(uid, null, null),
-            // The status check and the restore name only the user id: each needs the publisher token presented just before.
+            // A login grant opens one login: the status is asked for under a grant of its own, as after a fresh start.
             () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerStatus(uid, null, null),
             () => net.StartRoutine(net.sendGetGameInfo(null, null)),
@@ -218,6 +218,7 @@ public sealed class OnlineLoopbackTests : IDisposable
             () => net.OnSendBuyShopItem(PlayerGameInfo.Instance!.GetAccessToken(), "receipt", new rtDataShop { Index = 1 }, null, null),
             // Last, as they end the account's login.
             () => net.OnSendPlayerWithdraw(uid, null, null),
+            // The restore names only the user id too: it waits for the player's word under a grant of its own.
             () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerRestore(uid, null, null),
         ];

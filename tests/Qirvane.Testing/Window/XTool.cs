@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Qirvane.Desktop.Tests;
+namespace Qirvane.Testing.Window;
 
 /// <summary>The X server's test tool: real pointer and keyboard events sent to the window while it keeps running frames.</summary>
-static class XTool
+public static class XTool
 {
     public static void Run(params string[] args)
     {

@@ -6,7 +6,7 @@ namespace Qirvane.Testing;
 /// The content build's own command over the repository's sources, run in the tests' configuration (so under a full
 /// build it is already up to date).
 /// </summary>
-static class ContentBuildCommand
+public static class ContentBuildCommand
 {
 #if DEBUG
     const string Configuration = "Debug";

@@ -16,7 +16,7 @@ using Qirvane.Game.PlayerState;
 using Qirvane.Server;
 using Qirvane.StandIns;
 
-namespace Qirvane.Journeys;
+namespace Qirvane.Testing.Journeys;
 
 /// <summary>
 /// The real game, headless, against the real server in this process, on a clock that runs as fast as the frames go.

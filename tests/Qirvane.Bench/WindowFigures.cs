@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
-using Qirvane.Desktop.Tests;
-using Qirvane.Engine.Maths;
+using Qirvane.Testing.Window;
 
 namespace Qirvane.Bench;
 
@@ -13,19 +11,6 @@ static class WindowFigures
 {
     const int Samples = 300;
 
-    sealed class XHand(WindowSession session, string window) : Journey.IHand
-    {
-        public void Click(Journey game, Vector2 screen)
-        {
-            var (x, y) = session.WindowPixel(new Vector3(screen.X, screen.Y, 0f));
-            XTool.WhileRunning(game.Step, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-            XTool.WhileRunning(game.Step, "mousedown", "1");
-            XTool.WhileRunning(game.Step, "mouseup", "1");
-        }
-
-        public void Type(Journey game, string text) => XTool.WhileRunning(game.Step, "type", "--delay", "40", "--window", window, text);
-    }
-
     /// <summary>In this process: plays the save of <paramref name="folder"/> in the window and prints the figures.</summary>
     public static void Run(TextWriter output, string folder)
     {
@@ -36,7 +21,7 @@ static class WindowFigures
             using var session = new WindowSession("Qirvane bench");
             session.Frames(2);
             var window = XTool.WindowId(session);
-            using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window), dataFolder: folder);
+            using var game = Journey.Attach(session.World, () => session.Frames(1), new WindowHand(session, window), dataFolder: folder);
             Play.EnterStage(game);
             var crowd = new Crowd(game, 30);
             var times = new List<double>(Samples);

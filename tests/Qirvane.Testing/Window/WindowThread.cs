@@ -2,14 +2,14 @@ using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Qirvane.Desktop.Hosting;
 
-namespace Qirvane.Desktop.Tests;
+namespace Qirvane.Testing.Window;
 
 /// <summary>
 /// The one thread every window test runs on. The window library's state and the GL context belong to the thread that
 /// opened the window, while the test runner moves tests between pool threads; so the window is opened once here,
 /// handed from test to test, and closed here when the process ends.
 /// </summary>
-static class WindowThread
+public static class WindowThread
 {
     static readonly BlockingCollection<Action> s_work = [];
     static readonly Thread s_thread = Start();

@@ -1,12 +1,10 @@
-using Qirvane.Testing;
-
-namespace Qirvane.Journeys;
+namespace Qirvane.Testing.Journeys;
 
 /// <summary>
 /// The repository's content built by the content build's own command, in the tests' configuration, into a folder kept
 /// between runs so that an unchanged source is not built again.
 /// </summary>
-static class JourneyContent
+public static class JourneyContent
 {
     static readonly Lazy<string> s_output = new(Build);
 

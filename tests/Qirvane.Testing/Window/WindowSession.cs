@@ -3,13 +3,13 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 
-namespace Qirvane.Desktop.Tests;
+namespace Qirvane.Testing.Window;
 
 /// <summary>
 /// A real window on the test display around a fresh world; logged errors fail the test. Made and used inside
 /// <see cref="WindowThread.Run"/>: the window is the process's one window, taken over from the session before.
 /// </summary>
-sealed class WindowSession : IDisposable
+public sealed class WindowSession : IDisposable
 {
     readonly List<string> m_errors = [];
 

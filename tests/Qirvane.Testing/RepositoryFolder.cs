@@ -1,7 +1,7 @@
 namespace Qirvane.Testing;
 
 /// <summary>The repository a test runs in: the first folder above the test's own that holds the content sources.</summary>
-static class RepositoryFolder
+public static class RepositoryFolder
 {
     static readonly Lazy<string> s_root = new(Find);
 

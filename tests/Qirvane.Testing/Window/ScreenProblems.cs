@@ -1,13 +1,13 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 
-namespace Qirvane.Desktop.Tests;
+namespace Qirvane.Testing.Window;
 
 /// <summary>
 /// What a player would see as broken under a screen as it is drawn now: text that overflows its box or overlaps other
 /// text, characters with no glyph, sprites named and absent, and text keys shown raw.
 /// </summary>
-static class ScreenProblems
+public static class ScreenProblems
 {
     public static List<string> Of(Transform root)
     {
