@@ -125,6 +125,8 @@ public sealed class OnlineLoopbackTests : IDisposable
         [
             () => net.OnSendServerStatus(null, null),
             () => net.OnSendAdminStatus(uid, null, null),
+            // A login grant opens one login: the status is asked for under a grant of its own, as after a fresh start.
+            () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerStatus(uid, null, null),
             () => net.StartRoutine(net.sendGetGameInfo(null, null)),
             () => net.OnSendTutorial(1, null, null),

@@ -38,7 +38,7 @@ public static partial class qirDataManager
         }
         catch (Exception failure)
         {
-            Log.Error(failure.Message);
+            Log.Exception(failure, $"The language {eTable} cannot be made current");
             return false;
         }
     }
@@ -90,7 +90,7 @@ public static partial class qirDataManager
         }
         catch (Exception failure)
         {
-            Log.Error(failure.Message);
+            Log.Exception(failure, $"The language file {eLanguage} cannot be read");
             loaded = false;
         }
         if (!loaded)
@@ -173,7 +173,7 @@ public static partial class qirDataManager
         }
         catch (Exception failure)
         {
-            Log.Error(failure.Message);
+            Log.Exception(failure, "TemplateData.bytes cannot be read");
             return false;
         }
     }
