@@ -31,6 +31,9 @@ public sealed class ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Where the server's own failures go when its error log cannot be written.</summary>
+    public TextWriter Console { get; init; } = System.Console.Error;
+
     /// <summary>Every game roll draws from here. Requests run one at a time, so a seeded generator stays reproducible.</summary>
     public Random Dice { get; init; } = Random.Shared;
 
@@ -66,6 +69,12 @@ public sealed class ServerOptions
 
     /// <summary>Longest chat line accepted, in characters.</summary>
     public int MaxChatLineLength { get; init; } = 120;
+
+    /// <summary>How long a chat frame may take from its first byte to its last; a peer that stops halfway is let go.</summary>
+    public TimeSpan ChatFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a request's head may take to arrive; a peer that stops halfway is answered 408 and let go.</summary>
+    public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Most chat connections held at once; the next login is told the room is full.</summary>
     public int MaxChatUsers { get; init; } = 200;

@@ -130,6 +130,9 @@ public sealed class DesignDataFrontTests : IDisposable
     {
         qirDataManager.UnInit();
         Assert.False(qirDataManager.ResetTemplateData(DesignDataContainers.CutAfterRows(1, 2)));
+        // What went wrong is logged with its cause: the exception's kind and where it was thrown, not its message alone.
+        Assert.Contains(m_log, e => e.Level == LogLevel.Error && e.Text.StartsWith("TemplateData.bytes cannot be read: ", StringComparison.Ordinal) &&
+                                    e.Text.Contains("Exception: ", StringComparison.Ordinal) && e.Text.Contains("   at ", StringComparison.Ordinal));
         Assert.False(qirDataManager.IsLoaded());
         Assert.Null(qirDataManager.GetMethod()!.GetData(rtDataEnum.GROUP.Item, 1));
         qirDataManager.ResetLanguageData(DesignDataContainers.Language(English, ("$strKey_UI_OK", "Okay")));

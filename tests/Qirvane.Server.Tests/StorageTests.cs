@@ -99,6 +99,63 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public async Task A_damaged_account_is_refused_with_its_own_code_logged_once_and_kept_while_others_play_on()
+    {
+        await using var server = await TestServer.Start();
+        var broken = await Player.Create(server.Client, "Broken");
+        var fine = await Player.Create(server.Client, "Fine");
+        var path = Path.Combine(server.DataDirectory, Database.FileName);
+        Sql(path, $"UPDATE accounts SET state = '{{\"Gold\": 12' WHERE uid = '{broken.Uid}'");
+
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Assert.Equal(91, (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = broken.SdkToken })).Result);
+            Assert.Equal(91, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, broken.AccessToken)).Result);
+        }
+
+        // The others play on, also where their requests read every account, as the duel ladder does.
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, fine.AccessToken)).Result);
+        Assert.Equal(1, (await server.Client.Post("pvp/getPVPRankResult", new { }, fine.AccessToken)).Result);
+        var id = Scalar(path, $"SELECT id FROM accounts WHERE uid = '{broken.Uid}'");
+        Assert.Equal("{\"Gold\": 12", Scalar(path, $"SELECT state FROM accounts WHERE uid = '{broken.Uid}'"));
+        var log = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, Transport.ErrorLog.FileName), TestContext.Current.CancellationToken);
+        Assert.Contains($"account {id} (user id {broken.Uid}) cannot be read", Assert.Single(log));
+    }
+
+    [Fact]
+    public async Task A_full_disk_refuses_changes_with_its_own_code_says_so_once_and_keeps_what_was_answered()
+    {
+        using var disk = SmallDisk.Mount(4096);
+        var console = new StringWriter();
+        await using var server = await TestServer.Start(disk.Path, console: console);
+        var player = await Player.Create(server.Client, "Cramped");
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
+
+        disk.Fill();
+        var codes = new List<int>();
+        for (var i = 2; i < 40; i++)
+            codes.Add((await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = i }, player.AccessToken)).Result);
+        disk.Free();
+
+        Assert.All(codes, c => Assert.True(c is 90 or 1, $"answered {c}"));
+        Assert.Contains(90, codes);
+        var told = console.ToString();
+        Assert.Single(told.Split('\n'), l => l.Contains("disk of the data folder is full"));
+        Assert.DoesNotContain("   at ", told);
+        // Every answered change is kept, and the server takes changes again once there is room.
+        var login = await Relogin(server, player);
+        var kept = login["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()).ToList();
+        Assert.Equal([1, .. Enumerable.Range(2, 38).Where((_, n) => codes[n] == 1)], kept);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 50 }, login["access_token_key"]!.GetValue<string>())).Result);
+    }
+
+    static async Task<System.Text.Json.Nodes.JsonObject> Relogin(TestServer server, Player player)
+    {
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        return (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data;
+    }
+
+    [Fact]
     public void A_claim_pays_once_and_a_rolled_back_claim_can_be_made_again()
     {
         using var folder = new TempFolder();
@@ -127,6 +184,15 @@ public sealed class StorageTests
             Assert.True(store.FindAccountByUid(uid)!.TryClaim("stage-result:2"));
         }
         database.ReleaseConnections();
+    }
+
+    static object? Scalar(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     static void Sql(string path, string sql)

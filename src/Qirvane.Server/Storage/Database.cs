@@ -16,6 +16,9 @@ public sealed class Database
 
     public string Path { get; private init; } = "";
 
+    /// <summary>Told of each damaged account that a request passed over on its way to another player's.</summary>
+    public Action<DamagedAccountException>? DamagedAccount { get; set; }
+
     public static Database Open(string dataDirectory)
     {
         var path = System.IO.Path.Combine(dataDirectory, FileName);

@@ -261,6 +261,4 @@ public class UIGameModePvP : Hub.UIGameMode
     }
 
     public bool IsTimerRunning() => m_bTimerRunning;
-
-    public string GetTimerText() => m_textPlayTime?.Text ?? string.Empty;
 }
