@@ -1,3 +1,4 @@
+using Qirvane.DesignData.Text;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.UI;
@@ -39,8 +40,12 @@ public class UINicknameBox : UIPopUp
         if (m_inputField is not null && m_inputField.Text.Contains(' ')) m_inputField.Text = m_inputField.Text.Replace(" ", string.Empty);
     }
 
+    /// <summary>
+    /// 2 to 12 characters, no bad word, and nothing the game would draw wrongly or as an empty box for the players who
+    /// will read the name: the server holds names to the same table.
+    /// </summary>
     public static bool checkNicknameValidate(string? text) =>
-        text is { Length: >= MinLength and <= MaxLength } && !ProfanityFilter.HasBadWord(text);
+        text is { Length: >= MinLength and <= MaxLength } && ReadableText.IsDrawn(text) && !ProfanityFilter.HasBadWord(text);
 
     public static string checkLetterOrDigit(string? text) => InputFilter.LettersAndDigits(text);
 
