@@ -111,4 +111,27 @@ public class ExecutableTests
         Assert.Equal(expected, code);
         Assert.NotEmpty(expected == 0 ? output : error);
     }
+
+    /// <summary>
+    /// A log out, a deleted account or a return to the title starts the game again with the command line it was
+    /// started with: under the .NET host, as ./play runs it, the game's own file must lead the arguments again.
+    /// </summary>
+    [Fact]
+    public void A_restart_runs_the_game_again_as_it_was_started()
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "qirvane.dll");
+        var start = Hosting.RestartCommand.For("dotnet", [dll, "--help"]);
+        Assert.Equal([dll, "--help"], start.ArgumentList);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "The restarted game did not answer.");
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("Usage: qirvane", output);
+
+        // Started as its own executable, the game is the process and keeps every argument after its name.
+        var own = Hosting.RestartCommand.For("/opt/qirvane/qirvane", ["/opt/qirvane/qirvane", "--data-dir", "saves"]);
+        Assert.Equal("/opt/qirvane/qirvane", own.FileName);
+        Assert.Equal(["--data-dir", "saves"], own.ArgumentList);
+    }
 }

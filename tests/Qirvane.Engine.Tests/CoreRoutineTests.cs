@@ -65,6 +65,32 @@ public sealed class CoreRoutineTests
         Assert.Equal(expected, runner.Seen);
     }
 
+    public static TheoryData<float, int> WholeFrameWaits => new()
+    {
+        // Seconds and the frames of 1/40 s they last; each of these frame sums comes to a hair under its wait.
+        { 0.3f, 12 },
+        { 0.6f, 24 },
+        { 1.2f, 48 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeFrameWaits))]
+    public void A_wait_of_whole_frames_ends_on_its_last_frame_for_routines_and_delayed_calls(float seconds, int frames)
+    {
+        var (host, runner) = Make();
+        using var _ = host;
+        // Started well into the run, so that the clock is no round number.
+        host.Step(37);
+        runner.StartRoutine(runner.Steps("a", Wait.Seconds(seconds), 3));
+        runner.Invoke("Ping", seconds);
+        host.Step(frames - 1);
+        Assert.Equal(0, runner.Calls);
+        host.Step();
+        Assert.Equal(1, runner.Calls);
+        host.Step(2 * frames);
+        Assert.Equal(["a0@37", $"a1@{37 + frames}", $"a2@{37 + 2 * frames}", $"a end@{37 + 3 * frames}"], runner.Seen);
+    }
+
     [Fact]
     public void Nested_routines_run_inline_and_waiting_on_a_routine_resumes_after_it_ends()
     {

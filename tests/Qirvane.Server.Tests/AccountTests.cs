@@ -98,6 +98,50 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task A_publisher_login_opens_one_login_within_seconds_and_no_borrowed_one()
+    {
+        await using var server = await TestServer.Start();
+        var owner = await Player.Create(server.Client, "Owner");
+
+        // Another program on the same machine names the user id after the game's own login: refused, and the
+        // game's token still works.
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login(owner.Uid))).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, owner.AccessToken)).Result);
+
+        // A presentation whose login does not follow within seconds opens nothing.
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = owner.SdkToken });
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login(owner.Uid))).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, owner.AccessToken)).Result);
+
+        // A new account waits for its nickname, and a taken one may be chosen again; once made, the grant is spent.
+        await Player.Create(server.Client, "Taken");
+        var sdkToken = Player.NewSdkToken();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken })).Data["uid"]!.GetValue<string>();
+        server.Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(103, (await server.Client.Post("auth/login", Player.Login(uid, "Taken"))).Result);
+        Assert.Equal(1, (await server.Client.Post("auth/login", Player.Login(uid, "Slow"))).Result);
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login(uid))).Result);
+    }
+
+    [Fact]
+    public async Task User_ids_tell_nothing_of_one_another()
+    {
+        await using var server = await TestServer.Start();
+        var uids = new List<long>();
+        for (var i = 0; i < 20; i++)
+        {
+            var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() });
+            uids.Add(long.Parse(status.Data["uid"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(20, uids.Distinct().Count());
+        Assert.All(uids, u => Assert.InRange(u, 100_000_000_000, 999_999_999_999));
+        // Counted ids would sit side by side; twenty random ones of twelve digits never come within a thousand.
+        var sorted = uids.Order().ToList();
+        Assert.All(sorted.Zip(sorted.Skip(1)), pair => Assert.True(pair.Second - pair.First > 1000, $"{pair.First} and {pair.Second}"));
+    }
+
+    [Fact]
     public async Task A_withdrawn_account_reports_so_and_can_be_restored()
     {
         await using var server = await TestServer.Start();
@@ -138,6 +182,11 @@ public sealed class AccountTests
     [InlineData("ｔａｋｅｎ", 103)]
     [InlineData("미라", 1)]
     [InlineData("Ｍｉｒａ12", 1)]
+    [InlineData("Мира", 1)]
+    [InlineData("\U00012000\U00012001", 102)]
+    [InlineData("שלום", 102)]
+    [InlineData("مرحبا", 102)]
+    [InlineData("ab\u3164", 102)]
     public async Task Nicknames_are_checked_and_a_refused_one_creates_nothing(string nickname, int expected)
     {
         await using var server = await TestServer.Start();
@@ -162,6 +211,7 @@ public sealed class AccountTests
 
         await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         var first = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data["access_token_key"]!.GetValue<string>();
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         var second = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data["access_token_key"]!.GetValue<string>();
         Assert.NotEqual(first, second);
         Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, first)).Result);

@@ -56,7 +56,9 @@ public sealed class OnlineServices : IAsyncDisposable
             };
         }
         ContentSettings.AssetBundleURL = OnlineSettings.Current.ContentAddress;
-        LocalServices.Install(world, options.DataDirectory, restart);
+        var local = LocalServices.Install(world, options.DataDirectory, restart);
+        // The stand-in video's few words come from the game's own texts, in the player's language.
+        local.ShopVideos.Card.Localize = local.GemVideos.Card.Localize = Game.DesignData.qirDataManager.ToLocalize;
         return services;
     }
 

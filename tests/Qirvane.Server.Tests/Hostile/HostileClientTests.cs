@@ -106,6 +106,7 @@ public sealed class HostileClientTests
     {
         var probe = await server.Client.Post("post/getPost", new { }, token);
         if (probe.Result is not ((int)Result.AuthTokenKeyError or (int)Result.AuthTokenKeyTimeover)) return token;
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         if (Account(server, player.Uid).Status != AccountStatus.Valid)
             Assert.Equal(1, (await server.Client.Post("status/restorePlayer", new { uid = player.Uid })).Result);
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));

@@ -1,4 +1,4 @@
-namespace Qirvane.Game.Online.Sdk.OndrelTool;
+namespace Qirvane.Game.Foundation.OndrelTool;
 
 /// <summary>A mouse button, or none.</summary>
 public enum MouseButtonCode

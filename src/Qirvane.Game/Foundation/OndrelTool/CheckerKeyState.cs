@@ -1,7 +1,7 @@
 using Qirvane.Engine.Input;
 using Qirvane.Game.Foundation;
 
-namespace Qirvane.Game.Online.Sdk.OndrelTool;
+namespace Qirvane.Game.Foundation.OndrelTool;
 
 /// <summary>
 /// The keyboard and mouse as the level editor's camera and object tools read them: the modifier flags, the first

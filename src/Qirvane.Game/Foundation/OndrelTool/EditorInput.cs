@@ -1,7 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
 
-namespace Qirvane.Game.Online.Sdk.OndrelTool;
+namespace Qirvane.Game.Foundation.OndrelTool;
 
 /// <summary>The input state of a world: the host's service, or that of its input system.</summary>
 static class EditorInput

@@ -1,7 +1,7 @@
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
 
-namespace Qirvane.Game.Online.Sdk.OndrelTool;
+namespace Qirvane.Game.Foundation.OndrelTool;
 
 /// <summary>How long one key has been held, counted on the frame time.</summary>
 public sealed class KeyPress(Key key)

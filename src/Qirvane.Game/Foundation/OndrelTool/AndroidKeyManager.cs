@@ -4,7 +4,7 @@ using Qirvane.Engine.Input;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.UI;
 
-namespace Qirvane.Game.Online.Sdk.OndrelTool;
+namespace Qirvane.Game.Foundation.OndrelTool;
 
 /// <summary>The phone's Home, Back (Escape) and Menu keys; other platforms have none of them.</summary>
 public static class AndroidKeyManager
