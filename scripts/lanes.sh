@@ -24,9 +24,10 @@ lane_count() {
 }
 
 # Puts the runs that took longest last time first, so that the last to finish is a short one; runs not timed before
-# keep their place ahead of the timed ones.
+# keep their place ahead of the timed ones. A fresh clone orders by the times kept in scripts/test-times.tsv.
 order_by_last_times() {
   local queue=$1 times=$2
+  [ -f "$times" ] || times=scripts/test-times.tsv
   [ -f "$times" ] || return 0
   awk 'NR == FNR { took[$1 " " $2] = $3; next } { print (($0 in took) ? took[$0] : 1e9), FNR, $0 }' "$times" "$queue" \
     | sort -k1,1gr -k2,2n | cut -d' ' -f3- > "$queue.sorted"
@@ -55,7 +56,9 @@ own_display() {
   rm -f "$number_file"
 }
 
-# One run, in the test's own folder as the test runner would start it, on a display of its own.
+# One run, in the test's own folder as the test runner would start it, on a display of its own. Under `timeout` the
+# test process takes Ctrl+C as a foreground program does (a background job of a script ignores it), which the tests of
+# the game's own signals rely on.
 run_one() {
   local name=$1 class=$2 out=$3
   local run=$name started
