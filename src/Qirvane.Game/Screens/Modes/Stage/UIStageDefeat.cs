@@ -69,8 +69,7 @@ public class UIStageDefeat : UIStageVictory
     {
         base.OnFrame();
         if (m_fAutoTime <= 0f) return;
-        m_fAutoTime -= Clock.DeltaTime;
-        if (m_fAutoTime <= 0f)
+        if (Qirvane.Engine.Core.Clock.CountDown(ref m_fAutoTime, Clock.DeltaTime))
         {
             if (OptionManager.GetAutoRevival() && HasRevivalGems()) OnStartRevival(null);
             else if (OptionManager.GetAutoStart()) OnRepeat(null);
