@@ -218,6 +218,8 @@ public sealed class OnlineLoopbackTests : IDisposable
             () => net.OnSendBuyShopItem(PlayerGameInfo.Instance!.GetAccessToken(), "receipt", new rtDataShop { Index = 1 }, null, null),
             // Last, as they end the account's login.
             () => net.OnSendPlayerWithdraw(uid, null, null),
+            // The restore names only the user id too: it waits for the player's word under a grant of its own.
+            () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerRestore(uid, null, null),
         ];
         foreach (var send in operations)

@@ -182,6 +182,11 @@ public sealed class AccountTests
     [InlineData("ｔａｋｅｎ", 103)]
     [InlineData("미라", 1)]
     [InlineData("Ｍｉｒａ12", 1)]
+    [InlineData("Мира", 1)]
+    [InlineData("\U00012000\U00012001", 102)]
+    [InlineData("שלום", 102)]
+    [InlineData("مرحبا", 102)]
+    [InlineData("ab\u3164", 102)]
     public async Task Nicknames_are_checked_and_a_refused_one_creates_nothing(string nickname, int expected)
     {
         await using var server = await TestServer.Start();

@@ -74,10 +74,13 @@ public sealed class ChatTests
             await Result(b);
         }
         await stranger.Send(ChatClient.Chat("unheard"));
-        // A line too long to show is dropped and the connection kept.
+        // A line too long to show is dropped and the connection kept, and so is one the others could not read as
+        // written: nothing visible, a direction override, characters the game has no face for or draws wrongly.
         await a.Send([.. ChatClient.Chat(new string('x', 500)), .. ChatClient.Chat(new string('가', 1000)),
-            .. ChatClient.Chat("   "), .. ChatClient.Chat("short")]);
-        Assert.Equal("short", (await b.Receive()).Fields.Text("ChatMessage"));
+            .. ChatClient.Chat("   "), .. ChatClient.Chat("\u200B\u2060\u3164"), .. ChatClient.Chat("gg \u202Ezz"),
+            .. ChatClient.Chat("nice \U0001F44D"), .. ChatClient.Chat("\U00012000"), .. ChatClient.Chat("שלום"),
+            .. ChatClient.Chat("short ★ 미라")]);
+        Assert.Equal("short ★ 미라", (await b.Receive()).Fields.Text("ChatMessage"));
     }
 
     [Fact]

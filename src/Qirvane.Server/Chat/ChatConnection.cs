@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Threading.Channels;
+using Qirvane.DesignData.Text;
 
 namespace Qirvane.Server.Chat;
 
@@ -164,9 +165,11 @@ public sealed class ChatConnection
     void Chat(Dictionary<string, object?> fields)
     {
         if (m_room == 0 || fields.Text("ChatMessage") is not { } line) return;
-        // Over-long or blank lines are dropped; the game shows a line only when the room sends it back.
+        // Over-long or blank lines are dropped, and so are lines the others could not read as they were written:
+        // characters the game draws wrongly or not at all, direction overrides, lines of nothing visible. The game
+        // shows a line only when the room sends it back.
         if (string.IsNullOrWhiteSpace(line) || line.Length > m_server.Services.Options.MaxChatLineLength ||
-            line.Any(c => char.IsControl(c)))
+            !ReadableText.IsDrawn(line))
             return;
         var body = ChatBody.Write(("UserID", m_userId), ("UserNick", m_nickname), ("ChatMessage", line));
         m_server.Broadcast(m_room, ChatFrame.Make(PacketId.NoticeRoomChat, body), except: null);
