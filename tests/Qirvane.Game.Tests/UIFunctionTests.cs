@@ -11,7 +11,7 @@ public sealed class UIFunctionTests
 {
     public UIFunctionTests() => UITexts.Install(
         [
-            ("$strKey_UI_Monday", "Mon"), ("$strKey_UI_Wednesday", "Wed"), ("$strKey_UI_Day2", " only"), ("$strKey_UI_ListSeparator", ", "),
+            ("$strKey_UI_Monday", "Mon"), ("$strKey_UI_Wednesday", "Wed"), ("$strKey_UI_Day2", " only"), ("$strKey_UI_ListSeparator", ", "), ("$strKey_Mission_AnyHero", "any hero"),
             ("$strKey_UI_OpenHours", "Open {0} from {1} to {2} ({3})."), ("$strKey_Grade_High", "Fine"),
             ("$strKey_FunctionBuff_Attup", "Attack"), ("$strKey_Buff_Description_Attup", "Attack +{0}{1}"), ("$strKey_Class_Warrior", "Warrior"),
             ("$strKey_UI_Time_Second", "{0}s"), ("$strKey_Post_Mail_Type_BuyShop_Title", "Purchase"), ("LevelGoal", "{0} to level {1}"),
@@ -86,6 +86,9 @@ public sealed class UIFunctionTests
             m_ConditionCount = 9,
         };
         Assert.Equal("Warrior to level 10", UIFunction.GetQuestDescription(goal));
+        // A goal for every class names no class.
+        goal.m_ConditionValue_1 = 0;
+        Assert.Equal("any hero to level 10", UIFunction.GetQuestDescription(goal));
         goal.m_eConditionType = (Type.QuestConditionType)18;
         Assert.Equal(string.Empty, UIFunction.GetQuestDescription(goal));
         Assert.Equal("<color=#0076ef>Purchase</color> ", UIFunction.GetPostMailTitleString(Mail_Type.MT_BuyShop));
