@@ -56,7 +56,7 @@ public sealed class OnlineServices : IAsyncDisposable
             };
         }
         ContentSettings.AssetBundleURL = OnlineSettings.Current.ContentAddress;
-        LocalServices.Install(world, options.DataDirectory, restart);
+        LocalServiceSetup.Install(world, options.DataDirectory, restart);
         return services;
     }
 
