@@ -51,6 +51,14 @@ public sealed class HudScreenShotTests
         var folder = ScreenShotContent.Screens;
         ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UIGameManager_{name}.png"));
 
+        // The bar reads as the skill book lists the slots: slot 1 beside the automatic switch, the last at the edge.
+        foreach (var row in new[] { root.m_UISkill!.m_arrayActiveSkill, root.m_UISkill.m_arrayGuardianSkill })
+        {
+            var x = row.Select(b => b!.Transform.Position.X).ToList();
+            Assert.True(x.SequenceEqual(x.Order()), $"slots from left to right at {string.Join(", ", x)}");
+        }
+        Assert.True(root.m_UISkill.m_UIAutoSkill!.Transform.Position.X < root.m_UISkill.m_arrayActiveSkill[0]!.Transform.Position.X);
+
         // The file's nested handlers reach their own widgets: the switch turns auto-skill off and tells the mode.
         var told = new List<bool>();
         root.m_UISkill!.m_UIAutoSkill!.SetEvent(told.Add);

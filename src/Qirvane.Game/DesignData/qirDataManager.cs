@@ -178,7 +178,7 @@ public static partial class qirDataManager
         }
     }
 
-    static string PackagedLanguageName(rtDataEnum.TABLE eLanguage) => eLanguage switch
+    public static string PackagedLanguageName(rtDataEnum.TABLE eLanguage) => eLanguage switch
     {
         rtDataEnum.TABLE.LanguageKorean => "TemplateData_LanguageKorean",
         rtDataEnum.TABLE.LanguageJapanese => "TemplateData_LanguageJapanese",

@@ -5,25 +5,21 @@ namespace Qirvane.Game.Foundation;
 /// and whether it runs. <see cref="Fader"/> and <see cref="FaderVector3"/> keep their values and say how a point of
 /// the curve becomes one.
 /// </summary>
-public abstract class TimedFader
+public abstract class TimedFader : FaderBase
 {
     const float MinFadeTime = 0.0001f;
 
     protected float m_fFadeTime;
     protected float m_fElapsedTime;
-    protected bool m_bDoing;
     protected QuorinMath.EaseType m_eEaseType = QuorinMath.EaseType.linear;
 
-    /// <summary>Advances a running fader; the last advance reads the curve at its end and stops it.</summary>
-    public void Update(float fDeltaTime)
+    /// <summary>The last advance reads the curve at its end and stops the fader.</summary>
+    protected override void Advance(float fDeltaTime)
     {
-        if (!m_bDoing) return;
         m_fElapsedTime += fDeltaTime;
         MoveTo(Math.Min(m_fElapsedTime / m_fFadeTime, 1f));
         if (m_fElapsedTime >= m_fFadeTime) m_bDoing = false;
     }
-
-    public bool IsDoing() => m_bDoing;
 
     public float GetFadeTime() => m_fFadeTime;
 

@@ -460,6 +460,18 @@ public sealed class Journey : IDisposable
         Step();
     }
 
+    /// <summary>Enter, pressed and let go between two frames.</summary>
+    public void Enter()
+    {
+        var input = HeadlessInput();
+        input.SetKey(Key.Enter, true);
+        input.SetKey(Key.Enter, false);
+        Step();
+    }
+
+    /// <summary>Typed text goes to the focused field without a click.</summary>
+    public void TypeOn(string text) => m_hand.Type(this, text);
+
     /// <summary>The back key, pressed and let go.</summary>
     public void Back()
     {

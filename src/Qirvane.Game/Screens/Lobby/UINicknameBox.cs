@@ -5,7 +5,10 @@ using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Lobby;
 
-/// <summary>The nickname box of a new account: 2 to 12 letters and digits, no bad word; the opener creates the account with it.</summary>
+/// <summary>
+/// The nickname box of a new account: 2 to 12 letters and digits, no bad word; the opener creates the account with it.
+/// Enter in the field is OK.
+/// </summary>
 public class UINicknameBox : UIPopUp
 {
     public const int MinLength = 2;
@@ -53,6 +56,8 @@ public class UINicknameBox : UIPopUp
         if (!checkNicknameValidate(text))
         {
             SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Title_NotMatchRuleNick"));
+            // The player goes on typing where he was.
+            m_inputField?.Focus();
             return;
         }
         OnOKEvent?.Invoke(text);
