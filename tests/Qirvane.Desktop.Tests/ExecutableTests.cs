@@ -76,15 +76,14 @@ public class ExecutableTests
             start.ArgumentList.Add(data);
             using var process = Process.Start(start)!;
             var error = process.StandardError.ReadToEndAsync(cancel);
-            // The game is up once its server holds the data folder.
-            var lockFile = Path.Combine(data, "server", "server.lock");
-            for (var i = 0; i < 600 && !File.Exists(lockFile) && !process.HasExited; i++) await Task.Delay(100, cancel);
-            if (!File.Exists(lockFile))
+            // The game is up, and takes its signals, once its window is open.
+            var waited = Stopwatch.StartNew();
+            while (!XTool.Shows(process.Id, "^Qirvane$") && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) await Task.Delay(100, cancel);
+            if (process.HasExited || !XTool.Shows(process.Id, "^Qirvane$"))
             {
                 if (!process.HasExited) process.Kill();
                 Assert.Fail($"The game did not start: {await error}");
             }
-            await Task.Delay(2000, cancel);
 
             using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
                 await kill.WaitForExitAsync(cancel);

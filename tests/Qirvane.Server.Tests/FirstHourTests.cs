@@ -9,11 +9,11 @@ namespace Qirvane.Server.Tests;
 public sealed class FirstHourTests
 {
     static int Shown(JsonObject item) =>
-        (int)(item["BaseAbilityValue"]!.GetValue<int>() * (1f + (float)item["AddWeight"]!.GetValue<double>()));
+        (int)(item.Get<int>("BaseAbilityValue") * (1f + (float)item.Get<double>("AddWeight")));
 
     static bool Fits(rtDataMethod tables, JsonNode? item)
     {
-        var row = (rtDataEquip)tables.GetData(rtDataEnum.TABLE.Equip, item!["nDataIndex"]!.GetValue<int>())!;
+        var row = (rtDataEquip)tables.GetData(rtDataEnum.TABLE.Equip, item.Get<int>("nDataIndex"))!;
         return row.m_eClassType is CommDefine.ClassType.CT_Common or CommDefine.ClassType.CT_Warrior;
     }
 
@@ -22,15 +22,15 @@ public sealed class FirstHourTests
     {
         await using var server = await TestServer.Start(tables: GameTables.Load());
         var player = await Player.Create(server.Client, "Rowan");
-        var sword = player.Snapshot["equiped_weapon"]!.AsArray().Single()!.AsObject();
-        var gold = player.Snapshot["gold"]!.GetValue<long>();
+        var sword = player.Snapshot.Array("equiped_weapon").Single()!.AsObject();
+        var gold = player.Snapshot.Get<long>("gold");
 
-        var one = await server.Client.Post("equip_enchant/equipEnchant", new { equip_uid = sword["UID"]!.GetValue<long>(), inven_type = 0, equiped = true },
+        var one = await server.Client.Post("equip_enchant/equipEnchant", new { equip_uid = sword.Get<long>("UID"), inven_type = 0, equiped = true },
             player.AccessToken);
 
         Assert.Equal(1, one.Result);
-        Assert.InRange(gold - one.Data["gold"]!.GetValue<long>(), 1, gold / 2);
-        var after = one.Data["item"]!.AsArray().Select(i => i!.AsObject()).Single(i => i["UID"]!.GetValue<long>() == sword["UID"]!.GetValue<long>());
+        Assert.InRange(gold - one.Data.Get<long>("gold"), 1, gold / 2);
+        var after = one.Data.Array("item").Select(i => i!.AsObject()).Single(i => i.Get<long>("UID") == sword.Get<long>("UID"));
         Assert.True(Shown(after) > Shown(sword), $"attack {Shown(sword)} before the enchant and {Shown(after)} after");
     }
 
@@ -45,7 +45,7 @@ public sealed class FirstHourTests
         // Each entry rolls anew; a warrior can wear 8 of the 20 kinds of piece, so an even draw fits 40 % of the time.
         var drops = new List<JsonNode?>();
         for (var run = 0; run < 40; run++)
-            drops.AddRange((await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data["reward_item"]!.AsArray());
+            drops.AddRange((await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data.Array("reward_item"));
         Assert.True(drops.Count(d => Fits(tables, d)) >= drops.Count * 3 / 4 - 2, $"{drops.Count(d => Fits(tables, d))} of {drops.Count} fit");
 
         // Stage 5 has the first boss; its first piece always fits.
@@ -54,11 +54,11 @@ public sealed class FirstHourTests
             await server.Client.Post("stage/enterAdventureStage", new { }, token);
             await server.Client.Post("stage/resultAdventureStage", new { stageRetry = false, listGetRewardItem = Array.Empty<long>() }, token);
         }
-        var boss = (await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data["boss_reward_item"]!.AsArray();
+        var boss = (await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data.Array("boss_reward_item");
         Assert.NotEmpty(boss);
         Assert.True(Fits(tables, boss[0]));
 
-        var offers = (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data["make_info"]!.AsObject();
+        var offers = (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data.Object("make_info");
         var fitting = Enumerable.Range(1, 6).Count(n => Fits(tables, new JsonObject { ["nDataIndex"] = offers["index_item_" + n]!.GetValue<int>() }));
         Assert.True(fitting >= 4, $"{fitting} of 6 offers fit");
     }

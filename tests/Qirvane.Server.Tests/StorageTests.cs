@@ -144,9 +144,9 @@ public sealed class StorageTests
         Assert.DoesNotContain("   at ", told);
         // Every answered change is kept, and the server takes changes again once there is room.
         var login = await Relogin(server, player);
-        var kept = login["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()).ToList();
+        var kept = login.Array("tutorials").Select(t => t.As<int>()).ToList();
         Assert.Equal([1, .. Enumerable.Range(2, 38).Where((_, n) => codes[n] == 1)], kept);
-        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 50 }, login["access_token_key"]!.GetValue<string>())).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 50 }, login.Get<string>("access_token_key"))).Result);
     }
 
     static async Task<System.Text.Json.Nodes.JsonObject> Relogin(TestServer server, Player player)

@@ -34,7 +34,7 @@ public sealed class TransportTests
         Assert.Empty(answer.Data);
         await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
-        Assert.Empty(login.Data["tutorials"]!.AsArray());
+        Assert.Empty(login.Data.Array("tutorials"));
         // A bad request is the caller's fault, not a failure of ours worth logging.
         Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
     }
@@ -43,7 +43,7 @@ public sealed class TransportTests
     public async Task A_null_text_in_a_request_is_refused_without_a_failure()
     {
         await using var server = await TestServer.Start();
-        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() })).Data["uid"]!.GetValue<string>();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() })).Data.Get<string>("uid");
 
         var answer = await server.Client.Post("auth/login", new { uid, paltform = 1, device = 1, device_model = "x", nickname = (string?)null });
 

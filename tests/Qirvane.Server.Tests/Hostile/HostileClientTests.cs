@@ -111,7 +111,7 @@ public sealed class HostileClientTests
             Assert.Equal(1, (await server.Client.Post("status/restorePlayer", new { uid = player.Uid })).Result);
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
         Assert.Equal(1, login.Result);
-        return login.Data["access_token_key"]!.GetValue<string>();
+        return login.Data.Get<string>("access_token_key");
     }
 
     static Account Account(TestServer server, string uid) => Allowance.Load(server, uid);

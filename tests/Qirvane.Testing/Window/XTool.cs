@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Qirvane.Testing.Window;
 
@@ -31,6 +32,20 @@ public static class XTool
         while (!task.IsCompleted) frame();
         task.GetAwaiter().GetResult();
         for (var i = 0; i < 4; i++) frame();
+    }
+
+    /// <summary>Whether the process <paramref name="pid"/> shows a window whose title matches <paramref name="title"/> (a regular expression).</summary>
+    public static bool Shows(int pid, string title)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--all", "--pid", pid.ToString(CultureInfo.InvariantCulture), "--name", title])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var found = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return found.Trim().Length > 0;
     }
 
     public static string WindowId(WindowSession session)
