@@ -61,17 +61,9 @@ public static class Program
         World.Current = world;
         // Where saves live, for whoever keeps them.
         world.SetService(options);
-        OnlineServices online;
-        try
-        {
-            online = OnlineServices.StartAsync(options, world, ContentFolder.Find(), Restart).GetAwaiter().GetResult();
-        }
-        catch (Server.ServerStartException exception)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return 1;
-        }
-        using var stopServer = new ServerStopper(online);
+        // The server starts on another thread while the window opens and the game's own files load.
+        var starting = OnlineServices.BeginAsync(options, ContentFolder.Find());
+        using var stopServer = new ServerStopper(starting);
         using var host = new DesktopHost(world);
         // Ctrl+C in the terminal, or a stop asked of the process, closes the game as its window's close button does:
         // the server inside it would otherwise take the signal for itself and leave the window running.
@@ -82,16 +74,31 @@ public static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        if (!host.Open("Qirvane"))
+        var opened = host.Open("Qirvane");
+        if (opened)
+        {
+            world.AddSystem(new RenderSizeFollower(host));
+            var device = DeviceServices.Of(world);
+            device.QuitHandler = () => host.QuitRequested = true;
+            device.RestartHandler = Restart;
+            GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+        }
+        OnlineServices online;
+        try
+        {
+            online = starting.GetAwaiter().GetResult();
+        }
+        catch (Server.ServerStartException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+        if (!opened)
         {
             Console.Error.WriteLine(host.OpenFailure);
             return 1;
         }
-        world.AddSystem(new RenderSizeFollower(host));
-        var device = DeviceServices.Of(world);
-        device.QuitHandler = () => host.QuitRequested = true;
-        device.RestartHandler = Restart;
-        GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+        online.Install(world, options.DataDirectory, Restart);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
         RunFrames(host, options);
@@ -138,8 +145,14 @@ public static class Program
         if (World.Current.TryGetService<DesktopHost>() is { } host) host.QuitRequested = true;
     }
 
-    sealed class ServerStopper(OnlineServices online) : IDisposable
+    /// <summary>Stops the server once it has started; one that failed to start has nothing to stop.</summary>
+    sealed class ServerStopper(Task<OnlineServices> starting) : IDisposable
     {
-        public void Dispose() => online.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        public void Dispose()
+        {
+            // A start still under way is waited for; one that failed was told to the player where it was waited on.
+            Task.WhenAny(starting).GetAwaiter().GetResult();
+            if (starting.IsCompletedSuccessfully) starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }
