@@ -37,8 +37,12 @@ public static class Program
                 return EditorLauncher.Run(options, "character editor",
                     (world, built, sources) => Editors.Character.CharacterToolScene.Build(world, built, sources));
         }
-        return RunGame(options);
+        var code = RunGame(options);
+        if (s_restartAsked) StartAgain();
+        return code;
     }
+
+    static bool s_restartAsked;
 
     static int RunGame(LaunchOptions options)
     {
@@ -61,19 +65,25 @@ public static class Program
         World.Current = world;
         // Where saves live, for whoever keeps them.
         world.SetService(options);
+        // Ctrl+C in the terminal, or a stop asked of the process, closes the game as its window's close button does:
+        // the server inside it would otherwise take the signal for itself and leave the window running. The handlers
+        // are in place before the server starts, so that a signal in the first moments is ours too.
+        var quitAsked = false;
+        DesktopHost? window = null;
+        void QuitOnSignal(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            quitAsked = true;
+            if (window is not null) window.QuitRequested = true;
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         // The server starts on another thread while the window opens and the game's own files load.
         var starting = OnlineServices.BeginAsync(options, ContentFolder.Find());
         using var stopServer = new ServerStopper(starting);
         using var host = new DesktopHost(world);
-        // Ctrl+C in the terminal, or a stop asked of the process, closes the game as its window's close button does:
-        // the server inside it would otherwise take the signal for itself and leave the window running.
-        void QuitOnSignal(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            host.QuitRequested = true;
-        }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        window = host;
+        host.QuitRequested |= quitAsked;
         var opened = host.Open("Qirvane");
         if (opened)
         {
@@ -134,15 +144,31 @@ public static class Program
         if (!given.Contains("--tables") && File.Exists(tables)) yield return tables;
     }
 
-    /// <summary>A restart is a new process with the same command line; this one then quits.</summary>
+    /// <summary>
+    /// A restart closes this game first, so that its server lets go of the data folder, and then starts a new process
+    /// with the same command line.
+    /// </summary>
     static void Restart()
     {
-        var self = Environment.ProcessPath;
-        if (self is null) return;
-        var start = new System.Diagnostics.ProcessStartInfo(self) { UseShellExecute = false };
-        foreach (var arg in Environment.GetCommandLineArgs().Skip(1)) start.ArgumentList.Add(arg);
-        System.Diagnostics.Process.Start(start);
+        s_restartAsked = true;
         if (World.Current.TryGetService<DesktopHost>() is { } host) host.QuitRequested = true;
+    }
+
+    static void StartAgain()
+    {
+        if (Environment.ProcessPath is not { } self)
+        {
+            Console.Error.WriteLine("Cannot start the game again: this process does not know its own executable.");
+            return;
+        }
+        try
+        {
+            System.Diagnostics.Process.Start(RestartCommand.For(self, Environment.GetCommandLineArgs()));
+        }
+        catch (System.ComponentModel.Win32Exception exception)
+        {
+            Console.Error.WriteLine($"Cannot start the game again: {exception.Message}");
+        }
     }
 
     /// <summary>Stops the server once it has started; one that failed to start has nothing to stop.</summary>

@@ -73,7 +73,8 @@ public sealed class GameServer : IAsyncDisposable
             var tables = DesignTables.Load(options);
             var database = Database.Open(options.DataDirectory);
             var services = new ServerServices(options, database,
-                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time), tables);
+                new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time, options.Console), tables);
+            database.DamagedAccount = services.ReportDamaged;
             chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
             web = BuildWeb(options, services);
             try
@@ -112,6 +113,8 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            // A head left half-sent is given up on; a body that stalls falls below the lowest data rate and ends too.
+            kestrel.Limits.RequestHeadersTimeout = options.RequestHeadersTimeout;
             kestrel.Listen(options.HttpAddress, options.HttpPort);
         });
         var web = builder.Build();

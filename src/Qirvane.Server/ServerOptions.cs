@@ -31,6 +31,9 @@ public sealed class ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Where the server's own failures go when its error log cannot be written.</summary>
+    public TextWriter Console { get; init; } = System.Console.Error;
+
     /// <summary>Every game roll draws from here. Requests run one at a time, so a seeded generator stays reproducible.</summary>
     public Random Dice { get; init; } = Random.Shared;
 
@@ -40,8 +43,14 @@ public sealed class ServerOptions
     /// <summary>How long an access token stays valid after login.</summary>
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(7);
 
-    /// <summary>How long a peer that presented its publisher login may log in, restore or check that account.</summary>
-    public TimeSpan LoginGrantLifetime { get; init; } = TimeSpan.FromMinutes(30);
+    /// <summary>How long a peer that presented its publisher login may log in to that account, once.</summary>
+    public TimeSpan LoginGrantLifetime { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// How long the grant waits where the player chooses first: the nickname of a new account, or the restore of a
+    /// withdrawn one. Nobody but that game was told a new account's user id.
+    /// </summary>
+    public TimeSpan ChoiceGrantLifetime { get; init; } = TimeSpan.FromMinutes(30);
 
     public ServerStatusSettings Status { get; init; } = new();
 
@@ -60,6 +69,12 @@ public sealed class ServerOptions
 
     /// <summary>Longest chat line accepted, in characters.</summary>
     public int MaxChatLineLength { get; init; } = 120;
+
+    /// <summary>How long a chat frame may take from its first byte to its last; a peer that stops halfway is let go.</summary>
+    public TimeSpan ChatFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a request's head may take to arrive; a peer that stops halfway is answered 408 and let go.</summary>
+    public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Most chat connections held at once; the next login is told the room is full.</summary>
     public int MaxChatUsers { get; init; } = 200;

@@ -18,7 +18,13 @@ public sealed class ServerServices(ServerOptions options, Database database, Err
     public ErrorLog ErrorLog => errorLog;
     public TimeProvider Time => options.Time;
     public Random Dice => options.Dice;
-    public LoginGrants LoginGrants { get; } = new(options.LoginGrantLifetime);
+    public LoginGrants LoginGrants { get; } = new(options.LoginGrantLifetime, options.ChoiceGrantLifetime);
 
     public DateTime Now => options.Time.GetUtcNow().UtcDateTime;
+
+    /// <summary>Logs a damaged account once, with its id: its player is refused until the record is repaired.</summary>
+    public void ReportDamaged(DamagedAccountException e) =>
+        errorLog.WriteOnce("damaged account " + e.AccountId, "store",
+            e.Message + ". The record is kept as it is; the player's requests are refused until it is repaired. " +
+            e.InnerException?.ToString());
 }

@@ -7,7 +7,8 @@ namespace Qirvane.StandIns;
 
 /// <summary>
 /// This installation's publisher login and push flags, in one file only its user may read or write. The login token
-/// is the installation's only identity with the game server, so it is made once and then kept.
+/// is the installation's only identity with the game server, so it is made once and then kept: logging out keeps it,
+/// and only marks this computer signed out until the player signs in again.
 /// </summary>
 public sealed class PublisherIdentity
 {
@@ -16,12 +17,13 @@ public sealed class PublisherIdentity
     const string TokenAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    PublisherIdentity(string path, string token, bool push, bool night)
+    PublisherIdentity(string path, string token, bool push, bool night, bool signedIn)
     {
         Path = path;
         Token = token;
         Push = push;
         NightPush = night;
+        SignedIn = signedIn;
     }
 
     public string Path { get; }
@@ -32,6 +34,9 @@ public sealed class PublisherIdentity
 
     public bool NightPush { get; private set; }
 
+    /// <summary>False after a log out, until the player signs in again.</summary>
+    public bool SignedIn { get; private set; }
+
     /// <summary>Reads the file of the folder, or makes a new identity there when it is missing or unreadable.</summary>
     public static PublisherIdentity Open(string directory)
     {
@@ -41,7 +46,7 @@ public sealed class PublisherIdentity
             Restrict(path);
             return kept;
         }
-        var identity = new PublisherIdentity(path, NewToken(), push: true, night: true);
+        var identity = new PublisherIdentity(path, NewToken(), push: true, night: true, signedIn: true);
         identity.Save();
         return identity;
     }
@@ -51,6 +56,13 @@ public sealed class PublisherIdentity
         if (Push == push && NightPush == night) return;
         Push = push;
         NightPush = night;
+        Save();
+    }
+
+    public void SetSignedIn(bool signedIn)
+    {
+        if (SignedIn == signedIn) return;
+        SignedIn = signedIn;
         Save();
     }
 
@@ -73,7 +85,8 @@ public sealed class PublisherIdentity
             if (token.Length is < 32 or > 512) throw new InvalidDataException("the token has a bad length");
             var push = root["push"]?.GetValue<bool>() ?? true;
             var night = root["night"]?.GetValue<bool>() ?? true;
-            return new PublisherIdentity(path, token, push, night);
+            var signedIn = root["signedIn"]?.GetValue<bool>() ?? true;
+            return new PublisherIdentity(path, token, push, night, signedIn);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException
                                       or InvalidDataException or IOException or UnauthorizedAccessException or FormatException)
@@ -90,7 +103,7 @@ public sealed class PublisherIdentity
     {
         var directory = System.IO.Path.GetDirectoryName(Path)!;
         Directory.CreateDirectory(directory);
-        var text = new JsonObject { ["token"] = Token, ["push"] = Push, ["night"] = NightPush }.ToJsonString();
+        var text = new JsonObject { ["token"] = Token, ["push"] = Push, ["night"] = NightPush, ["signedIn"] = SignedIn }.ToJsonString();
         var temporary = Path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;

@@ -6,7 +6,8 @@ namespace Qirvane.StandIns;
 /// <summary>
 /// The publisher's services on this machine: the login is this installation's kept identity, push flags are stored
 /// beside it, the customer centre is a local page, and every answer comes on a later frame. Calls before
-/// <see cref="Init"/> do nothing, as on a phone.
+/// <see cref="Init"/> do nothing, as on a phone. A log out is kept: the next start waits at the title, and the title's
+/// account button, which initialises the services again, signs the player back in.
 /// </summary>
 public sealed class PublisherSdkStandIn : IPublisherSdk
 {
@@ -18,6 +19,7 @@ public sealed class PublisherSdkStandIn : IPublisherSdk
     readonly IWebView? m_pages;
     PublisherIdentity? m_identity;
     IWebPage? m_customerCenter;
+    bool m_loginWaiting;
 
     /// <param name="restart">Starts the game as a new process and ends this one; the host supplies it.</param>
     /// <param name="pages">Where the customer centre is shown; none shows nothing.</param>
@@ -43,25 +45,51 @@ public sealed class PublisherSdkStandIn : IPublisherSdk
 
     public PublisherIdentity? Identity => m_identity;
 
+    /// <summary>True while a login was asked for on a computer that is signed out.</summary>
+    public bool IsWaitingForSignIn => m_loginWaiting;
+
     public void Init()
     {
+        if (m_identity is { SignedIn: false } signedOut && m_loginWaiting)
+        {
+            // Asked again while the login waits: the player chose to sign in.
+            m_loginWaiting = false;
+            signedOut.SetSignedIn(true);
+        }
         m_identity ??= PublisherIdentity.Open(m_dataDirectory);
         Answer(PublisherAnswer.InitResult, "true");
     }
 
     public void Login()
     {
-        if (m_identity is { } identity) Answer(PublisherAnswer.LoginResult, identity.Token);
+        if (m_identity is not { } identity) return;
+        if (!identity.SignedIn)
+        {
+            m_loginWaiting = true;
+            return;
+        }
+        Answer(PublisherAnswer.LoginResult, identity.Token);
     }
 
     public void Logout()
     {
-        if (IsInitialised) Answer(PublisherAnswer.LogOutResult, "");
+        if (m_identity is not { } identity) return;
+        identity.SetSignedIn(false);
+        Answer(PublisherAnswer.LogOutResult, "");
     }
+
+    /// <summary>Where the host shows the customer centre's page inside the window; none opens it in the page list only.</summary>
+    public Action<string>? ShowPage { get; set; }
 
     public void ShowCustomerCenter()
     {
-        if (!IsInitialised || m_pages is null) return;
+        if (!IsInitialised) return;
+        if (ShowPage is { } show)
+        {
+            show(CustomerCenterAddress);
+            return;
+        }
+        if (m_pages is null) return;
         m_customerCenter?.Close();
         m_customerCenter = m_pages.Open(CustomerCenterAddress, null);
     }

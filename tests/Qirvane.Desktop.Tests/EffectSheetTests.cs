@@ -9,7 +9,7 @@ namespace Qirvane.Desktop.Tests;
 /// <summary>
 /// Every effect of the kit, read back from its stored form and drawn by the real renderer at its peak, in one
 /// contact sheet (artifacts/art/effects.png) to look at, seen from above as the game's camera sees them: a row per
-/// kind, interface and weather effects shrunk to fit.
+/// kind, interface and weather effects shrunk to fit. Each must show in its cell against the empty sky.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EffectSheetTests
@@ -24,11 +24,13 @@ public sealed class EffectSheetTests
     public void Every_effect_draws_at_its_peak_in_one_contact_sheet()
     {
         var path = Path.Combine(ScreenShotContent.Repository, "artifacts", "art", "effects.png");
-        WindowThread.Run(() => Shoot(path));
-        Assert.True(new FileInfo(path).Length > 10_000);
+        var blank = new List<string>();
+        WindowThread.Run(() => blank = Shoot(path));
+        Assert.True(blank.Count == 0, $"Drawn nowhere in their cells: {string.Join(", ", blank)}");
     }
 
-    static void Shoot(string path)
+    /// <summary>Draws the sheet into <paramref name="path"/>; the effects that left their cell as the empty sky.</summary>
+    static List<string> Shoot(string path)
     {
         using var session = new WindowSession("Qirvane effects", 1920, 1080);
         RenderSettings.SkyTop = new Colour(0.05f, 0.06f, 0.1f);
@@ -46,28 +48,41 @@ public sealed class EffectSheetTests
         var centre = new Vector3((Columns - 1) * Cell / 2f, 0f, -(rows - 1) * RowDepth / 2f);
         eye.Transform.Position = centre + new Vector3(0f, 50f, -86.6f);
         eye.Transform.LookAt(centre + new Vector3(0f, 0.8f, 0f));
+        var empty = session.Capture();
 
         // Each effect starts so that the picture catches it at its peak.
         var end = layout.Max(static l => l.Peak);
         var pending = layout.OrderBy(l => end - l.Peak).ToList();
         const float step = 1f / 60f;
         var shots = new List<SceneObject>();
+        var placed = new List<(Spot Spot, SceneObject Effect)>();
         for (var time = 0f; time <= end + step / 2f; time += step)
         {
             while (pending.Count > 0 && end - pending[0].Peak <= time)
             {
-                var placed = Place(pending[0]);
+                var effect = Place(pending[0]);
+                placed.Add((pending[0], effect));
                 // Shots fly across their cell for their last half second, so that their trails show.
-                if (pending[0].Recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal)) shots.Add(placed);
+                if (pending[0].Recipe.Name.StartsWith("FX_Proj_", StringComparison.Ordinal)) shots.Add(effect);
                 pending.RemoveAt(0);
             }
             if (end - time < 0.5f)
                 foreach (var shot in shots) shot.Transform.Position += new Vector3(4f * step, 0f, 0f);
             session.World.Step(step);
         }
-        session.Capture();
+        // The picture is of the moment the steps above reached: its own frame moves no time on.
+        session.Host.FrameClock = static () => 0.0;
+        var drawn = session.Capture();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         session.Host.SaveScreenshot(path);
+        var blank = new List<string>();
+        foreach (var (spot, effect) in placed)
+        {
+            // Weather is sparse and spread wide, its row has room: it is looked for over a cell each way.
+            var reach = spot.Recipe.Name.StartsWith("FX_Env_", StringComparison.Ordinal) ? Cell : Cell / 2f;
+            if (SheetCells.Changed(session, camera, empty, drawn, effect.Transform.Position + new Vector3(0f, 1f, 0f), reach) < 12) blank.Add(spot.Recipe.Name);
+        }
+        return blank;
     }
 
     sealed record Spot(EffectRecipe Recipe, int Row, int Column, float Peak, float Scale);

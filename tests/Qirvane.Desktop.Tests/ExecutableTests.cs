@@ -76,15 +76,14 @@ public class ExecutableTests
             start.ArgumentList.Add(data);
             using var process = Process.Start(start)!;
             var error = process.StandardError.ReadToEndAsync(cancel);
-            // The game is up once its server holds the data folder.
-            var lockFile = Path.Combine(data, "server", "server.lock");
-            for (var i = 0; i < 600 && !File.Exists(lockFile) && !process.HasExited; i++) await Task.Delay(100, cancel);
-            if (!File.Exists(lockFile))
+            // The game is up, and takes its signals, once its window is open.
+            var waited = Stopwatch.StartNew();
+            while (!XTool.Shows(process.Id, "^Qirvane$") && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) await Task.Delay(100, cancel);
+            if (process.HasExited || !XTool.Shows(process.Id, "^Qirvane$"))
             {
                 if (!process.HasExited) process.Kill();
                 Assert.Fail($"The game did not start: {await error}");
             }
-            await Task.Delay(2000, cancel);
 
             using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
                 await kill.WaitForExitAsync(cancel);
@@ -111,5 +110,28 @@ public class ExecutableTests
         var (code, output, error) = Run(false, arg);
         Assert.Equal(expected, code);
         Assert.NotEmpty(expected == 0 ? output : error);
+    }
+
+    /// <summary>
+    /// A log out, a deleted account or a return to the title starts the game again with the command line it was
+    /// started with: under the .NET host, as ./play runs it, the game's own file must lead the arguments again.
+    /// </summary>
+    [Fact]
+    public void A_restart_runs_the_game_again_as_it_was_started()
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "qirvane.dll");
+        var start = Hosting.RestartCommand.For("dotnet", [dll, "--help"]);
+        Assert.Equal([dll, "--help"], start.ArgumentList);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "The restarted game did not answer.");
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("Usage: qirvane", output);
+
+        // Started as its own executable, the game is the process and keeps every argument after its name.
+        var own = Hosting.RestartCommand.For("/opt/qirvane/qirvane", ["/opt/qirvane/qirvane", "--data-dir", "saves"]);
+        Assert.Equal("/opt/qirvane/qirvane", own.FileName);
+        Assert.Equal(["--data-dir", "saves"], own.ArgumentList);
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
@@ -18,12 +19,23 @@ namespace Qirvane.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class HeroGuardianScreenShotTests
 {
+    static readonly DateTimeOffset s_now = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
     [Theory]
     [MemberData(nameof(ScreenShotTests.Languages), MemberType = typeof(ScreenShotTests))]
     public void Guardian_and_wing_screens_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
     {
         var content = ScreenShotContent.Output;
-        BuiltScreenSetup.WithModels("guardian-models-", models => WindowThread.Run(() => ShootAll(content, models, language, name)));
+        // The countdowns of the resting and the fallen guardian read the game's clock, which stands still here.
+        TimeManager.Device = new FakeTimeProvider(s_now);
+        try
+        {
+            BuiltScreenSetup.WithModels("guardian-models-", models => WindowThread.Run(() => ShootAll(content, models, language, name)));
+        }
+        finally
+        {
+            TimeManager.Device = TimeProvider.System;
+        }
     }
 
     static void ShootAll(string content, string models, rtDataEnum.TABLE language, string name)
@@ -76,8 +88,8 @@ public sealed class HeroGuardianScreenShotTests
     {
         var info = PlayerGameInfo.Instance!;
         info.Init(true);
-        var rest = DateTime.UtcNow.AddMinutes(42).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
-        var fall = DateTime.UtcNow.AddHours(5).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        var rest = s_now.UtcDateTime.AddMinutes(42).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        var fall = s_now.UtcDateTime.AddHours(5).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(info.SetMyInfo($$"""
             { "uid": "u", "nickname": "Keeper", "gold": 254300, "gem": 1280,
               "item": [{ "ItemType": 0, "UID": 11, "nDataIndex": 3000, "ulCount": 340 }, { "ItemType": 0, "UID": 12, "nDataIndex": 3002, "ulCount": 90 },

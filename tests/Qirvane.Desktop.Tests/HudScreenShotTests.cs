@@ -9,6 +9,7 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Desktop.Tests;
@@ -36,7 +37,7 @@ public sealed class HudScreenShotTests
         var eye = Field(session.World);
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
-        BuiltScreenSetup.LoadLanguage(content, language, name);
+        BuiltScreenSetup.LoadTables(content, language, name);
         var main = BuiltScreenSetup.ScreenStacks();
         var template = GameResourceManager.Instance!.GetUIPrefab("UI_GameManager");
         Assert.NotNull(template);
@@ -51,6 +52,14 @@ public sealed class HudScreenShotTests
         var folder = ScreenShotContent.Screens;
         ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UIGameManager_{name}.png"));
 
+        // The bar reads as the skill book lists the slots: slot 1 beside the automatic switch, the last at the edge.
+        foreach (var row in new[] { root.m_UISkill!.m_arrayActiveSkill, root.m_UISkill.m_arrayGuardianSkill })
+        {
+            var x = row.Select(b => b!.Transform.Position.X).ToList();
+            Assert.True(x.SequenceEqual(x.Order()), $"slots from left to right at {string.Join(", ", x)}");
+        }
+        Assert.True(root.m_UISkill.m_UIAutoSkill!.Transform.Position.X < root.m_UISkill.m_arrayActiveSkill[0]!.Transform.Position.X);
+
         // The file's nested handlers reach their own widgets: the switch turns auto-skill off and tells the mode.
         var told = new List<bool>();
         root.m_UISkill!.m_UIAutoSkill!.SetEvent(told.Add);
@@ -58,7 +67,12 @@ public sealed class HudScreenShotTests
         Assert.Equal([false], told);
         root.SetAutoSkill(true);
 
+        // At a stage's start nothing is picked up yet: the panel says so where the detail would stand.
+        root.OnClickLootItem();
+        ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_Empty_{name}.png"), filled: false);
+        root.OnClickLootItemClose();
         root.OnUpdateRewardGoldExp(1250, 3400);
+        root.OnUpdateRewardItem([new GDItemInfo { m_nDataIndex = 3000, m_ulCount = 3 }, new GDItemInfo { m_nDataIndex = 3001, m_ulCount = 12 }]);
         root.OnClickLootItem();
         ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_{name}.png"));
         root.OnClickLootItemClose();

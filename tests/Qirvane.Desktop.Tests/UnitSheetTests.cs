@@ -1,6 +1,7 @@
 using Qirvane.ContentBuild.Kit;
 using Qirvane.ContentBuild.Kit.Units;
 using Qirvane.ContentBuild.Models;
+using Qirvane.Desktop.Hosting;
 using Qirvane.Engine.Animation;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
@@ -13,7 +14,8 @@ namespace Qirvane.Desktop.Tests;
 /// <summary>
 /// Every unit of the kit, stored and read back as the game reads it, drawn by the real renderer into contact sheets
 /// under artifacts/art: units.png shows all of them at rest, and a sheet per role shows each at rest and at the
-/// moment its attack lands. Heroes hold a sword; promoted heroes wear a cape and wings.
+/// moment its attack lands. Heroes hold a sword; promoted heroes wear a cape and wings. Each unit must show in its place
+/// against the empty ground.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class UnitSheetTests
@@ -51,13 +53,13 @@ public sealed class UnitSheetTests
                 new("motions.png", [.. s_motionUnits.SelectMany(static u => s_motions.Select(_ => u))], s_motions.Length, false, Poses: s_motions),
                 new("skills.png", [.. Roster.Heroes.SelectMany(static u => s_skills.Select(_ => u.Prefab))], s_skills.Length, false, Poses: s_skills),
             ];
+            var blank = new List<string>();
             WindowThread.Run(() =>
             {
-                foreach (var sheet in sheets) Shoot(folder, sheet, Path.Combine(art, sheet.File));
-                ShootFight(folder, Path.Combine(art, "fight.png"));
+                foreach (var sheet in sheets) blank.AddRange(Shoot(folder, sheet, Path.Combine(art, sheet.File)).Select(u => $"{u} in {sheet.File}"));
+                blank.AddRange(ShootFight(folder, Path.Combine(art, "fight.png")).Select(static u => $"{u} in fight.png"));
             });
-            Assert.True(new FileInfo(Path.Combine(art, "fight.png")).Length > 20_000);
-            foreach (var sheet in sheets) Assert.True(new FileInfo(Path.Combine(art, sheet.File)).Length > 20_000, sheet.File);
+            Assert.True(blank.Count == 0, $"Drawn nowhere in their places: {string.Join(", ", blank)}");
         }
         finally
         {
@@ -65,7 +67,8 @@ public sealed class UnitSheetTests
         }
     }
 
-    static void Shoot(string folder, Sheet sheet, string path)
+    /// <summary>Draws a sheet into <paramref name="path"/>; the units that left their place as the empty ground.</summary>
+    static List<string> Shoot(string folder, Sheet sheet, string path)
     {
         using var session = new WindowSession("Qirvane units", 1920, 1080);
         var decoders = new AssetDecoders();
@@ -90,26 +93,6 @@ public sealed class UnitSheetTests
         // Ground reaches well past the last row and the sides, so that spare room in the picture is ground, not sky.
         Ground(session.World, width + 40f, depth + 60f, new Vector3(width / 2f - cell / 2f, 0f, -depth / 2f + rowDepth / 2f - 24f));
 
-        for (var i = 0; i < templates.Count; i++)
-        {
-            // The camera looks back along -z from the front, so the first column is drawn at the far right of x.
-            var at = new Vector3((sheet.Columns - 1 - i % sheet.Columns) * cell, 0f, -(i / sheet.Columns) * rowDepth);
-            if (sheet.Attacks)
-            {
-                Place(templates[i], at + new Vector3(cell * 0.22f, 0f, 0f), attack: false, library);
-                Place(templates[i], at - new Vector3(cell * 0.22f, 0f, 0f), attack: true, library);
-            }
-            else if (sheet.Poses is { } poses)
-            {
-                Place(templates[i], at, attack: false, library, poses[i % poses.Length]);
-            }
-            else
-            {
-                var lift = templates[i].Name == Roster.Chest.Prefab ? 0f : sheet.Lift;
-                Place(templates[i], at + new Vector3(0f, lift, 0f), attack: false, library);
-            }
-        }
-
         var eye = new SceneObject("Camera", session.World);
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
@@ -121,15 +104,62 @@ public sealed class UnitSheetTests
         eye.Transform.Rotation = Rotation.Euler(pitch, 180f, 0f);
         eye.Transform.Position = centre - eye.Transform.Rotation * new Vector3(0f, 0f, 60f);
         camera.FarClip = 200f;
+        var empty = EmptyGround(session);
+
+        var placed = new List<SceneObject>();
+        for (var i = 0; i < templates.Count; i++)
+        {
+            // The camera looks back along -z from the front, so the first column is drawn at the far right of x.
+            var at = new Vector3((sheet.Columns - 1 - i % sheet.Columns) * cell, 0f, -(i / sheet.Columns) * rowDepth);
+            if (sheet.Attacks)
+            {
+                placed.Add(Place(templates[i], at + new Vector3(cell * 0.22f, 0f, 0f), attack: false, library));
+                placed.Add(Place(templates[i], at - new Vector3(cell * 0.22f, 0f, 0f), attack: true, library));
+            }
+            else if (sheet.Poses is { } poses)
+            {
+                placed.Add(Place(templates[i], at, attack: false, library, poses[i % poses.Length]));
+            }
+            else
+            {
+                var lift = templates[i].Name == Roster.Chest.Prefab ? 0f : sheet.Lift;
+                placed.Add(Place(templates[i], at + new Vector3(0f, lift, 0f), attack: false, library));
+            }
+        }
 
         session.Frames(3);
-        session.Capture();
+        var drawn = session.Capture();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         session.Host.SaveScreenshot(path);
+        return Blank(session, camera, empty, drawn, placed);
+    }
+
+    /// <summary>
+    /// The view before anything stands in it. With nothing to cast them the sun's shadows would darken all the ground,
+    /// so the empty ground is drawn without them.
+    /// </summary>
+    static ScreenCapture EmptyGround(WindowSession session)
+    {
+        var shadows = RenderSettings.ShadowsEnabled;
+        RenderSettings.ShadowsEnabled = false;
+        session.Frames(3);
+        var empty = session.Capture();
+        RenderSettings.ShadowsEnabled = shadows;
+        return empty;
+    }
+
+    /// <summary>The units of <paramref name="placed"/> that changed too little of the box around them.</summary>
+    static List<string> Blank(WindowSession session, Camera camera, ScreenCapture empty, ScreenCapture drawn, List<SceneObject> placed)
+    {
+        var blank = new List<string>();
+        // A thin sword, drawn aslant, fills about an eighth of its box; an empty box fills none.
+        foreach (var unit in placed)
+            if (SheetCells.ChangedShare(session, camera, empty, drawn, unit) < 0.05f) blank.Add(unit.Name);
+        return blank;
     }
 
     /// <summary>A fight as the game camera sees it: 10 units behind the hero and 18 degrees down, a world's monsters and its boss ahead.</summary>
-    static void ShootFight(string folder, string path)
+    static List<string> ShootFight(string folder, string path)
     {
         using var session = new WindowSession("Qirvane fight", 1280, 720);
         var decoders = new AssetDecoders();
@@ -153,24 +183,28 @@ public sealed class UnitSheetTests
             ("Boss_Warlord", new Vector3(1.5f, 0f, 6.5f), 200f, "Idle", 0.4f),
             ("Mon_Goblin", new Vector3(3.6f, 0f, 4.2f), 230f, "Death", 1f),
         ];
-        foreach (var (name, at, yaw, state, time) in cast)
-        {
-            var unit = library.Load<Template>(AssetKind.Template, name)!.Instantiate();
-            unit.Transform.Position = at;
-            unit.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
-            if (unit.Transform.FindDeep("Dummy_Weapon_R") is { } hand && name.StartsWith("Hero_", StringComparison.Ordinal)) Hang(library, Roster.Sword(4), hand);
-            var controller = unit.GetComponent<AnimationController>()!;
-            unit.AddComponent(new Hold(controller, state, time));
-        }
         var eye = new SceneObject("Camera", session.World);
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 40f;
         eye.Transform.Rotation = Rotation.Euler(18f, 0f, 0f);
         eye.Transform.Position = new Vector3(0.5f, 1f, 2f) - eye.Transform.Rotation * new Vector3(0f, 0f, 10f);
+        var empty = EmptyGround(session);
+        var placed = new List<SceneObject>();
+        foreach (var (name, at, yaw, state, time) in cast)
+        {
+            var unit = library.Load<Template>(AssetKind.Template, name)!.Instantiate();
+            placed.Add(unit);
+            unit.Transform.Position = at;
+            unit.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+            if (unit.Transform.FindDeep("Dummy_Weapon_R") is { } hand && name.StartsWith("Hero_", StringComparison.Ordinal)) Hang(library, Roster.Sword(4), hand);
+            var controller = unit.GetComponent<AnimationController>()!;
+            unit.AddComponent(new Hold(controller, state, time));
+        }
         session.Frames(3);
-        session.Capture();
+        var drawn = session.Capture();
         session.Host.SaveScreenshot(path);
+        return Blank(session, camera, empty, drawn, placed);
     }
 
     static float Height(Template template)
@@ -181,7 +215,7 @@ public sealed class UnitSheetTests
         return max;
     }
 
-    static void Place(Template template, Vector3 at, bool attack, ResourceLibrary library, (string State, float Time)? pose = null)
+    static SceneObject Place(Template template, Vector3 at, bool attack, ResourceLibrary library, (string State, float Time)? pose = null)
     {
         var unit = template.Instantiate();
         unit.Transform.Position = at;
@@ -197,10 +231,11 @@ public sealed class UnitSheetTests
                 Hang(library, Roster.Wing(1), unit.Transform.FindDeep("Dummy_Wing")!);
             }
         }
-        if (unit.GetComponent<AnimationController>() is not { } controller) return;
+        if (unit.GetComponent<AnimationController>() is not { } controller) return unit;
         var state = attack ? controller.Graph!.States.First(static s => s.Name.StartsWith("Attack", StringComparison.Ordinal)).Name : "Idle";
         var (name, time) = pose ?? (state, attack ? 0.4f : 0.3f);
         unit.AddComponent(new Hold(controller, controller.HasState(name) ? name : "Idle", time));
+        return unit;
     }
 
     /// <summary>Keeps a unit's pose at one moment of a state, whatever its graph would move on to.</summary>

@@ -1,1 +1,2 @@
+global using Qirvane.Testing.Window;
 global using Xunit;

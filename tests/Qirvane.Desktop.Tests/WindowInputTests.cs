@@ -51,6 +51,38 @@ public class WindowInputTests
     }
 
     [Fact]
+    public void Clicks_and_a_key_that_begin_and_end_between_two_frames_all_arrive()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane quick input test");
+            var demo = DemoScene.Build(session.World);
+            session.Frames(3);
+            var window = WindowId(session);
+            var button = DemoInterface.ButtonRect.Center;
+            var (x, y) = session.WindowPixel(new Vector3(button.X, button.Y, 0f));
+            var input = session.World.GetService<InputState>();
+            var seen = new List<string>();
+            session.World.AddSystem(new Probe(() =>
+            {
+                if (input.Pressed(Key.MouseLeft)) seen.Add("down");
+                if (input.Released(Key.MouseLeft)) seen.Add("up");
+                if (input.BackReleased) seen.Add("back");
+            }));
+            WhileRunning(session, "mousemove", "--window", window, x.ToString(), y.ToString());
+
+            // No frame runs while these are sent: two clicks and a tap of Escape, all between the same two frames.
+            XTool.Run("click", "--repeat", "2", "--delay", "5", "1");
+            XTool.Run("key", "--window", window, "Escape");
+            session.Frames(6);
+
+            Assert.Equal(2, demo.Interface.Clicks);
+            Assert.Equal(["down", "up", "down", "up"], seen.Where(e => e != "back"));
+            Assert.Single(seen, "back");
+        });
+    }
+
+    [Fact]
     public void Keys_typed_text_and_the_wheel_reach_the_input_state()
     {
         WindowThread.Run(() =>

@@ -12,19 +12,20 @@ public sealed class CharacterEditorEventKindTests : IDisposable
 
     public void Dispose() => m_f.Dispose();
 
+    // Effects and sounds the game has: a save that names one it lacks is refused.
     static readonly Dictionary<string, (string Typed, Func<AniEventInfo, string?> Read)> s_kinds = new()
     {
         ["OnEvent_AttackHit"] = ("FX_Hit_Test", static e => ((AniEvent_AttackHit)e).m_strEffectName),
-        ["OnEvent_ShowEffect"] = ("FX_Cast_Test", static e => ((AniEvent_ShowEffect)e).m_strEffectName),
-        ["OnEvent_HideEffect"] = ("FX_Cast_Test", static e => ((AniEvent_String)e).m_strValue),
+        ["OnEvent_ShowEffect"] = ("FX_Area_Fire", static e => ((AniEvent_ShowEffect)e).m_strEffectName),
+        ["OnEvent_HideEffect"] = ("FX_Area_Fire", static e => ((AniEvent_String)e).m_strValue),
         ["OnEvent_CameraShaking"] = ("Shake_Light", static e => ((AniEvent_String)e).m_strValue),
-        ["OnEvent_SoundPlay"] = ("Swing_1", static e => ((AniEvent_String)e).m_strValue),
+        ["OnEvent_SoundPlay"] = ("SFX_Hit_Fire", static e => ((AniEvent_String)e).m_strValue),
         ["OnEvent_SoundStop"] = ("Swing_1", static e => ((AniEvent_String)e).m_strValue),
         ["OnEvent_Dash_Start"] = ("", static _ => ""),
         ["OnEvent_WeaponTrailStart"] = ("Dummy_Weapon_R", static e => ((AniEvent_Trail)e).m_strTrailName),
         ["OnEvent_WeaponTrailEnd"] = ("Dummy_Weapon_R", static e => ((AniEvent_Trail)e).m_strTrailName),
         ["OnEvent_ShowSkillEffect"] = ("SAT_BuffTime", static e => ((AniEvent_ShowSkillEffect)e).m_eSkillAbilityType.ToString()),
-        ["OnEvent_HideSkillEffect"] = ("FX_Cast_Test", static e => ((AniEvent_String)e).m_strValue),
+        ["OnEvent_HideSkillEffect"] = ("FX_Area_Fire", static e => ((AniEvent_String)e).m_strValue),
     };
 
     public static TheoryData<string> Kinds() => [.. UIEventList.EventNames];

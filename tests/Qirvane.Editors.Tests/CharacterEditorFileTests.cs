@@ -64,6 +64,25 @@ public sealed class CharacterEditorFileTests : IDisposable
     }
 
     [Fact]
+    public void An_event_naming_a_sound_the_game_lacks_is_not_saved_and_the_editor_names_it_with_the_event_kept()
+    {
+        m_f.LoadModel(CharacterEditorFixture.Hero);
+        var path = m_f.SavedFile(CharacterEditorFixture.Hero);
+        var before = File.ReadAllBytes(path);
+        var state = m_f.Unit!.GetModelInfo().m_listAniInfo[0];
+        var sound = new AniEvent_SoundPlay { m_strEventName = "OnEvent_SoundPlay", m_strValue = "FX_Nowhere" };
+        state.m_listAniEvent.Add(sound);
+        m_f.Manager.OnSave();
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        var box = Assert.IsType<Common.UIMessageBoxForTool>(m_f.Popups.GetTopPopUpUI());
+        var expected = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Game.DesignData.qirDataManager.ToLocalize("$strKey_Tool_Animation_NoSound"), state.m_strAniName, "FX_Nowhere");
+        Assert.Contains(expected, box.m_textDescription!.Text, StringComparison.Ordinal);
+        Assert.Contains(sound, state.m_listAniEvent);
+    }
+
+    [Fact]
     public void A_write_that_fails_is_reported_and_leaves_the_old_file_whole()
     {
         m_f.LoadModel(CharacterEditorFixture.Hero);

@@ -176,14 +176,17 @@ sealed class CharacterEditorFixture : IDisposable
         var shakes = new StoredAssets();
         foreach (var clip in Qirvane.ContentBuild.Kit.Maps.CameraShakes.Clips()) shakes.Add(clip);
         shakes.WriteTo(Path.Combine(folder, "staging", "scene_Map_Test"));
-        // The message box and the wait box are the editors' shared screens, as the content build leaves them.
-        var screens = Path.Combine(BuiltContent.Output, "Tool", "UI", "Popup");
-        foreach (var file in Directory.GetFiles(screens))
-        {
-            var into = Path.Combine(folder, "Tool", "UI", "Popup", Path.GetFileName(file));
-            Directory.CreateDirectory(Path.GetDirectoryName(into)!);
-            File.Copy(file, into);
-        }
+        // The message box and the wait box are the editors' shared screens, and a save is checked against the game's
+        // effects and sounds: all as the content build leaves them.
+        var shared = new[] { Path.Combine("Tool", "UI", "Popup"), Path.Combine("staging", "sound_all") }
+            .Concat(Directory.GetDirectories(Path.Combine(BuiltContent.Output, "staging"), "effect_*").Select(d => Path.GetRelativePath(BuiltContent.Output, d)));
+        foreach (var part in shared)
+            foreach (var file in Directory.GetFiles(Path.Combine(BuiltContent.Output, part)))
+            {
+                var into = Path.Combine(folder, part, Path.GetFileName(file));
+                Directory.CreateDirectory(Path.GetDirectoryName(into)!);
+                File.Copy(file, into);
+            }
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }

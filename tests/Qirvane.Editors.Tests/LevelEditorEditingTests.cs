@@ -1,6 +1,9 @@
+using System.Globalization;
 using Qirvane.Editors.Common;
 using Qirvane.Editors.Level.Screens;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.DesignData;
 
 namespace Qirvane.Editors.Tests;
 
@@ -44,20 +47,69 @@ public sealed class LevelEditorEditingTests
         popup.OnClickOK();
         s.Host.Step(3);
         Assert.Same(manager, s.Manager);
-        Assert.True(File.Exists(SavedFile(s, "Level_Custom")));
         Assert.Equal("Level_Custom", manager.Level.m_strLevelInfoName);
         var only = Assert.Single(manager.Level.m_listSpawnGroup);
         Assert.Equal(1, Assert.Single(only.m_listSpawn).m_nIndex);
         Assert.Equal(only.m_listSpawn[0], Assert.Single(manager.Markers.Spawns).m_SpawnData);
         Assert.Equal(1, manager.m_UISpawnEditor!.m_UIGroupList!.Items.Count(i => i.SceneObject.ActiveSelf));
         Assert.Equal("Level_Custom", manager.m_UILevelLoad.m_inputSearch!.Text);
-        Assert.Contains(manager.LevelFiles, f => f.strFileName == "Level_Custom.bytes");
 
-        // Saving again replaces the file whole, and a name already taken stays refused.
+        // A level of a hero start alone is no level the game can play: it has no file until it is one.
         manager.OnClickSave();
+        Assert.IsType<UIMessageBoxForTool>(ToolPopupManager.Instance.GetTopPopUpUI()).Close();
+        Assert.False(File.Exists(SavedFile(s, "Level_Custom")));
+        Assert.DoesNotContain(manager.LevelFiles, f => f.strFileName == "Level_Custom.bytes");
+
+        // With a wave group that loops on itself it saves, is listed, and its name is taken from then on.
+        manager.m_UISpawnEditor.OnClickAddGroup();
+        manager.m_UISpawnEditor.OnAddSpawn(1);
+        manager.Level.m_listSpawnGroup[0].m_listNextIndex.Add(2);
+        manager.Level.m_listSpawnGroup[1].m_listNextIndex.Add(2);
+        manager.OnClickSave();
+        Assert.True(File.Exists(SavedFile(s, "Level_Custom")));
+        Assert.Contains(manager.LevelFiles, f => f.strFileName == "Level_Custom.bytes");
         manager.OnNewLevel("Level_Custom", map);
-        Assert.Equal("Level_Custom", manager.Level.m_strLevelInfoName);
+        Assert.IsType<UIMessageBoxForTool>(ToolPopupManager.Instance.GetTopPopUpUI()).Close();
+        Assert.Equal(2, manager.Level.m_listSpawnGroup.Count);
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavedFile(s, "Level_Custom"))!));
+    }
+
+    [Fact]
+    public void A_level_whose_waves_lead_back_to_the_hero_start_is_not_saved_and_the_editor_says_why_with_the_work_kept_open()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Verdant_01_R1", LevelName);
+        var editor = manager.m_UISpawnEditor!;
+        Button Control(string caption) => editor.GetComponentsInChildren<Button>().Last(b => b.GetComponentInChildren<Label>()?.Text == caption);
+        UIToolListItemBase Group(UIToolListBase list, int group) =>
+            list.Items.First(i => i.SceneObject.ActiveInHierarchy && ((UISpawnEditorGroupListItem)i).GetGroupIndex() == group);
+
+        // Group 2 is given group 1, the hero start, as a next group: the waves would loop back onto the hero.
+        LevelEditorJourneyTests.ChooseGroup(s, 2);
+        s.Click(Control("+"));
+        s.DoubleClick(Group(editor.m_AddGroupNextIndexList!, 1));
+        var second = manager.Level.m_listSpawnGroup[1];
+        Assert.Contains(1, second.m_listNextIndex);
+        s.Click(s.Button("Save"));
+
+        var box = Assert.IsType<UIMessageBoxForTool>(ToolPopupManager.Instance!.GetTopPopUpUI());
+        var said = box.m_textDescription!.Text;
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, qirDataManager.ToLocalize("$strKey_Tool_Level_BackToStart"), 2), said, StringComparison.Ordinal);
+        Assert.DoesNotContain("$strKey", said + box.m_textTitle!.Text, StringComparison.Ordinal);
+        Assert.False(File.Exists(SavedFile(s, LevelName)));
+        // The work stays open as it was: the same level, the link still there to be mended.
+        Assert.Same(manager, s.Manager);
+        Assert.Same(second, manager.Level.m_listSpawnGroup[1]);
+        Assert.Contains(1, second.m_listNextIndex);
+
+        // Mended through the same panel, the level saves.
+        box.Close();
+        s.Click(Group(editor.m_GroupNextIndexList!, 1));
+        s.Click(Control("−"));
+        Assert.DoesNotContain(1, second.m_listNextIndex);
+        s.Click(s.Button("Save"));
+        Assert.True(File.Exists(SavedFile(s, LevelName)));
+        Assert.IsNotType<UIMessageBoxForTool>(ToolPopupManager.Instance.GetTopPopUpUI());
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Qirvane.Editors.Level;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
-using Qirvane.Game.Online.Sdk.OndrelTool;
+using Qirvane.Game.Foundation.OndrelTool;
 
 namespace Qirvane.Editors.Tests;
 

@@ -116,16 +116,21 @@ public sealed class CanvasBindingTests
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_the_others_still_run()
+    public void A_throwing_handler_is_logged_and_the_others_still_run_unless_the_host_rethrows()
     {
         using var f = new CanvasFixture();
         f.Host.FailOnError = false;
-        var ran = false;
+        var ran = 0;
         var clicks = new UiEvent();
         clicks.AddListener(() => throw new InvalidOperationException("boom"));
-        clicks.AddListener(() => ran = true);
+        clicks.AddListener(() => ran++);
+
+        Assert.Throws<InvalidOperationException>(clicks.Invoke);
+        Assert.Equal(0, ran);
+
+        f.Host.World.Lifecycle.RethrowHookExceptions = false;
         clicks.Invoke();
-        Assert.True(ran);
+        Assert.Equal(1, ran);
         Assert.Contains(f.Host.Errors, e => e.Contains("boom"));
     }
 

@@ -41,4 +41,34 @@ public sealed class InputQueueTests
         input.BeginFrame();
         Assert.True(input.Released(Key.Escape) && input.BackReleased && !input.Held(Key.Escape));
     }
+
+    [Fact]
+    public void Changes_a_frame_cannot_hold_wait_for_the_next_one_and_keep_their_order()
+    {
+        var input = new InputState();
+        // Two taps of the button and one of Escape between the same two frames: one tap a frame, in order.
+        input.SetKey(Key.MouseLeft, true);
+        input.SetKey(Key.MouseLeft, false);
+        input.SetKey(Key.MouseLeft, true);
+        input.SetKey(Key.MouseLeft, false);
+        input.SetKey(Key.Escape, true);
+        input.SetKey(Key.Escape, false);
+        var frames = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            input.BeginFrame();
+            frames.Add($"{input.Pressed(Key.MouseLeft)} {input.Released(Key.MouseLeft)} {input.Held(Key.MouseLeft)} {input.BackReleased} {input.AnyDown}");
+        }
+        Assert.Equal(["True True False False True", "True True False True True", "False False False False False", "False False False False False"], frames);
+
+        // A held key let go and pressed again: the release in one frame, the new press held in the next.
+        input.SetKey(Key.Z, true);
+        input.BeginFrame();
+        input.SetKey(Key.Z, false);
+        input.SetKey(Key.Z, true);
+        input.BeginFrame();
+        Assert.True(input.Released(Key.Z) && !input.Pressed(Key.Z) && !input.Held(Key.Z));
+        input.BeginFrame();
+        Assert.True(input.Pressed(Key.Z) && !input.Released(Key.Z) && input.Held(Key.Z));
+    }
 }

@@ -57,7 +57,8 @@ public sealed class NetTests : IDisposable
             answeredIn = r.IsDone ? m_host.World.Clock.FrameCount : -2;
             thread = Environment.CurrentManagedThreadId;
         });
-        Thread.Sleep(300);
+        // The answer has come and waits for the main thread, which has run no frame since the call.
+        Assert.True(SpinWait.SpinUntil(() => MainThreadQueue.Of(m_host.World).Waiting > 0, TimeSpan.FromSeconds(10)), "No answer came.");
         Assert.False(request.IsDone);
         Assert.Equal(-1, answeredIn);
         Assert.True(Finish(request));
@@ -256,7 +257,7 @@ public sealed class NetTests : IDisposable
         await firstWritten.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         // The first packet and the end of that stream reach the reader and wait for the main thread while the game
         // drops the link and reconnects.
-        Thread.Sleep(300);
+        Assert.True(SpinWait.SpinUntil(() => MainThreadQueue.Of(m_host.World).Waiting >= 2, TimeSpan.FromSeconds(10)), "The first link's packet and end did not come.");
         link.Close();
         Assert.True(link.Connect("127.0.0.1", port));
         Assert.True(Pump(() => packets.Count > 0));

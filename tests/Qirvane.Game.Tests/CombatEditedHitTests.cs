@@ -44,6 +44,9 @@ public sealed class CombatEditedHitTests
             foreach (var unit in new[] { hero, monster })
             {
                 var made = UnitKit.Build(unit, UnitLooks.For(unit));
+                // This staging holds no effects or sounds, and the editor will not save a file that names ones it lacks.
+                foreach (var ani in made.Records.m_listAniInfo)
+                    ani.m_listAniEvent.RemoveAll(e => e is AniEvent_ShowEffect or AniEvent_HideEffect or AniEvent_SoundPlay);
                 assets.Add(made.Template);
                 foreach (var mesh in made.Meshes) assets.Add(mesh);
                 assets.Add(made.Graph!);

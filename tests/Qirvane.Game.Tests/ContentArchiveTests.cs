@@ -6,6 +6,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.Content.FileControls;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Tests;
 
@@ -21,7 +22,7 @@ public sealed class ContentArchiveTests : IDisposable
         SceneSingletonStatics.ResetAll();
         AssetBundleResourceManager.ResetForRestart();
         qirDataManager.ResetForRestart();
-        LanguageCode.Preferences = new MemoryPreferenceStore();
+        LanguageCode.Preferences = new MemoryClientPrefsStore();
         LanguageCode.DeviceLanguage = () => SystemLanguage.English;
         AssetBundleResourceManager.Decoders = ContentDecoders.Create();
     }

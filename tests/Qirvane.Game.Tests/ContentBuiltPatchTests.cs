@@ -8,6 +8,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.Content.FileControls;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
 using Qirvane.Testing;
 
 namespace Qirvane.Game.Tests;
@@ -24,7 +25,7 @@ public sealed class ContentBuiltPatchTests : IDisposable
         SceneSingletonStatics.ResetAll();
         AssetBundleResourceManager.ResetForRestart();
         qirDataManager.ResetForRestart();
-        LanguageCode.Preferences = new MemoryPreferenceStore();
+        LanguageCode.Preferences = new MemoryClientPrefsStore();
         LanguageCode.DeviceLanguage = () => SystemLanguage.English;
         var decoders = new AssetDecoders();
         ModelFiles.Register(decoders);

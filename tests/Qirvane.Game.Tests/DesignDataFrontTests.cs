@@ -3,6 +3,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Tests;
 
@@ -14,7 +15,7 @@ public sealed class DesignDataFrontTests : IDisposable
 
     readonly IPackagedResources m_savedResources = DesignDataSettings.Resources;
     readonly DesignDataResources m_resources = new();
-    readonly MemoryPreferenceStore m_preferences = new();
+    readonly MemoryClientPrefsStore m_preferences = new();
     readonly LogRecorder m_log = new();
     readonly List<string> m_sdk = [];
 
@@ -33,7 +34,7 @@ public sealed class DesignDataFrontTests : IDisposable
     {
         m_log.Dispose();
         LanguageCode.SdkLanguageSet -= m_sdk.Add;
-        LanguageCode.Preferences = new DevicePreferenceStore();
+        LanguageCode.Preferences = new DeviceClientPrefsStore();
         DesignDataSettings.Resources = m_savedResources;
         qirDataManager.ResetForRestart();
     }
@@ -129,6 +130,9 @@ public sealed class DesignDataFrontTests : IDisposable
     {
         qirDataManager.UnInit();
         Assert.False(qirDataManager.ResetTemplateData(DesignDataContainers.CutAfterRows(1, 2)));
+        // What went wrong is logged with its cause: the exception's kind and where it was thrown, not its message alone.
+        Assert.Contains(m_log, e => e.Level == LogLevel.Error && e.Text.StartsWith("TemplateData.bytes cannot be read: ", StringComparison.Ordinal) &&
+                                    e.Text.Contains("Exception: ", StringComparison.Ordinal) && e.Text.Contains("   at ", StringComparison.Ordinal));
         Assert.False(qirDataManager.IsLoaded());
         Assert.Null(qirDataManager.GetMethod()!.GetData(rtDataEnum.GROUP.Item, 1));
         qirDataManager.ResetLanguageData(DesignDataContainers.Language(English, ("$strKey_UI_OK", "Okay")));
@@ -166,7 +170,7 @@ public sealed class DesignDataFrontTests : IDisposable
     {
         LanguageCode.DeviceLanguage = () => device;
         Assert.Equal(table, LanguageCode.GetToTable());
-        Assert.Equal(stored, m_preferences.GetString("LanguageCode"));
+        Assert.Equal(stored, m_preferences.GetString("LanguageCode", ""));
         Assert.Empty(m_sdk);
     }
 
@@ -184,7 +188,7 @@ public sealed class DesignDataFrontTests : IDisposable
         LanguageCode.Set(rtDataEnum.TABLE.LanguageEnglish);
         LanguageCode.Set(rtDataEnum.TABLE.LanguageJapanese);
         Assert.Equal(["en", "en", "ja"], m_sdk);
-        Assert.Equal("Japanese", m_preferences.GetString("LanguageCode"));
+        Assert.Equal("Japanese", m_preferences.GetString("LanguageCode", ""));
         Assert.Equal("TemplateData_LanguageJapanese.bytes", LanguageCode.CodeToString());
     }
 
@@ -208,7 +212,7 @@ public sealed class DesignDataFrontTests : IDisposable
             var device = DeviceServices.Of(world);
             device.Preferences = new Preferences(Path.Combine(folder, "preferences.json"));
             device.Language = SystemLanguage.Japanese;
-            LanguageCode.Preferences = new DevicePreferenceStore();
+            LanguageCode.Preferences = new DeviceClientPrefsStore();
             LanguageCode.DeviceLanguage = () => DeviceServices.Current.Language;
             Assert.Equal(rtDataEnum.TABLE.LanguageJapanese, LanguageCode.GetToTable());
             Assert.Equal("Japanese", device.Preferences.GetString("LanguageCode"));

@@ -187,6 +187,7 @@ public sealed class FlowLoginTests : IDisposable
         StepUntil(() => m_reported.Contains(E_STATUS_PROCESS.CheckServerStatus));
         m_host.StepSeconds(1);
         Assert.DoesNotContain(E_STATUS_PROCESS.LoadBundleInfo, m_reported);
+        Assert.Equal(LoginManager.StartupStep.AwaitingManual, login.Step);
         network.ReleaseManifest.SetResult();
         StepUntil(() => completed == 1 && m_reported.Contains(E_STATUS_PROCESS.LoadBundleInfo));
         m_host.StepSeconds(1);

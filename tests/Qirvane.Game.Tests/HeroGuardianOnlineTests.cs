@@ -20,13 +20,7 @@ public sealed class HeroGuardianOnlineTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
-    static string Login(OnlineHarness game, string uid)
-    {
-        string? snapshot = null;
-        Assert.True(game.Net.OnSendLogin(uid, "Keeper", PlatformType.PT_PlayStore, DeviceType.DT_AOS, d => snapshot = d, null, null));
-        game.Until(() => snapshot is not null);
-        return snapshot!;
-    }
+    const string Install = "install-guardian-0123456789abcdef012345";
 
     static string State(PlayerGameInfo info) =>
         info.GetGoldCount() + "|" + string.Join(";", info.GetGuardianItemInfoList().Select(g => $"{g.GetItemUID()}:{g.GetItemLevel()}:{g.IsEquiped()}:{g.GetGuardianState()}"));
@@ -44,12 +38,8 @@ public sealed class HeroGuardianOnlineTests : IDisposable
             GameInfo = new GameInfoSettings { GuardianSlotCount = 2, GuardianSummonPayCount = 0 },
         }, TestContext.Current.CancellationToken);
         using var game = new OnlineHarness(server.BaseAddress.ToString(), server.ErrorLogAddress.ToString());
-        string? status = null;
-        Assert.True(game.Net.OnSendPlayerToken("install-guardian-0123456789abcdef012345", d => status = d, null));
-        game.Until(() => status is not null);
-        var uid = Qirvane.Engine.Json.JsonParser.TryParseObject(status!, out var obj) ? obj["uid"]!.ValueText : "";
         var info = PlayerGameInfo.Instance!;
-        Assert.True(info.SetMyInfo(Login(game, uid)));
+        Assert.True(info.SetMyInfo(game.SignIn(Install, "Keeper", out _)));
         info.SetGameInfo("""{ "guardian_slot_count": 2, "guardian_summon_pay_count": 0 }""");
 
         var box = new UIScreenBuilder("UI_MessageBox", typeof(UIMessageBox));
@@ -86,14 +76,14 @@ public sealed class HeroGuardianOnlineTests : IDisposable
         Assert.Same(summoned, list.Cards[0].GetItemInfoGuardian());
         Assert.False(SystemPopUpManager.IsBlock());
 
-        Assert.Equal(State(info), State(Fresh(game, uid)));
+        Assert.Equal(State(info), State(Fresh(game)));
         Assert.Empty(game.Boxes.Opened);
     }
 
-    static PlayerGameInfo Fresh(OnlineHarness game, string uid)
+    static PlayerGameInfo Fresh(OnlineHarness game)
     {
         var fresh = new SceneObject("Fresh").AddComponent<PlayerGameInfo>();
-        Assert.True(fresh.SetMyInfo(Login(game, uid)));
+        Assert.True(fresh.SetMyInfo(game.SignIn(Install, "Keeper", out _)));
         return fresh;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
@@ -26,11 +27,17 @@ public sealed class HeroGuardianTests : IDisposable
 
     public HeroGuardianTests()
     {
+        // The game's clock stands at the tests' own moment: a countdown that reads it is over or not by the test alone.
+        TimeManager.Device = new FakeTimeProvider(new DateTimeOffset(s_now));
         m_f.Add(new UIScreenBuilder("UI_Block", typeof(UIBlock)).Template);
         m_f.Register();
     }
 
-    public void Dispose() => m_f.Dispose();
+    public void Dispose()
+    {
+        TimeManager.Device = TimeProvider.System;
+        m_f.Dispose();
+    }
 
     ItemInfoGuardian Guardian(int level = 1, CommDefine.GuardianEvolve evolve = CommDefine.GuardianEvolve.GE_0Star,
         GuardianState state = GuardianState.GS_None, DateTime? waitUntil = null, float hpRate = 1f, int itemIndex = GuardianItem)
@@ -206,7 +213,7 @@ public sealed class HeroGuardianTests : IDisposable
     [Fact]
     public void An_extinct_guardian_gets_no_card_and_takes_no_place_from_the_others()
     {
-        var extinct = Guardian(state: GuardianState.GS_Revival, waitUntil: DateTime.UtcNow.AddDays(-1));
+        var extinct = Guardian(state: GuardianState.GS_Revival, waitUntil: s_now.AddDays(-1));
         var second = Guardian(2);
         var third = Guardian(3);
         var list = new SceneObject("List").AddComponent<UIGuardianList>();

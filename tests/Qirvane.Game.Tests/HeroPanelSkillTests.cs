@@ -109,4 +109,24 @@ public sealed class HeroPanelSkillTests : IDisposable
         panel.SetSelectSkillInfo(state.GetCurSelectCharacterItemInfo()!.GetActiveSkillInfo(ActiveSkill));
         Assert.Equal(10, panel.GetInitPrice());
     }
+
+    [Theory]
+    [InlineData(false, 1, 20UL, true)]   // points and material: offered, price as drawn
+    [InlineData(false, 1, 19UL, false)]  // points but one material short: the price turns to the warning colour
+    [InlineData(false, 0, 20UL, true)]   // material but no point: greyed, the price as drawn (the panel shows the points)
+    [InlineData(true, 0, 19UL, false)]   // a passive needs no point, only material
+    public void A_greyed_upgrade_shows_its_price_in_the_warning_colour_when_the_material_is_short(bool passive, int points, ulong material, bool plain)
+    {
+        var row = passive ? new SceneObject("Row").AddComponent<UIPassiveSkillUpgradeListItem>() : new SceneObject("Row").AddComponent<UISkillUpgradeListItem>();
+        var cost = new SceneObject("Cost").AddComponent<Engine.Canvas.Label>();
+        var drawn = cost.Colour = new Engine.Maths.Colour(0.2f, 0.1f, 0f);
+        row.m_textUpgradePayCount = cost;
+        row.m_dataNextLevel = new Qirvane.DesignData.Tables.rtDataSkillLevel(rtDataEnum.TABLE.PlayerSkillLevel, 1) { m_LevelUpCost = 20 };
+
+        row.OnSkillUpgradeEnable(points, material);
+
+        Assert.Equal(plain, cost.Colour == drawn);
+        row.OnSkillUpgradeEnable(points, 20);
+        Assert.Equal(drawn, cost.Colour);
+    }
 }

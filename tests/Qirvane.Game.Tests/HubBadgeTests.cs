@@ -52,7 +52,11 @@ public sealed class HubBadgeTests
     [InlineData("xXShitXx", false)]
     [InlineData("운영자", false)]
     [InlineData("ＡＤＭＩＮ７", false)]
-    public void A_nickname_has_two_to_twelve_characters_and_no_bad_word(string name, bool bValid) =>
+    [InlineData("Мира", true)]
+    [InlineData("\U00012000\U00012001", false)]
+    [InlineData("שלום", false)]
+    [InlineData("مرحبا", false)]
+    public void A_nickname_has_two_to_twelve_characters_the_game_can_show_and_no_bad_word(string name, bool bValid) =>
         Assert.Equal(bValid, UINicknameBox.checkNicknameValidate(name));
 
     [Fact]

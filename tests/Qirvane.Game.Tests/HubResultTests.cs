@@ -96,12 +96,16 @@ public sealed class HubResultTests : IDisposable
         OptionManager.SetAutoRevival(bAutoRevival);
         OptionManager.SetAutoStart(bAutoStart);
         var defeat = m_f.Open<UIStageDefeat>(m_f.Main, UI_ID.UI_STAGE_DEFEAT);
+        defeat.m_textAutoTime = new SceneObject("Auto time").AddComponent<Engine.Canvas.Label>();
         var restarts = 0;
         defeat.SetEvent(() => restarts++, null, null);
         defeat.SetInfo(m_info);
         m_f.Main.UpdateAndroidKey(AndroidKeyReult.AKR_Back);
         Assert.True(defeat.IsOpened());
+        // The countdown is shown exactly when the screen will act by itself.
+        Assert.Equal(bAutoStart, defeat.m_textAutoTime.Text.Length > 0);
         m_f.Host.StepSeconds(4.9);
+        Assert.Equal(bAutoStart, defeat.m_textAutoTime.Text.Length > 0);
         Assert.Equal(0, restarts);
         m_f.Host.StepSeconds(0.2);
         Assert.Equal(nRestarts, restarts);

@@ -45,17 +45,7 @@ public sealed class InventoryOnlineTests : IDisposable
         using var game = new OnlineHarness(server.BaseAddress.ToString(), server.ErrorLogAddress.ToString());
         theManagerData.Instance.Init(tables);
         tables.PreProcessData(false);
-        string? status = null, snapshot = null;
-        Assert.True(game.Net.OnSendPlayerToken("install-0123456789abcdef0123456789abcdef", d => status = d, null));
-        game.Until(() => status is not null);
-        var uid = Qirvane.Engine.Json.JsonParser.TryParseObject(status!, out var obj) ? obj["uid"]!.ValueText : "";
-        string Login()
-        {
-            snapshot = null;
-            Assert.True(game.Net.OnSendLogin(uid, "Smith", PlatformType.PT_PlayStore, DeviceType.DT_AOS, d => snapshot = d, null, null));
-            game.Until(() => snapshot is not null);
-            return snapshot!;
-        }
+        string Login() => game.SignIn("install-0123456789abcdef0123456789abcdef", "Smith", out _);
         var info = PlayerGameInfo.Instance!;
         Assert.True(info.SetMyInfo(Login()));
         var sword = Assert.Single(info.GetEquipItemList());

@@ -347,6 +347,15 @@ public sealed class LobbyScreenTests : IDisposable
             box.OnClickOK();
             Assert.Equal(["you ****", "****, the *************"], sent);
             Assert.Equal(string.Empty, box.m_inputField.Text);
+
+            // What the others would see as an empty box or backwards is not sent, and stays in the box to be mended.
+            foreach (var unreadable in new[] { "nice \U0001F44D", "abc\u202Edef", "\u200B\u200B" })
+            {
+                box.m_inputField.Text = unreadable;
+                box.OnClickOK();
+                Assert.Equal(unreadable, box.m_inputField.Text);
+            }
+            Assert.Equal(2, sent.Count);
         }
         finally
         {

@@ -60,6 +60,21 @@ public sealed class OnlineHarness : IDisposable
         }
     }
 
+    /// <summary>
+    /// Presents the installation's token, then logs in as the title does; returns the login snapshot. The server's login
+    /// grant opens one login only, so each login presents the token again.
+    /// </summary>
+    public string SignIn(string sdkToken, string nickname, out string uid)
+    {
+        string? status = null, snapshot = null;
+        Assert.True(Net.OnSendPlayerToken(sdkToken, d => status = d, null));
+        Until(() => status is not null);
+        uid = Qirvane.Engine.Json.JsonParser.TryParseObject(status!, out var obj) ? obj["uid"]!.ValueText : "";
+        Assert.True(Net.OnSendLogin(uid, nickname, PlatformType.PT_PlayStore, DeviceType.DT_AOS, d => snapshot = d, null, null));
+        Until(() => snapshot is not null);
+        return snapshot!;
+    }
+
     /// <summary>Logs in with the access token of a login reply, as the title does.</summary>
     public void SetToken(string token)
     {

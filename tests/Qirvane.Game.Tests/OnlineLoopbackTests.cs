@@ -125,6 +125,8 @@ public sealed class OnlineLoopbackTests : IDisposable
         [
             () => net.OnSendServerStatus(null, null),
             () => net.OnSendAdminStatus(uid, null, null),
+            // A login grant opens one login: the status is asked for under a grant of its own, as after a fresh start.
+            () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerStatus(uid, null, null),
             () => net.StartRoutine(net.sendGetGameInfo(null, null)),
             () => net.OnSendTutorial(1, null, null),
@@ -216,6 +218,8 @@ public sealed class OnlineLoopbackTests : IDisposable
             () => net.OnSendBuyShopItem(PlayerGameInfo.Instance!.GetAccessToken(), "receipt", new rtDataShop { Index = 1 }, null, null),
             // Last, as they end the account's login.
             () => net.OnSendPlayerWithdraw(uid, null, null),
+            // The restore names only the user id too: it waits for the player's word under a grant of its own.
+            () => net.OnSendPlayerToken(SdkToken, null, null),
             () => net.OnSendPlayerRestore(uid, null, null),
         ];
         foreach (var send in operations)

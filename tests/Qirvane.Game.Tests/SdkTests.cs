@@ -76,7 +76,7 @@ public sealed class SdkTests : IDisposable
     public void A_chosen_language_reaches_the_publisher_and_is_stored()
     {
         var saved = LanguageCode.Preferences;
-        var preferences = new MemoryPreferenceStore();
+        var preferences = new MemoryClientPrefsStore();
         LanguageCode.Preferences = preferences;
         try
         {
@@ -84,7 +84,7 @@ public sealed class SdkTests : IDisposable
             Sdk.Init();
             LanguageCode.Set(rtDataEnum.TABLE.LanguageJapanese);
             Assert.Equal("ja", publisher.Language);
-            Assert.Equal("Japanese", preferences.GetString(LanguageCode.PP_KEY));
+            Assert.Equal("Japanese", preferences.GetString(LanguageCode.PP_KEY, ""));
             LanguageCode.Set("ChineseTraditional");
             Assert.Equal("en", publisher.Language);
         }
@@ -217,12 +217,12 @@ public sealed class SdkTests : IDisposable
     {
         var input = new Engine.Input.InputState();
         m_host.World.SetService(input);
-        var keys = Online.Sdk.OndrelTool.CheckerKeyState.Instance!;
+        var keys = Foundation.OndrelTool.CheckerKeyState.Instance!;
         input.SetKey(Engine.Input.Key.MouseRight, true);
         input.SetKey(Engine.Input.Key.LeftAlt, true);
         input.BeginFrame();
         keys.UpdateKeyMouseControl();
-        Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_RIGHT, true), (keys.m_MouseBtnDown, keys.m_LeftAltKeyDown));
+        Assert.Equal((Foundation.OndrelTool.MouseButtonCode.MBC_RIGHT, true), (keys.m_MouseBtnDown, keys.m_LeftAltKeyDown));
 
         input.SetKey(Engine.Input.Key.E, true);
         input.SetKey(Engine.Input.Key.W, true);
@@ -231,8 +231,8 @@ public sealed class SdkTests : IDisposable
         input.BeginFrame();
         keys.UpdateKeyMouseControl();
         Assert.Equal(Engine.Input.Key.W, keys.m_KeyDown);
-        Assert.Equal((Online.Sdk.OndrelTool.MouseButtonCode.MBC_LEFT, Online.Sdk.OndrelTool.MouseButtonCode.MBC_NONE, true),
+        Assert.Equal((Foundation.OndrelTool.MouseButtonCode.MBC_LEFT, Foundation.OndrelTool.MouseButtonCode.MBC_NONE, true),
             (keys.m_MouseBtnDown, keys.m_MouseBtnUp, keys.m_LeftAltKeyDown));
-        Assert.Equal(UI.AndroidKeyReult.AKR_None, Online.Sdk.OndrelTool.AndroidKeyManager.CheckKey());
+        Assert.Equal(UI.AndroidKeyReult.AKR_None, Foundation.OndrelTool.AndroidKeyManager.CheckKey());
     }
 }

@@ -15,12 +15,12 @@ namespace Qirvane.Game.Tests;
 
 /// <summary>
 /// Duels against the real server from a running adventure: entry, the fight, one result and its screen, and the
-/// way back to the adventure, which reopens the arena. The duel stage has a 5 s battle time.
+/// way back to the adventure, which reopens the arena. The duel stage has a battle time of a minute.
 /// </summary>
 [Collection(FoundationCollection.Name)]
 public sealed class StageDuelTests
 {
-    const int DuelStage = 70001, BattleSeconds = 5;
+    const int DuelStage = 70001, BattleSeconds = 60;
 
     /// <summary>The server's clock: 10:00 UTC on a Monday, running on from there, so duels are open whatever the real hour.</summary>
     sealed class MorningClock : TimeProvider
@@ -151,25 +151,45 @@ public sealed class StageDuelTests
         Assert.Equal(2, stage.Posts("pvp/enterPVP"));
     }
 
-    [Fact]
-    public async Task The_timer_ends_in_a_draw_without_a_negative_second_and_a_lost_duel_costs_no_more_than_the_score()
+    [Theory]
+    [InlineData(40)]
+    [InlineData(4)]
+    public async Task The_timer_counts_whole_seconds_from_the_frame_after_the_opening_and_ends_in_a_draw_after_sixty_one(int rate)
     {
         using var stage = await StartAsync();
         stage.EnterFromTitle();
         EnterDuel(stage);
         var screen = (UIGameModePvP)Duel(stage)!.m_UIGameMode!;
-        screen.m_textPlayTime = new SceneObject("timer").AddComponent<Qirvane.Engine.Canvas.Label>();
-        // Both fighters are held still so that only the timer can end the duel.
-        var texts = new HashSet<string>();
+        var label = screen.m_textPlayTime = new SceneObject("timer").AddComponent<Qirvane.Engine.Canvas.Label>();
+        // At the game's rate a second sums to a hair under 1 s in floats; with long frames a frame counted twice is a
+        // quarter second. Both fighters are held still so that only the timer can end the duel.
+        stage.Combat.Host.FrameSeconds = 1.0 / rate;
+        long Frame() => stage.World.Clock.FrameCount;
+        long? started = null, drawn = null;
+        var shown = new Dictionary<string, long>();
         stage.Until(() =>
         {
             foreach (var unit in Duel(stage)!.GetUnitManager().GetAllUnits()) unit.OnHeal(unit.GetMaxHP());
-            if (screen.m_textPlayTime is { } label) texts.Add(label.Text);
+            if (started is null && screen.IsTimerRunning())
+            {
+                started = Frame();
+                var draw = screen.m_DrawEvent;
+                screen.m_DrawEvent = () =>
+                {
+                    drawn = Frame();
+                    draw?.Invoke();
+                };
+            }
+            if (started is { } at) shown.TryAdd(label.Text, Frame() - at);
             return stage.Screen<UIPVPDraw>(UI_ID.UI_PVP_Draw) is not null;
         }, "the draw screen");
-        Assert.Contains("00:04", texts);
-        Assert.Contains("00:00", texts);
-        Assert.DoesNotContain(texts, t => t.Contains('-', StringComparison.Ordinal));
+        stage.Combat.Host.FrameSeconds = 1.0 / 40.0;
+        // Frames after the timer started: 00:59 at once, 00:58 after one second, 00:00 after 59, the draw after 61.
+        Assert.Equal(0L, shown["00:59"]);
+        Assert.Equal(rate, shown["00:58"]);
+        Assert.Equal(59L * rate, shown["00:00"]);
+        Assert.DoesNotContain(shown.Keys, t => t.Contains('-', StringComparison.Ordinal));
+        Assert.Equal(61L * rate, drawn - started);
         Assert.Equal(5, stage.Info.GetCharacterItemInfo(stage.Info.GetPVPSelectedCharacterIndex())!.GetTierScore());
         stage.Screen<UIPVPDraw>(UI_ID.UI_PVP_Draw)!.Close();
         BackToAdventure(stage);

@@ -71,7 +71,7 @@ public sealed class StageManagerTests
     }
 
     [Fact]
-    public async Task A_boss_drop_shows_a_chest_every_three_tenths_from_the_last_entry_and_takes_entries_handed_over_meanwhile()
+    public async Task A_boss_drop_shows_a_chest_every_three_tenths_from_the_last_entry_back_and_entries_handed_over_meanwhile_after_the_first()
     {
         using var w = await StageWorld.StartAsync();
         w.EnterFromTitle();
@@ -99,9 +99,10 @@ public sealed class StageManagerTests
             w.Frames(1);
             Watch(frame);
         }
-        Assert.Equal([904L, 905, 903, 902, 901], seen);
-        // One chest every 0.3 s: 12 frames of 1/40 s apart.
-        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 11, 13));
+        // The fifth entry, handed over while the fourth was shown, comes after the first.
+        Assert.Equal([904L, 903, 902, 901, 905], seen);
+        // One chest every 0.3 s: 12 frames of 1/40 s apart, to the frame.
+        Assert.Equal([0, 12, 24, 36, 48], frames);
         Assert.Equal(0, mode.GetPendingDropItemCount());
     }
 

@@ -132,11 +132,11 @@ public sealed class UIBoxTests : IDisposable
         var quits = 0;
         Qirvane.Engine.Device.DeviceServices.Of(m_f.World).QuitHandler = () => quits++;
 
-        Qirvane.Game.Online.Sdk.OndrelTool.AndroidKeyManager.MessageApplicationQuit();
+        Qirvane.Game.Foundation.OndrelTool.AndroidKeyManager.MessageApplicationQuit();
         var box = Assert.IsType<UIMessageBox>(m_f.Main.GetTopPopUpUI());
         Assert.True(box.GetDisableAndroidKey());
         Assert.True(box.m_objYesNo!.ActiveSelf);
-        Qirvane.Game.Online.Sdk.OndrelTool.AndroidKeyManager.MessageApplicationQuit();
+        Qirvane.Game.Foundation.OndrelTool.AndroidKeyManager.MessageApplicationQuit();
         Assert.Equal(1, m_f.Main.GetOpenPopupCount());
 
         box.UpdateAndroidKey(AndroidKeyReult.AKR_Back);

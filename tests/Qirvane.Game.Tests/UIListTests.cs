@@ -213,6 +213,27 @@ public sealed class UIListTests : IDisposable
         Assert.Equal(pool, copy.m_nShowFullCount);
     }
 
+    [Theory]
+    [InlineData(typeof(Qirvane.Game.Screens.Modes.Select.UIPunitiveExpeditionList), 1)]
+    [InlineData(typeof(Qirvane.Game.Screens.Modes.Select.UIRankBattleList), 2)]
+    public void A_hunt_list_works_its_pool_out_from_the_view_each_time_it_is_shown(Type kind, int perRow)
+    {
+        var t = Template.Create("Hunt", RectNode.Factory);
+        var view = Node(t, "View", t.Root, new Vector2(400f, 500f), new Vector2(0.5f, 0.5f), new Vector2(0f, 1f));
+        var scroll = view.SceneObject.AddComponent<ScrollView>();
+        var list = (UIListBase)view.SceneObject.AddComponent((Component)Activator.CreateInstance(kind)!);
+        TemplateAuthoring.SetField(list, "m_ScrollRect", AuthoredValue.FromReference(scroll));
+        TemplateAuthoring.SetField(list, "m_nItemHeight", AuthoredValue.FromNumber(50));
+        TemplateAuthoring.SetField(list, "m_nHorizontalCount", AuthoredValue.FromNumber(perRow));
+        var copy = t.Instantiate().GetComponentInChildren<UIListBase>()!;
+        // Ten rows in view and one more, without the spare cell of creation.
+        Assert.Equal(perRow * 11, copy.m_nShowFullCount);
+        copy.SceneObject.SetActive(false);
+        ((RectNode)copy.Transform).SizeDelta = new Vector2(400f, 275f);
+        copy.SceneObject.SetActive(true);
+        Assert.Equal(perRow * 6, copy.m_nShowFullCount);
+    }
+
     [Fact]
     public void Empty_slots_asked_of_a_list_that_makes_none_end_the_pass_instead_of_hanging_it()
     {

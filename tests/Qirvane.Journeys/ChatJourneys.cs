@@ -65,6 +65,12 @@ public sealed class ChatJourneys
         Assert.Contains("[Anwen] What a ******* of a boss\n", text);
         Assert.DoesNotContain("bastard", text);
 
+        // A line the others would see as an empty box is not sent: a notice says why, and the line stays to be mended.
+        game.Type("nice \U0001F44D");
+        game.Click("send");
+        game.Until(() => game.Shows(Journey.Text(UIChattingBox.UnreadableKey)), "the notice of a line the chat cannot show");
+        Assert.Equal("nice \U0001F44D", ChatBox().m_inputField!.Text);
+
         var seen = second.Seen(TimeSpan.FromMinutes(2));
         Assert.Equal([$"[Bryn] {hello}", "[Anwen] What a ******* of a boss", $"[Anwen] {cut}"], seen);
 

@@ -31,8 +31,12 @@ public sealed partial class FirstRunJourneys
         Assert.DoesNotContain(Journey.Text("$strKey_Title_Start"), game.VisibleTexts());
         game.Click(Journey.Text("$strKey_UI_OK"));
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_Nickname")), "the nickname box", gameSeconds: 120);
-        game.Type(nickname);
-        game.Click(Journey.Text("$strKey_UI_OK"));
+        // Enter is OK; a name too short is refused and the field keeps the focus, so typing simply goes on.
+        game.Type(nickname[..1]);
+        game.Enter();
+        Assert.True(game.Shows(Journey.Text("$strKey_Title_Nickname")));
+        game.TypeOn(nickname[1..]);
+        game.Enter();
         game.Until(() => game.Shows(Journey.Text("$strKey_Title_Start")), "the start prompt");
         game.Click(Journey.Text("$strKey_Title_Start"));
         game.Until(() => SceneLoaded(game, LoadingScene.Name), "the loading scene");

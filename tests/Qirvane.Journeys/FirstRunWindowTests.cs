@@ -1,7 +1,5 @@
-using System.Globalization;
-using Qirvane.Desktop.Tests;
-using Qirvane.Engine.Maths;
 using Qirvane.Game.Flow.Stage;
+using Qirvane.Testing.Window;
 
 namespace Qirvane.Journeys;
 
@@ -12,19 +10,6 @@ namespace Qirvane.Journeys;
 [Collection(JourneyCollection.Name)]
 public sealed class FirstRunWindowTests
 {
-    internal sealed class XHand(WindowSession session, string window) : Journey.IHand
-    {
-        public void Click(Journey game, Vector2 screen)
-        {
-            var (x, y) = session.WindowPixel(new Vector3(screen.X, screen.Y, 0f));
-            XTool.WhileRunning(game.Step, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-            XTool.WhileRunning(game.Step, "mousedown", "1");
-            XTool.WhileRunning(game.Step, "mouseup", "1");
-        }
-
-        public void Type(Journey game, string text) => XTool.WhileRunning(game.Step, "type", "--delay", "40", "--window", window, text);
-    }
-
     /// <summary>The guide's step on show, its text put in again in the language shown as the step put it.</summary>
     static Action GuideStep(Game.Flow.Tutorial.UITutorialScreen guide)
     {
@@ -52,7 +37,7 @@ public sealed class FirstRunWindowTests
 
             session.Frames(2);
             var window = XTool.WindowId(session);
-            using var game = Journey.Attach(session.World, () => session.Frames(1), new XHand(session, window));
+            using var game = Journey.Attach(session.World, () => session.Frames(1), new WindowHand(session, window));
             // The screens only a new player meets, checked in the four languages as the late player's tour checks the rest.
             var screens = new ScreenPictures(game, session)
             {

@@ -228,14 +228,15 @@ public sealed class LobbyServiceJourneys
         game.Click(T("$strKey_ADSVideo_Name"));
         game.Until(() => Opened(UI_ID.UI_DIAMOND_ADS), "the free-gem videos");
         game.Click(T("$strKey_Shop_ADS_Show"));
-        game.Until(() => videos.GemVideos.Card.IsShowing, "the video card");
-        videos.GemVideos.Card.Skip();
+        game.Until(() => videos.GemVideos.Card.IsShowing && game.Shows(T("$strKey_LocalVideo_Note")), "the video on screen");
+        game.Click(T("$strKey_LocalVideo_Close"));
         game.Wait(3);
         Assert.Equal((gems, 0), (state.GetGemCount(), state.GetAdsDiamondRewardCount()));
         game.Click(T("$strKey_Shop_ADS_Show"));
         game.Until(() => videos.GemVideos.Card.IsShowing, "the video card again");
-        videos.GemVideos.Card.Finish();
-        game.Until(() => state.GetAdsDiamondRewardCount() == 1, "the video's reward");
+        // Left to play, the video runs out by itself and pays.
+        game.Until(() => state.GetAdsDiamondRewardCount() == 1, "the video's reward", gameSeconds: 20);
+        Assert.False(game.Shows(T("$strKey_LocalVideo_Note")), "the video stayed on screen after it ended");
         Assert.True(state.GetGemCount() > gems, "the watched video brought no gems");
         // The next video waits for its time: the button starts none.
         game.Click(T("$strKey_Shop_ADS_Show"));
@@ -248,14 +249,13 @@ public sealed class LobbyServiceJourneys
         game.Until(() => Opened(UI_ID.UI_SHOP), "the shop");
         game.Click(T("$strKey_Shop_ADS_Name"));
         game.Click(T("$strKey_Shop_ADS_Show"));
-        game.Until(() => videos.ShopVideos.Card.IsShowing, "the shop's video card");
-        videos.ShopVideos.Card.Skip();
+        game.Until(() => videos.ShopVideos.Card.IsShowing && game.Shows(T("$strKey_LocalVideo_Note")), "the shop's video on screen");
+        game.Click(T("$strKey_LocalVideo_Close"));
         game.Wait(3);
         Assert.Equal(0, state.GetAdsShopRewardCount());
         game.Click(T("$strKey_Shop_ADS_Show"));
         game.Until(() => videos.ShopVideos.Card.IsShowing, "the shop's video card again");
-        videos.ShopVideos.Card.Finish();
-        game.Until(() => state.GetAdsShopRewardCount() == 1, "the shop video's reward");
+        game.Until(() => state.GetAdsShopRewardCount() == 1, "the shop video's reward", gameSeconds: 20);
     }
 
     [Fact]
@@ -271,8 +271,15 @@ public sealed class LobbyServiceJourneys
         game.Click(T("$strKey_UI_YES"));
         game.Until(() => game.RestartRequested, "the restart after logging out");
         game.Restart();
-        game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt after logging out");
+        // Logged out, the title waits for the player to sign in; the account button does, to the same account.
+        game.Until(() => game.Shows(T("$strKey_Title_SignedOut")), "the signed-out title");
+        game.Wait(2);
+        Assert.False(game.Shows(T("$strKey_Title_Start")), "the title started the logged-out account by itself");
+        game.Click(T("$strKey_UI_TitleAccount"));
+        game.Until(() => game.Shows(T("$strKey_Title_Start")), "the start prompt after signing in");
         Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
+        game.Click(T("$strKey_UI_TitleAccount"));
+        game.Until(() => game.Shows(T("$strKey_Title_SignedIn")), "the account button's word once signed in");
         game.Click(T("$strKey_Title_Start"));
         game.Until(() => game.Shows(T("$strKey_UI_GameStart")), "the lobby", gameSeconds: 120);
         game.Click(T("$strKey_UI_GameStart"));

@@ -1,9 +1,9 @@
-using Qirvane.Desktop.Tests;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Screens.Lobby;
 using Qirvane.Game.Screens.Lobby.Options;
 using Qirvane.Game.Screens.Modes.Hub;
 using Qirvane.Game.UI;
+using Qirvane.Testing.Window;
 
 namespace Qirvane.Journeys;
 

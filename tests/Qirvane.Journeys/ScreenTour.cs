@@ -1,7 +1,7 @@
-using Qirvane.Desktop.Tests;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.UI;
 using Qirvane.Server;
+using Qirvane.Testing.Window;
 using static Qirvane.Journeys.ItemScreens;
 
 namespace Qirvane.Journeys;
@@ -78,7 +78,7 @@ public sealed partial class ScreenTour
                 session.Frames(2);
                 var window = XTool.WindowId(session);
                 using var slow = new SlowAnswers();
-                using var game = Journey.Attach(session.World, () => session.Frames(1), new FirstRunWindowTests.XHand(session, window), Account(), folder, s_coupons,
+                using var game = Journey.Attach(session.World, () => session.Frames(1), new WindowHand(session, window), Account(), folder, s_coupons,
                     slow.Route);
                 // The journey keeps the game's time: it can leave the game alone for minutes at once, or hold a moment.
                 session.Host.FrameClock = game.WindowSeconds;

@@ -1,1 +1,3 @@
+global using Qirvane.Journeys;
+global using Qirvane.Testing.Journeys;
 global using Xunit;

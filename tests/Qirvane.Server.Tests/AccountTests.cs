@@ -12,25 +12,25 @@ public sealed class AccountTests
         var player = await Player.Create(server.Client, "Mira");
 
         var snapshot = player.Snapshot;
-        Assert.Equal(player.Uid, snapshot["uid"]!.GetValue<string>());
-        Assert.Equal("Mira", snapshot["nickname"]!.GetValue<string>());
-        Assert.Equal(1, snapshot["doing_adventure_stageNumber"]!.GetValue<int>());
-        Assert.Equal(0, snapshot["clear_adventure_stageNumber"]!.GetValue<int>());
-        var hero = Assert.Single(snapshot["item_character"]!.AsArray())!;
-        Assert.Equal(2000, hero["nDataIndex"]!.GetValue<int>());
-        Assert.True(hero["UID"]!.GetValue<long>() >= 1_000_000_000);
-        Assert.Equal(10, hero["EquipItemUID"]!.AsArray().Count);
+        Assert.Equal(player.Uid, snapshot.Get<string>("uid"));
+        Assert.Equal("Mira", snapshot.Get<string>("nickname"));
+        Assert.Equal(1, snapshot.Get<int>("doing_adventure_stageNumber"));
+        Assert.Equal(0, snapshot.Get<int>("clear_adventure_stageNumber"));
+        var hero = Assert.Single(snapshot.Array("item_character"));
+        Assert.Equal(2000, hero.Get<int>("nDataIndex"));
+        Assert.True(hero.Get<long>("UID") >= 1_000_000_000);
+        Assert.Equal(10, hero.Array("EquipItemUID").Count);
         // All three heroes hold a duel record from the start, the owned one under its own item id.
-        var duelHeroes = snapshot["pvp_character"]!.AsArray();
-        Assert.Equal([2000, 2100, 2200], duelHeroes.Select(h => h!["nDataIndex"]!.GetValue<int>()));
-        Assert.Contains(duelHeroes, h => h!["UID"]!.GetValue<long>() == hero["UID"]!.GetValue<long>());
+        var duelHeroes = snapshot.Array("pvp_character");
+        Assert.Equal([2000, 2100, 2200], duelHeroes.Select(h => h.Get<int>("nDataIndex")));
+        Assert.Contains(duelHeroes, h => h.Get<long>("UID") == hero.Get<long>("UID"));
 
         var again = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
-        Assert.Equal((1, 1, player.Uid), (again.Result, again.Data["status"]!.GetValue<int>(), again.Data["uid"]!.GetValue<string>()));
+        Assert.Equal((1, 1, player.Uid), (again.Result, again.Data.Get<int>("status"), again.Data.Get<string>("uid")));
 
         var tutorial = await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 3 }, player.AccessToken);
         Assert.Equal(1, tutorial.Result);
-        Assert.Equal([3], tutorial.Data["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()));
+        Assert.Equal([3], tutorial.Data.Array("tutorials").Select(t => t.As<int>()));
     }
 
     [Fact]
@@ -43,12 +43,12 @@ public sealed class AccountTests
         });
         var snapshot = (await Player.Create(server.Client, "Stocked")).Snapshot;
 
-        var helmets = snapshot["item_equip_armor"]!.AsArray().Where(i => i!["nDataIndex"]!.GetValue<int>() == Heroes.HeroTables.HelmetIndex).ToList();
-        Assert.Equal([5, 5], helmets.Select(h => h!["nLevel"]!.GetValue<int>()));
-        Assert.Equal(7UL, snapshot["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Heroes.HeroTables.ScrollIndex)!["ulCount"]!.GetValue<ulong>());
-        Assert.Equal([1, 2, 3], snapshot["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()));
+        var helmets = snapshot.Array("item_equip_armor").Where(i => i.Get<int>("nDataIndex") == Heroes.HeroTables.HelmetIndex).ToList();
+        Assert.Equal([5, 5], helmets.Select(h => h.Get<int>("nLevel")));
+        Assert.Equal(7UL, snapshot.Array("item").Single(i => i.Get<int>("nDataIndex") == Heroes.HeroTables.ScrollIndex).Get<ulong>("ulCount"));
+        Assert.Equal([1, 2, 3], snapshot.Array("tutorials").Select(t => t.As<int>()));
         // Only the pieces granted here start enchanted: the starting sword keeps its level.
-        Assert.Equal(0, Assert.Single(snapshot["equiped_weapon"]!.AsArray())!["nLevel"]!.GetValue<int>());
+        Assert.Equal(0, Assert.Single(snapshot.Array("equiped_weapon")).Get<int>("nLevel"));
     }
 
     [Fact]
@@ -66,13 +66,13 @@ public sealed class AccountTests
         await using var second = await TestServer.Start(folder.Path, time);
         Assert.Equal(1, (await second.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 6 }, player.AccessToken)).Result);
         var status = await second.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
-        Assert.Equal((1, player.Uid), (status.Data["status"]!.GetValue<int>(), status.Data["uid"]!.GetValue<string>()));
+        Assert.Equal((1, player.Uid), (status.Data.Get<int>("status"), status.Data.Get<string>("uid")));
         var login = await second.Client.Post("auth/login", Player.Login(player.Uid));
         Assert.Equal(1, login.Result);
-        Assert.Equal("Keeper", login.Data["nickname"]!.GetValue<string>());
-        Assert.Equal([5, 6], login.Data["tutorials"]!.AsArray().Select(t => t!.GetValue<int>()));
+        Assert.Equal("Keeper", login.Data.Get<string>("nickname"));
+        Assert.Equal([5, 6], login.Data.Array("tutorials").Select(t => t.As<int>()));
         Assert.Equal(
-            player.Snapshot["item_character"]!.ToJsonString(), login.Data["item_character"]!.ToJsonString());
+            player.Snapshot.Node("item_character").ToJsonString(), login.Data.Node("item_character").ToJsonString());
     }
 
     [Fact]
@@ -91,10 +91,54 @@ public sealed class AccountTests
         // Nothing changed: the owner's login still works and the account is still valid.
         Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, owner.AccessToken)).Result);
         var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = owner.SdkToken });
-        Assert.Equal(1, status.Data["status"]!.GetValue<int>());
+        Assert.Equal(1, status.Data.Get<int>("status"));
 
         // A user id nobody ever presented is refused even from the right machine.
         Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login("99999999", "Ghost"))).Result);
+    }
+
+    [Fact]
+    public async Task A_publisher_login_opens_one_login_within_seconds_and_no_borrowed_one()
+    {
+        await using var server = await TestServer.Start();
+        var owner = await Player.Create(server.Client, "Owner");
+
+        // Another program on the same machine names the user id after the game's own login: refused, and the
+        // game's token still works.
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login(owner.Uid))).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, owner.AccessToken)).Result);
+
+        // A presentation whose login does not follow within seconds opens nothing.
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = owner.SdkToken });
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login(owner.Uid))).Result);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, owner.AccessToken)).Result);
+
+        // A new account waits for its nickname, and a taken one may be chosen again; once made, the grant is spent.
+        await Player.Create(server.Client, "Taken");
+        var sdkToken = Player.NewSdkToken();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken })).Data.Get<string>("uid");
+        server.Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(103, (await server.Client.Post("auth/login", Player.Login(uid, "Taken"))).Result);
+        Assert.Equal(1, (await server.Client.Post("auth/login", Player.Login(uid, "Slow"))).Result);
+        Assert.Equal(100, (await server.Client.Post("auth/login", Player.Login(uid))).Result);
+    }
+
+    [Fact]
+    public async Task User_ids_tell_nothing_of_one_another()
+    {
+        await using var server = await TestServer.Start();
+        var uids = new List<long>();
+        for (var i = 0; i < 20; i++)
+        {
+            var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() });
+            uids.Add(long.Parse(status.Data.Get<string>("uid"), System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(20, uids.Distinct().Count());
+        Assert.All(uids, u => Assert.InRange(u, 100_000_000_000, 999_999_999_999));
+        // Counted ids would sit side by side; twenty random ones of twelve digits never come within a thousand.
+        var sorted = uids.Order().ToList();
+        Assert.All(sorted.Zip(sorted.Skip(1)), pair => Assert.True(pair.Second - pair.First > 1000, $"{pair.First} and {pair.Second}"));
     }
 
     [Fact]
@@ -115,16 +159,16 @@ public sealed class AccountTests
         Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
 
         var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
-        Assert.Equal(3, status.Data["status"]!.GetValue<int>());
-        Assert.Equal(0, status.Data["withdraw"]!["status"]!.GetValue<int>());
+        Assert.Equal(3, status.Data.Get<int>("status"));
+        Assert.Equal(0, status.Data.Node("withdraw").Get<int>("status"));
 
         var restored = await server.Client.Post("status/restorePlayer", new { uid = player.Uid });
-        Assert.Equal((1, 1), (restored.Result, restored.Data["status"]!.GetValue<int>()));
+        Assert.Equal((1, 1), (restored.Result, restored.Data.Get<int>("status")));
         // Logins from before the withdrawal stay void; a fresh login works.
         Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
         Assert.Equal(1, login.Result);
-        var token = login.Data["access_token_key"]!.GetValue<string>();
+        var token = login.Data.Get<string>("access_token_key");
         Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, token)).Result);
     }
 
@@ -138,17 +182,22 @@ public sealed class AccountTests
     [InlineData("ｔａｋｅｎ", 103)]
     [InlineData("미라", 1)]
     [InlineData("Ｍｉｒａ12", 1)]
+    [InlineData("Мира", 1)]
+    [InlineData("\U00012000\U00012001", 102)]
+    [InlineData("שלום", 102)]
+    [InlineData("مرحبا", 102)]
+    [InlineData("ab\u3164", 102)]
     public async Task Nicknames_are_checked_and_a_refused_one_creates_nothing(string nickname, int expected)
     {
         await using var server = await TestServer.Start();
         await Player.Create(server.Client, "Taken");
         var sdkToken = Player.NewSdkToken();
-        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken })).Data["uid"]!.GetValue<string>();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken })).Data.Get<string>("uid");
 
         Assert.Equal(expected, (await server.Client.Post("auth/login", Player.Login(uid, nickname))).Result);
 
         var status = await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken });
-        Assert.Equal(expected == 1 ? 1 : 0, status.Data["status"]!.GetValue<int>());
+        Assert.Equal(expected == 1 ? 1 : 0, status.Data.Get<int>("status"));
     }
 
     [Fact]
@@ -161,8 +210,9 @@ public sealed class AccountTests
         Assert.Equal(101, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
 
         await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
-        var first = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data["access_token_key"]!.GetValue<string>();
-        var second = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data["access_token_key"]!.GetValue<string>();
+        var first = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data.Get<string>("access_token_key");
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        var second = (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data.Get<string>("access_token_key");
         Assert.NotEqual(first, second);
         Assert.Equal(100, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, first)).Result);
         Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, second)).Result);
@@ -174,14 +224,14 @@ public sealed class AccountTests
         await using var server = await TestServer.Start();
 
         var status = await server.Client.Post("status/statusServer");
-        Assert.Equal((1, 1, 0), (status.Result, status.Data["release"]!.GetValue<int>(), status.Data["status"]!.GetValue<int>()));
-        Assert.Equal(0, (await server.Client.Post("status/statusAdmin", new { uid = "10000001" })).Data["status"]!.GetValue<int>());
+        Assert.Equal((1, 1, 0), (status.Result, status.Data.Get<int>("release"), status.Data.Get<int>("status")));
+        Assert.Equal(0, (await server.Client.Post("status/statusAdmin", new { uid = "10000001" })).Data.Get<int>("status"));
 
         // The game info is posted with an empty body, no "data" field at all.
         var info = await server.Client.Send("gameinfo/getGameInfo", new ByteArrayContent([]));
         Assert.Equal(1, info.Result);
-        Assert.Equal(5, info.Data["guardian_slot_count"]!.GetValue<int>());
-        Assert.True(info.Data["quest_daily_mission_total_count"]!.GetValue<int>() > 0);
+        Assert.Equal(5, info.Data.Get<int>("guardian_slot_count"));
+        Assert.True(info.Data.Get<int>("quest_daily_mission_total_count") > 0);
 
         Assert.Equal(1, (await server.Client.Post("shop/onGetEventPackageInfo")).Result);
     }
@@ -198,18 +248,18 @@ public sealed class AccountTests
             return answer.Data;
         }
 
-        Assert.Empty((await Ok("pvp/getPVPReward"))["pvp_rewards"]!.AsArray());
-        var lastTop = (await Ok("pvp/getPVPLastTopRank"))["pvp_last_rank"]!.AsArray();
-        Assert.Equal([1, 2, 3], lastTop.Select(r => r!["rank"]!.GetValue<int>()));
-        Assert.All(lastTop, r => Assert.Contains(r!["character_id"]!.GetValue<int>(), new[] { 2000, 2100, 2200 }));
-        Assert.Empty((await Ok("shop/onGetShopBuyLimitedInfo"))["shop_buy_limited_info"]!.AsArray());
+        Assert.Empty((await Ok("pvp/getPVPReward")).Array("pvp_rewards"));
+        var lastTop = (await Ok("pvp/getPVPLastTopRank")).Array("pvp_last_rank");
+        Assert.Equal([1, 2, 3], lastTop.Select(r => r.Get<int>("rank")));
+        Assert.All(lastTop, r => Assert.Contains(r.Get<int>("character_id"), new[] { 2000, 2100, 2200 }));
+        Assert.Empty((await Ok("shop/onGetShopBuyLimitedInfo")).Array("shop_buy_limited_info"));
 
-        Assert.Empty((await Ok("post/getPost"))["posts"]!.AsArray());
-        Assert.Empty((await Ok("pvp/getPVPResult"))["pvp_result"]!.AsArray());
+        Assert.Empty((await Ok("post/getPost")).Array("posts"));
+        Assert.Empty((await Ok("pvp/getPVPResult")).Array("pvp_result"));
         var ranks = await Ok("pvp/getPVPRankResult");
         var mine = ranks["pvp_my_rank_result"]!;
-        Assert.Equal((0, 2000, "Starter"), (mine["rank"]!.GetValue<int>(), mine["character_id"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>()));
-        Assert.Equal(ranks["pvp_rank_result"]!.ToJsonString(), (await Ok("pvp/getPVPRankResult"))["pvp_rank_result"]!.ToJsonString());
+        Assert.Equal((0, 2000, "Starter"), (mine.Get<int>("rank"), mine.Get<int>("character_id"), mine.Get<string>("nickname")));
+        Assert.Equal(ranks.Node("pvp_rank_result").ToJsonString(), (await Ok("pvp/getPVPRankResult")).Node("pvp_rank_result").ToJsonString());
     }
 
     [Fact]
@@ -218,12 +268,12 @@ public sealed class AccountTests
         await using var server = await TestServer.Start(tables: StageTables.Build());
         var snapshot = (await Player.Create(server.Client, "Armed")).Snapshot;
 
-        var stacks = snapshot["item"]!.AsArray().ToDictionary(i => i!["nDataIndex"]!.GetValue<int>(), i => i!["ulCount"]!.GetValue<long>());
+        var stacks = snapshot.Array("item").ToDictionary(i => i.Get<int>("nDataIndex"), i => i.Get<long>("ulCount"));
         Assert.Equal(new Dictionary<int, long> { [3001] = 0, [4001] = 20, [4002] = 20 }, stacks);
-        var sword = Assert.Single(snapshot["equiped_weapon"]!.AsArray())!;
-        Assert.Equal((StageTables.SwordIndex, true), (sword["nDataIndex"]!.GetValue<int>(), sword["Equiped"]!.GetValue<bool>()));
-        Assert.Empty(snapshot["item_equip_weapon"]!.AsArray());
-        var hero = snapshot["item_character"]![0]!;
-        Assert.Equal(sword["UID"]!.GetValue<long>(), hero["EquipItemUID"]![0]!.GetValue<long>());
+        var sword = Assert.Single(snapshot.Array("equiped_weapon"));
+        Assert.Equal((StageTables.SwordIndex, true), (sword.Get<int>("nDataIndex"), sword.Get<bool>("Equiped")));
+        Assert.Empty(snapshot.Array("item_equip_weapon"));
+        var hero = snapshot.Node("item_character")[0]!;
+        Assert.Equal(sword.Get<long>("UID"), hero.Node("EquipItemUID")[0]!.GetValue<long>());
     }
 }

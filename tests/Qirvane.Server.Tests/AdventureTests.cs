@@ -10,40 +10,40 @@ public sealed class AdventureTests
     {
         await using var server = await TestServer.Start(tables: StageTables.Build());
         var player = await Player.Create(server.Client, "Walker");
-        var goldBefore = player.Snapshot["gold"]!.GetValue<long>();
+        var goldBefore = player.Snapshot.Get<long>("gold");
 
         var roll = await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken);
         Assert.Equal(1, roll.Result);
-        Assert.Equal((50, 150L, true), (roll.Data["reward_gold"]!.GetValue<int>(), roll.Data["reward_exp"]!.GetValue<long>(),
-            roll.Data["add_equip_item"]!.GetValue<bool>()));
-        var drops = roll.Data["reward_item"]!.AsArray();
+        Assert.Equal((50, 150L, true), (roll.Data.Get<int>("reward_gold"), roll.Data.Get<long>("reward_exp"),
+            roll.Data.Get<bool>("add_equip_item")));
+        var drops = roll.Data.Array("reward_item");
         Assert.Equal(2, drops.Count);
-        Assert.All(drops, d => Assert.InRange(d!["EquipGrade"]!.GetValue<int>(), 1, 7));
-        Assert.Empty(roll.Data["boss_reward_item"]!.AsArray());
-        var picked = drops[0]!["UID"]!.GetValue<long>();
+        Assert.All(drops, d => Assert.InRange(d.Get<int>("EquipGrade"), 1, 7));
+        Assert.Empty(roll.Data.Array("boss_reward_item"));
+        var picked = drops[0].Get<long>("UID");
 
         var result = await server.Client.Post("stage/resultAdventureStage",
             new { stageRetry = false, listGetRewardItem = new[] { picked, 424242L } }, player.AccessToken);
         Assert.Equal(1, result.Result);
-        Assert.Equal(goldBefore + 50, result.Data["gold"]!.GetValue<long>());
-        Assert.Equal((2, 1), (result.Data["doing_adventure_stageNumber"]!.GetValue<int>(), result.Data["clear_adventure_stageNumber"]!.GetValue<int>()));
-        var items = result.Data["item"]!.AsArray();
-        var hero = items.Single(i => i!["ItemType"]!.GetValue<int>() == 1)!;
-        Assert.Equal((150L, 2, 1), (hero["Exp"]!.GetValue<long>(), hero["nLevel"]!.GetValue<int>(), hero["SkillUpgradeCount"]!.GetValue<int>()));
-        Assert.Equal([picked], items.Where(i => i!["ItemType"]!.GetValue<int>() == 3).Select(i => i!["UID"]!.GetValue<long>()));
-        Assert.Contains(result.Data["add_item"]!.AsArray(), e => e!["nDataIndex"]!.GetValue<int>() == 1002 && e["ulCount"]!.GetValue<long>() == 50);
+        Assert.Equal(goldBefore + 50, result.Data.Get<long>("gold"));
+        Assert.Equal((2, 1), (result.Data.Get<int>("doing_adventure_stageNumber"), result.Data.Get<int>("clear_adventure_stageNumber")));
+        var items = result.Data.Array("item");
+        var hero = items.Single(i => i.Get<int>("ItemType") == 1)!;
+        Assert.Equal((150L, 2, 1), (hero.Get<long>("Exp"), hero.Get<int>("nLevel"), hero.Get<int>("SkillUpgradeCount")));
+        Assert.Equal([picked], items.Where(i => i.Get<int>("ItemType") == 3).Select(i => i.Get<long>("UID")));
+        Assert.Contains(result.Data.Array("add_item"), e => e.Get<int>("nDataIndex") == 1002 && e.Get<long>("ulCount") == 50);
 
         // The same result again, as after a lost reply: nothing more is paid and nothing moves.
         var repeat = await server.Client.Post("stage/resultAdventureStage",
-            new { stageRetry = false, listGetRewardItem = new[] { picked, drops[1]!["UID"]!.GetValue<long>() } }, player.AccessToken);
+            new { stageRetry = false, listGetRewardItem = new[] { picked, drops[1].Get<long>("UID") } }, player.AccessToken);
         Assert.Equal(1, repeat.Result);
-        Assert.Equal(goldBefore + 50, repeat.Data["gold"]!.GetValue<long>());
-        Assert.Equal(2, repeat.Data["doing_adventure_stageNumber"]!.GetValue<int>());
-        Assert.Empty(repeat.Data["add_item"]!.AsArray());
+        Assert.Equal(goldBefore + 50, repeat.Data.Get<long>("gold"));
+        Assert.Equal(2, repeat.Data.Get<int>("doing_adventure_stageNumber"));
+        Assert.Empty(repeat.Data.Array("add_item"));
 
         var login = await Relogin(server, player);
-        Assert.Equal([picked], login["item_equip_weapon"]!.AsArray().Concat(login["item_equip_accessory"]!.AsArray())
-            .Select(i => i!["UID"]!.GetValue<long>()));
+        Assert.Equal([picked], login.Array("item_equip_weapon").Concat(login.Array("item_equip_accessory"))
+            .Select(i => i.Get<long>("UID")));
     }
 
     [Fact]
@@ -55,13 +55,13 @@ public sealed class AdventureTests
         await Clear(server, token);
 
         var bossRoll = await server.Client.Post("stage/enterAdventureStage", new { }, token);
-        Assert.Single(bossRoll.Data["boss_reward_item"]!.AsArray());
+        Assert.Single(bossRoll.Data.Array("boss_reward_item"));
         var cleared = await Clear(server, token, enter: false);
-        var record = Assert.Single(cleared["boss_stage_record"]!.AsArray())!;
-        Assert.Equal((102, "2026-12-28 11:00:00"), (record["index"]!.GetValue<int>(), record["regen_time"]!.GetValue<string>()));
+        var record = Assert.Single(cleared.Array("boss_stage_record"));
+        Assert.Equal((102, "2026-12-28 11:00:00"), (record.Get<int>("index"), record.Get<string>("regen_time")));
         // Stage 3 wants level 3; the hero is level 2, so the boss stage stays current.
-        Assert.Equal((2, 2), (cleared["doing_adventure_stageNumber"]!.GetValue<int>(), cleared["clear_adventure_stageNumber"]!.GetValue<int>()));
-        Assert.Empty((await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data["boss_reward_item"]!.AsArray());
+        Assert.Equal((2, 2), (cleared.Get<int>("doing_adventure_stageNumber"), cleared.Get<int>("clear_adventure_stageNumber")));
+        Assert.Empty((await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data.Array("boss_reward_item"));
 
         Assert.Equal(401, (await server.Client.Post("stage/warpAdventureStage", new { warp_stage_count = 4 }, token)).Result);
         Assert.Equal(402, (await server.Client.Post("stage/warpAdventureStage", new { warp_stage_count = 3 }, token)).Result);
@@ -69,16 +69,16 @@ public sealed class AdventureTests
 
         var early = await server.Client.Post("stage/moveAdventureStage", new { move_stage_count = 2 }, token);
         Assert.Equal(403, early.Result);
-        Assert.Equal((player.Snapshot["gem"]!.GetValue<long>(), 1),
-            (early.Data["gem"]!.GetValue<long>(), early.Data["doing_adventure_stageNumber"]!.GetValue<int>()));
+        Assert.Equal((player.Snapshot.Get<long>("gem"), 1),
+            (early.Data.Get<long>("gem"), early.Data.Get<int>("doing_adventure_stageNumber")));
         Assert.Equal(400, (await server.Client.Post("stage/moveAdventureStage", new { move_stage_count = 1 }, token)).Result);
 
         server.Time.Advance(TimeSpan.FromHours(1));
         var moved = await server.Client.Post("stage/moveAdventureStage", new { move_stage_count = 2 }, token);
         Assert.Equal(1, moved.Result);
-        Assert.Equal((player.Snapshot["gem"]!.GetValue<long>() - 30, 2),
-            (moved.Data["gem"]!.GetValue<long>(), moved.Data["doing_adventure_stageNumber"]!.GetValue<int>()));
-        Assert.Single((await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data["boss_reward_item"]!.AsArray());
+        Assert.Equal((player.Snapshot.Get<long>("gem") - 30, 2),
+            (moved.Data.Get<long>("gem"), moved.Data.Get<int>("doing_adventure_stageNumber")));
+        Assert.Single((await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data.Array("boss_reward_item"));
     }
 
     [Fact]
@@ -89,13 +89,13 @@ public sealed class AdventureTests
         var player = await Player.Create(server.Client, "Faller");
 
         var revived = await server.Client.Post("stage/revivalStage", new { }, player.AccessToken);
-        Assert.Equal((1, 10L), (revived.Result, revived.Data["gem"]!.GetValue<long>()));
+        Assert.Equal((1, 10L), (revived.Result, revived.Data.Get<long>("gem")));
         Assert.Equal(200, (await server.Client.Post("stage/revivalStage", new { }, player.AccessToken)).Result);
-        Assert.Equal(10L, (await Relogin(server, player))["gem"]!.GetValue<long>());
+        Assert.Equal(10L, (await Relogin(server, player)).Get<long>("gem"));
 
         var roll = await server.Client.Post("stage/enterAdventureStage", new { }, Token(await Relogin(server, player)));
-        Assert.False(roll.Data["add_equip_item"]!.GetValue<bool>());
-        Assert.Empty(roll.Data["reward_item"]!.AsArray());
+        Assert.False(roll.Data.Get<bool>("add_equip_item"));
+        Assert.Empty(roll.Data.Array("reward_item"));
     }
 
     [Fact]
@@ -116,9 +116,9 @@ public sealed class AdventureTests
     static async Task<JsonObject> Clear(TestServer server, string token, bool enter = true)
     {
         JsonArray drops = [];
-        if (enter) drops = (await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data["reward_item"]!.AsArray();
+        if (enter) drops = (await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data.Array("reward_item");
         var result = await server.Client.Post("stage/resultAdventureStage",
-            new { stageRetry = false, listGetRewardItem = drops.Select(d => d!["UID"]!.GetValue<long>()).ToArray() }, token);
+            new { stageRetry = false, listGetRewardItem = drops.Select(d => d.Get<long>("UID")).ToArray() }, token);
         Assert.Equal(1, result.Result);
         return result.Data;
     }
@@ -129,5 +129,5 @@ public sealed class AdventureTests
         return (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data;
     }
 
-    static string Token(JsonObject login) => login["access_token_key"]!.GetValue<string>();
+    static string Token(JsonObject login) => login.Get<string>("access_token_key");
 }

@@ -74,10 +74,36 @@ public sealed class ChatTests
             await Result(b);
         }
         await stranger.Send(ChatClient.Chat("unheard"));
-        // A line may fill a whole frame; one too long to show is dropped and the connection kept.
-        await a.Send([.. ChatClient.Chat(new string('x', 500)), .. ChatClient.Chat(new string('가', 10000)),
-            .. ChatClient.Chat("   "), .. ChatClient.Chat("short")]);
-        Assert.Equal("short", (await b.Receive()).Fields.Text("ChatMessage"));
+        // A line too long to show is dropped and the connection kept, and so is one the others could not read as
+        // written: nothing visible, a direction override, characters the game has no face for or draws wrongly.
+        await a.Send([.. ChatClient.Chat(new string('x', 500)), .. ChatClient.Chat(new string('가', 1000)),
+            .. ChatClient.Chat("   "), .. ChatClient.Chat("\u200B\u2060\u3164"), .. ChatClient.Chat("gg \u202Ezz"),
+            .. ChatClient.Chat("nice \U0001F44D"), .. ChatClient.Chat("\U00012000"), .. ChatClient.Chat("שלום"),
+            .. ChatClient.Chat("short ★ 미라")]);
+        Assert.Equal("short ★ 미라", (await b.Receive()).Fields.Text("ChatMessage"));
+    }
+
+    [Fact]
+    public async Task A_frame_over_the_limit_or_left_half_sent_ends_its_connection_and_an_idle_one_stays()
+    {
+        var wait = TimeSpan.FromMilliseconds(500);
+        await using var server = await TestServer.Start(partTimeout: wait);
+        var alice = await Player.Create(server.Client, "Alice");
+        using var idle = await ChatClient.Connect(server.Server.ChatEndPoint);
+        await idle.Send([.. ChatClient.Login(alice), .. ChatClient.EnterRoomOne]);
+        await Result(idle);
+        await Result(idle);
+        using var half = await ChatClient.Connect(server.Server.ChatEndPoint);
+        using var big = await ChatClient.Connect(server.Server.ChatEndPoint);
+
+        await half.Send(ChatClient.Chat("never finished")[..9]);
+        await big.Send(ChatClient.Chat(new string('x', ChatServer.MaxFrameLength)));
+
+        Assert.True(await half.IsClosedByServer());
+        Assert.True(await big.IsClosedByServer());
+        await Task.Delay(wait * 2, TestContext.Current.CancellationToken);
+        await idle.Send(ChatClient.Chat("still here"));
+        Assert.Equal("still here", (await idle.Receive()).Fields.Text("ChatMessage"));
     }
 
     [Fact]

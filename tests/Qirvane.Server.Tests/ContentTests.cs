@@ -63,6 +63,39 @@ public sealed class ContentTests
         }
     }
 
+    [Fact]
+    public async Task A_link_inside_the_folder_is_served_as_its_target_and_any_other_link_as_missing()
+    {
+        using var outer = new TempFolder();
+        var root = Path.Combine(outer.Path, "content");
+        Directory.CreateDirectory(Path.Combine(root, "hero"));
+        Directory.CreateDirectory(Path.Combine(root, "real"));
+        await File.WriteAllTextAsync(Path.Combine(root, "real", "all"), "the archive's own bytes", TestContext.Current.CancellationToken);
+        await File.WriteAllTextAsync(outer.File("secret.txt"), "secret", TestContext.Current.CancellationToken);
+        File.CreateSymbolicLink(Path.Combine(root, "hero", "all"), "../real/all");
+        Directory.CreateSymbolicLink(Path.Combine(root, "same"), Path.Combine(root, "real"));
+        File.CreateSymbolicLink(Path.Combine(root, "same-relative"), "same/all");
+        File.CreateSymbolicLink(Path.Combine(root, "out"), outer.File("secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(root, "gone"), "nowhere");
+        File.CreateSymbolicLink(Path.Combine(root, "loop"), "loop2");
+        File.CreateSymbolicLink(Path.Combine(root, "loop2"), "loop");
+        await using var server = await TestServer.Start(contentDirectory: root);
+        var http = server.Client.Http;
+
+        foreach (var (name, served) in new[] { ("hero/all", true), ("same/all", true), ("same-relative", true),
+                     ("out", false), ("gone", false), ("loop", false) })
+        {
+            var address = new Uri(server.Server.ContentAddress, name);
+            using var head = await http.SendAsync(new HttpRequestMessage(HttpMethod.Head, address), TestContext.Current.CancellationToken);
+            using var get = await http.GetAsync(address, TestContext.Current.CancellationToken);
+            var expected = served ? HttpStatusCode.OK : HttpStatusCode.NotFound;
+            Assert.True((expected, expected) == (head.StatusCode, get.StatusCode), $"{name}: {head.StatusCode}, {get.StatusCode}");
+            if (!served) continue;
+            Assert.Equal(23, head.Content.Headers.ContentLength);
+            Assert.Equal("the archive's own bytes", await get.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+        }
+    }
+
     /// <summary>A request written by hand, since an HTTP client would tidy the path before sending it.</summary>
     static async Task<string> RawGet(Uri server, string target)
     {

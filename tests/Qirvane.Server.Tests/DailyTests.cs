@@ -30,34 +30,34 @@ public sealed class DailyTests
         await using var server = await TestServer.Start(tables: Tables());
         var player = await Player.Create(server.Client, "Delver");
         var token = player.AccessToken;
-        var gold = player.Snapshot["gold"]!.GetValue<long>();
+        var gold = player.Snapshot.Get<long>("gold");
 
         var roll = await server.Client.Post("daily/enterDaily", new { stage_index = Monday }, token);
         Assert.Equal(1, roll.Result);
-        Assert.Equal((Monday, 105), (roll.Data["index"]!.GetValue<int>(), roll.Data["reward_gold"]!.GetValue<int>()));
-        var drops = roll.Data["reward_item"]!.AsArray().Select(d => d!["UID"]!.GetValue<long>()).ToArray();
+        Assert.Equal((Monday, 105), (roll.Data.Get<int>("index"), roll.Data.Get<int>("reward_gold")));
+        var drops = roll.Data.Array("reward_item").Select(d => d.Get<long>("UID")).ToArray();
         Assert.Equal(2, drops.Length);
 
         // Nothing was picked up, yet a clear pays everything it rolled.
         var clear = await server.Client.Post("daily/resultDaily", new { stage_index = Monday, kill_count = 10, listGetRewardItem = Array.Empty<long>() }, token);
         Assert.Equal(1, clear.Result);
-        Assert.Equal(gold + 105, clear.Data["gold"]!.GetValue<long>());
-        var items = clear.Data["item"]!.AsArray();
-        Assert.Equal(drops.Order(), items.Where(i => i!["ItemType"]!.GetValue<int>() == 3).Select(i => i!["UID"]!.GetValue<long>()).Order());
-        Assert.Equal(5UL, items.Single(i => i!["nDataIndex"]!.GetValue<int>() == FireSeed)!["ulCount"]!.GetValue<ulong>());
+        Assert.Equal(gold + 105, clear.Data.Get<long>("gold"));
+        var items = clear.Data.Array("item");
+        Assert.Equal(drops.Order(), items.Where(i => i.Get<int>("ItemType") == 3).Select(i => i.Get<long>("UID")).Order());
+        Assert.Equal(5UL, items.Single(i => i.Get<int>("nDataIndex") == FireSeed).Get<ulong>("ulCount"));
 
         foreach (var path in new[] { "daily/resultDaily", "daily/failedDaily" })
         {
             var repeat = await server.Client.Post(path, new { stage_index = Monday, kill_count = 10, listGetRewardItem = drops }, token);
             Assert.Equal(1, repeat.Result);
-            Assert.Equal(gold + 105, repeat.Data["gold"]!.GetValue<long>());
-            Assert.Empty(repeat.Data["add_item"]!.AsArray());
+            Assert.Equal(gold + 105, repeat.Data.Get<long>("gold"));
+            Assert.Empty(repeat.Data.Array("add_item"));
         }
 
         var info = await server.Client.Post("daily/infoDaily", new { }, token);
-        Assert.Equal((3, 3, 1), (info.Data["play_max"]!.GetValue<int>(), info.Data["play_free"]!.GetValue<int>(), info.Data["play_count"]!.GetValue<int>()));
-        var played = Assert.Single(info.Data["difficults"]!.AsArray())!;
-        Assert.Equal((1, 3), (played["week"]!.GetValue<int>(), played["diff"]!.GetValue<int>()));
+        Assert.Equal((3, 3, 1), (info.Data.Get<int>("play_max"), info.Data.Get<int>("play_free"), info.Data.Get<int>("play_count")));
+        var played = Assert.Single(info.Data.Array("difficults"));
+        Assert.Equal((1, 3), (played.Get<int>("week"), played.Get<int>("diff")));
     }
 
     [Theory]
@@ -69,15 +69,15 @@ public sealed class DailyTests
         await using var server = await TestServer.Start(tables: Tables());
         var player = await Player.Create(server.Client, "Faller");
         var token = player.AccessToken;
-        var gold = player.Snapshot["gold"]!.GetValue<long>();
+        var gold = player.Snapshot.Get<long>("gold");
         var roll = await server.Client.Post("daily/enterDaily", new { stage_index = Monday }, token);
-        var kept = roll.Data["reward_item"]!.AsArray()[0]!["UID"]!.GetValue<long>();
+        var kept = roll.Data.Array("reward_item")[0].Get<long>("UID");
 
         var failed = await server.Client.Post("daily/failedDaily",
             new { stage_index = Monday, kill_count = kills, listGetRewardItem = new[] { kept, kept, 77L, -1L } }, token);
         Assert.Equal(1, failed.Result);
-        Assert.Equal(gold + earned, failed.Data["gold"]!.GetValue<long>());
-        Assert.Equal([kept], failed.Data["item"]!.AsArray().Select(i => i!["UID"]!.GetValue<long>()));
+        Assert.Equal(gold + earned, failed.Data.Get<long>("gold"));
+        Assert.Equal([kept], failed.Data.Array("item").Select(i => i.Get<long>("UID")));
     }
 
     [Fact]
@@ -92,18 +92,18 @@ public sealed class DailyTests
             Assert.Equal(1, (await server.Client.Post("daily/enterDaily", new { stage_index = Monday }, token)).Result);
         var spent = await server.Client.Post("daily/enterDaily", new { stage_index = Monday }, token);
         Assert.Equal(422, spent.Result);
-        Assert.Equal(3, (await server.Client.Post("daily/infoDaily", new { }, token)).Data["play_count"]!.GetValue<int>());
+        Assert.Equal(3, (await server.Client.Post("daily/infoDaily", new { }, token)).Data.Get<int>("play_count"));
 
         // A settle of another stage than the one entered pays nothing.
         var wrong = await server.Client.Post("daily/resultDaily", new { stage_index = Weekend, kill_count = 10, listGetRewardItem = Array.Empty<long>() }, token);
-        Assert.Empty(wrong.Data["add_item"]!.AsArray());
+        Assert.Empty(wrong.Data.Array("add_item"));
 
         // Saturday just after midnight: a new day, with the weekend's stages.
         server.Time.Advance(TimeSpan.FromDays(5) - TimeSpan.FromHours(10) + TimeSpan.FromSeconds(1));
-        Assert.Equal(0, (await server.Client.Post("daily/infoDaily", new { }, token)).Data["play_count"]!.GetValue<int>());
+        Assert.Equal(0, (await server.Client.Post("daily/infoDaily", new { }, token)).Data.Get<int>("play_count"));
         Assert.Equal(400, (await server.Client.Post("daily/enterDaily", new { stage_index = Monday }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("daily/enterDaily", new { stage_index = Weekend }, token)).Result);
         var info = await server.Client.Post("daily/infoDaily", new { }, token);
-        Assert.Equal([(1, 3), (6, 2)], info.Data["difficults"]!.AsArray().Select(d => (d!["week"]!.GetValue<int>(), d["diff"]!.GetValue<int>())));
+        Assert.Equal([(1, 3), (6, 2)], info.Data.Array("difficults").Select(d => (d.Get<int>("week"), d.Get<int>("diff"))));
     }
 }

@@ -35,12 +35,12 @@ public sealed class DuelTests
 
     static object Report(JsonObject entry, int result) => new
     {
-        enemy_id = entry["pvp_enemy_id"]!.GetValue<ulong>(),
-        pvp_enemy_character_id = entry["pvp_enemy_character"]!["nDataIndex"]!.GetValue<int>(),
+        enemy_id = entry.Get<ulong>("pvp_enemy_id"),
+        pvp_enemy_character_id = entry.Node("pvp_enemy_character").Get<int>("nDataIndex"),
         pvp_result = result,
     };
 
-    static int Score(JsonObject reply) => reply["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == 2000)!["TierScore"]!.GetValue<int>();
+    static int Score(JsonObject reply) => reply.Array("item").Single(i => i.Get<int>("nDataIndex") == 2000).Get<int>("TierScore");
 
     [Fact]
     public async Task Tickets_then_gems_pay_the_entry_and_each_match_is_scored_once()
@@ -51,18 +51,18 @@ public sealed class DuelTests
 
         var first = await Enter(bless: 1);
         Assert.Equal(1, first.Result);
-        Assert.Equal((4, 30L), (first.Data["pvp_play_count"]!.GetValue<int>(), first.Data["gem"]!.GetValue<long>()));
-        Assert.Equal(Blessing, first.Data["my_indexBuff"]!.GetValue<int>());
-        Assert.InRange(first.Data["my_valueBuff"]!.GetValue<float>(), 0.1f, 0.2f);
+        Assert.Equal((4, 30L), (first.Data.Get<int>("pvp_play_count"), first.Data.Get<long>("gem")));
+        Assert.Equal(Blessing, first.Data.Get<int>("my_indexBuff"));
+        Assert.InRange(first.Data.Get<float>("my_valueBuff"), 0.1f, 0.2f);
         // With nobody else on the server the opponent is a rival fighting with a copy of the player's hero.
-        Assert.Equal(2000, first.Data["pvp_enemy_character"]!["nDataIndex"]!.GetValue<int>());
-        Assert.NotEmpty(first.Data["pvp_enemy_equiped_weapon"]!.AsArray());
+        Assert.Equal(2000, first.Data.Node("pvp_enemy_character").Get<int>("nDataIndex"));
+        Assert.NotEmpty(first.Data.Array("pvp_enemy_equiped_weapon"));
 
         Assert.Equal(840, (await server.Client.Post("pvp/resultPVP", new { enemy_id = 5UL, pvp_enemy_character_id = 2000, pvp_result = 1 }, token)).Result);
         var win = await server.Client.Post("pvp/resultPVP", Report(first.Data, 1), token);
         Assert.Equal(1, win.Result);
         Assert.Equal(DuelFeature.WinPoints, Score(win.Data));
-        Assert.Equal(1, win.Data["pvp_character"]![0]!["SeasonConsecutive"]!.GetValue<int>());
+        Assert.Equal(1, win.Data.Node("pvp_character")[0].Get<int>("SeasonConsecutive"));
         Assert.Equal(840, (await server.Client.Post("pvp/resultPVP", Report(first.Data, 1), token)).Result);
 
         // Two defeats take 40 points from 30: the score stops at 0.
@@ -76,20 +76,20 @@ public sealed class DuelTests
         Assert.Equal(DuelFeature.DrawPoints, Score((await server.Client.Post("pvp/resultPVP", Report(draw.Data, 0), token)).Data));
 
         // The fifth entry spends the last ticket; the sixth costs 20 gems, the seventh finds too few.
-        Assert.Equal(0, (await Enter()).Data["pvp_play_count"]!.GetValue<int>());
+        Assert.Equal(0, (await Enter()).Data.Get<int>("pvp_play_count"));
         var paid = await Enter();
-        Assert.Equal((0, 10L), (paid.Data["pvp_play_count"]!.GetValue<int>(), paid.Data["gem"]!.GetValue<long>()));
+        Assert.Equal((0, 10L), (paid.Data.Get<int>("pvp_play_count"), paid.Data.Get<long>("gem")));
         Assert.Equal(200, (await Enter()).Result);
         // A ticket is back ten minutes later.
         server.Time.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal(1, (await Enter()).Result);
 
-        var history = (await server.Client.Post("pvp/getPVPResult", new { }, token)).Data["pvp_result"]!.AsArray();
-        Assert.Equal([0, -1, -1, 1], history.Select(h => h!["result_value"]!.GetValue<int>()));
+        var history = (await server.Client.Post("pvp/getPVPResult", new { }, token)).Data.Array("pvp_result");
+        Assert.Equal([0, -1, -1, 1], history.Select(h => h.Get<int>("result_value")));
         var ranks = await server.Client.Post("pvp/getPVPRankResult", new { }, token);
         var mine = ranks.Data["pvp_my_rank_result"]!;
-        Assert.True(mine["rank"]!.GetValue<int>() > 0);
-        Assert.Contains(ranks.Data["pvp_rank_result"]!.AsArray(), r => r!["nickname"]!.GetValue<string>() == "Duelist");
+        Assert.True(mine.Get<int>("rank") > 0);
+        Assert.Contains(ranks.Data.Array("pvp_rank_result"), r => r.Get<string>("nickname") == "Duelist");
     }
 
     [Fact]
@@ -99,14 +99,14 @@ public sealed class DuelTests
         var elder = (await Player.Create(server.Client, "Elder")).AccessToken;
         var token = (await Player.Create(server.Client, "Junior")).AccessToken;
         var match = await server.Client.Post("pvp/enterPVP", new { usePvPBuff = 0 }, token);
-        Assert.Equal(("Elder", 0), (match.Data["pvp_enemy_nickname"]!.GetValue<string>(), match.Data["my_indexBuff"]!.GetValue<int>()));
+        Assert.Equal(("Elder", 0), (match.Data.Get<string>("pvp_enemy_nickname"), match.Data.Get<int>("my_indexBuff")));
         Assert.Equal(1, (await server.Client.Post("pvp/resultPVP", Report(match.Data, 1), token)).Result);
         // The opponent's history holds the match too, as its defeat against the player.
-        var theirs = (await server.Client.Post("pvp/getPVPResult", new { }, elder)).Data["pvp_result"]!.AsArray();
+        var theirs = (await server.Client.Post("pvp/getPVPResult", new { }, elder)).Data.Array("pvp_result");
         var entry = Assert.Single(theirs)!;
-        Assert.Equal(("Elder", "Junior", -1), (entry["player_nickname"]!.GetValue<string>(), entry["enemy_nickname"]!.GetValue<string>(), entry["result_value"]!.GetValue<int>()));
-        var mine = (await server.Client.Post("pvp/getPVPResult", new { }, token)).Data["pvp_result"]!.AsArray();
-        Assert.Equal(1, Assert.Single(mine)!["result_value"]!.GetValue<int>());
+        Assert.Equal(("Elder", "Junior", -1), (entry.Get<string>("player_nickname"), entry.Get<string>("enemy_nickname"), entry.Get<int>("result_value")));
+        var mine = (await server.Client.Post("pvp/getPVPResult", new { }, token)).Data.Array("pvp_result");
+        Assert.Equal(1, Assert.Single(mine).Get<int>("result_value"));
     }
 
     [Fact]
@@ -116,22 +116,22 @@ public sealed class DuelTests
         var token = (await Player.Create(server.Client, "Season")).AccessToken;
         var match = await server.Client.Post("pvp/enterPVP", new { usePvPBuff = 0 }, token);
         await server.Client.Post("pvp/resultPVP", Report(match.Data, 1), token);
-        Assert.Empty((await server.Client.Post("pvp/getPVPReward", new { }, token)).Data["pvp_rewards"]!.AsArray());
+        Assert.Empty((await server.Client.Post("pvp/getPVPReward", new { }, token)).Data.Array("pvp_rewards"));
 
         // The test clock stands on a Monday; seasons start on Sundays.
         server.Time.Advance(TimeSpan.FromDays(6));
-        var rewards = (await server.Client.Post("pvp/getPVPReward", new { }, token)).Data["pvp_rewards"]!.AsArray();
+        var rewards = (await server.Client.Post("pvp/getPVPReward", new { }, token)).Data.Array("pvp_rewards");
         Assert.Equal([(13, 1001, 50L), (14, 1002, 1000L), (14, 1001, 5L)],
-            rewards.Select(r => (r!["reward_type"]!.GetValue<int>(), r["reward_item_index"]!.GetValue<int>(), r["reward_item_count"]!.GetValue<long>())));
-        Assert.Equal([1, 2, 3], (await server.Client.Post("pvp/getPVPLastTopRank", new { }, token)).Data["pvp_last_rank"]!.AsArray()
-            .Select(r => r!["rank"]!.GetValue<int>()));
-        Assert.Empty((await server.Client.Post("pvp/getPVPResult", new { }, token)).Data["pvp_result"]!.AsArray());
-        Assert.Equal(0, (await server.Client.Post("pvp/getPVPRankResult", new { }, token)).Data["pvp_my_rank_result"]!["rank"]!.GetValue<int>());
+            rewards.Select(r => (r.Get<int>("reward_type"), r.Get<int>("reward_item_index"), r.Get<long>("reward_item_count"))));
+        Assert.Equal([1, 2, 3], (await server.Client.Post("pvp/getPVPLastTopRank", new { }, token)).Data.Array("pvp_last_rank")
+            .Select(r => r.Get<int>("rank")));
+        Assert.Empty((await server.Client.Post("pvp/getPVPResult", new { }, token)).Data.Array("pvp_result"));
+        Assert.Equal(0, (await server.Client.Post("pvp/getPVPRankResult", new { }, token)).Data.Node("pvp_my_rank_result").Get<int>("rank"));
 
         var mail = await server.Client.Post("pvp/sendPVPReward", new { }, token);
-        Assert.Equal(3, mail.Data["posts"]!.AsArray().Count);
-        Assert.Empty((await server.Client.Post("pvp/getPVPReward", new { }, token)).Data["pvp_rewards"]!.AsArray());
-        Assert.Equal(3, (await server.Client.Post("pvp/sendPVPReward", new { }, token)).Data["posts"]!.AsArray().Count);
+        Assert.Equal(3, mail.Data.Array("posts").Count);
+        Assert.Empty((await server.Client.Post("pvp/getPVPReward", new { }, token)).Data.Array("pvp_rewards"));
+        Assert.Equal(3, (await server.Client.Post("pvp/sendPVPReward", new { }, token)).Data.Array("posts").Count);
     }
 
     [Fact]

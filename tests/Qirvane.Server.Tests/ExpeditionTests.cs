@@ -35,36 +35,36 @@ public sealed class ExpeditionTests
         await using var server = await TestServer.Start(tables: Tables());
         var player = await Player.Create(server.Client, "Hunter");
         var token = player.AccessToken;
-        Assert.Equal(3, player.Snapshot["named_play_count"]!.GetValue<int>());
-        var gold = player.Snapshot["gold"]!.GetValue<long>();
+        Assert.Equal(3, player.Snapshot.Get<int>("named_play_count"));
+        var gold = player.Snapshot.Get<long>("gold");
 
         // Without a cleared stage of rank 2 the second rank is refused.
         Assert.Equal(420, (await server.Client.Post("pe/enterPE", Enter(2), token)).Result);
         var run = await server.Client.Post("pe/enterPE", Enter(), token);
         Assert.Equal(1, run.Result);
-        Assert.Equal((First, 2000, 2), (run.Data["index"]!.GetValue<int>(), run.Data["hero_select_id"]!.GetValue<int>(),
-            run.Data["named_play_count"]!.GetValue<int>()));
-        Assert.False(Assert.Single(run.Data["character_info"]!.AsArray())!["dead"]!.GetValue<bool>());
+        Assert.Equal((First, 2000, 2), (run.Data.Get<int>("index"), run.Data.Get<int>("hero_select_id"),
+            run.Data.Get<int>("named_play_count")));
+        Assert.False(Assert.Single(run.Data.Array("character_info")).Get<bool>("dead"));
 
         var spawns = new List<int>();
         for (var i = 0; i < 3; i++)
         {
             var spawn = await server.Client.Post("pe/spawnPEMonster", new { spawn_index = i }, token);
-            if (spawn.Result == 1) spawns.Add(spawn.Data["stage_index"]!.GetValue<int>());
+            if (spawn.Result == 1) spawns.Add(spawn.Data.Get<int>("stage_index"));
             else Assert.Equal(2, spawn.Result);
         }
         Assert.Equal([First, Second], spawns);
 
         var kill = await server.Client.Post("pe/deadPEMonster", new { stage_index = Second, unit_index = 5 }, token);
         Assert.Equal(1, kill.Result);
-        Assert.Equal(gold + ExpeditionFeatureGold, kill.Data["gold"]!.GetValue<long>());
-        Assert.Single(kill.Data["add_item"]!.AsArray());
+        Assert.Equal(gold + ExpeditionFeatureGold, kill.Data.Get<long>("gold"));
+        Assert.Single(kill.Data.Array("add_item"));
         Assert.Equal(424, (await server.Client.Post("pe/deadPEMonster", new { stage_index = Second, unit_index = 5 }, token)).Result);
         // A row that was never granted pays nothing either.
         Assert.Equal(424, (await server.Client.Post("pe/deadPEMonster", new { stage_index = RankTwo, unit_index = 6 }, token)).Result);
 
         var fell = await server.Client.Post("pe/deadPEHero", new { index_hero = 2000 }, token);
-        Assert.True(Assert.Single(fell.Data["character_info"]!.AsArray())!["dead"]!.GetValue<bool>());
+        Assert.True(Assert.Single(fell.Data.Array("character_info")).Get<bool>("dead"));
         Assert.Equal(425, (await server.Client.Post("pe/changePEHero", new { index_hero = 2000 }, token)).Result);
 
         Assert.Equal(1, (await server.Client.Post("pe/clearPE", new { }, token)).Result);
@@ -82,15 +82,15 @@ public sealed class ExpeditionTests
         var token = player.AccessToken;
 
         var free = await server.Client.Post("pe/enterPE", Enter(), token);
-        Assert.Equal((30L, 2), (free.Data["gem"]!.GetValue<long>(), free.Data["named_play_count"]!.GetValue<int>()));
+        Assert.Equal((30L, 2), (free.Data.Get<long>("gem"), free.Data.Get<int>("named_play_count")));
         var paid = await server.Client.Post("pe/enterPE", Enter(), token);
-        Assert.Equal((10L, 1), (paid.Data["gem"]!.GetValue<long>(), paid.Data["named_play_count"]!.GetValue<int>()));
+        Assert.Equal((10L, 1), (paid.Data.Get<long>("gem"), paid.Data.Get<int>("named_play_count")));
         // 10 gems left for a 20-gem play: refused, and the play is kept.
         Assert.Equal(200, (await server.Client.Post("pe/enterPE", Enter(), token)).Result);
 
         server.Time.Advance(TimeSpan.FromDays(1));
         var again = await server.Client.Post("pe/enterPE", Enter(), token);
-        Assert.Equal((10L, 2), (again.Data["gem"]!.GetValue<long>(), again.Data["named_play_count"]!.GetValue<int>()));
+        Assert.Equal((10L, 2), (again.Data.Get<long>("gem"), again.Data.Get<int>("named_play_count")));
         Assert.Equal(200, (await server.Client.Post("pe/enterPE", Enter(), token)).Result);
     }
 }

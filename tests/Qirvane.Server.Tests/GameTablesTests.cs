@@ -36,20 +36,20 @@ public sealed class GameTablesTests
         await using var server = await TestServer.Start(tables: method);
         var player = await Player.Create(server.Client, "Rowan");
 
-        var items = player.Snapshot["item"]!.AsArray();
-        Assert.Contains(items, i => i!["nDataIndex"]!.GetValue<int>() == 3003 && i["ulCount"]!.GetValue<long>() > 0);
-        Assert.Equal(2000, Assert.Single(player.Snapshot["item_character"]!.AsArray())!["nDataIndex"]!.GetValue<int>());
-        var sword = Assert.Single(player.Snapshot["equiped_weapon"]!.AsArray())!;
-        Assert.Equal(11011, sword["nDataIndex"]!.GetValue<int>());
+        var items = player.Snapshot.Array("item");
+        Assert.Contains(items, i => i.Get<int>("nDataIndex") == 3003 && i.Get<long>("ulCount") > 0);
+        Assert.Equal(2000, Assert.Single(player.Snapshot.Array("item_character")).Get<int>("nDataIndex"));
+        var sword = Assert.Single(player.Snapshot.Array("equiped_weapon"));
+        Assert.Equal(11011, sword.Get<int>("nDataIndex"));
 
         var first = (DesignData.Tables.rtDataAdventureStage)method.GetData(rtDataEnum.TABLE.AdventureStage, 1)!;
         var roll = await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken);
         Assert.Equal(1, roll.Result);
-        Assert.Equal(first.m_GoldRewardCount, roll.Data["reward_gold"]!.GetValue<int>());
+        Assert.Equal(first.m_GoldRewardCount, roll.Data.Get<int>("reward_gold"));
         var result = await server.Client.Post("stage/resultAdventureStage", new { stageRetry = false, listGetRewardItem = Array.Empty<long>() },
             player.AccessToken);
         Assert.Equal(1, result.Result);
-        Assert.Equal(2, result.Data["doing_adventure_stageNumber"]!.GetValue<int>());
+        Assert.Equal(2, result.Data.Get<int>("doing_adventure_stageNumber"));
 
         var attendance = await server.Client.Post("attendance/attendance", new { }, player.AccessToken);
         Assert.Equal(1, attendance.Result);

@@ -31,7 +31,7 @@ public sealed class HeroPowerTests
         Assert.Equal(48, HeroPower.Of(account, hero, new DesignTables(method)));
 
         // Taking the sword off leaves the trained attack and the ring's percentage on defence: 12 + 9.
-        hero.Record["EquipItemUID"]![0] = 0L;
+        hero.Record.Node("EquipItemUID")[0] = 0L;
         Assert.Equal(21, HeroPower.Of(account, hero, new DesignTables(method)));
     }
 
@@ -46,7 +46,7 @@ public sealed class HeroPowerTests
             ["nEnchantCount"] = 0,
         })]);
         var item = account.AddItem(record, equipType);
-        hero.Record["EquipItemUID"]![equipType - 1] = item.Uid;
+        hero.Record.Node("EquipItemUID")[equipType - 1] = item.Uid;
     }
 
     static JsonObject Piece(Account account, int index, int baseValue, double weight) => new()

@@ -42,13 +42,13 @@ public sealed class MissionsTests
     }
 
     static (int Index, long Count, bool Complete, bool Rewarded) Line(JsonObject update, int line) =>
-        Shape(update["quest_mission"]!.AsArray().Single(q => q!["indexList"]!.GetValue<int>() == line)!);
+        Shape(update.Array("quest_mission").Single(q => q.Get<int>("indexList") == line)!);
 
     static (int Index, long Count, bool Complete, bool Rewarded) Daily(JsonObject update, int index) =>
-        Shape(update["quest_daily_mission"]!.AsArray().Single(q => q!["index"]!.GetValue<int>() == index)!);
+        Shape(update.Array("quest_daily_mission").Single(q => q.Get<int>("index") == index)!);
 
     static (int, long, bool, bool) Shape(JsonNode q) =>
-        (q["index"]!.GetValue<int>(), q["count"]!.GetValue<long>(), q["complete"]!.GetValue<bool>(), q["rewarded"]!.GetValue<bool>());
+        (q.Get<int>("index"), q.Get<long>("count"), q.Get<bool>("complete"), q.Get<bool>("rewarded"));
 
     [Fact]
     public async Task Quests_count_on_the_server_pay_once_and_lines_move_on()
@@ -56,7 +56,7 @@ public sealed class MissionsTests
         await using var server = await TestServer.Start(tables: Tables());
         var player = await Player.Create(server.Client, "Quester");
         var token = player.AccessToken;
-        var (gold, gem) = (player.Snapshot["gold"]!.GetValue<long>(), player.Snapshot["gem"]!.GetValue<long>());
+        var (gold, gem) = (player.Snapshot.Get<long>("gold"), player.Snapshot.Get<long>("gem"));
 
         Assert.Equal(800, (await server.Client.Post("quest/rewardMission", new { list_index = 1, mission_index = 11 }, token)).Result);
         Assert.Equal(800, (await server.Client.Post("quest/rewardDailyMission", new { mission_index = 21 }, token)).Result);
@@ -66,15 +66,15 @@ public sealed class MissionsTests
         Assert.Equal((11, 1L, false, false), Line(video, 1));
         Assert.Equal((13, 0L, false, false), Line(video, 2));
         Assert.Equal((21, 1L, true, false), Daily(video, 21));
-        Assert.Equal(3, video["quest_daily_mission"]!.AsArray().Count);
+        Assert.Equal(3, video.Array("quest_daily_mission").Count);
 
         var daily = await server.Client.Post("quest/rewardDailyMission", new { mission_index = 21 }, token);
         Assert.Equal(1, daily.Result);
-        Assert.Equal((gold + 50, gem + 7), (daily.Data["gold"]!.GetValue<long>(), daily.Data["gem"]!.GetValue<long>()));
+        Assert.Equal((gold + 50, gem + 7), (daily.Data.Get<long>("gold"), daily.Data.Get<long>("gem")));
         Assert.Equal((21, 1L, true, true), Daily(daily.Data, 21));
         var accumulate = daily.Data["quest_daily_mission_accumulate"]!;
-        Assert.Equal(1, accumulate["accumulate_count"]!.GetValue<int>());
-        Assert.True(accumulate["reward_info"]!.AsArray().Single()!["rewarded"]!.GetValue<bool>());
+        Assert.Equal(1, accumulate.Get<int>("accumulate_count"));
+        Assert.True(accumulate.Array("reward_info").Single().Get<bool>("rewarded"));
         Assert.Equal(801, (await server.Client.Post("quest/rewardDailyMission", new { mission_index = 21 }, token)).Result);
         (gold, gem) = (gold + 50, gem + 7);
 
@@ -83,7 +83,7 @@ public sealed class MissionsTests
         gem += 5;
         var mission = await server.Client.Post("quest/rewardMission", new { list_index = 1, mission_index = 11 }, token);
         Assert.Equal(1, mission.Result);
-        Assert.Equal(gold + 100, mission.Data["gold"]!.GetValue<long>());
+        Assert.Equal(gold + 100, mission.Data.Get<long>("gold"));
         Assert.Equal((12, 0L, false, false), Line(mission.Data, 1));
         gold += 100;
 
@@ -94,7 +94,7 @@ public sealed class MissionsTests
         server.Time.Advance(TimeSpan.FromHours(14));
         var changed = await server.Client.Post("quest/rewardDailyMission", new { mission_index = 9999 }, token);
         Assert.Equal(802, changed.Result);
-        Assert.Equal((gold, gem), (changed.Data["gold"]!.GetValue<long>(), changed.Data["gem"]!.GetValue<long>()));
+        Assert.Equal((gold, gem), (changed.Data.Get<long>("gold"), changed.Data.Get<long>("gem")));
         Assert.Equal((21, 0L, false, false), Daily(changed.Data, 21));
         Assert.Equal(800, (await server.Client.Post("quest/rewardDailyMission", new { mission_index = 21 }, token)).Result);
     }
@@ -126,13 +126,13 @@ public sealed class MissionsTests
         var player = await Player.Create(server.Client, "Counter");
 
         // The starting equipment is no progress; the login lists every line and the day's set.
-        Assert.Equal(7, player.Snapshot["quest_mission"]!.AsArray().Count);
+        Assert.Equal(7, player.Snapshot.Array("quest_mission").Count);
         Assert.Equal((46, 0L, false, false), Line(player.Snapshot, 6));
-        Assert.Equal(3, player.Snapshot["quest_daily_mission"]!.AsArray().Count);
+        Assert.Equal(3, player.Snapshot.Array("quest_daily_mission").Count);
 
-        var drops = (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Data["reward_item"]!.AsArray();
+        var drops = (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Data.Array("reward_item");
         var result = (await server.Client.Post("stage/resultAdventureStage",
-            new { stageRetry = false, listGetRewardItem = drops.Select(d => d!["UID"]!.GetValue<long>()).ToArray() }, player.AccessToken)).Data;
+            new { stageRetry = false, listGetRewardItem = drops.Select(d => d.Get<long>("UID")).ToArray() }, player.AccessToken)).Data;
         Assert.Equal((43, 1L, true, false), Line(result, 3));
         Assert.Equal((44, 0L, false, false), Line(result, 4));
         Assert.Equal((45, 7L, false, false), Line(result, 5));

@@ -34,24 +34,24 @@ public sealed class RankBattleTests
 
         var run = await server.Client.Post("rank_battle/enterRankBattle", Named, token);
         Assert.Equal(1, run.Result);
-        Assert.Equal((First, 0, 1), (run.Data["index"]!.GetValue<int>(), run.Data["clear_count"]!.GetValue<int>(),
-            run.Data["named_rank_play_count"]!.GetValue<int>()));
+        Assert.Equal((First, 0, 1), (run.Data.Get<int>("index"), run.Data.Get<int>("clear_count"),
+            run.Data.Get<int>("named_rank_play_count")));
         // Every row of the table, whatever its rank, then the end of the spawns.
         var spawns = new List<int>();
         for (var i = 0; i < 3; i++)
         {
             var spawn = await server.Client.Post("rank_battle/spawnRankBattleMonster", new { spawn_index = i }, token);
-            if (spawn.Result == 1) spawns.Add(spawn.Data["stage_index"]!.GetValue<int>());
+            if (spawn.Result == 1) spawns.Add(spawn.Data.Get<int>("stage_index"));
             else Assert.Equal(2, spawn.Result);
         }
         Assert.Equal([First, Second], spawns);
 
         var kill = await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = Second, unit_index = 3 }, token);
         Assert.Equal(1, kill.Result);
-        Assert.Equal(1, kill.Data["clear_count"]!.GetValue<int>());
-        Assert.Single(kill.Data["add_item"]!.AsArray());
+        Assert.Equal(1, kill.Data.Get<int>("clear_count"));
+        Assert.Single(kill.Data.Array("add_item"));
         Assert.Equal(434, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = Second, unit_index = 3 }, token)).Result);
-        Assert.Equal(2, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token)).Data["clear_count"]!.GetValue<int>());
+        Assert.Equal(2, (await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token)).Data.Get<int>("clear_count"));
 
         Assert.Equal(431, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "later" }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("rank_battle/clearRankBattle", new { play_time = "00:04:10.5000000" }, token)).Result);
@@ -60,11 +60,11 @@ public sealed class RankBattleTests
 
         var ranks = await server.Client.Post("rank/getBossRank", new { }, token);
         var mine = ranks.Data["my_named_rank"]!;
-        Assert.Equal((2, "00:04:10"), (mine["clear_count"]!.GetValue<int>(), mine["clear_time"]!.GetValue<string>()));
-        var rows = ranks.Data["named_rank_results"]!.AsArray();
-        Assert.Equal(Enumerable.Range(1, 10), rows.Select(r => r!["rank"]!.GetValue<int>()));
-        Assert.Contains(rows, r => r!["nickname"]!.GetValue<string>() == "Ranker" && r["rank"]!.GetValue<int>() == mine["rank"]!.GetValue<int>());
-        Assert.Equal(0, ranks.Data["my_boss_rank"]!["clear_count"]!.GetValue<int>());
+        Assert.Equal((2, "00:04:10"), (mine.Get<int>("clear_count"), mine.Get<string>("clear_time")));
+        var rows = ranks.Data.Array("named_rank_results");
+        Assert.Equal(Enumerable.Range(1, 10), rows.Select(r => r.Get<int>("rank")));
+        Assert.Contains(rows, r => r.Get<string>("nickname") == "Ranker" && r.Get<int>("rank") == mine.Get<int>("rank"));
+        Assert.Equal(0, ranks.Data.Node("my_boss_rank").Get<int>("clear_count"));
 
         // A worse run that is left early is reported as done: it keeps the better record and still answers 1.
         await server.Client.Post("rank_battle/enterRankBattle", Named, token);
@@ -72,7 +72,7 @@ public sealed class RankBattleTests
         await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = First, unit_index = 4 }, token);
         Assert.Equal(1, (await server.Client.Post("rank_battle/doneRankBattle", new { play_time = "00:01:00" }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("rank_battle/doneRankBattle", new { play_time = "00:01:00" }, token)).Result);
-        Assert.Equal(2, (await server.Client.Post("rank/getBossRank", new { }, token)).Data["my_named_rank"]!["clear_count"]!.GetValue<int>());
+        Assert.Equal(2, (await server.Client.Post("rank/getBossRank", new { }, token)).Data.Node("my_named_rank").Get<int>("clear_count"));
     }
 
     [Fact]
@@ -93,6 +93,6 @@ public sealed class RankBattleTests
         Assert.Equal(830, (await server.Client.Post("rank/getBossRank", new { }, token)).Result);
         server.Time.Advance(TimeSpan.FromHours(1));
         var next = await server.Client.Post("rank_battle/enterRankBattle", Named, token);
-        Assert.Equal((1, 1), (next.Result, next.Data["named_rank_play_count"]!.GetValue<int>()));
+        Assert.Equal((1, 1), (next.Result, next.Data.Get<int>("named_rank_play_count")));
     }
 }

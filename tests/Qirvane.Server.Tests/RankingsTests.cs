@@ -23,19 +23,19 @@ public sealed class RankingsTests
 
         var first = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
         Assert.Equal(1, first.Result);
-        var rows = first.Data["battle_ranks"]!.AsArray();
-        Assert.Equal(Enumerable.Range(1, 10), rows.Select(r => r!["rank"]!.GetValue<int>()));
-        var values = rows.Select(r => r!["battle_value"]!.GetValue<long>()).ToArray();
+        var rows = first.Data.Array("battle_ranks");
+        Assert.Equal(Enumerable.Range(1, 10), rows.Select(r => r.Get<int>("rank")));
+        var values = rows.Select(r => r.Get<long>("battle_value")).ToArray();
         Assert.Equal(values.OrderDescending(), values);
         var mine = first.Data["my_battle_ranks"]!;
         // The figure the hero screens show: attack plus defence, not the hero's level.
-        var sword = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["BaseAbilityValue"]!.GetValue<double>();
+        var sword = player.Snapshot.Array("equiped_weapon").Single().Get<double>("BaseAbilityValue");
         // Only the owned hero 2000 stands for the player; any other asks fall back to it.
-        Assert.Equal((2000, "Climber", (long)(12 + 7.5 + sword)), (mine["index_char"]!.GetValue<int>(), mine["nickname"]!.GetValue<string>(), mine["battle_value"]!.GetValue<long>()));
-        Assert.Contains(rows, r => r!["nickname"]!.GetValue<string>() == "Climber" && r["rank"]!.GetValue<int>() == mine["rank"]!.GetValue<int>());
+        Assert.Equal((2000, "Climber", (long)(12 + 7.5 + sword)), (mine.Get<int>("index_char"), mine.Get<string>("nickname"), mine.Get<long>("battle_value")));
+        Assert.Contains(rows, r => r.Get<string>("nickname") == "Climber" && r.Get<int>("rank") == mine.Get<int>("rank"));
 
         var again = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
-        Assert.Equal(rows.ToJsonString(), again.Data["battle_ranks"]!.ToJsonString());
+        Assert.Equal(rows.ToJsonString(), again.Data.Node("battle_ranks").ToJsonString());
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class RankingsTests
         var answer = await server.Client.Post("rank/getBossRank", new { }, player.AccessToken);
         Assert.Equal(1, answer.Result);
         foreach (var list in new[] { "named_rank_results", "boss_rank_results" })
-            Assert.Equal(Enumerable.Range(1, 10), answer.Data[list]!.AsArray().Select(r => r!["rank"]!.GetValue<int>()));
+            Assert.Equal(Enumerable.Range(1, 10), answer.Data[list]!.AsArray().Select(r => r.Get<int>("rank")));
         foreach (var mine in new[] { "my_named_rank", "my_boss_rank", "my_named_rank_results", "my_boss_rank_results" })
-            Assert.Equal((0, 0), (answer.Data[mine]!["clear_count"]!.GetValue<int>(), answer.Data[mine]!["rank"]!.GetValue<int>()));
-        Assert.Equal("00:05:00", answer.Data["boss_rank_results"]![0]!["clear_time"]!.GetValue<string>());
+            Assert.Equal((0, 0), (answer.Data[mine].Get<int>("clear_count"), answer.Data[mine].Get<int>("rank")));
+        Assert.Equal("00:05:00", answer.Data.Node("boss_rank_results")[0].Get<string>("clear_time"));
     }
 }

@@ -47,9 +47,9 @@ public sealed class ShopTests
     public async Task The_catalogue_keeps_the_first_of_a_repeated_id()
     {
         await using var server = await Start();
-        var rows = (await server.Client.Post("shop/onGetShopInfo", new { })).Data["shop_info"]!.AsArray();
-        Assert.Equal([5001, 2001, 1, 2, 7001, 6001, 4001, 4002], rows.Select(r => r!["id"]!.GetValue<int>()));
-        Assert.Equal(10.9f, rows[0]!["PaymentItemCount"]!.GetValue<float>());
+        var rows = (await server.Client.Post("shop/onGetShopInfo", new { })).Data.Array("shop_info");
+        Assert.Equal([5001, 2001, 1, 2, 7001, 6001, 4001, 4002], rows.Select(r => r.Get<int>("id")));
+        Assert.Equal(10.9f, rows[0].Get<float>("PaymentItemCount"));
     }
 
     [Fact]
@@ -61,12 +61,12 @@ public sealed class ShopTests
         var first = await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token);
         Assert.Equal(1, first.Result);
         Assert.Equal(990, Total(first, "gold"));
-        Assert.Equal(23UL, first.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Potion)!["ulCount"]!.GetValue<ulong>());
+        Assert.Equal(23UL, first.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == Potion).Get<ulong>("ulCount"));
         Assert.Equal(1, (await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token)).Result);
         var over = await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, token);
         Assert.Equal(901, over.Result);
         var counts = (await server.Client.Post("shop/onGetShopBuyLimitedInfo", new { item_index = 0, receipt = "" }, token)).Data;
-        Assert.Equal(2, counts["shop_buy_limited_info"]!.AsArray().Single()!["buy_count"]!.GetValue<int>());
+        Assert.Equal(2, counts.Array("shop_buy_limited_info").Single().Get<int>("buy_count"));
 
         // A real-money row is granted free, once a week.
         var package = await server.Client.Post("shop/onBuyShopItem", new { item_index = 2001, receipt = "" }, token);
@@ -91,14 +91,14 @@ public sealed class ShopTests
         var full = await server.Client.Post("shop/onBuyShopItem", new { item_index = 1, receipt = "" }, token);
         Assert.Equal(503, full.Result);
         var refused = await server.Client.Post("shop/onGetShopBuyLimitedInfo", new { }, token);
-        Assert.Empty(refused.Data["shop_buy_limited_info"]!.AsArray());
+        Assert.Empty(refused.Data.Array("shop_buy_limited_info"));
 
         var three = await server.Client.Post("shop/onBuyShopItem", new { item_index = 2, receipt = "" }, token);
         Assert.Equal((1, 70L), (three.Result, Total(three, "gem")));
-        var pieces = three.Data["add_item"]!.AsArray();
+        var pieces = three.Data.Array("add_item");
         Assert.Equal(3, pieces.Count);
-        Assert.All(pieces, p => Assert.Equal((StageTables.SwordIndex, 6), (p!["nDataIndex"]!.GetValue<int>(), p["EquipGrade"]!.GetValue<int>())));
-        Assert.Equal(pieces.Select(p => p!["UID"]!.GetValue<long>()), three.Data["item"]!.AsArray().Select(i => i!["UID"]!.GetValue<long>()));
+        Assert.All(pieces, p => Assert.Equal((StageTables.SwordIndex, 6), (p.Get<int>("nDataIndex"), p.Get<int>("EquipGrade"))));
+        Assert.Equal(pieces.Select(p => p.Get<long>("UID")), three.Data.Array("item").Select(i => i.Get<long>("UID")));
     }
 
     [Theory]
@@ -115,8 +115,8 @@ public sealed class ShopTests
         var answer = await server.Client.Post("shop/onBuyShopItem", new { item_index = row, receipt = "" }, player.AccessToken);
         Assert.Equal(code, answer.Result);
         var after = (await server.Client.Post("shop/onBuyShopItem", new { item_index = 5001, receipt = "" }, player.AccessToken)).Data;
-        Assert.Equal((990L, 100L), (after["gold"]!.GetValue<long>(), after["gem"]!.GetValue<long>()));
-        Assert.Equal(23UL, after["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == Potion)!["ulCount"]!.GetValue<ulong>());
+        Assert.Equal((990L, 100L), (after.Get<long>("gold"), after.Get<long>("gem")));
+        Assert.Equal(23UL, after.Array("item").Single(i => i.Get<int>("nDataIndex") == Potion).Get<ulong>("ulCount"));
     }
 
     [Fact]

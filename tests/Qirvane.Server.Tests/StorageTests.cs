@@ -18,9 +18,23 @@ public sealed class StorageTests
         // The refused start left the running server alone.
         Assert.Equal(1, (await first.Client.Post("status/statusServer")).Result);
 
+        // The new database was written beside its place and moved there whole.
+        Assert.True(File.Exists(folder.File(Database.FileName)));
+        Assert.False(File.Exists(folder.File(Database.FileName + ".new")));
         await first.DisposeAsync();
         await using var again = await TestServer.Start(folder.Path);
         Assert.Equal(1, (await again.Client.Post("status/statusServer")).Result);
+    }
+
+    [Fact]
+    public async Task A_read_only_data_folder_is_refused_for_what_it_is()
+    {
+        using var disk = SmallDisk.Mount(1024, readOnly: true);
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => TestServer.Start(disk.Path));
+
+        Assert.Contains($"The data folder \"{disk.Path}\" cannot be written", refused.Message);
+        Assert.DoesNotContain("Another server", refused.Message);
     }
 
     [Fact]
@@ -43,6 +57,8 @@ public sealed class StorageTests
     }
 
     [Theory]
+    [InlineData("empty", "holds no game data (it is empty)")]
+    [InlineData("tableless", "holds no game data (it holds no tables)")]
     [InlineData("garbage", "damaged")]
     [InlineData("foreign", "some other program")]
     [InlineData("newer", "newer server")]
@@ -52,6 +68,12 @@ public sealed class StorageTests
         var path = folder.File(Database.FileName);
         switch (kind)
         {
+            case "empty":
+                await File.WriteAllBytesAsync(path, [], TestContext.Current.CancellationToken);
+                break;
+            case "tableless":
+                Sql(path, "PRAGMA user_version = 7;");
+                break;
             case "garbage":
                 await File.WriteAllBytesAsync(path, [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 31))],
                     TestContext.Current.CancellationToken);
@@ -70,9 +92,67 @@ public sealed class StorageTests
 
         Assert.Contains(message, refused.Message);
         Assert.Contains(path, refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
         Assert.Equal(before, await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken));
         // The lock was released with the failed start.
         await using var stream = new FileStream(folder.File(DataFolderLock.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+    }
+
+    [Fact]
+    public async Task A_damaged_account_is_refused_with_its_own_code_logged_once_and_kept_while_others_play_on()
+    {
+        await using var server = await TestServer.Start();
+        var broken = await Player.Create(server.Client, "Broken");
+        var fine = await Player.Create(server.Client, "Fine");
+        var path = Path.Combine(server.DataDirectory, Database.FileName);
+        Sql(path, $"UPDATE accounts SET state = '{{\"Gold\": 12' WHERE uid = '{broken.Uid}'");
+
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Assert.Equal(91, (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = broken.SdkToken })).Result);
+            Assert.Equal(91, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, broken.AccessToken)).Result);
+        }
+
+        // The others play on, also where their requests read every account, as the duel ladder does.
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, fine.AccessToken)).Result);
+        Assert.Equal(1, (await server.Client.Post("pvp/getPVPRankResult", new { }, fine.AccessToken)).Result);
+        var id = Scalar(path, $"SELECT id FROM accounts WHERE uid = '{broken.Uid}'");
+        Assert.Equal("{\"Gold\": 12", Scalar(path, $"SELECT state FROM accounts WHERE uid = '{broken.Uid}'"));
+        var log = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, Transport.ErrorLog.FileName), TestContext.Current.CancellationToken);
+        Assert.Contains($"account {id} (user id {broken.Uid}) cannot be read", Assert.Single(log));
+    }
+
+    [Fact]
+    public async Task A_full_disk_refuses_changes_with_its_own_code_says_so_once_and_keeps_what_was_answered()
+    {
+        using var disk = SmallDisk.Mount(4096);
+        var console = new StringWriter();
+        await using var server = await TestServer.Start(disk.Path, console: console);
+        var player = await Player.Create(server.Client, "Cramped");
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, player.AccessToken)).Result);
+
+        disk.Fill();
+        var codes = new List<int>();
+        for (var i = 2; i < 40; i++)
+            codes.Add((await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = i }, player.AccessToken)).Result);
+        disk.Free();
+
+        Assert.All(codes, c => Assert.True(c is 90 or 1, $"answered {c}"));
+        Assert.Contains(90, codes);
+        var told = console.ToString();
+        Assert.Single(told.Split('\n'), l => l.Contains("disk of the data folder is full"));
+        Assert.DoesNotContain("   at ", told);
+        // Every answered change is kept, and the server takes changes again once there is room.
+        var login = await Relogin(server, player);
+        var kept = login.Array("tutorials").Select(t => t.As<int>()).ToList();
+        Assert.Equal([1, .. Enumerable.Range(2, 38).Where((_, n) => codes[n] == 1)], kept);
+        Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 50 }, login.Get<string>("access_token_key"))).Result);
+    }
+
+    static async Task<System.Text.Json.Nodes.JsonObject> Relogin(TestServer server, Player player)
+    {
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
+        return (await server.Client.Post("auth/login", Player.Login(player.Uid))).Data;
     }
 
     [Fact]
@@ -104,6 +184,15 @@ public sealed class StorageTests
             Assert.True(store.FindAccountByUid(uid)!.TryClaim("stage-result:2"));
         }
         database.ReleaseConnections();
+    }
+
+    static object? Scalar(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     static void Sql(string path, string sql)

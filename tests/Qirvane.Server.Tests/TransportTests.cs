@@ -32,8 +32,9 @@ public sealed class TransportTests
 
         Assert.True(expected == answer.Result, why);
         Assert.Empty(answer.Data);
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
-        Assert.Empty(login.Data["tutorials"]!.AsArray());
+        Assert.Empty(login.Data.Array("tutorials"));
         // A bad request is the caller's fault, not a failure of ours worth logging.
         Assert.False(File.Exists(Path.Combine(server.DataDirectory, "error.log")));
     }
@@ -42,7 +43,7 @@ public sealed class TransportTests
     public async Task A_null_text_in_a_request_is_refused_without_a_failure()
     {
         await using var server = await TestServer.Start();
-        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() })).Data["uid"]!.GetValue<string>();
+        var uid = (await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = Player.NewSdkToken() })).Data.Get<string>("uid");
 
         var answer = await server.Client.Post("auth/login", new { uid, paltform = 1, device = 1, device_model = "x", nickname = (string?)null });
 
@@ -90,5 +91,20 @@ public sealed class TransportTests
         Assert.Contains("auth/login timeout", log);
         Assert.DoesNotContain(player.AccessToken, log);
         Assert.DoesNotContain("short", log);
+    }
+
+    [Fact]
+    public async Task A_request_head_left_half_sent_is_given_up_on()
+    {
+        await using var server = await TestServer.Start(partTimeout: TimeSpan.FromSeconds(1));
+        using var client = new System.Net.Sockets.TcpClient();
+        await client.ConnectAsync(server.Server.BaseAddress.Host, server.Server.BaseAddress.Port, TestContext.Current.CancellationToken);
+        var stream = client.GetStream();
+        await stream.WriteAsync("POST /status/statusServer HTTP/1.1\r\nHost: x\r\n"u8.ToArray(), TestContext.Current.CancellationToken);
+
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        timeout.CancelAfter(TimeSpan.FromSeconds(6));
+        var answer = await new StreamReader(stream).ReadToEndAsync(timeout.Token);
+        Assert.StartsWith("HTTP/1.1 408", answer);
     }
 }

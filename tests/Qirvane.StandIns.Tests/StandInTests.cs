@@ -69,6 +69,34 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void A_log_out_holds_across_a_restart_until_the_player_signs_in_again_to_the_same_account()
+    {
+        var first = new PublisherSdkStandIn(m_host.World, m_folder, () => { });
+        first.Init();
+        var token = first.Identity!.Token;
+        first.Logout();
+        m_host.Step();
+
+        // The next process: its login waits, and asking for the services again is the player signing in.
+        var again = new PublisherSdkStandIn(m_host.World, m_folder, () => { });
+        var answers = new List<(PublisherAnswer, string)>();
+        again.Answered += (answer, text) => answers.Add((answer, text));
+        again.Init();
+        m_host.Step();
+        again.Login();
+        m_host.Step(3);
+        Assert.Equal([PublisherAnswer.InitResult], answers.Select(a => a.Item1));
+        Assert.True(again.IsWaitingForSignIn);
+
+        again.Init();
+        m_host.Step();
+        again.Login();
+        m_host.Step();
+        Assert.Equal((PublisherAnswer.LoginResult, token), answers[^1]);
+        Assert.True(PublisherIdentity.Open(m_folder).SignedIn);
+    }
+
+    [Fact]
     public void An_unreadable_identity_is_kept_aside_and_replaced()
     {
         Directory.CreateDirectory(m_folder);

@@ -33,20 +33,8 @@ public sealed class AnimationEventCheck : IContentCheck
                 context.Problems.Add(file, 0, "cannot be read as an animation file");
                 continue;
             }
-            for (var i = 0; i < info.m_listAniInfo.Count; i++)
-            {
-                foreach (var ev in info.m_listAniInfo[i].m_listAniEvent)
-                {
-                    var (kind, name) = ev switch
-                    {
-                        AniEvent_ShowEffect show => (ReferenceKind.Effect, show.m_strEffectName),
-                        AniEvent_HideEffect hide => (ReferenceKind.Effect, hide.m_strValue),
-                        AniEvent_SoundPlay sound => (ReferenceKind.Sound, sound.m_strValue),
-                        _ => (ReferenceKind.Text, null),
-                    };
-                    if (!string.IsNullOrEmpty(name)) yield return new ContentReference(kind, name, file, i + 1);
-                }
-            }
+            foreach (var named in AnimationRules.Names(info))
+                yield return new ContentReference(named.Kind == AnimationRules.NameKind.Sound ? ReferenceKind.Sound : ReferenceKind.Effect, named.Name, file, named.Record);
         }
     }
 }

@@ -39,24 +39,10 @@ public sealed class ContentIndex
     public static ContentIndex Read(BuildContext context)
     {
         var index = new ContentIndex();
-        foreach (var file in context.SourceFiles(TextsStep.SourceFolder, ".csv"))
+        foreach (var (key, english) in TextsStep.EnglishTexts(context))
         {
-            CsvFile csv;
-            try
-            {
-                csv = CsvFile.Read(file);
-            }
-            catch (TableBuildException)
-            {
-                continue; // the texts step reports its own sources
-            }
-            foreach (var record in csv.Records)
-            {
-                var key = record.Fields.Count > 0 ? record.Fields[0].Trim() : string.Empty;
-                if (key.Length == 0) continue;
-                index.Add(ReferenceKind.Text, key);
-                index.EnglishTexts.TryAdd(key, record.Fields.Count > 1 ? record.Fields[1] : string.Empty);
-            }
+            index.Add(ReferenceKind.Text, key);
+            index.EnglishTexts.TryAdd(key, english);
         }
         foreach (var file in context.SourceFiles(Art.AtlasStep.SourceFolder, ".svg"))
             index.Add(ReferenceKind.Sprite, Path.GetFileNameWithoutExtension(file));

@@ -168,7 +168,7 @@ public static class Roster
     public const string DailyMap = "Map_Daily";
     public const string ExpeditionMap = "Map_Expedition";
     public const string RankBattleMap = "Map_RankBattle";
-    public const string DuelMap = "Map_Duel";
+    public const string DuelMap = Game.DesignData.LevelRules.DuelMap;
     public const string DailyLevel = "Level_Daily";
     public const string ExpeditionLevel = "Level_Expedition";
     public const string RankBattleLevel = "Level_RankBattle";

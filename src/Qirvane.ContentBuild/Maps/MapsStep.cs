@@ -50,7 +50,7 @@ public sealed class MapsStep : BuildStep
         WalkableMesh? MeshOf(string scene) => walkables.TryGetValue(scene, out var walk) ? walk.Mesh : null;
 
         WriteScenes(context, walkables);
-        WriteLevels(context, MeshOf);
+        WriteLevels(context, MeshOf, Tables.TextsStep.EnglishTexts(context));
         RemoveStale(context);
     }
 
@@ -109,15 +109,20 @@ public sealed class MapsStep : BuildStep
         cameras.WriteTo(context.Output(CameraFolder));
     }
 
-    void WriteLevels(BuildContext context, Func<string, WalkableMesh?> meshOf)
+    static void WriteLevels(BuildContext context, Func<string, WalkableMesh?> meshOf, Dictionary<string, string> english)
     {
+        void Report(string file, List<LevelRules.Finding> findings)
+        {
+            foreach (var finding in findings) context.Problems.Add(file, finding.Line, finding.Describe(key => english.GetValueOrDefault(key, key)));
+        }
+
         var saved = SavedLevels(context).ToDictionary(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal);
         foreach (var entry in MapCatalogue.Levels)
         {
             if (saved.ContainsKey(entry.Name)) continue;
             var level = LevelBuilder.Build(entry.Name, entry.Map.Scene, entry.Map.Layout, entry.Kind, entry.Slots);
             var path = context.Output(LevelFolder, entry.Name + LevelExtension);
-            Report(context, path, LevelRules.Check(level.StartJsonEncodeToString(), meshOf, entry.Kind == LevelKind.Duel));
+            Report(path, LevelRules.Check(level.StartJsonEncodeToString(), meshOf, entry.Kind == LevelKind.Duel));
             BuildContext.WriteAtomically(path, SerializerLib.GetBinaryDataJson(level, true));
         }
         foreach (var (name, file) in saved)
@@ -129,9 +134,7 @@ public sealed class MapsStep : BuildStep
                 context.Problems.Add(file, 0, "the level cannot be deciphered under the game's pass phrase");
                 continue;
             }
-            var level = new LevelInfo();
-            level.StartJsonDecode(text);
-            Report(context, file, LevelRules.Check(text, meshOf, LevelRules.SceneOf(level) == Kit.Roster.DuelMap));
+            Report(file, LevelRules.Check(text, meshOf));
             // The game reads levels enciphered; a plain save is enciphered on its way out.
             var stored = IsPlain(bytes) ? SerializerLib.EncryptByte(Encoding.UTF8.GetBytes(text)) : bytes;
             BuildContext.WriteAtomically(context.Output(LevelFolder, name + LevelExtension), stored);
@@ -152,10 +155,5 @@ public sealed class MapsStep : BuildStep
         {
             return null;
         }
-    }
-
-    static void Report(BuildContext context, string file, List<LevelRules.Finding> findings)
-    {
-        foreach (var finding in findings) context.Problems.Add(file, finding.Line, finding.Message);
     }
 }

@@ -275,6 +275,8 @@ public sealed unsafe class DesktopHost : IDisposable
         m_audio = null;
         m_renderer?.Dispose();
         m_renderer = null;
+        m_input?.Dispose();
+        m_input = null;
     }
 
     /// <summary>Closes the window a released host left open; nothing when none is.</summary>

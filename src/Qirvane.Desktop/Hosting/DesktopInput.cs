@@ -6,9 +6,16 @@ namespace Qirvane.Desktop.Hosting;
 /// <summary>
 /// Copies the window's keyboard, mouse and typed characters into the engine's input, once a frame before the world
 /// steps. The left button is touch 0; the pointer goes through the letterbox into logical units from the bottom left.
+/// Presses and releases that came between two frames all arrive, in order: keys from the window library's queue of
+/// presses, mouse buttons from the X server's raw events where there are any.
 /// </summary>
-sealed class DesktopInput(InputState state)
+sealed class DesktopInput(InputState state) : IDisposable
 {
+    static readonly (Key Key, MouseButton Device)[] s_buttons =
+    [
+        (Key.MouseLeft, MouseButton.Left), (Key.MouseRight, MouseButton.Right), (Key.MouseMiddle, MouseButton.Middle),
+    ];
+
     static readonly (Key Key, KeyboardKey Device)[] s_keys =
     [
         (Key.Escape, KeyboardKey.Escape),
@@ -33,19 +40,32 @@ sealed class DesktopInput(InputState state)
         (Key.F2, KeyboardKey.F2),
     ];
 
+    readonly RawButtons? m_raw = RawButtons.TryOpen();
+    bool m_cursorOnWindow;
+
     public InputState State { get; } = state;
 
     public void Pump(Letterbox box, int windowHeight, float pixelsPerPoint)
     {
+        // A key pressed and let go between two frames is down no longer, but the queue of presses still has it.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, device) in s_keys)
+                if ((int)device == pressed) State.SetKey(key, true);
+        }
         foreach (var (key, device) in s_keys) State.SetKey(key, Raylib.IsKeyDown(device));
-        State.SetKey(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
-        State.SetKey(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
-        State.SetKey(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
 
         var mouse = Raylib.GetMousePosition();
         var pointer = box.ToScreen(mouse.X * pixelsPerPoint, mouse.Y * pixelsPerPoint, windowHeight, out var inside);
         State.SetPointer(pointer);
-        State.SetPointerInside(inside && Raylib.IsCursorOnScreen());
+        m_cursorOnWindow = Raylib.IsCursorOnScreen();
+        State.SetPointerInside(inside && m_cursorOnWindow);
+
+        if (m_raw is not null) m_raw.Drain(OnRawButton);
+        else
+        {
+            foreach (var (key, device) in s_buttons) State.SetKey(key, Raylib.IsMouseButtonDown(device));
+        }
 
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f) State.AddWheel(new Engine.Maths.Vector2(wheel.X, wheel.Y));
@@ -58,4 +78,15 @@ sealed class DesktopInput(InputState state)
             else State.AddText(char.ConvertFromUtf32(codePoint));
         }
     }
+
+    /// <summary>
+    /// The raw events are the whole screen's: a press counts only with the pointer over this window (as the window
+    /// system itself would send it here, focused or not), a release always, so that a drag let go outside ends.
+    /// </summary>
+    void OnRawButton(Key key, bool down)
+    {
+        if (!down || m_cursorOnWindow) State.SetKey(key, down);
+    }
+
+    public void Dispose() => m_raw?.Dispose();
 }

@@ -40,7 +40,7 @@ public sealed class OnlineServices : IAsyncDisposable
     {
         OnlineSettings.Current = m_settings;
         ContentSettings.AssetBundleURL = m_settings.ContentAddress;
-        LocalServices.Install(world, dataDirectory, restart);
+        LocalServiceSetup.Install(world, dataDirectory, restart);
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Resources;
 using Qirvane.Game.Combat.Animation;
@@ -102,6 +103,11 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
             Log.Warning(LastMessage);
             return false;
         }
+        if (Refusal(unit.GetModelInfo()) is { } refusal)
+        {
+            LastMessage = refusal;
+            return false;
+        }
         try
         {
             WholeFile.Write(FullPath(name), SerializerLib.GetBinaryDataJson(unit.GetModelInfo(), true));
@@ -115,6 +121,28 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
         LastMessage = "게임 데이터 저장 : " + path;
         Console.WriteLine(LastMessage);
         return true;
+    }
+
+    /// <summary>
+    /// Why the content build would refuse the records, in the editor's language, or null: every effect and sound an
+    /// event names must be one the built content has.
+    /// </summary>
+    public static string? Refusal(CharacterModelInfo info)
+    {
+        if (CharacterToolResources.Current is not { } resources) return null;
+        // Content built without sounds or effects (a model alone) cannot tell a name missing; the content build still will.
+        var missing = AnimationRules.Missing(info, (kind, name) => kind == AnimationRules.NameKind.Sound
+            ? !resources.HasSounds || resources.GetAudioClip(name) is not null
+            : !resources.HasEffects || resources.GetEffectPrefab(name) is not null);
+        if (missing.Count == 0) return null;
+        var lines = new List<string> { qirDataManager.ToLocalize("$strKey_Tool_Animation_Save_Refused"), string.Empty };
+        foreach (var named in missing)
+        {
+            var key = named.Kind == AnimationRules.NameKind.Sound ? "$strKey_Tool_Animation_NoSound" : "$strKey_Tool_Animation_NoEffect";
+            var state = info.m_listAniInfo[named.Record - 1].m_strAniName;
+            lines.Add("• " + string.Format(CultureInfo.InvariantCulture, qirDataManager.ToLocalize(key), state, named.Name));
+        }
+        return string.Join("\n", lines);
     }
 
     /// <summary>Loading goes through the cache; there is nothing to load by file name.</summary>

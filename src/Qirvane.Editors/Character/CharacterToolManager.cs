@@ -1,6 +1,7 @@
 using Qirvane.Editors.Common;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.DesignData;
 
 namespace Qirvane.Editors.Character;
 
@@ -26,7 +27,7 @@ public sealed class CharacterToolManager : Component
             popups?.ClosePopUpUI((int)UI_Tool_ID.UI_LoadingForTool);
             ToolPopupManager.OnMessageBox("모델 로드 실패", name + "\n" + "The model could not be made.", null);
         };
-        m_UnitManager.OnSaveFailedEvent = reason => ToolPopupManager.OnMessageBox("저장 실패", reason, null);
+        m_UnitManager.OnSaveFailedEvent = reason => ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Save_Failed_Title"), reason, null);
         m_UIManager?.SetEvent(m_UnitManager.OnLoadUnit, OnSave, OnAnimationSelect, OnAnimationPlay, OnAnimationPause, OnAnimationStop,
             OnAnimationSeekFrame, m_UnitManager.GetBoneNameList, m_UnitManager.GetUnit);
         m_UIManager?.SceneObject.SetActive(true);

@@ -28,6 +28,7 @@ public static class CharacterToolScene
         AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
         world.SetService(library);
         DesignDataSettings.Resources = new BuiltContentResources(library);
+        EditorLanguage.Load();
 
         var resources = new CharacterToolResources(builtFolder, decoders);
         CharacterToolResources.Current = resources;

@@ -36,6 +36,7 @@ public static class LevelEditorBoot
             foreach (var atlas in pages) sprites.Add(atlas);
         // A level saved here is read before the built one of the same name, and afresh every time.
         DesignDataSettings.Resources = new SavedFirst(new PackagedResourceFolder(folders.SavedResources), new BuiltContentResources(library));
+        EditorLanguage.Load();
         var maps = new MapScenes(folders.MapScenes, decoders);
         world.SceneLoader.AddSource(maps.Source);
         world.SceneLoader.Register(MapToolManager.SceneName, Build);

@@ -1,4 +1,5 @@
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Navigation;
 using Qirvane.Game.DesignData;
 
 namespace Qirvane.Editors.Level;
@@ -19,20 +20,38 @@ public class LevelInfoManagerForTool : LevelInfoManager
         m_LevelInfo.m_listSpawnGroup.Clear();
     }
 
+    /// <summary>What kept the last save from being written: the rules the held level broke; empty after a write.</summary>
+    public IReadOnlyList<LevelRules.Finding> Refusal { get; private set; } = [];
+
     /// <summary>
     /// Writes the held record, enciphered, as its level file below the working directory, replacing the file whole.
-    /// A record without a scene or a name, or with a name that is no plain file name, is not written.
+    /// A record without a scene or a name, or with a name that is no plain file name, is not written; nor is one the
+    /// content build would refuse, which would keep the game from starting: <see cref="Refusal"/> says why.
     /// </summary>
     public bool SaveLevelInfo()
     {
+        Refusal = [];
         var level = m_LevelInfo;
         if (string.IsNullOrEmpty(level.m_strSceneName) || !IsLevelName(level.m_strLevelInfoName)) return false;
         if (!World.HasCurrent || LevelFolders.Of(World.Current) is not { } folders) return false;
+        if (Check(World.Current) is { Count: > 0 } refusal)
+        {
+            Refusal = refusal;
+            return false;
+        }
         var path = folders.SavedLevelFile(level.m_strLevelInfoName);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         SerializerLib.SaveToBinaryJson(path, level, bEncrypt: true, bForTest: false);
         Log.Info("레벨 저장 : " + LevelFolders.SavedLevelPath + level.m_strLevelInfoName + LevelFolders.LevelExtension);
         return true;
+    }
+
+    /// <summary>The content build's rules over the held record, on the map the editor has loaded (the level's own).</summary>
+    public List<LevelRules.Finding> Check(World world)
+    {
+        var map = LevelRules.SceneOf(m_LevelInfo);
+        var mesh = Navigation.Of(world).Mesh;
+        return LevelRules.Check(m_LevelInfo.StartJsonEncodeToString(), scene => scene == map ? mesh : null);
     }
 
     public void LoadSaveLevelInfo(string strFileName)

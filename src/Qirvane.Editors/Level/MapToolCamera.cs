@@ -3,7 +3,7 @@ using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.Flow.Camera;
-using Qirvane.Game.Online.Sdk.OndrelTool;
+using Qirvane.Game.Foundation.OndrelTool;
 
 namespace Qirvane.Editors.Level;
 

@@ -1,6 +1,6 @@
 using Qirvane.Engine.Maths;
 using Qirvane.Game.Flow.Camera;
-using Qirvane.Game.Online.Sdk.OndrelTool;
+using Qirvane.Game.Foundation.OndrelTool;
 using EngineCamera = Qirvane.Engine.Rendering.Camera;
 
 namespace Qirvane.Editors.Level;

@@ -62,7 +62,8 @@ public class MapToolManager : Component
         if (MapToolShareInfo.Instance is { m_strMapSceneName.Length: > 0 } share)
         {
             m_LoadMapScene = World.SceneLoader.LoadAsync(share.m_strMapSceneName, SceneLoadMode.Additive);
-            m_LevelForTool.ChangeLevelInfo(share.m_strLevelName);
+            if (share.m_strNewLevelScene.Length > 0) m_LevelForTool.NewLevelInfo(share.m_strNewLevelScene, share.m_strLevelName);
+            else m_LevelForTool.ChangeLevelInfo(share.m_strLevelName);
             m_MapToolObjectManager.OnCreateLevel(m_LevelForTool.GetLevelInfo());
             StartRoutine(StartCheckLoadSceneDone());
         }
@@ -126,9 +127,19 @@ public class MapToolManager : Component
     public void OnOpenLevel(string strFileName)
     {
         m_LevelForTool.ChangeLevelInfo(strFileName);
+        if (MapToolShareInfo.Instance is { } share)
+        {
+            share.m_strLevelName = strFileName;
+            share.m_strNewLevelScene = string.Empty;
+        }
+        ShowLevel(strFileName);
+    }
+
+    /// <summary>Shows the held level: on its map, reloading the scene when that map is not the one loaded.</summary>
+    void ShowLevel(string strLevelName)
+    {
         var level = m_LevelForTool.GetLevelInfo();
-        if (MapToolShareInfo.Instance is { } share) share.m_strLevelName = strFileName;
-        if (OpenMap(Path.GetFileNameWithoutExtension(level.m_strSceneName), strFileName)) return;
+        if (OpenMap(Path.GetFileNameWithoutExtension(level.m_strSceneName), strLevelName)) return;
         // The same map: the scene stays, so the markers and the panel are built again from the level just read.
         m_MapToolObjectManager.OnCreateLevel(level);
         m_UISpawnEditor?.SetInfo(level);
@@ -136,8 +147,9 @@ public class MapToolManager : Component
     }
 
     /// <summary>
-    /// Makes a level of that name on the chosen map, saves it and opens it. A name that is no plain file name, or that
-    /// an existing level already has, is refused with a message and nothing changes.
+    /// Makes a level of that name on the chosen map and opens it; it is written at its first save that the game can
+    /// play. A name that is no plain file name, or that an existing level already has, is refused with a message and
+    /// nothing changes.
     /// </summary>
     public void OnNewLevel(string strLevelName, stFileItem fileData)
     {
@@ -153,9 +165,12 @@ public class MapToolManager : Component
             return;
         }
         m_LevelForTool.NewLevelInfo(fileData.strFileName, strLevelName);
-        if (!m_LevelForTool.SaveLevelInfo()) return;
-        LoadFileList();
-        OnOpenLevel(strLevelName);
+        if (MapToolShareInfo.Instance is { } share)
+        {
+            share.m_strLevelName = strLevelName;
+            share.m_strNewLevelScene = fileData.strFileName;
+        }
+        ShowLevel(strLevelName);
     }
 
     bool LevelExists(string name) =>
@@ -174,10 +189,33 @@ public class MapToolManager : Component
         foreach (var panel in m_arrayToolUI) panel.OnCloseList();
     }
 
+    /// <summary>
+    /// Saves the level; one the game could not play is not written, and a message box says what to mend while the
+    /// work stays open.
+    /// </summary>
     public void OnClickSave()
     {
-        if (!m_LevelForTool.SaveLevelInfo()) return;
+        if (!m_LevelForTool.SaveLevelInfo())
+        {
+            if (m_LevelForTool.Refusal.Count > 0)
+                ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Level_Save_Refused_Title"), RefusalText(m_LevelForTool.Refusal), null);
+            return;
+        }
+        if (MapToolShareInfo.Instance is { } share) share.m_strNewLevelScene = string.Empty;
         LoadFileList();
+    }
+
+    /// <summary>How many broken rules the message lists; the rest are counted.</summary>
+    public const int RefusalLines = 3;
+
+    /// <summary>The refusal in the editor's language: what happened, then each broken rule on a line of its own.</summary>
+    public static string RefusalText(IReadOnlyList<LevelRules.Finding> findings)
+    {
+        var lines = new List<string> { qirDataManager.ToLocalize("$strKey_Tool_Level_Save_Refused"), string.Empty };
+        lines.AddRange(findings.Take(RefusalLines).Select(f => "• " + f.Describe(qirDataManager.ToLocalize)));
+        if (findings.Count > RefusalLines)
+            lines.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, qirDataManager.ToLocalize("$strKey_Tool_Level_Save_More"), findings.Count - RefusalLines));
+        return string.Join("\n", lines);
     }
 
     public IEnumerator StartCheckLoadSceneDone()

@@ -4,7 +4,7 @@ using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Physics;
 using Qirvane.Engine.Rendering;
-using Qirvane.Game.Online.Sdk.OndrelTool;
+using Qirvane.Game.Foundation.OndrelTool;
 
 namespace Qirvane.Editors.Level;
 

@@ -141,8 +141,9 @@ public sealed class TextInput : Widget, IPointerHandler
         if (input.TypedText.Length > 0) Insert(input.TypedText);
         if (input.Pressed(Key.Enter) && !MultiLine)
         {
-            OnSubmit.Invoke(Text);
+            // Focus goes first, so that a handler which refuses the text can hand it straight back.
             Blur();
+            OnSubmit.Invoke(Text);
         }
     }
 

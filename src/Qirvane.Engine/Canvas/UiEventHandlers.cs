@@ -6,7 +6,7 @@ namespace Qirvane.Engine.Canvas;
 /// <summary>
 /// The handler list of a widget event, with or without a value. Handlers bound by name run first, in the order bound,
 /// then delegates added in code, in the order added; the same handler may be added more than once. A handler that
-/// throws is logged with its object's name and the others run. Bindings are kept as data and resolved on first use, so
+/// throws is logged with its object's name and the others run, unless the host rethrows hook failures. Bindings are kept as data and resolved on first use, so
 /// a copy of a template calls its own components.
 /// </summary>
 [Authored]
@@ -80,6 +80,8 @@ public abstract class UiEventHandlers<THandler>
             catch (Exception exception)
             {
                 Log.Exception(exception, owners[i]?.Name ?? snapshot[i].Method.Name);
+                // As every other hook does: a host that asks for it (the tests') sees the failure where it happened.
+                if ((owners[i]?.World ?? World.CurrentOrNull)?.Lifecycle.RethrowHookExceptions == true) throw;
             }
         }
     }

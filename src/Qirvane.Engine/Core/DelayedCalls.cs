@@ -73,12 +73,12 @@ public sealed class DelayedCalls
     internal void RunDue()
     {
         if (m_pending.Count == 0) return;
-        var now = m_world.Clock.Time;
+        var clock = m_world.Clock;
         var count = m_pending.Count;
         for (var i = 0; i < count; i++)
         {
             var call = m_pending[i];
-            if (call.Cancelled || call.DueAt > now) continue;
+            if (call.Cancelled || !clock.Reached(call.DueAt)) continue;
             call.Cancelled = true;
             if (call.Owner.IsDestroyed) continue;
             try

@@ -26,8 +26,8 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Exception(Exception exception, string context) =>
-        Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+    /// <summary>An exception with all of its cause: the inner exceptions and their stacks too.</summary>
+    public static void Exception(Exception exception, string context) => Write(LogLevel.Error, $"{context}: {exception}");
 
     static void Write(LogLevel level, string message)
     {

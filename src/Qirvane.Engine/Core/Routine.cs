@@ -65,7 +65,7 @@ public sealed class Routine : IWaitCondition
             case WaitEndOfFrame:
                 return endOfFrame;
             case WaitSeconds:
-                return !endOfFrame && world.Clock.FrameCount > m_yieldFrame && world.Clock.Time >= m_resumeAt;
+                return !endOfFrame && world.Clock.FrameCount > m_yieldFrame && world.Clock.Reached(m_resumeAt);
             case IWaitCondition condition:
                 return !endOfFrame && !condition.KeepWaiting;
             default:

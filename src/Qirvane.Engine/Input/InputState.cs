@@ -19,6 +19,8 @@ public sealed class InputState
     readonly bool[] m_nextReleased = new bool[KeyCount];
     readonly System.Text.StringBuilder m_typed = new();
     readonly System.Text.StringBuilder m_nextTyped = new();
+    // Changes that must wait for a later frame: a key let go and pressed again before one frame took them in order.
+    readonly Queue<(int Key, bool Down)> m_later = new();
     Vector2 m_nextPointer;
     Vector2 m_nextWheel;
     bool m_anyNext;
@@ -65,9 +67,22 @@ public sealed class InputState
 
     // The host (or a test) calls these between frames; they take effect at the next BeginFrame.
 
+    /// <summary>
+    /// A key or button went down or up. A frame holds a press, a release, or a press and then its release (a tap
+    /// quicker than a frame); what comes after that waits for the next frame, and everything after it too, so that
+    /// frames hear every change in the order it happened.
+    /// </summary>
     public void SetKey(Key key, bool down)
     {
         var index = (int)key;
+        if (m_later.Count > 0 || MustWait(index, down)) m_later.Enqueue((index, down));
+        else Apply(index, down);
+    }
+
+    bool MustWait(int index, bool down) => down && !m_nextHeld[index] && m_nextReleased[index];
+
+    void Apply(int index, bool down)
+    {
         if (down && !m_nextHeld[index])
         {
             m_anyNext = true;
@@ -113,5 +128,8 @@ public sealed class InputState
             m_nextTyped.Clear();
             TypedText = m_typed.Length == 0 ? string.Empty : m_typed.ToString();
         }
+        // What waited goes into the next frame, up to the next change that must wait again.
+        while (m_later.TryPeek(out var change) && !MustWait(change.Key, change.Down))
+            Apply(m_later.Dequeue().Key, change.Down);
     }
 }

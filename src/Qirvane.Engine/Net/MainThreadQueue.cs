@@ -33,6 +33,9 @@ public sealed class MainThreadQueue : IFrameSystem
     /// <summary>The frame now running on the main thread (or the last one run, between frames).</summary>
     public long Frame => m_world.Clock.FrameCount;
 
+    /// <summary>Work handed over from other threads that has not run yet.</summary>
+    public int Waiting => m_queue.Count;
+
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the first frame after <paramref name="afterFrame"/>.</summary>
     public void Post(Action<object?> action, object? state, long afterFrame = -1) => m_queue.Enqueue((action, state, afterFrame));
 

@@ -33,10 +33,6 @@ public sealed class AssetBundleResourceManager : SceneSingleton<AssetBundleResou
     /// <summary>The decoders archives are opened with; the subsystems that own templates and clips register theirs there.</summary>
     public static AssetDecoders Decoders { get; set; } = AssetDecoders.Shared;
 
-    public static string PathBundle => path_bundle;
-
-    public bool IsDownLoadedAssetBundle => m_bDownLoadedAssetBundle;
-
     protected override void OnCreate()
     {
         path_bundle = ContentSettings.PersistentDataPath + "/";
@@ -139,14 +135,6 @@ public sealed class AssetBundleResourceManager : SceneSingleton<AssetBundleResou
     public Archive? GetSceneArchive(string strSceneName) => m_SceneResource.GetOpenArchive(strSceneName);
 
     public AssetBundleResource<Template> UnitSet => m_UnitPrefabResource;
-
-    public AssetBundleResource<Template> EffectSet => m_EffectPrefabResource;
-
-    public AssetBundleResource<AudioClip> AudioSet => m_AudioPrefabResource;
-
-    public AssetBundleResource<TextResource> TemplateDataSet => m_TemplateDataResource;
-
-    public AssetBundleSceneResource SceneSet => m_SceneResource;
 
     /// <summary>
     /// The alternative opening that fetches every archive from the server into memory instead of reading the stored

@@ -52,7 +52,5 @@ public abstract class ResourceManager<T> : SceneSingleton<T> where T : ResourceM
 
     public UIGameResource UICache => m_UIPrefabResource;
 
-    public GameResource<Template> GameModeCache => m_UIGameModeResource;
-
     public GameResource<Template> MapCameraCache => m_MapCameraResource;
 }

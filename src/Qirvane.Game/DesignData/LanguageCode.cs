@@ -2,6 +2,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Device;
 using Qirvane.Game.Online.Sdk;
+using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.DesignData;
 
@@ -14,7 +15,7 @@ public static class LanguageCode
     public const string PP_KEY = "LanguageCode";
 
     /// <summary>Where the choice is kept: the device's preference store.</summary>
-    public static IPreferenceStore Preferences { get; set; } = new DevicePreferenceStore();
+    public static IClientPrefsStore Preferences { get; set; } = new DeviceClientPrefsStore();
 
     /// <summary>The device's system language.</summary>
     public static Func<SystemLanguage> DeviceLanguage { get; set; } = static () =>
@@ -26,7 +27,7 @@ public static class LanguageCode
     /// <summary>The stored name; on first use the device's language is chosen and stored, without telling the SDK.</summary>
     public static string Get()
     {
-        var stored = Preferences.GetString(PP_KEY);
+        var stored = Preferences.GetString(PP_KEY, "");
         if (!string.IsNullOrEmpty(stored)) return stored;
         var chosen = DeviceLanguage() switch
         {

@@ -38,7 +38,7 @@ public static partial class qirDataManager
         }
         catch (Exception failure)
         {
-            Log.Error(failure.Message);
+            Log.Exception(failure, $"The language {eTable} cannot be made current");
             return false;
         }
     }
@@ -90,7 +90,7 @@ public static partial class qirDataManager
         }
         catch (Exception failure)
         {
-            Log.Error(failure.Message);
+            Log.Exception(failure, $"The language file {eLanguage} cannot be read");
             loaded = false;
         }
         if (!loaded)
@@ -173,12 +173,12 @@ public static partial class qirDataManager
         }
         catch (Exception failure)
         {
-            Log.Error(failure.Message);
+            Log.Exception(failure, "TemplateData.bytes cannot be read");
             return false;
         }
     }
 
-    static string PackagedLanguageName(rtDataEnum.TABLE eLanguage) => eLanguage switch
+    public static string PackagedLanguageName(rtDataEnum.TABLE eLanguage) => eLanguage switch
     {
         rtDataEnum.TABLE.LanguageKorean => "TemplateData_LanguageKorean",
         rtDataEnum.TABLE.LanguageJapanese => "TemplateData_LanguageJapanese",

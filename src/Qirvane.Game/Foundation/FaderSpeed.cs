@@ -1,7 +1,7 @@
 namespace Qirvane.Game.Foundation;
 
 /// <summary>Moves one float towards its end at a constant speed and stops there.</summary>
-public sealed class FaderSpeed
+public sealed class FaderSpeed : FaderBase
 {
     float m_fStartValue = 1f;
     float m_fEndValue = 1f;
@@ -9,7 +9,6 @@ public sealed class FaderSpeed
     float m_fDeltaValue;
     float m_fFadeSpeed;
     float m_fDir;
-    bool m_bDoing;
 
     public void Start(float fStartValue, float fEndValue, float fSpeed)
     {
@@ -22,9 +21,8 @@ public sealed class FaderSpeed
         m_bDoing = true;
     }
 
-    public void Update(float fDeltaTime)
+    protected override void Advance(float fDeltaTime)
     {
-        if (!m_bDoing) return;
         var value = m_fCurValue + m_fFadeSpeed * fDeltaTime * m_fDir;
         if ((m_fDir > 0f && value > m_fEndValue) || (m_fDir < 0f && value < m_fEndValue))
         {
@@ -34,8 +32,6 @@ public sealed class FaderSpeed
         m_fDeltaValue = value - m_fCurValue;
         m_fCurValue = value;
     }
-
-    public bool IsDoing() => m_bDoing;
 
     public float GetCurValue() => m_fCurValue;
 

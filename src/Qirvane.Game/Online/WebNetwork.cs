@@ -7,6 +7,16 @@ using Qirvane.Game.PlayerState;
 
 namespace Qirvane.Game.Online;
 
+// The web network's files, by responsibility:
+//   the machinery  WebNetwork.cs            the in-flight gate, the reply policies and the shared error box;
+//                                           WebNetworkLib.cs posts, retries and reads the envelope
+//   the account    WebNetwork.Account.cs    server status, login, restore, attendance, coupons, mail, time, videos
+//   the hero side  WebNetwork.Hero.cs       hero training, upgrades and changes, skills
+//                  WebNetwork.Inventory.cs  equipment, enchanting, breaking, crafting, wings
+//                  WebNetwork.Guardian.cs   guardians
+//   the modes      WebNetwork.Stage.cs      adventure stages, the daily dungeon, the expedition and the rank battle
+//                  WebNetwork.Spawn.cs      the two wave modes' queued spawn requests
+//                  WebNetwork.PvP.cs        the duel, rankings, missions and the shop
 /// <summary>
 /// Every game-server request is an operation of this manager. An operation refuses while a request of its kind is in
 /// flight, builds its record, waits its turn for the transport, posts, and applies one of a few fixed reply policies,

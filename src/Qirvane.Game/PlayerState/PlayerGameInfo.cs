@@ -6,6 +6,13 @@ using Qirvane.Game.PlayerState.Records;
 
 namespace Qirvane.Game.PlayerState;
 
+// The player state's files, by responsibility:
+//   the account and its load  PlayerGameInfo.cs        status records, the login snapshot, game info, the merge of
+//                                                      every reply, the account's counters and prices
+//   what the player owns      PlayerGameInfo.Items.cs  items, currencies, heroes and guardians, new-item tabs
+//   where the player plays    PlayerGameInfo.Stage.cs  the current stage, adventure progress, rewards, the daily dungeon
+//                             PlayerGameInfo.Modes.cs  the expedition, the rank battle and the duel
+//   the lobby's services      PlayerGameInfo.Lobby.cs  quests, attendance, mail, crafting, rankings, advert timers
 /// <summary>
 /// The one holder of the player's server-kept state between requests. Every reply that changes the state is handed to
 /// it as the payload's JSON text; every screen and game mode reads the state through it.

@@ -67,6 +67,22 @@ public class UIListBase : Component
         };
     }
 
+    /// <summary>
+    /// The pool of a list that works its size out again each time it is shown: the lines in view plus one, times the
+    /// items a line, without the spare item of creation. A custom list keeps the size it has.
+    /// </summary>
+    protected int ShownPoolSize()
+    {
+        var view = Viewport()?.Size ?? Vector2.Zero;
+        return GetScrollViewMovement() switch
+        {
+            ScrollMovement.Vertical when m_nItemHeight != 0 => m_nHorizontalCount * ((int)(view.Y / Math.Abs(m_nItemHeight)) + 1),
+            ScrollMovement.Horizontal when m_nItemWidth != 0 =>
+                m_nVerticalCount * ((int)Math.Round(view.X / Math.Abs(m_nItemWidth), MidpointRounding.ToEven) + 1),
+            _ => m_nShowFullCount,
+        };
+    }
+
     protected override void OnDestroy()
     {
         if (m_ScrollRect is not null && m_onScroll is not null) m_ScrollRect.OnValueChanged.RemoveListener(m_onScroll);

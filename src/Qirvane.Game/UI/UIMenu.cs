@@ -128,7 +128,17 @@ public sealed class UIMenu : UIPopUp
     public void OnClickDailyDungeon() => CloseThen(OnClickDailyDungeonEvent);
 
     /// <summary>Opens the community page and leaves the menu open.</summary>
-    public void OnClickNotice() => MirqSDKManaer.Instance?.ShowNaverCafe();
+    public void OnClickNotice() => ShowCommunity();
+
+    /// <summary>
+    /// The community lives on an outside portal that the publisher's services open; this game has none to open, so a
+    /// tap on a community button also says so.
+    /// </summary>
+    public static void ShowCommunity()
+    {
+        MirqSDKManaer.Instance?.ShowNaverCafe();
+        SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Community_NotHere"));
+    }
 
     void CloseThen(Action? onClick)
     {

@@ -86,14 +86,6 @@ public sealed class UIMessageBox : UIPopUp
     /// <summary>Replaces the cancel listener; the buttons shown stay as they are.</summary>
     public void SetCancleEvent(Action<UIMessageBox>? onCancel) => OnCancleEvent = onCancel;
 
-    public void AddOKEvent(Action<UIMessageBox> onOK) => OnOKEvent += onOK;
-
-    public void RemoveOKEvent(Action<UIMessageBox> onOK) => OnOKEvent -= onOK;
-
-    public void AddCancleEvent(Action<UIMessageBox> onCancel) => OnCancleEvent += onCancel;
-
-    public void RemoveCancleEvent(Action<UIMessageBox> onCancel) => OnCancleEvent -= onCancel;
-
     public void SetData(int nData) => m_nIntegerData = nData;
 
     public int GetData() => m_nIntegerData;

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Threading.Channels;
+using Qirvane.DesignData.Text;
 
 namespace Qirvane.Server.Chat;
 
@@ -38,22 +39,41 @@ public sealed class ChatConnection
         {
             var cutter = new FrameCutter(ChatServer.MaxFrameLength);
             var chunk = new byte[2048];
-            while (true)
+            CancellationTokenSource? deadline = null;
+            try
             {
-                var read = await stream.ReadAsync(chunk, linked.Token);
-                if (read == 0) break;
-                cutter.Append(chunk.AsSpan(0, read));
-                while (cutter.TryRead(out var frame)) Handle(frame);
+                while (true)
+                {
+                    // An idle peer may stay as long as it likes, but a frame once begun must be finished in time.
+                    if (cutter.HasPartFrame && deadline is null)
+                    {
+                        deadline = CancellationTokenSource.CreateLinkedTokenSource(linked.Token);
+                        deadline.CancelAfter(m_server.Services.Options.ChatFrameTimeout);
+                    }
+                    var read = await stream.ReadAsync(chunk, deadline?.Token ?? linked.Token);
+                    if (read == 0) break;
+                    cutter.Append(chunk.AsSpan(0, read));
+                    while (cutter.TryRead(out var frame)) Handle(frame);
+                    if (!cutter.HasPartFrame && deadline is not null)
+                    {
+                        deadline.Dispose();
+                        deadline = null;
+                    }
+                }
+            }
+            finally
+            {
+                deadline?.Dispose();
             }
         }
         catch (Exception e) when (e is ChatProtocolException or IOException or SocketException or OperationCanceledException
                                       or ObjectDisposedException)
         {
-            // Garbage, a reset or a stop: this connection is over either way.
+            // Garbage, a reset, a frame left half-sent or a stop: this connection is over either way.
         }
         catch (Exception e)
         {
-            m_server.Services.ErrorLog.Write("chat", e.ToString());
+            m_server.Services.ErrorLog.WriteOnce("chat " + e.GetType().FullName + " " + e.Message, "chat", e.ToString());
         }
         finally
         {
@@ -145,9 +165,11 @@ public sealed class ChatConnection
     void Chat(Dictionary<string, object?> fields)
     {
         if (m_room == 0 || fields.Text("ChatMessage") is not { } line) return;
-        // Over-long or blank lines are dropped; the game shows a line only when the room sends it back.
+        // Over-long or blank lines are dropped, and so are lines the others could not read as they were written:
+        // characters the game draws wrongly or not at all, direction overrides, lines of nothing visible. The game
+        // shows a line only when the room sends it back.
         if (string.IsNullOrWhiteSpace(line) || line.Length > m_server.Services.Options.MaxChatLineLength ||
-            line.Any(c => char.IsControl(c)))
+            !ReadableText.IsDrawn(line))
             return;
         var body = ChatBody.Write(("UserID", m_userId), ("UserNick", m_nickname), ("ChatMessage", line));
         m_server.Broadcast(m_room, ChatFrame.Make(PacketId.NoticeRoomChat, body), except: null);

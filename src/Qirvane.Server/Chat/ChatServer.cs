@@ -14,8 +14,11 @@ namespace Qirvane.Server.Chat;
 public sealed class ChatServer : IAsyncDisposable
 {
     public const int MaxRoomNumber = 100;
-    /// <summary>The game frames any line that fits a frame's signed 16-bit length, so every such frame is read.</summary>
-    internal const int MaxFrameLength = short.MaxValue;
+    /// <summary>
+    /// Longest frame read. The game's chat box takes 80 characters, so its lines, logins and alarms stay far below this;
+    /// a longer frame is garbage, and ends its connection.
+    /// </summary>
+    public const int MaxFrameLength = 4096;
 
     readonly TcpListener m_listener;
     readonly ServerServices m_services;

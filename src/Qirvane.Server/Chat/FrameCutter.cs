@@ -28,6 +28,9 @@ public sealed class FrameCutter(int maxFrameLength)
         m_end += data.Length;
     }
 
+    /// <summary>Whether part of a frame has come and the rest is awaited.</summary>
+    public bool HasPartFrame => m_end > m_start;
+
     public bool TryRead(out ChatFrame frame)
     {
         frame = null!;

@@ -4,10 +4,13 @@ namespace Qirvane.Server.Content;
 
 /// <summary>
 /// Serves the content build (manifest, catalogue, archives) from one folder, with Content-Length and no chunking.
-/// A name that would reach outside the folder, directly or through a link, is answered as missing.
+/// Links are followed while they stay inside the folder; a name that would reach outside it, directly or through a
+/// link, is answered as missing, as is a link that leads nowhere.
 /// </summary>
 public sealed class ContentFiles(string? root)
 {
+    const int MaxLinks = 40;
+
     readonly string? m_root = root is null ? null : Path.GetFullPath(root);
 
     public async Task Serve(HttpContext http, string name)
@@ -17,42 +20,69 @@ public sealed class ContentFiles(string? root)
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
-        http.Response.StatusCode = StatusCodes.Status200OK;
-        http.Response.ContentType = "application/octet-stream";
-        http.Response.ContentLength = file.Length;
-        if (HttpMethods.IsHead(http.Request.Method)) return;
-        await using var stream = file.OpenRead();
-        await stream.CopyToAsync(http.Response.Body, http.RequestAborted);
+        FileStream? stream = null;
+        try
+        {
+            if (!HttpMethods.IsHead(http.Request.Method)) stream = file.OpenRead();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Gone or unreadable since it was found: as missing as any other.
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        await using (stream)
+        {
+            http.Response.StatusCode = StatusCodes.Status200OK;
+            http.Response.ContentType = "application/octet-stream";
+            // The length of what is sent: the open file's, which is the link's target where the name is a link.
+            http.Response.ContentLength = stream?.Length ?? file.Length;
+            if (stream is not null) await stream.CopyToAsync(http.Response.Body, http.RequestAborted);
+        }
     }
 
-    /// <summary>The file a request name stands for, or null when it is missing or not inside the folder.</summary>
+    /// <summary>
+    /// The file a request name stands for, or null when it is missing or not inside the folder. Links are followed,
+    /// wherever they sit in the name, and where they lead must be inside the folder: the file returned is always the
+    /// real one, never a link.
+    /// </summary>
     public FileInfo? Resolve(string name)
     {
         if (m_root is null || name.Length == 0 || name.Contains('\\') || name.Contains('\0') || name.Contains(':'))
             return null;
-        var parts = name.Split('/');
-        if (parts.Any(p => p is "" or "." or "..")) return null;
-
-        var realRoot = RealPath(m_root);
-        if (realRoot is null) return null;
-        var current = realRoot;
-        foreach (var part in parts)
-        {
-            current = Path.Combine(current, part);
-            // Follow every link on the way and insist that where it lands is still inside the folder.
-            var real = RealPath(current);
-            if (real is null || !IsInside(realRoot, real)) return null;
-        }
-        var info = new FileInfo(current);
+        if (name.Split('/').Any(p => p is "" or "." or "..")) return null;
+        if (RealPath(m_root) is not { } realRoot || RealPath(Path.Combine(realRoot, name)) is not { } real) return null;
+        if (!IsInside(realRoot, real)) return null;
+        var info = new FileInfo(real);
         return info.Exists ? info : null;
     }
 
-    static string? RealPath(string path)
+    /// <summary>
+    /// The path with every link in it followed, as the system itself would open it; null when any step leads nowhere
+    /// or the links go round in a circle.
+    /// </summary>
+    static string? RealPath(string path, int depth = 0)
     {
-        FileSystemInfo info = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
-        if (!info.Exists) return null;
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
-        return target is { Exists: true } ? Path.GetFullPath(target.FullName) : null;
+        if (depth > MaxLinks) return null;
+        var full = Path.GetFullPath(path);
+        var current = Path.GetPathRoot(full)!;
+        foreach (var part in full[current.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(current, part);
+            if (new FileInfo(next).LinkTarget is { } target)
+            {
+                // A relative target is read from the folder the link really sits in.
+                if (RealPath(Path.IsPathRooted(target) ? target : Path.Combine(current, target), depth + 1) is not { } followed)
+                    return null;
+                next = followed;
+            }
+            else if (!File.Exists(next) && !Directory.Exists(next))
+            {
+                return null;
+            }
+            current = next;
+        }
+        return current;
     }
 
     static bool IsInside(string root, string path) =>

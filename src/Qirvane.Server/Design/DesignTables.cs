@@ -37,6 +37,17 @@ public sealed class DesignTables
     /// <summary>Equipment that stages may drop: everything but capes and wings.</summary>
     public IReadOnlyList<rtDataEquip> DroppableEquipment { get; }
 
+    /// <summary>The droppable pieces a hero of a class may wear: its own and those common to all.</summary>
+    public IReadOnlyList<rtDataEquip> DroppableFor(CommDefine.ClassType heroClass)
+    {
+        if (m_wearable.TryGetValue(heroClass, out var pieces)) return pieces;
+        pieces = [.. DroppableEquipment.Where(e => e.m_eClassType == CommDefine.ClassType.CT_Common || e.m_eClassType == heroClass)];
+        m_wearable[heroClass] = pieces;
+        return pieces;
+    }
+
+    readonly Dictionary<CommDefine.ClassType, IReadOnlyList<rtDataEquip>> m_wearable = [];
+
     public ILookup<int, rtDataEquipSubAbility> SubAbilities { get; }
 
     public static DesignTables? Load(ServerOptions options)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 
 namespace Qirvane.Server.Design;
@@ -11,6 +12,21 @@ public static class EquipmentMaker
 
     // Options an item of each grade rolls.
     static readonly int[] OptionCounts = [0, 0, 1, 1, 2, 2, 3, 3];
+
+    // Share of drops and smith offers drawn from what the hero in play can wear; the rest come from every class.
+    const int OwnClassPercent = 75;
+
+    /// <summary>
+    /// A piece for a hero of a class: three in four from what the hero can wear, the rest from all; a sure draw always
+    /// fits the hero. Null when there is nothing to draw from.
+    /// </summary>
+    public static rtDataEquip? PickPiece(DesignTables tables, CommDefine.ClassType heroClass, Random dice, bool sure = false)
+    {
+        var all = tables.DroppableEquipment;
+        var own = tables.DroppableFor(heroClass);
+        var pool = own.Count > 0 && (sure || dice.Next(100) < OwnClassPercent) ? own : all;
+        return pool.Count > 0 ? pool[dice.Next(pool.Count)] : null;
+    }
 
     public static int RollGrade(Random dice, int lowest = 1)
     {

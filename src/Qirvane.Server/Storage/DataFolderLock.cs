@@ -24,17 +24,26 @@ public sealed class DataFolderLock : IDisposable
             stream.Flush();
             return new DataFolderLock(stream);
         }
-        catch (IOException e)
+        catch (IOException e) when (IsHeld(e))
         {
             throw new ServerStartException(
                 $"Another server is already using the data folder \"{dataDirectory}\" (its lock file is \"{path}\"). " +
                 "Stop that server first, or start this one with another data folder.", e);
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException($"The lock file \"{path}\" cannot be written: {e.Message}", e);
+            // A read-only or otherwise unwritable folder: the server could keep nothing there.
+            throw new ServerStartException(
+                $"The data folder \"{dataDirectory}\" cannot be written ({e.Message}). " +
+                "Choose a folder the server may write to.", e);
         }
     }
+
+    /// <summary>
+    /// Whether opening failed only because another process holds the lock: "would block" on Linux and macOS, a sharing
+    /// or lock violation on Windows. Every other failure is the folder's own.
+    /// </summary>
+    static bool IsHeld(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     public void Dispose() => m_stream.Dispose();
 }

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Qirvane.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file. Opening checks it and brings its schema up to date; a file that is damaged,
+/// The server's one SQLite file. Opening checks it and brings its schema up to date; a file that is damaged, empty,
 /// foreign or newer than this server is refused with a message and left exactly as it was.
 /// </summary>
 public sealed class Database
@@ -16,32 +16,69 @@ public sealed class Database
 
     public string Path { get; private init; } = "";
 
+    /// <summary>Told of each damaged account that a request passed over on its way to another player's.</summary>
+    public Action<DamagedAccountException>? DamagedAccount { get; set; }
+
     public static Database Open(string dataDirectory)
     {
         var path = System.IO.Path.Combine(dataDirectory, FileName);
-        var exists = File.Exists(path);
+        if (!File.Exists(path)) CreateAside(path);
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = path,
             // An existing file is only ever opened, never created over: if it vanished meanwhile we stop.
-            Mode = exists ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadWriteCreate,
+            Mode = SqliteOpenMode.ReadWrite,
             Pooling = true,
             ForeignKeys = true,
         };
         var database = new Database(builder.ToString()) { Path = path };
         try
         {
+            if (new FileInfo(path).Length == 0) throw NotOurs(path, "it is empty");
             using var connection = database.Connect();
-            if (exists) Check(connection, path);
-            Migrate(connection, path);
+            Check(connection, path);
+            Migrate(connection, path, wal: true);
         }
         catch (SqliteException e)
         {
-            database.ReleaseConnections();
-            if (!exists) throw new ServerStartException($"The database \"{path}\" cannot be created: {e.Message}", e);
             throw Damaged(path, e.Message, e);
         }
+        finally
+        {
+            // A refused file is let go at once, so that it can be moved away while the game still runs.
+            database.ReleaseConnections();
+        }
         return database;
+    }
+
+    /// <summary>
+    /// Writes a new database beside its place and moves it there only when it is whole, so that an interrupted first
+    /// start never leaves a file that a later start would take for a damaged or empty database.
+    /// </summary>
+    static void CreateAside(string path)
+    {
+        var aside = path + ".new";
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = aside,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        };
+        try
+        {
+            foreach (var leftover in new[] { aside, aside + "-journal" }) File.Delete(leftover);
+            using (var connection = new SqliteConnection(builder.ToString()))
+            {
+                connection.Open();
+                // A rollback journal while it is written: every commit is then in the one file that is moved.
+                Migrate(connection, aside, wal: false);
+            }
+            File.Move(aside, path, overwrite: false);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The database \"{path}\" cannot be created: {e.Message}", e);
+        }
     }
 
     /// <summary>
@@ -90,16 +127,14 @@ public sealed class Database
         var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"));
         var ours = Convert.ToInt64(Scalar(connection,
             "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'schema_version'"));
-        if (tables > 0 && ours == 0)
-            throw new ServerStartException(
-                $"The file \"{path}\" is a database of some other program. It was left untouched; " +
-                "move it away or choose another data folder.");
+        // Every database this server writes holds its schema version from its first moment on.
+        if (ours == 0) throw NotOurs(path, tables == 0 ? "it holds no tables" : "it is a database of some other program");
     }
 
-    static void Migrate(SqliteConnection connection, string path)
+    static void Migrate(SqliteConnection connection, string path, bool wal)
     {
         // Only now that the file is known to be ours: the journal mode is stored in the file itself.
-        Scalar(connection, "PRAGMA journal_mode = WAL");
+        if (wal) Scalar(connection, "PRAGMA journal_mode = WAL");
         Execute(connection, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)", null);
         var stored = Scalar(connection, "SELECT max(version) FROM schema_version");
         var version = stored is long v ? (int)v : 0;
@@ -116,6 +151,10 @@ public sealed class Database
             transaction.Commit();
         }
     }
+
+    static ServerStartException NotOurs(string path, string why) =>
+        new($"The file \"{path}\" holds no game data ({why}). It was left untouched: restore the database from a " +
+            "backup, or move the file away to start with a new one.");
 
     static ServerStartException Damaged(string path, string detail, Exception? inner) =>
         new($"The database \"{path}\" is damaged ({detail}). It was left untouched: restore it from a backup, " +

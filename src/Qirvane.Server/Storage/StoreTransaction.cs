@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -12,6 +13,7 @@ namespace Qirvane.Server.Storage;
 /// </summary>
 public sealed class StoreTransaction : IClaimLedger, IDisposable
 {
+    readonly Database m_database;
     readonly SqliteConnection m_connection;
     readonly SqliteTransaction m_transaction;
     readonly List<Account> m_loaded = [];
@@ -19,6 +21,7 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
 
     internal StoreTransaction(Database database, DateTime now)
     {
+        m_database = database;
         m_now = now;
         m_connection = database.Connect();
         // Immediate: take the write lock up front, so two requests never both read and then both write.
@@ -42,10 +45,18 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
     public string? FindIdentityUid(string tokenHash) =>
         Scalar("SELECT uid FROM identities WHERE sdk_token_hash = $h", ("$h", tokenHash)) as string;
 
+    /// <summary>
+    /// Gives a new token its user id: twelve random digits, so that one user id tells nothing of any other. The game
+    /// shows the user id and keeps it in a file, so it is no secret, but nobody can reach accounts by counting.
+    /// </summary>
     public string CreateIdentity(string tokenHash, DateTime now)
     {
-        var last = Scalar("SELECT max(CAST(uid AS INTEGER)) FROM identities") as long? ?? 10_000_000;
-        var uid = (last + 1).ToString(CultureInfo.InvariantCulture);
+        string uid;
+        do
+        {
+            uid = string.Create(CultureInfo.InvariantCulture,
+                $"{RandomNumberGenerator.GetInt32(100_000, 1_000_000)}{RandomNumberGenerator.GetInt32(0, 1_000_000):D6}");
+        } while (Scalar("SELECT 1 FROM identities WHERE uid = $u", ("$u", uid)) is not null);
         Execute("INSERT INTO identities (sdk_token_hash, uid, created_at) VALUES ($h, $u, $t)",
             ("$h", tokenHash), ("$u", uid), ("$t", Date(now)));
         return uid;
@@ -59,7 +70,7 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
     public Account? FindAccount(long id) =>
         LoadAccount("SELECT id, uid, nickname, created_at, status, next_item_uid, state FROM accounts WHERE id = $k", id);
 
-    /// <summary>Up to <paramref name="limit"/> other valid accounts, oldest first.</summary>
+    /// <summary>Up to <paramref name="limit"/> other valid accounts, oldest first; a damaged one is left out.</summary>
     public List<Account> OtherAccounts(long accountId, int limit)
     {
         var ids = new List<long>();
@@ -67,7 +78,24 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
                    ("$a", accountId), ("$s", (int)AccountStatus.Valid), ("$n", limit)))
         using (var reader = command.ExecuteReader())
             while (reader.Read()) ids.Add(reader.GetInt64(0));
-        return [.. ids.Select(FindAccount).OfType<Account>()];
+        return [.. ids.Select(FindOtherAccount).OfType<Account>()];
+    }
+
+    /// <summary>
+    /// Another player's account, or null when there is none or its record is damaged: one player's damage must not
+    /// fail the requests of the others.
+    /// </summary>
+    public Account? FindOtherAccount(long id)
+    {
+        try
+        {
+            return FindAccount(id);
+        }
+        catch (DamagedAccountException e)
+        {
+            m_database.DamagedAccount?.Invoke(e);
+            return null;
+        }
     }
 
     public bool IsNicknameTaken(string nicknameKey) =>
@@ -193,14 +221,23 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
             state = reader.GetString(6);
         }
         var items = new List<ItemRecord>();
-        using (var command = Command("SELECT body, equip_type FROM items WHERE account_id = $a ORDER BY uid", ("$a", id)))
-        using (var reader = command.ExecuteReader())
+        AccountState? stored;
+        try
         {
-            while (reader.Read())
-                items.Add(new ItemRecord(JsonNode.Parse(reader.GetString(0))!.AsObject(), reader.GetInt32(1)));
+            using (var command = Command("SELECT body, equip_type FROM items WHERE account_id = $a ORDER BY uid", ("$a", id)))
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                    items.Add(new ItemRecord(JsonNode.Parse(reader.GetString(0)) as JsonObject ??
+                                             throw new JsonException("An item's body is not an object."), reader.GetInt32(1)));
+            }
+            stored = JsonSerializer.Deserialize<AccountState>(state);
         }
-        var account = new Account(id, uid, nickname, created, status, nextUid,
-            JsonSerializer.Deserialize<AccountState>(state) ?? new AccountState(), items, this);
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            throw new DamagedAccountException(id, uid, e);
+        }
+        var account = new Account(id, uid, nickname, created, status, nextUid, stored ?? new AccountState(), items, this);
         m_loaded.Add(account);
         return account;
     }

@@ -4,7 +4,9 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Data.Sqlite;
 using Qirvane.Server.Accounts;
+using Qirvane.Server.Storage;
 
 namespace Qirvane.Server.Transport;
 
@@ -57,16 +59,33 @@ public sealed class ApiDispatcher(ApiRoutes routes, ServerServices services)
             var reply = route.Invoke(context, account, data);
             if (reply.Commit && account is not null && services.Tables is { } tables)
                 Features.Missions.MissionProgress.Settle(reply.Data, account, tables, services.Dice, now);
-            if (reply.Commit) store.Commit();
+            if (reply.Commit)
+            {
+                store.Commit();
+                services.ErrorLog.Cleared(DiskFull);
+            }
             return reply;
+        }
+        catch (DamagedAccountException e)
+        {
+            services.ReportDamaged(e);
+            return Reply.Refuse(Result.AccountUnreadable);
         }
         catch (JsonException)
         {
             return Reply.Refuse(Result.Fail);
         }
+        catch (Exception e) when (IsDiskFull(e))
+        {
+            services.ErrorLog.WriteOnce(DiskFull, "server " + route.Path,
+                $"The disk of the data folder is full ({e.Message}): requests that change anything are refused, and " +
+                "nothing they asked for is kept, until there is room again.");
+            return Reply.Refuse(Result.StorageFull);
+        }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            services.ErrorLog.Write("server " + route.Path, e.ToString());
+            // One entry per fault, with its whole cause; the requests that meet it again add nothing.
+            services.ErrorLog.WriteOnce($"{route.Path} {e.GetType().FullName} {e.Message}", "server " + route.Path, e.ToString());
             return Reply.Refuse(Result.Fail);
         }
         finally
@@ -74,6 +93,14 @@ public sealed class ApiDispatcher(ApiRoutes routes, ServerServices services)
             m_gate.Release();
         }
     }
+
+    const string DiskFull = "disk full";
+
+    /// <summary>SQLite's "database or disk is full", or the system's "no space left on device".</summary>
+    static bool IsDiskFull(Exception e) =>
+        e is SqliteException { SqliteErrorCode: 13 } ||
+        e is IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } ||
+        e.InnerException is { } inner && IsDiskFull(inner);
 
     static (Reply? Refusal, Account? Account) Authorise(RequestContext context, JsonElement data)
     {

@@ -7,15 +7,37 @@ namespace Qirvane.Server.Transport;
 /// The error log file: reports posted by the game and the server's own failures. Anything shaped like a token is
 /// blanked before it is written, since a reported body may be a reply that carried one.
 /// </summary>
-public sealed partial class ErrorLog(string path, TimeProvider time)
+public sealed partial class ErrorLog(string path, TimeProvider time, TextWriter fallback)
 {
     public const string FileName = "error.log";
     const int MaxEntryLength = 4000;
     const long MaxFileLength = 8 * 1024 * 1024;
+    const int MaxCauses = 1000;
 
     readonly Lock m_lock = new();
+    readonly HashSet<string> m_causes = new(StringComparer.Ordinal);
+    string? m_unwritable;
 
     public string Path => path;
+
+    /// <summary>
+    /// Writes an entry for the first request that meets <paramref name="cause"/>; later ones of the same cause add
+    /// nothing until <see cref="Cleared"/> says it has passed.
+    /// </summary>
+    public void WriteOnce(string cause, string source, string text)
+    {
+        lock (m_lock)
+        {
+            if (m_causes.Count >= MaxCauses || !m_causes.Add(cause)) return;
+        }
+        Write(source, text);
+    }
+
+    /// <summary>A cause has passed: the next request that meets it is written again.</summary>
+    public void Cleared(string cause)
+    {
+        lock (m_lock) m_causes.Remove(cause);
+    }
 
     public void Write(string source, string text)
     {
@@ -30,11 +52,15 @@ public sealed partial class ErrorLog(string path, TimeProvider time)
                 // One old file is kept, so the log never grows without bound.
                 if (File.Exists(path) && new FileInfo(path).Length > MaxFileLength) File.Move(path, path + ".1", true);
                 File.AppendAllText(path, line);
+                m_unwritable = null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // A log that cannot be written must not fail the request that reports into it.
-                Console.Error.WriteLine($"The error log {path} cannot be written ({e.Message}): {line}");
+                // A log that cannot be written must not fail the request that reports into it. Its entries go to the
+                // console instead, each as its one line, and why the file refused them only once.
+                if (m_unwritable != e.Message) fallback.WriteLine($"The error log {path} cannot be written ({e.Message}); entries follow here.");
+                m_unwritable = e.Message;
+                fallback.Write(line);
             }
         }
     }

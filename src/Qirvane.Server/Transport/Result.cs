@@ -125,4 +125,12 @@ public enum Result
     CouponPackageNotFound = 1052,
     CouponUsedDisposal = 1053,
     CouponUsedPlayer = 1054,
+
+    // Codes of this server that the game has no name for: it shows the text kept under their number.
+
+    /// <summary>The data folder's disk is full: nothing was changed.</summary>
+    StorageFull = 90,
+
+    /// <summary>The account's stored record does not read back; it is kept as it is for repair.</summary>
+    AccountUnreadable = 91,
 }

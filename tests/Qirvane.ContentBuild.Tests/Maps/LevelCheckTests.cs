@@ -5,6 +5,7 @@ using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.Engine.Maths;
 using Qirvane.Game.DesignData;
+using Qirvane.Testing;
 
 namespace Qirvane.ContentBuild.Tests.Maps;
 
@@ -22,6 +23,10 @@ public sealed class LevelCheckTests : IDisposable
 
     BuildContext Build(out string output)
     {
+        // The findings are worded by the texts the editors show them in.
+        var texts = Path.Combine(m_root, "content", "text");
+        Directory.CreateDirectory(texts);
+        File.Copy(Path.Combine(RepositoryFolder.Content, "text", "editors.csv"), Path.Combine(texts, "editors.csv"));
         output = Path.Combine(m_root, "out");
         var context = new BuildContext(Path.Combine(m_root, "content"), output);
         new MapsStep().Run(context);
@@ -64,11 +69,34 @@ public sealed class LevelCheckTests : IDisposable
         var spawnBefore = level.m_listSpawnGroup.Take(2).Sum(g => g.m_listSpawn.Count) + 1;
         var problems = context.Problems.All.Select(p => p.ToString()).ToList();
         Assert.Equal(3, problems.Count);
-        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "posX", spawnBefore)}: ", StringComparison.Ordinal) && p.Contains("off the walkable mesh"));
+        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "posX", spawnBefore)}: ", StringComparison.Ordinal) && p.Contains("stands off the ground"));
         Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "NextIndexList", 3)}: ", StringComparison.Ordinal) && p.Contains("group 99"));
-        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "NextIndexList", 4)}: ", StringComparison.Ordinal) && p.Contains("empty"));
+        Assert.Contains(problems, p => p.StartsWith($"{file}:{LineOf(text, "NextIndexList", 4)}: ", StringComparison.Ordinal) && p.Contains("has no next group"));
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(output, "Info", "Level", name + ".bytes")));
         Assert.Equal(bytes, File.ReadAllBytes(saved));
+    }
+
+    [Fact]
+    public void A_refused_level_is_told_at_the_start_by_file_and_line_with_what_to_do_in_a_few_lines()
+    {
+        // As a designer saves it: the second group leads back to the first, the hero start.
+        var name = Roster.AdventureLevel(2, 1, 1);
+        var level = Made(name);
+        level.m_listSpawnGroup[1].m_listNextIndex.Add(1);
+        var text = level.StartJsonEncodeToString();
+        Directory.CreateDirectory(SavedFolder);
+        File.WriteAllBytes(Path.Combine(SavedFolder, name + ".bytes"), SerializerLib.GetBinaryDataJson(level, true));
+
+        var message = RefusalMessage.For(Build(out _).Problems.All, "artifacts/content/problems.txt");
+
+        var file = $"content/Assets/_Qirvane/Resources/Info/Level/{name}.bytes";
+        Assert.Equal(
+            [
+                "The game cannot start: the content check refused a file.",
+                $"  {file}, line {LineOf(text, "NextIndexList", 1)}: Group 2 leads back to group 1, where the hero starts: monsters would appear on top of the hero. Choose another next group.",
+                $"Open {name} in the level editor (./play level-editor), mend it and save it, or remove {file}.",
+            ],
+            message.Split(Environment.NewLine));
     }
 
     [Fact]
@@ -89,7 +117,7 @@ public sealed class LevelCheckTests : IDisposable
 
         var problem = Assert.Single(context.Problems.All);
         Assert.Equal($"content/Assets/_Qirvane/Resources/Info/Level/Level_Custom.bytes:{LineOf(text, "SceneName", 0)}: " +
-                     "names the scene 'Map_Nowhere', which no map builds", problem.ToString());
+                     "The level is set on the map 'Map_Nowhere', which the game does not have.", problem.ToString());
         var read = new LevelInfo();
         Assert.True(SerializerLib.LoadToBinaryJson(read, File.ReadAllBytes(Path.Combine(output, "Info", "Level", "Level_Custom.bytes")), true));
         Assert.Equal("Map_Nowhere", read.m_strSceneName);

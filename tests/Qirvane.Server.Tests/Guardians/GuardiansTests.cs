@@ -8,8 +8,8 @@ public sealed class GuardiansTests
 {
     static JsonObject Guardian(Answer answer) => Assert.Single(HeroTables.Items(answer, 4));
 
-    static long Stones(Answer answer) => answer.Data["item"]!.AsArray()
-        .Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.HolyStoneIndex)!["ulCount"]!.GetValue<long>();
+    static long Stones(Answer answer) => answer.Data.Array("item")
+        .Single(i => i.Get<int>("nDataIndex") == HeroTables.HolyStoneIndex).Get<long>("ulCount");
 
     static async Task<(TestServer Server, Player Player, long Uid)> Summoned(NewAccountSettings? settings = null)
     {
@@ -19,7 +19,7 @@ public sealed class GuardiansTests
         await HeroTables.Redeem(server, player.AccessToken, "STONES");
         var summoned = await server.Client.Post("guardian/summonGuardian", new { }, player.AccessToken);
         Assert.Equal((1, 20L), (summoned.Result, Stones(summoned)));
-        return (server, player, Guardian(summoned)["UID"]!.GetValue<long>());
+        return (server, player, Guardian(summoned).Get<long>("UID"));
     }
 
     [Fact]
@@ -30,27 +30,27 @@ public sealed class GuardiansTests
         var token = player.AccessToken;
         var g = HeroTables.Items(await server.Client.Post("guardian/equipGuardian", new { guardian_uid = uid }, token), 4).Single();
         Assert.Equal((HeroTables.GuardianIndex, 1, 0, 0, 100, 1.0, true),
-            (g["nDataIndex"]!.GetValue<int>(), g["nLevel"]!.GetValue<int>(), g["GuardianEvolve"]!.GetValue<int>(),
-                g["GuardianState"]!.GetValue<int>(), g["HPAbilityValue"]!.GetValue<int>(), g["HPRate"]!.GetValue<double>(), g["Equiped"]!.GetValue<bool>()));
-        Assert.InRange(g["AttackAbilityValue"]!.GetValue<int>(), 10, 20);
-        Assert.Equal([HeroTables.GuardianSkill, HeroTables.GuardianSkill + 1], g["ActiveSkill"]!.AsArray().Select(s => s!["m_nSkillIndex"]!.GetValue<int>()));
+            (g.Get<int>("nDataIndex"), g.Get<int>("nLevel"), g.Get<int>("GuardianEvolve"),
+                g.Get<int>("GuardianState"), g.Get<int>("HPAbilityValue"), g.Get<double>("HPRate"), g.Get<bool>("Equiped")));
+        Assert.InRange(g.Get<int>("AttackAbilityValue"), 10, 20);
+        Assert.Equal([HeroTables.GuardianSkill, HeroTables.GuardianSkill + 1], g.Array("ActiveSkill").Select(s => s.Get<int>("m_nSkillIndex")));
 
         // A second guardian fielded takes the first one's place.
-        var second = Guardian(await server.Client.Post("guardian/summonGuardian", new { }, token))["UID"]!.GetValue<long>();
+        var second = Guardian(await server.Client.Post("guardian/summonGuardian", new { }, token)).Get<long>("UID");
         var swap = await server.Client.Post("guardian/equipGuardian", new { guardian_uid = second }, token);
         Assert.Equal(new Dictionary<long, bool> { [uid] = false, [second] = true },
-            HeroTables.Items(swap, 4).ToDictionary(i => i["UID"]!.GetValue<long>(), i => i["Equiped"]!.GetValue<bool>()));
+            HeroTables.Items(swap, 4).ToDictionary(i => i.Get<long>("UID"), i => i.Get<bool>("Equiped")));
         Assert.Equal(0L, Stones(await server.Client.Post("guardian/summonGuardian", new { }, token)));
         await HeroTables.Redeem(server, token, "STONES2");
         Assert.Equal(1, (await server.Client.Post("guardian/summonGuardian", new { }, token)).Result);
         Assert.Equal(10L, Stones(await server.Client.Post("guardian/summonGuardian", new { }, token)));
         // Five slots are full now; a refusal spends no stone.
         Assert.Equal(700, (await server.Client.Post("guardian/summonGuardian", new { }, token)).Result);
-        foreach (var unknown in new[] { 0L, 424242L, -1L, player.Snapshot["equiped_weapon"]![0]!["UID"]!.GetValue<long>() })
+        foreach (var unknown in new[] { 0L, 424242L, -1L, player.Snapshot.Node("equiped_weapon")[0].Get<long>("UID") })
             Assert.Equal(706, (await server.Client.Post("guardian/equipGuardian", new { guardian_uid = unknown }, token)).Result);
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal(5, login["item_guardian"]!.AsArray().Count);
-        Assert.Equal(10L, login["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.HolyStoneIndex)!["ulCount"]!.GetValue<long>());
+        Assert.Equal(5, login.Array("item_guardian").Count);
+        Assert.Equal(10L, login.Array("item").Single(i => i.Get<int>("nDataIndex") == HeroTables.HolyStoneIndex).Get<long>("ulCount"));
     }
 
     [Fact]
@@ -62,13 +62,13 @@ public sealed class GuardiansTests
 
         // 10 x 1 x 1.5 gold; half the HP missing at level 1 is a quarter of level 2's.
         var up = await server.Client.Post("guardian/levelupGuardian", new { guardian_uid = uid, hp_rate = 0.5f }, token);
-        Assert.Equal((1, 35L, 2, 0.75), (up.Result, up.Data["gold"]!.GetValue<long>(), Guardian(up)["nLevel"]!.GetValue<int>(), Guardian(up)["HPRate"]!.GetValue<double>()));
+        Assert.Equal((1, 35L, 2, 0.75), (up.Result, up.Data.Get<long>("gold"), Guardian(up).Get<int>("nLevel"), Guardian(up).Get<double>("HPRate")));
         Assert.Equal(705, (await server.Client.Post("guardian/evolutionGuardian", new { guardian_uid = uid }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("guardian/levelupGuardian", new { guardian_uid = uid, hp_rate = 1f }, token)).Result);
         Assert.Equal(703, (await server.Client.Post("guardian/levelupGuardian", new { guardian_uid = uid, hp_rate = 1f }, token)).Result);
 
         var evolved = await server.Client.Post("guardian/evolutionGuardian", new { guardian_uid = uid }, token);
-        Assert.Equal((1, 15L, 1, 3), (evolved.Result, Stones(evolved), Guardian(evolved)["GuardianEvolve"]!.GetValue<int>(), Guardian(evolved)["nLevel"]!.GetValue<int>()));
+        Assert.Equal((1, 15L, 1, 3), (evolved.Result, Stones(evolved), Guardian(evolved).Get<int>("GuardianEvolve"), Guardian(evolved).Get<int>("nLevel")));
         Assert.Equal(201, (await server.Client.Post("guardian/levelupGuardian", new { guardian_uid = uid, hp_rate = 1f }, token)).Result);
         await HeroTables.Redeem(server, token, "GOLD");
         Assert.Equal(1, (await server.Client.Post("guardian/levelupGuardian", new { guardian_uid = uid, hp_rate = 1f }, token)).Result);
@@ -80,8 +80,8 @@ public sealed class GuardiansTests
         Assert.Equal(604, (await server.Client.Post("guardian/skillUpgradeGuardian", new { guardian_uid = uid, skill_index = HeroTables.GuardianSkill }, token)).Result);
         await HeroTables.Redeem(server, token, "MATERIAL");
         var skill = await server.Client.Post("guardian/skillUpgradeGuardian", new { guardian_uid = uid, skill_index = HeroTables.GuardianSkill }, token);
-        Assert.Equal(1, Guardian(skill)["ActiveSkill"]![0]!["AbilityLevel"]![0]!.GetValue<int>());
-        Assert.Equal(5, skill.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.MaterialIndex)!["ulCount"]!.GetValue<long>());
+        Assert.Equal(1, Guardian(skill).Node("ActiveSkill")[0].Node("AbilityLevel")[0]!.GetValue<int>());
+        Assert.Equal(5, skill.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == HeroTables.MaterialIndex).Get<long>("ulCount"));
         Assert.Equal(604, (await server.Client.Post("guardian/skillUpgradeGuardian", new { guardian_uid = uid, skill_index = HeroTables.GuardianSkill }, token)).Result);
         Assert.Equal(605, (await server.Client.Post("guardian/skillUpgradeGuardian", new { guardian_uid = uid, skill_index = HeroTables.GuardianSkill + 1 }, token)).Result);
         Assert.Equal(605, (await server.Client.Post("guardian/skillUpgradeGuardian", new { guardian_uid = uid, skill_index = 424242 }, token)).Result);
@@ -96,35 +96,35 @@ public sealed class GuardiansTests
         await server.Client.Post("guardian/equipGuardian", new { guardian_uid = uid }, token);
 
         var dead = Guardian(await server.Client.Post("guardian/deathGuardian", new { guardian_uid = uid }, token));
-        Assert.Equal((2, "2026-12-28 11:00:00"), (dead["GuardianState"]!.GetValue<int>(), dead["waitDateTime"]!.GetValue<string>()));
+        Assert.Equal((2, "2026-12-28 11:00:00"), (dead.Get<int>("GuardianState"), dead.Get<string>("waitDateTime")));
         server.Time.Advance(TimeSpan.FromMinutes(30));
-        Assert.Equal("2026-12-28 11:00:00", Guardian(await server.Client.Post("guardian/deathGuardian", new { guardian_uid = uid }, token))["waitDateTime"]!.GetValue<string>());
+        Assert.Equal("2026-12-28 11:00:00", Guardian(await server.Client.Post("guardian/deathGuardian", new { guardian_uid = uid }, token)).Get<string>("waitDateTime"));
         Assert.Equal(702, (await server.Client.Post("guardian/equipGuardian", new { guardian_uid = uid }, token)).Result);
         Assert.Equal(750, (await server.Client.Post("guardian/guardianCurePrice", new { guardian_uid = uid, guardian_hp = 0.5f }, token)).Result);
         var revived = await server.Client.Post("guardian/revivalGuardian", new { guardian_uid = uid }, token);
-        Assert.Equal((1, 18L, 0), (revived.Result, Stones(revived), Guardian(revived)["GuardianState"]!.GetValue<int>()));
+        Assert.Equal((1, 18L, 0), (revived.Result, Stones(revived), Guardian(revived).Get<int>("GuardianState")));
         Assert.Equal(706, (await server.Client.Post("guardian/revivalGuardian", new { guardian_uid = uid }, token)).Result);
 
         // 45% left is one whole step of 30 and a part step: 2 x 4 gems.
         var cured = await server.Client.Post("guardian/guardianCurePrice", new { guardian_uid = uid, guardian_hp = 0.45f }, token);
-        Assert.Equal((1, 2L, 1.0), (cured.Result, cured.Data["gem"]!.GetValue<long>(), Guardian(cured)["HPRate"]!.GetValue<double>()));
+        Assert.Equal((1, 2L, 1.0), (cured.Result, cured.Data.Get<long>("gem"), Guardian(cured).Get<double>("HPRate")));
         Assert.Equal(753, (await server.Client.Post("guardian/guardianCurePrice", new { guardian_uid = uid, guardian_hp = 0.1f }, token)).Result);
 
         Assert.Equal(702, (await server.Client.Post("guardian/guardianCureFree", new { guardian_uid = uid }, token)).Result);
         Assert.Equal(702, (await server.Client.Post("guardian/guardianRemove", new { guardian_uid = uid }, token)).Result);
         await server.Client.Post("guardian/unequipGuardian", new { guardian_uid = uid, hp_rate = 0f }, token);
         var resting = Guardian(await server.Client.Post("guardian/guardianCureFree", new { guardian_uid = uid }, token));
-        Assert.Equal((1, "2026-12-28 10:40:00", 1.0), (resting["GuardianState"]!.GetValue<int>(), resting["waitDateTime"]!.GetValue<string>(), resting["HPRate"]!.GetValue<double>()));
+        Assert.Equal((1, "2026-12-28 10:40:00", 1.0), (resting.Get<int>("GuardianState"), resting.Get<string>("waitDateTime"), resting.Get<double>("HPRate")));
         Assert.Equal(702, (await server.Client.Post("guardian/equipGuardian", new { guardian_uid = uid }, token)).Result);
         server.Time.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal(1, (await server.Client.Post("guardian/equipGuardian", new { guardian_uid = uid }, token)).Result);
         await server.Client.Post("guardian/unequipGuardian", new { guardian_uid = uid, hp_rate = 1f }, token);
 
         var removed = await server.Client.Post("guardian/guardianRemove", new { guardian_uid = uid }, token);
-        Assert.Equal((1, 50L), (removed.Result, removed.Data["gold"]!.GetValue<long>()));
-        Assert.Equal([uid], removed.Data["del_item"]!.AsArray().Select(u => u!.GetValue<long>()));
+        Assert.Equal((1, 50L), (removed.Result, removed.Data.Get<long>("gold")));
+        Assert.Equal([uid], removed.Data.Array("del_item").Select(u => u.As<long>()));
         Assert.Equal(706, (await server.Client.Post("guardian/guardianRemove", new { guardian_uid = uid }, token)).Result);
-        Assert.Empty((await HeroTables.Relogin(server, player))["item_guardian"]!.AsArray());
+        Assert.Empty((await HeroTables.Relogin(server, player)).Array("item_guardian"));
     }
 
     [Fact]

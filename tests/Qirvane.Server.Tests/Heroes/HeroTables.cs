@@ -166,14 +166,14 @@ public static class HeroTables
     {
         var used = await server.Client.Post("coupon/used", new { coupon = code }, token);
         Assert.Equal(1, used.Result);
-        var id = used.Data["posts"]!.AsArray().Last()!["id"]!.GetValue<long>();
+        var id = used.Data.Array("posts").Last().Get<long>("id");
         var claimed = await server.Client.Post("post/rewardPost", new { post_index = id }, token);
         Assert.Equal(1, claimed.Result);
         return claimed;
     }
 
     public static IEnumerable<JsonObject> Items(Answer answer, int itemType) =>
-        answer.Data["item"]!.AsArray().Select(i => i!.AsObject()).Where(i => i["ItemType"]!.GetValue<int>() == itemType);
+        answer.Data.Array("item").Select(i => i!.AsObject()).Where(i => i.Get<int>("ItemType") == itemType);
 
     public static JsonObject Hero(Answer answer) => Assert.Single(Items(answer, 1));
 

@@ -19,17 +19,17 @@ public sealed class HeroesTests
         var changed = await server.Client.Post("hero_change/change", new { index_hero = HeroTables.SecondHero }, token);
         Assert.Equal(1, changed.Result);
         Assert.Equal((HeroTables.SecondHero, "2026-12-28 10:01:00"),
-            (changed.Data["character_select_id"]!.GetValue<int>(), changed.Data["hero_equip_nexttime"]!.GetValue<string>()));
+            (changed.Data.Get<int>("character_select_id"), changed.Data.Get<string>("hero_equip_nexttime")));
         Assert.Equal(310, (await server.Client.Post("hero_change/change", new { index_hero = 2000 }, token)).Result);
 
         // The lobby checks no wait and may name the hero already in play.
         var lobby = await server.Client.Post("hero_change/changeLobby", new { index_hero = 2000 }, token);
-        Assert.Equal((1, 2000), (lobby.Result, lobby.Data["character_select_id"]!.GetValue<int>()));
+        Assert.Equal((1, 2000), (lobby.Result, lobby.Data.Get<int>("character_select_id")));
         Assert.Equal(1, (await server.Client.Post("hero_change/changeLobby", new { index_hero = 2000 }, token)).Result);
 
         server.Time.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal(1, (await server.Client.Post("hero_change/change", new { index_hero = HeroTables.SecondHero }, token)).Result);
-        Assert.Equal(HeroTables.SecondHero, (await HeroTables.Relogin(server, player))["character_select_id"]!.GetValue<int>());
+        Assert.Equal(HeroTables.SecondHero, (await HeroTables.Relogin(server, player)).Get<int>("character_select_id"));
     }
 
     [Fact]
@@ -47,18 +47,18 @@ public sealed class HeroesTests
         // 10.5 x 1 x 1.3 in single precision is 13.65, charged as 13; HP costs 7 x 1 x 2.
         var attack = await server.Client.Post("hero_enchant/startHeroEnchant", new { enchant_type = 1 }, token);
         Assert.Equal(1, attack.Result);
-        Assert.Equal((26L, 2), (attack.Data["gold"]!.GetValue<long>(), HeroTables.Hero(attack)["AtkPowerLevel"]!.GetValue<int>()));
+        Assert.Equal((26L, 2), (attack.Data.Get<long>("gold"), HeroTables.Hero(attack).Get<int>("AtkPowerLevel")));
         var hp = await server.Client.Post("hero_enchant/startHeroEnchant", new { enchant_type = 3 }, token);
-        Assert.Equal((12L, 2), (hp.Data["gold"]!.GetValue<long>(), HeroTables.Hero(hp)["HPLevel"]!.GetValue<int>()));
+        Assert.Equal((12L, 2), (hp.Data.Get<long>("gold"), HeroTables.Hero(hp).Get<int>("HPLevel")));
 
         foreach (var (type, code) in new[] { (1, 301), (0, 303), (5, 303), (-1, 303) })
             Assert.Equal(code, (await server.Client.Post("hero_enchant/startHeroEnchant", new { enchant_type = type }, token)).Result);
         Assert.Equal(201, (await server.Client.Post("hero_enchant/startHeroEnchant", new { enchant_type = 2 }, token)).Result);
 
         var login = await HeroTables.Relogin(server, player);
-        var hero = login["item_character"]!.AsArray().Single()!;
-        Assert.Equal((12L, 2, 1, 2), (login["gold"]!.GetValue<long>(), hero["AtkPowerLevel"]!.GetValue<int>(),
-            hero["DefPowerLevel"]!.GetValue<int>(), hero["HPLevel"]!.GetValue<int>()));
+        var hero = login.Array("item_character").Single()!;
+        Assert.Equal((12L, 2, 1, 2), (login.Get<long>("gold"), hero.Get<int>("AtkPowerLevel"),
+            hero.Get<int>("DefPowerLevel"), hero.Get<int>("HPLevel")));
     }
 
     [Fact]
@@ -70,21 +70,21 @@ public sealed class HeroesTests
 
         Assert.Equal(321, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
         var lobby = await server.Client.Post("hero_change/changeLobby", new { index_hero = 2000 }, token);
-        var goal = lobby.Data["upgrade_mission"]![0]!["upgrade_mission"]![0]!;
-        Assert.Equal((9001, 0, false), (goal["index"]!.GetValue<int>(), goal["count"]!.GetValue<int>(), goal["complete"]!.GetValue<bool>()));
+        var goal = lobby.Data.Node("upgrade_mission")[0].Node("upgrade_mission")[0]!;
+        Assert.Equal((9001, 0, false), (goal.Get<int>("index"), goal.Get<int>("count"), goal.Get<bool>("complete")));
         await HeroTables.Redeem(server, token, "EXP");
         var promoted = await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token);
-        Assert.True(promoted.Data["upgrade_mission"]![0]!["upgrade_mission"]![0]!["complete"]!.GetValue<bool>());
+        Assert.True(promoted.Data.Node("upgrade_mission")[0].Node("upgrade_mission")[0].Get<bool>("complete"));
         Assert.Equal(1, promoted.Result);
         var hero = HeroTables.Hero(promoted);
-        Assert.Equal((true, 2000), (hero["UpgradeUnit"]!.GetValue<bool>(), hero["nDataIndex"]!.GetValue<int>()));
-        Assert.Equal(player.Snapshot["gold"]!.GetValue<long>(), promoted.Data["gold"]!.GetValue<long>());
+        Assert.Equal((true, 2000), (hero.Get<bool>("UpgradeUnit"), hero.Get<int>("nDataIndex")));
+        Assert.Equal(player.Snapshot.Get<long>("gold"), promoted.Data.Get<long>("gold"));
         Assert.Equal(320, (await server.Client.Post("hero_upgrade/startHeroUpgrade", new { }, token)).Result);
 
         // A new login shows the goals as they stand, not an empty list.
         var login = await HeroTables.Relogin(server, player);
-        var shown = login["upgrade_mission"]![0]!;
-        Assert.Equal((2000, 9001, true, true), (shown["index_char"]!.GetValue<int>(), shown["upgrade_mission"]![0]!["index"]!.GetValue<int>(),
-            shown["upgrade_mission"]![0]!["complete"]!.GetValue<bool>(), shown["upgrade_mission"]![0]!["rewarded"]!.GetValue<bool>()));
+        var shown = login.Node("upgrade_mission")[0]!;
+        Assert.Equal((2000, 9001, true, true), (shown.Get<int>("index_char"), shown.Node("upgrade_mission")[0].Get<int>("index"),
+            shown.Node("upgrade_mission")[0].Get<bool>("complete"), shown.Node("upgrade_mission")[0].Get<bool>("rewarded")));
     }
 }

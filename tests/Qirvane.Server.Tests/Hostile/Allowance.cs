@@ -87,8 +87,8 @@ sealed class Allowance(TestServer server)
     {
         using var store = server.Server.Services.Database.Begin(server.Time.GetUtcNow().UtcDateTime);
         var box = Mailbox.Of(store, before, server.Time.GetUtcNow().UtcDateTime);
-        return [.. box["posts"]!.AsArray().Concat(box["posts_all"]!.AsArray())
-            .Select(p => (p!["reward_item_index"]!.GetValue<int>(), p["reward_item_count"]!.GetValue<long>()))];
+        return [.. box.Array("posts").Concat(box.Array("posts_all"))
+            .Select(p => (p.Get<int>("reward_item_index"), p.Get<long>("reward_item_count")))];
     }
 
     /// <summary>A shop delivery: an equipment box draws its pieces, anything else is granted.</summary>

@@ -106,11 +106,12 @@ public sealed class HostileClientTests
     {
         var probe = await server.Client.Post("post/getPost", new { }, token);
         if (probe.Result is not ((int)Result.AuthTokenKeyError or (int)Result.AuthTokenKeyTimeover)) return token;
+        await server.Client.Post("status/sdkAccountTokenReal", new { sdk_token = player.SdkToken });
         if (Account(server, player.Uid).Status != AccountStatus.Valid)
             Assert.Equal(1, (await server.Client.Post("status/restorePlayer", new { uid = player.Uid })).Result);
         var login = await server.Client.Post("auth/login", Player.Login(player.Uid));
         Assert.Equal(1, login.Result);
-        return login.Data["access_token_key"]!.GetValue<string>();
+        return login.Data.Get<string>("access_token_key");
     }
 
     static Account Account(TestServer server, string uid) => Allowance.Load(server, uid);

@@ -11,15 +11,15 @@ public sealed class InventoryTests
         await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons);
         var player = await Player.Create(server.Client, "Wearer");
         var token = player.AccessToken;
-        var starter = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["UID"]!.GetValue<long>();
-        var swords = HeroTables.Items(await HeroTables.Redeem(server, token, "SWORDS"), 3).Select(i => i["UID"]!.GetValue<long>()).ToList();
-        var gladiatorOnly = HeroTables.Items(await HeroTables.Redeem(server, token, "GLADIATOR"), 3).Single()["UID"]!.GetValue<long>();
+        var starter = player.Snapshot.Array("equiped_weapon").Single().Get<long>("UID");
+        var swords = HeroTables.Items(await HeroTables.Redeem(server, token, "SWORDS"), 3).Select(i => i.Get<long>("UID")).ToList();
+        var gladiatorOnly = HeroTables.Items(await HeroTables.Redeem(server, token, "GLADIATOR"), 3).Single().Get<long>("UID");
 
         var equipped = await server.Client.Post("inventory/equip", new { equip_uid = swords[0], equip_type = 1 }, token);
         Assert.Equal(1, equipped.Result);
-        var equipment = HeroTables.Items(equipped, 3).ToDictionary(i => i["UID"]!.GetValue<long>(), i => i["Equiped"]!.GetValue<bool>());
+        var equipment = HeroTables.Items(equipped, 3).ToDictionary(i => i.Get<long>("UID"), i => i.Get<bool>("Equiped"));
         Assert.Equal(new Dictionary<long, bool> { [starter] = false, [swords[0]] = true }, equipment);
-        Assert.Equal(swords[0], HeroTables.Hero(equipped)["EquipItemUID"]![0]!.GetValue<long>());
+        Assert.Equal(swords[0], HeroTables.Hero(equipped).Node("EquipItemUID")[0]!.GetValue<long>());
 
         foreach (var (uid, type, code) in new[]
                  {
@@ -29,9 +29,9 @@ public sealed class InventoryTests
             Assert.Equal(code, (await server.Client.Post("inventory/equip", new { equip_uid = uid, equip_type = type }, token)).Result);
 
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal([swords[0]], login["equiped_weapon"]!.AsArray().Select(i => i!["UID"]!.GetValue<long>()));
-        Assert.Contains(starter, login["item_equip_weapon"]!.AsArray().Select(i => i!["UID"]!.GetValue<long>()));
-        Assert.Equal(swords[0], login["item_character"]![0]!["EquipItemUID"]![0]!.GetValue<long>());
+        Assert.Equal([swords[0]], login.Array("equiped_weapon").Select(i => i.Get<long>("UID")));
+        Assert.Contains(starter, login.Array("item_equip_weapon").Select(i => i.Get<long>("UID")));
+        Assert.Equal(swords[0], login.Node("item_character")[0].Node("EquipItemUID")[0]!.GetValue<long>());
     }
 
     [Fact]
@@ -46,15 +46,15 @@ public sealed class InventoryTests
         Assert.Equal(501, (await server.Client.Post("inventory/unequip", new { equip_type = 11 }, token)).Result);
         var off = await server.Client.Post("inventory/unequip", new { equip_type = 1 }, token);
         Assert.Equal(1, off.Result);
-        Assert.False(HeroTables.Items(off, 3).Single()["Equiped"]!.GetValue<bool>());
-        Assert.Equal(0, HeroTables.Hero(off)["EquipItemUID"]![0]!.GetValue<long>());
+        Assert.False(HeroTables.Items(off, 3).Single().Get<bool>("Equiped"));
+        Assert.Equal(0, HeroTables.Hero(off).Node("EquipItemUID")[0]!.GetValue<long>());
 
-        var sword = HeroTables.Items(off, 3).Single()["UID"]!.GetValue<long>();
+        var sword = HeroTables.Items(off, 3).Single().Get<long>("UID");
         Assert.Equal(1, (await server.Client.Post("inventory/equip", new { equip_uid = sword, equip_type = 1 }, token)).Result);
         await HeroTables.Redeem(server, token, "SWORDS");
         Assert.Equal(503, (await server.Client.Post("inventory/unequip", new { equip_type = 1 }, token)).Result);
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal([sword], login["equiped_weapon"]!.AsArray().Select(i => i!["UID"]!.GetValue<long>()));
+        Assert.Equal([sword], login.Array("equiped_weapon").Select(i => i.Get<long>("UID")));
     }
 
     [Fact]
@@ -64,14 +64,14 @@ public sealed class InventoryTests
             newAccount: new NewAccountSettings { Gem = 120, InventorySlots = 195, StartingPotions = 1 });
         var player = await Player.Create(server.Client, "Keeper");
         var token = player.AccessToken;
-        var sword = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["UID"]!.GetValue<long>();
+        var sword = player.Snapshot.Array("equiped_weapon").Single().Get<long>("UID");
 
         var locked = await server.Client.Post("inventory/equipLock", new { equip_uid = sword, equip_type = 1, equiped = true, equip_lock = true }, token);
-        Assert.True(HeroTables.Items(locked, 3).Single()["Lock"]!.GetValue<bool>());
+        Assert.True(HeroTables.Items(locked, 3).Single().Get<bool>("Lock"));
         Assert.Equal(501, (await server.Client.Post("inventory/equipLock", new { equip_uid = 424242L, equip_type = 1, equiped = true, equip_lock = false }, token)).Result);
 
         var extended = await server.Client.Post("inventory/extendInventory", new { inventory_type = 1 }, token);
-        Assert.Equal((1, 200, 70L), (extended.Result, extended.Data["inven_armor_count"]!.GetValue<int>(), extended.Data["gem"]!.GetValue<long>()));
+        Assert.Equal((1, 200, 70L), (extended.Result, extended.Data.Get<int>("inven_armor_count"), extended.Data.Get<long>("gem")));
         Assert.Equal(522, (await server.Client.Post("inventory/extendInventory", new { inventory_type = 1 }, token)).Result);
         Assert.Equal(0, (await server.Client.Post("inventory/extendInventory", new { inventory_type = 3 }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("inventory/extendInventory", new { inventory_type = 0 }, token)).Result);
@@ -81,14 +81,14 @@ public sealed class InventoryTests
         var drunk = await server.Client.Post("gameitem/updateUseGameItem",
             new { use_game_item = new { UID = 0, nDataIndex = HeroTables.HpPotion, nLevel = 0, ulCount = 99UL } }, token);
         Assert.Equal(1, drunk.Result);
-        Assert.Equal(0, drunk.Data["item"]!.AsArray().Single()!["ulCount"]!.GetValue<long>());
+        Assert.Equal(0, drunk.Data.Array("item").Single().Get<long>("ulCount"));
         foreach (var index in new[] { HeroTables.HpPotion, 3001, 424242 })
             Assert.Equal(450, (await server.Client.Post("gameitem/updateUseGameItem",
                 new { use_game_item = new { UID = 0, nDataIndex = index, nLevel = 0, ulCount = 1UL } }, token)).Result);
 
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal((20L, 200, 200, 195), (login["gem"]!.GetValue<long>(), login["inven_armor_count"]!.GetValue<int>(),
-            login["inven_weapon_count"]!.GetValue<int>(), login["inven_accessory_count"]!.GetValue<int>()));
-        Assert.True(login["equiped_weapon"]![0]!["Lock"]!.GetValue<bool>());
+        Assert.Equal((20L, 200, 200, 195), (login.Get<long>("gem"), login.Get<int>("inven_armor_count"),
+            login.Get<int>("inven_weapon_count"), login.Get<int>("inven_accessory_count")));
+        Assert.True(login.Node("equiped_weapon")[0].Get<bool>("Lock"));
     }
 }

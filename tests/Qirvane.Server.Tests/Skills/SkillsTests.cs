@@ -6,19 +6,19 @@ namespace Qirvane.Server.Tests.Skills;
 
 public sealed class SkillsTests
 {
-    static int[] Slots(Answer answer) => [.. HeroTables.Hero(answer)["SlotSkill"]!.AsArray().Select(s => s!.GetValue<int>())];
+    static int[] Slots(Answer answer) => [.. HeroTables.Hero(answer).Array("SlotSkill").Select(s => s.As<int>())];
 
-    static JsonObject Active(Answer answer, int skill) => HeroTables.Hero(answer)["ActiveSkill"]!.AsArray()
-        .Single(s => s!["m_nSkillIndex"]!.GetValue<int>() == skill)!.AsObject();
+    static JsonObject Active(Answer answer, int skill) => HeroTables.Hero(answer).Array("ActiveSkill")
+        .Single(s => s.Get<int>("m_nSkillIndex") == skill)!.AsObject();
 
     [Fact]
     public async Task A_new_heros_skills_are_in_the_first_login_snapshot()
     {
         await using var server = await TestServer.Start(tables: HeroTables.Build(), coupons: HeroTables.Coupons);
         var player = await Player.Create(server.Client, "Fresh");
-        var hero = player.Snapshot["item_character"]!.AsArray().Single()!.AsObject();
-        Assert.Contains(HeroTables.FirstSkill, hero["ActiveSkill"]!.AsArray().Select(s => s!["m_nSkillIndex"]!.GetValue<int>()));
-        Assert.Equal(HeroTables.PassiveSkill, hero["PassiveSkill"]![0]!["m_nSkillIndex"]!.GetValue<int>());
+        var hero = player.Snapshot.Array("item_character").Single()!.AsObject();
+        Assert.Contains(HeroTables.FirstSkill, hero.Array("ActiveSkill").Select(s => s.Get<int>("m_nSkillIndex")));
+        Assert.Equal(HeroTables.PassiveSkill, hero.Node("PassiveSkill")[0].Get<int>("m_nSkillIndex"));
     }
 
     [Fact]
@@ -31,9 +31,9 @@ public sealed class SkillsTests
         var first = await server.Client.Post("skill/equipSkill", new { skill_index = HeroTables.FirstSkill, skill_slot = 0 }, token);
         Assert.Equal([HeroTables.FirstSkill, 0, 0], Slots(first));
         Assert.Equal([HeroTables.FirstSkill, HeroTables.HighSkill, HeroTables.PromotedSkill],
-            HeroTables.Hero(first)["ActiveSkill"]!.AsArray().Select(s => s!["m_nSkillIndex"]!.GetValue<int>()));
-        Assert.Equal([0, 0, 0, 0, 0, 0, 0], Active(first, HeroTables.FirstSkill)["AbilityLevel"]!.AsArray().Select(l => l!.GetValue<int>()));
-        Assert.Equal(HeroTables.PassiveSkill, HeroTables.Hero(first)["PassiveSkill"]![0]!["m_nSkillIndex"]!.GetValue<int>());
+            HeroTables.Hero(first).Array("ActiveSkill").Select(s => s.Get<int>("m_nSkillIndex")));
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0], Active(first, HeroTables.FirstSkill).Array("AbilityLevel").Select(l => l.As<int>()));
+        Assert.Equal(HeroTables.PassiveSkill, HeroTables.Hero(first).Node("PassiveSkill")[0].Get<int>("m_nSkillIndex"));
 
         var moved = await server.Client.Post("skill/equipSkill", new { skill_index = HeroTables.FirstSkill, skill_slot = 2 }, token);
         Assert.Equal([0, 0, HeroTables.FirstSkill], Slots(moved));
@@ -53,7 +53,7 @@ public sealed class SkillsTests
         var off = await server.Client.Post("skill/unequipSkill", new { skill_index = HeroTables.FirstSkill }, token);
         Assert.Equal([HeroTables.PromotedSkill, 0, 0], Slots(off));
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal([HeroTables.PromotedSkill, 0, 0], login["item_character"]![0]!["SlotSkill"]!.AsArray().Select(s => s!.GetValue<int>()));
+        Assert.Equal([HeroTables.PromotedSkill, 0, 0], login.Node("item_character")[0].Array("SlotSkill").Select(s => s.As<int>()));
     }
 
     [Fact]
@@ -73,26 +73,26 @@ public sealed class SkillsTests
             Assert.Equal(code, (await server.Client.Post("skill/abilityUpgrade", Up(type), token)).Result);
 
         var up = await server.Client.Post("skill/abilityUpgrade", Up(), token);
-        Assert.Equal((1, 1, 0), (up.Result, Active(up, HeroTables.FirstSkill)["AbilityLevel"]![0]!.GetValue<int>(),
-            HeroTables.Hero(up)["SkillUpgradeCount"]!.GetValue<int>()));
-        Assert.Equal(8, up.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.MaterialIndex)!["ulCount"]!.GetValue<long>());
+        Assert.Equal((1, 1, 0), (up.Result, Active(up, HeroTables.FirstSkill).Node("AbilityLevel")[0]!.GetValue<int>(),
+            HeroTables.Hero(up).Get<int>("SkillUpgradeCount")));
+        Assert.Equal(8, up.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == HeroTables.MaterialIndex).Get<long>("ulCount"));
         Assert.Equal(603, (await server.Client.Post("skill/abilityUpgrade", Up(), token)).Result);
 
         var passive = await server.Client.Post("skill/passiveUpgrade", new { skill_index = HeroTables.PassiveSkill, character_index = 2000 }, token);
-        Assert.Equal((1, 1), (passive.Result, HeroTables.Hero(passive)["PassiveSkill"]![0]!["m_nLevel"]!.GetValue<int>()));
+        Assert.Equal((1, 1), (passive.Result, HeroTables.Hero(passive).Node("PassiveSkill")[0].Get<int>("m_nLevel")));
         Assert.Equal(602, (await server.Client.Post("skill/passiveUpgrade", new { skill_index = HeroTables.PassiveSkill, character_index = 2000 }, token)).Result);
         Assert.Equal(605, (await server.Client.Post("skill/passiveUpgrade", new { skill_index = HeroTables.PassiveSkill, character_index = HeroTables.SecondHero }, token)).Result);
 
         // One active level costs 10 gems back to zero and returns its point; the passive reset returns none.
         var reset = await server.Client.Post("skill/initSkillUpgrade", new { skill_index = HeroTables.FirstSkill }, token);
-        Assert.Equal((1, 5L, 1, 0), (reset.Result, reset.Data["gem"]!.GetValue<long>(), HeroTables.Hero(reset)["SkillUpgradeCount"]!.GetValue<int>(),
-            Active(reset, HeroTables.FirstSkill)["AbilityLevel"]![0]!.GetValue<int>()));
+        Assert.Equal((1, 5L, 1, 0), (reset.Result, reset.Data.Get<long>("gem"), HeroTables.Hero(reset).Get<int>("SkillUpgradeCount"),
+            Active(reset, HeroTables.FirstSkill).Node("AbilityLevel")[0]!.GetValue<int>()));
         Assert.Equal(607, (await server.Client.Post("skill/initSkillUpgrade", new { skill_index = HeroTables.FirstSkill }, token)).Result);
         Assert.Equal(200, (await server.Client.Post("skill/initSkillUpgrade", new { skill_index = HeroTables.PassiveSkill }, token)).Result);
         Assert.Equal(605, (await server.Client.Post("skill/initSkillUpgrade", new { skill_index = 424242 }, token)).Result);
 
         var login = await HeroTables.Relogin(server, player);
-        var hero = login["item_character"]![0]!;
-        Assert.Equal((5L, 1, 1), (login["gem"]!.GetValue<long>(), hero["SkillUpgradeCount"]!.GetValue<int>(), hero["PassiveSkill"]![0]!["m_nLevel"]!.GetValue<int>()));
+        var hero = login.Node("item_character")[0]!;
+        Assert.Equal((5L, 1, 1), (login.Get<long>("gem"), hero.Get<int>("SkillUpgradeCount"), hero.Node("PassiveSkill")[0].Get<int>("m_nLevel")));
     }
 }

@@ -6,9 +6,9 @@ namespace Qirvane.Server.Tests.Smith;
 
 public sealed class SmithTests
 {
-    static long Uid(JsonObject item) => item["UID"]!.GetValue<long>();
+    static long Uid(JsonObject item) => item.Get<long>("UID");
 
-    static long Gold(Answer answer) => answer.Data["gold"]!.GetValue<long>();
+    static long Gold(Answer answer) => answer.Data.Get<long>("gold");
 
     [Fact]
     public async Task Enchanting_charges_the_shown_price_and_a_breaking_failure_leaves_seeds()
@@ -17,7 +17,7 @@ public sealed class SmithTests
             newAccount: new NewAccountSettings { Gold = 0 });
         var player = await Player.Create(server.Client, "Smith");
         var token = player.AccessToken;
-        var worn = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["UID"]!.GetValue<long>();
+        var worn = player.Snapshot.Array("equiped_weapon").Single().Get<long>("UID");
         Assert.Equal(201, (await server.Client.Post("equip_enchant/equipEnchant", new { equip_uid = worn, inven_type = 0, equiped = true }, token)).Result);
         var gold = Gold(await HeroTables.Redeem(server, token, "GOLD"));
 
@@ -25,20 +25,20 @@ public sealed class SmithTests
         var one = await server.Client.Post("equip_enchant/equipEnchant", new { equip_uid = worn, inven_type = 0, equiped = true }, token);
         Assert.Equal(1, one.Result);
         var item = HeroTables.Items(one, 3).Single();
-        Assert.Equal((gold - 115, 1, 0.25), (Gold(one), item["nLevel"]!.GetValue<int>(), item["AddWeight"]!.GetValue<double>()));
+        Assert.Equal((gold - 115, 1, 0.25), (Gold(one), item.Get<int>("nLevel"), item.Get<double>("AddWeight")));
 
         // Levels 2-5 at once: 130 + 145 + 160 + 175.
         var quick = await server.Client.Post("equip_enchant/enchantQuick", new { equip_uid = worn, inven_type = 0, equiped = true }, token);
-        Assert.Equal((1, gold - 725, 5), (quick.Result, Gold(quick), HeroTables.Items(quick, 3).Single()["nLevel"]!.GetValue<int>()));
+        Assert.Equal((1, gold - 725, 5), (quick.Result, Gold(quick), HeroTables.Items(quick, 3).Single().Get<int>("nLevel")));
         Assert.Equal(510, (await server.Client.Post("equip_enchant/enchantQuick", new { equip_uid = worn, inven_type = 0, equiped = true }, token)).Result);
 
         // The sixth level always fails here and breaks the worn sword: paid, deleted, taken off, three seeds given.
         var broken = await server.Client.Post("equip_enchant/equipEnchant", new { equip_uid = worn, inven_type = 0, equiped = true }, token);
         Assert.Equal(511, broken.Result);
         Assert.Equal(gold - 725 - 190, Gold(broken));
-        Assert.Equal([worn], broken.Data["del_item"]!.AsArray().Select(u => u!.GetValue<long>()));
-        Assert.Equal(0, HeroTables.Hero(broken)["EquipItemUID"]![0]!.GetValue<long>());
-        Assert.Equal(3, broken.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.FireSeedIndex)!["ulCount"]!.GetValue<long>());
+        Assert.Equal([worn], broken.Data.Array("del_item").Select(u => u.As<long>()));
+        Assert.Equal(0, HeroTables.Hero(broken).Node("EquipItemUID")[0]!.GetValue<long>());
+        Assert.Equal(3, broken.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == HeroTables.FireSeedIndex).Get<long>("ulCount"));
 
         // A plain failure is paid for and keeps the item as it was.
         var ring = Uid(HeroTables.Items(await HeroTables.Redeem(server, token, "RINGS"), 3).Single());
@@ -52,8 +52,8 @@ public sealed class SmithTests
         Assert.Equal(501, (await server.Client.Post("equip_enchant/equipEnchant", new { equip_uid = ring, inven_type = 2, equiped = false }, token)).Result);
 
         var login = await HeroTables.Relogin(server, player);
-        Assert.Equal(gold - 725 - 190 - 115, login["gold"]!.GetValue<long>());
-        Assert.Empty(login["equiped_weapon"]!.AsArray());
+        Assert.Equal(gold - 725 - 190 - 115, login.Get<long>("gold"));
+        Assert.Empty(login.Array("equiped_weapon"));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class SmithTests
         await HeroTables.Redeem(server, token, "GOLD");
         var swords = HeroTables.Items(await HeroTables.Redeem(server, token, "SWORDS"), 3).Select(Uid).ToList();
         var helmets = HeroTables.Items(await HeroTables.Redeem(server, token, "HELMETS"), 3).Select(Uid).ToList();
-        var worn = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["UID"]!.GetValue<long>();
+        var worn = player.Snapshot.Array("equiped_weapon").Single().Get<long>("UID");
 
         Assert.Equal(542, (await server.Client.Post("multi_enchant/multiEnchantItem", new { listSelectItemUID = new[] { swords[0] } }, token)).Result);
         foreach (var uid in new[] { swords[0], swords[1], helmets[0], worn })
@@ -80,12 +80,12 @@ public sealed class SmithTests
         await HeroTables.Redeem(server, token, "SCROLLS");
         var multi = await server.Client.Post("multi_enchant/multiEnchantItem", new { listSelectItemUID = new[] { swords[0], helmets[0] } }, token);
         Assert.Equal(1, multi.Result);
-        Assert.Equal([swords[0]], multi.Data["del_item"]!.AsArray().Select(u => u!.GetValue<long>()));
+        Assert.Equal([swords[0]], multi.Data.Array("del_item").Select(u => u.As<long>()));
         var helmet = HeroTables.Items(multi, 3).Single();
-        Assert.Equal((helmets[0], 6), (Uid(helmet), helmet["nLevel"]!.GetValue<int>()));
-        var fail = Assert.Single(multi.Data["fail_item"]!.AsArray())!;
-        Assert.Equal((HeroTables.FireSeedIndex, 3L), (fail["nDataIndex"]!.GetValue<int>(), fail["ulCount"]!.GetValue<long>()));
-        Assert.Equal(0, multi.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.ScrollIndex)!["ulCount"]!.GetValue<long>());
+        Assert.Equal((helmets[0], 6), (Uid(helmet), helmet.Get<int>("nLevel")));
+        var fail = Assert.Single(multi.Data.Array("fail_item"));
+        Assert.Equal((HeroTables.FireSeedIndex, 3L), (fail.Get<int>("nDataIndex"), fail.Get<long>("ulCount")));
+        Assert.Equal(0, multi.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == HeroTables.ScrollIndex).Get<long>("ulCount"));
         // The helmet is at its top level now, which the game does not check itself.
         Assert.Equal(545, (await server.Client.Post("multi_enchant/multiEnchantItem", new { listSelectItemUID = new[] { helmets[0] } }, token)).Result);
     }
@@ -98,7 +98,7 @@ public sealed class SmithTests
         var player = await Player.Create(server.Client, "Breaker");
         var token = player.AccessToken;
         var swords = HeroTables.Items(await HeroTables.Redeem(server, token, "SWORDS"), 3).ToList();
-        var worn = player.Snapshot["equiped_weapon"]!.AsArray().Single()!["UID"]!.GetValue<long>();
+        var worn = player.Snapshot.Array("equiped_weapon").Single().Get<long>("UID");
         await server.Client.Post("inventory/equipLock", new { equip_uid = Uid(swords[2]), equip_type = 1, equiped = false, equip_lock = true }, token);
 
         foreach (var (list, code) in new (long[], int)[]
@@ -110,10 +110,10 @@ public sealed class SmithTests
 
         var broken = await server.Client.Post("equip_break/equipBreak", new { listSelectItemUID = new[] { Uid(swords[0]), Uid(swords[1]) } }, token);
         Assert.Equal((1, 0L), (broken.Result, Gold(broken)));
-        Assert.Equal(new[] { Uid(swords[0]), Uid(swords[1]) }, broken.Data["del_item"]!.AsArray().Select(u => u!.GetValue<long>()).Order());
-        var seeds = (long)(swords[0]["EquipGrade"]!.GetValue<int>() + swords[1]["EquipGrade"]!.GetValue<int>());
-        var entry = Assert.Single(broken.Data["add_item"]!.AsArray())!;
-        Assert.Equal((HeroTables.FireSeedIndex, seeds), (entry["nDataIndex"]!.GetValue<int>(), entry["ulCount"]!.GetValue<long>()));
+        Assert.Equal(new[] { Uid(swords[0]), Uid(swords[1]) }, broken.Data.Array("del_item").Select(u => u.As<long>()).Order());
+        var seeds = (long)(swords[0].Get<int>("EquipGrade") + swords[1].Get<int>("EquipGrade"));
+        var entry = Assert.Single(broken.Data.Array("add_item"));
+        Assert.Equal((HeroTables.FireSeedIndex, seeds), (entry.Get<int>("nDataIndex"), entry.Get<long>("ulCount")));
         Assert.Equal(521, (await server.Client.Post("equip_break/equipBreak", new { listSelectItemUID = new[] { Uid(swords[0]) } }, token)).Result);
         await server.Client.Post("inventory/equipLock", new { equip_uid = Uid(swords[2]), equip_type = 1, equiped = false, equip_lock = false }, token);
         Assert.Equal(201, (await server.Client.Post("equip_break/equipBreak", new { listSelectItemUID = new[] { Uid(swords[2]) } }, token)).Result);
@@ -128,32 +128,32 @@ public sealed class SmithTests
         var token = player.AccessToken;
         // Nothing is on offer before the smith was looked at.
         Assert.Equal(530, (await server.Client.Post("equip_make/makeEquipItem", new { make_index = 1 }, token)).Result);
-        var info = (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data["make_info"]!.AsObject();
+        var info = (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data.Object("make_info");
         Assert.All(Enumerable.Range(1, 6), n => Assert.InRange(info["grade_item_" + n]!.GetValue<int>(), 2, 7));
         Assert.Equal(531, (await server.Client.Post("equip_make/makeEquipItem", new { make_index = 1 }, token)).Result);
-        Assert.Equal(info.ToJsonString(), (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data["make_info"]!.ToJsonString());
+        Assert.Equal(info.ToJsonString(), (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data.Node("make_info").ToJsonString());
 
         await HeroTables.Redeem(server, token, "SEEDS");
         var made = await server.Client.Post("equip_make/makeEquipItem", new { make_index = 1 }, token);
         Assert.Equal(1, made.Result);
-        var record = made.Data["add_item"]![0]!.AsObject();
-        Assert.Equal((info["index_item_1"]!.GetValue<int>(), info["grade_item_1"]!.GetValue<int>()),
-            (record["nDataIndex"]!.GetValue<int>(), record["EquipGrade"]!.GetValue<int>()));
-        Assert.Contains(made.Data["item"]!.AsArray(), i => Uid(i!.AsObject()) == Uid(record));
-        Assert.Equal(1000 - info["price_item_1"]!.GetValue<long>(),
-            made.Data["item"]!.AsArray().Single(i => i!["nDataIndex"]!.GetValue<int>() == HeroTables.FireSeedIndex)!["ulCount"]!.GetValue<long>());
-        Assert.Equal(1, made.Data["make_info"]!["maked_item_1"]!.GetValue<int>());
+        var record = made.Data.Node("add_item")[0]!.AsObject();
+        Assert.Equal((info.Get<int>("index_item_1"), info.Get<int>("grade_item_1")),
+            (record.Get<int>("nDataIndex"), record.Get<int>("EquipGrade")));
+        Assert.Contains(made.Data.Array("item"), i => Uid(i!.AsObject()) == Uid(record));
+        Assert.Equal(1000 - info.Get<long>("price_item_1"),
+            made.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == HeroTables.FireSeedIndex).Get<long>("ulCount"));
+        Assert.Equal(1, made.Data.Node("make_info").Get<int>("maked_item_1"));
         foreach (var offer in new[] { 1, 0, 7, -3 })
             Assert.Equal(530, (await server.Client.Post("equip_make/makeEquipItem", new { make_index = offer }, token)).Result);
 
         // Within the period nothing moves; six hours on, the offers are new.
         server.Time.Advance(TimeSpan.FromHours(1));
-        Assert.Equal(1, (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data["make_info"]!["maked_item_1"]!.GetValue<int>());
+        Assert.Equal(1, (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data.Node("make_info").Get<int>("maked_item_1"));
         server.Time.Advance(TimeSpan.FromHours(1));
-        Assert.Equal(0, (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data["make_info"]!["maked_item_1"]!.GetValue<int>());
+        Assert.Equal(0, (await server.Client.Post("equip_make/getEquipMakeInfo", new { }, token)).Data.Node("make_info").Get<int>("maked_item_1"));
 
         var refreshed = await server.Client.Post("equip_make/refreshEquipMakeInfo", new { }, token);
-        Assert.Equal((1, 10L), (refreshed.Result, refreshed.Data["gem"]!.GetValue<long>()));
+        Assert.Equal((1, 10L), (refreshed.Result, refreshed.Data.Get<long>("gem")));
         Assert.Equal(200, (await server.Client.Post("equip_make/refreshEquipMakeInfo", new { }, token)).Result);
     }
 }

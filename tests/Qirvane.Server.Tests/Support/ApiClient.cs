@@ -42,7 +42,7 @@ public sealed class ApiClient : IDisposable
         var body = await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         var envelope = JsonNode.Parse(body)!.AsObject();
-        return new Answer(envelope["result"]!.GetValue<int>(), envelope["data"]!.AsObject());
+        return new Answer(envelope.Get<int>("result"), envelope.Object("data"));
     }
 
     public HttpClient Http => m_http;

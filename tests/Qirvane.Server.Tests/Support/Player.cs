@@ -12,11 +12,11 @@ public sealed record Player(string SdkToken, string Uid, string AccessToken, Jso
         var sdkToken = NewSdkToken();
         var status = await client.Post("status/sdkAccountTokenReal", new { sdk_token = sdkToken });
         Assert.Equal(1, status.Result);
-        Assert.Equal(0, status.Data["status"]!.GetValue<int>());
-        var uid = status.Data["uid"]!.GetValue<string>();
+        Assert.Equal(0, status.Data.Get<int>("status"));
+        var uid = status.Data.Get<string>("uid");
         var login = await client.Post("auth/login", Login(uid, nickname));
         Assert.Equal(1, login.Result);
-        return new Player(sdkToken, uid, login.Data["access_token_key"]!.GetValue<string>(), login.Data);
+        return new Player(sdkToken, uid, login.Data.Get<string>("access_token_key"), login.Data);
     }
 
     public static object Login(string uid, string nickname = "") =>

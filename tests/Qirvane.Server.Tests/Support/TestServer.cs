@@ -26,7 +26,8 @@ public sealed class TestServer : IAsyncDisposable
 
     public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null,
         string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null,
-        IReadOnlyList<CouponSettings>? coupons = null, IReadOnlyList<Features.Shop.ShopRow>? shop = null)
+        IReadOnlyList<CouponSettings>? coupons = null, IReadOnlyList<Features.Shop.ShopRow>? shop = null,
+        TextWriter? console = null, TimeSpan? partTimeout = null)
     {
         var folder = dataDirectory is null ? new TempFolder() : null;
         var directory = dataDirectory ?? folder!.Path;
@@ -41,6 +42,9 @@ public sealed class TestServer : IAsyncDisposable
             NewAccount = newAccount ?? new NewAccountSettings(),
             Coupons = coupons ?? [],
             Shop = shop ?? [],
+            Console = console ?? TextWriter.Null,
+            ChatFrameTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
+            RequestHeadersTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
         }, TestContext.Current.CancellationToken);
         return new TestServer(server, directory, time, folder);
     }

@@ -12,6 +12,9 @@ public static class EquipmentTables
     public const int Tiers = 7;
     public const int MaxEnchant = 15;
 
+    /// <summary>The fixed part of an enchant's price for each grade step.</summary>
+    public const int EnchantStartPrice = 300;
+
     sealed record Slot(EquipType Type, string Name, AbilityType Ability, int Low, int High, bool PerClass);
 
     // Base values are tier squared times these: a top weapon adds about a sixth of a fully trained hero's attack.
@@ -147,7 +150,7 @@ public static class EquipmentTables
 
             if (type == EquipType.ET_Cape) continue;
             for (var level = 1; level <= MaxEnchant; level++)
-                EnchantRow(enchant, index, type, level, pool[level % pool.Length].Type, scale);
+                EnchantRow(enchant, index, type, level, pool[level % pool.Length].Type, scale, slot.Low * tier * tier);
         }
 
         for (var number = 1; number <= Roster.WingCount; number++)
@@ -166,7 +169,7 @@ public static class EquipmentTables
     /// raises an option instead of the base value, the tenth and fifteenth add an option, and from the tenth a failure
     /// breaks the item for a handful of materials.
     /// </summary>
-    static void EnchantRow(FormulaTable table, int equip, EquipType type, int level, AbilityType unique, float scale)
+    static void EnchantRow(FormulaTable table, int equip, EquipType type, int level, AbilityType unique, float scale, int lowestBase)
     {
         var rate = level <= 5 ? 10000 : 10000 - (level - 5) * 800;
         var upgrade = level is 10 or 15 ? EquipUpgradeType.EUT_Unique : level % 4 == 0 ? EquipUpgradeType.EUT_Option : EquipUpgradeType.EUT_Base;
@@ -174,7 +177,7 @@ public static class EquipmentTables
         {
             EquipUpgradeType.EUT_Option => 0.01f * scale,
             EquipUpgradeType.EUT_Unique => 0f,
-            _ => 0.04f + 0.01f * (level / 5),
+            _ => BaseGain(level, lowestBase),
         };
         var breaks = level >= 10;
         var glow = type == EquipType.ET_Sword ? Roster.EnchantGlow(Math.Min(5, (level - 1) / 3 + 1)) : "";
@@ -183,6 +186,19 @@ public static class EquipmentTables
             upgrade == EquipUpgradeType.EUT_Unique ? 0.01f * scale : 0f, upgrade == EquipUpgradeType.EUT_Unique ? 0.02f * scale : 0f,
             breaks ? FailType.FT_Break : FailType.FT_None, breaks ? level : 0, glow, glow.Length > 0 ? Roster.EnchantBone : "",
             equip, Ids.Material);
+    }
+
+    /// <summary>
+    /// What a level that raises the base value adds to its weight: 4 % (5 % from the fifth), but never less than one
+    /// point on the lowest base value the piece can roll, so that every such level shows on the smallest pieces too
+    /// (a worn pair of greaves has 2 defence, where 4 % would round to nothing). Rounded up to whole hundredths.
+    /// </summary>
+    public static float BaseGain(int level, int lowestBase)
+    {
+        var rate = 0.04f + 0.01f * (level / 5);
+        if (lowestBase <= 0) return rate;
+        var onePoint = MathF.Ceiling(101f / lowestBase) / 100f;
+        return MathF.Max(rate, onePoint);
     }
 
     /// <summary>
@@ -228,7 +244,8 @@ public static class EquipmentTables
     static FormulaTable Pays()
     {
         var table = new FormulaTable("tables/EquipEnchantPay.csv", "Index", "m_eGradeType", "m_nStartFixedPayCount", "m_fPayRate");
-        for (var grade = 1; grade <= 7; grade++) table.Row(grade, (EquipGradeType)grade, 1000 * grade, 0.5f);
+        // A first enchant of a normal piece costs 450 gold, under half of what a new account holds.
+        for (var grade = 1; grade <= 7; grade++) table.Row(grade, (EquipGradeType)grade, EnchantStartPrice * grade, 0.5f);
         return table;
     }
 

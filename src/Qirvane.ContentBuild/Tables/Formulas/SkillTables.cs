@@ -1,4 +1,5 @@
 using Qirvane.ContentBuild.Kit;
+using Qirvane.Game.UI;
 using static Qirvane.DesignData.Engine.CommDefine;
 
 namespace Qirvane.ContentBuild.Tables.Formulas;
@@ -13,21 +14,18 @@ public static class SkillTables
 
     static readonly Words AttackName = new("Attack", "공격", "攻撃", "攻击");
 
-    /// <summary>Passives 1500 to 1507: resistances, then the near and far damage cuts, with the buff type each links.</summary>
-    public static readonly (int Buff, Words Name, Words Description)[] Passives =
+    /// <summary>Passives 1500 to 1507: resistances, then the near and far damage cuts, with the buff each links and its type.</summary>
+    public static readonly (int Buff, BuffType Type, Words Name, Words Description)[] Passives =
     [
-        (150, new("Steadfast", "굳건함", "不動", "坚定"), new("Resists being pushed back.", "밀려나지 않게 버틴다.", "押し戻されにくくなる。", "抵抗击退。")),
-        (151, new("Sure Footing", "단단한 발걸음", "確かな足取り", "稳固步伐"), new("Resists being knocked down.", "넘어지지 않게 버틴다.", "転倒しにくくなる。", "抵抗击倒。")),
-        (152, new("Thick Blood", "진한 피", "濃い血", "浓血"), new("Resists bleeding.", "출혈을 견딘다.", "出血に耐える。", "抵抗流血。")),
-        (153, new("Iron Will", "강철 의지", "鉄の意志", "钢铁意志"), new("Resists stuns.", "기절을 견딘다.", "気絶に耐える。", "抵抗眩晕。")),
-        (154, new("Inner Fire", "내면의 불꽃", "内なる炎", "内心之火"), new("Resists freezing.", "빙결을 견딘다.", "凍結に耐える。", "抵抗冰冻。")),
-        (155, new("Clear Mind", "맑은 정신", "澄んだ心", "清明心智"), new("Resists silence.", "침묵을 견딘다.", "沈黙に耐える。", "抵抗沉默。")),
-        (156, new("Close Guard", "근접 방어", "近接防御", "近身防御"), new("Takes less damage from close blows.", "가까운 공격의 피해를 줄인다.", "近接攻撃の被害を減らす。", "减少近战伤害。")),
-        (157, new("Far Guard", "원거리 방어", "遠距離防御", "远程防御"), new("Takes less damage from afar.", "먼 곳의 공격 피해를 줄인다.", "遠距離攻撃の被害を減らす。", "减少远程伤害。")),
+        (150, BuffType.BT_BackMoveResist, new("Steadfast", "굳건함", "不動", "坚定"), new("Resists being pushed back.", "밀려나지 않게 버틴다.", "押し戻されにくくなる。", "抵抗击退。")),
+        (151, BuffType.BT_KnockBackResist, new("Sure Footing", "단단한 발걸음", "確かな足取り", "稳固步伐"), new("Resists being knocked down.", "넘어지지 않게 버틴다.", "転倒しにくくなる。", "抵抗击倒。")),
+        (152, BuffType.BT_BleedResist, new("Thick Blood", "진한 피", "濃い血", "浓血"), new("Resists bleeding.", "출혈을 견딘다.", "出血に耐える。", "抵抗流血。")),
+        (153, BuffType.BT_StunResist, new("Iron Will", "강철 의지", "鉄の意志", "钢铁意志"), new("Resists stuns.", "기절을 견딘다.", "気絶に耐える。", "抵抗眩晕。")),
+        (154, BuffType.BT_FreezResist, new("Inner Fire", "내면의 불꽃", "内なる炎", "内心之火"), new("Resists freezing.", "빙결을 견딘다.", "凍結に耐える。", "抵抗冰冻。")),
+        (155, BuffType.BT_SilenceResist, new("Clear Mind", "맑은 정신", "澄んだ心", "清明心智"), new("Resists silence.", "침묵을 견딘다.", "沈黙に耐える。", "抵抗沉默。")),
+        (156, BuffType.BT_NearAttResist, new("Close Guard", "근접 방어", "近接防御", "近身防御"), new("Takes less damage from close blows.", "가까운 공격의 피해를 줄인다.", "近接攻撃の被害を減らす。", "减少近战伤害。")),
+        (157, BuffType.BT_RangeAttResist, new("Far Guard", "원거리 방어", "遠距離防御", "远程防御"), new("Takes less damage from afar.", "먼 곳의 공격 피해를 줄인다.", "遠距離攻撃の被害を減らす。", "减少远程伤害。")),
     ];
-
-    /// <summary>Icon of each passive, by the order of the passive captions (far before near).</summary>
-    static readonly int[] PassiveIcons = [1, 2, 3, 4, 5, 6, 8, 7];
 
     public static IEnumerable<FormulaTable> All(TextRows texts)
     {
@@ -63,7 +61,7 @@ public static class SkillTables
         Add(HeroSkills.CounterBolt);
         for (var n = 0; n < Passives.Length; n++)
         {
-            var (buff, name, description) = Passives[n];
+            var (buff, buffType, name, description) = Passives[n];
             var index = Ids.Passive(n);
             Add(new SkillDesign
             {
@@ -76,7 +74,8 @@ public static class SkillTables
                 Damage = AttackDamageType.ADT_NoHit,
                 Range = 0.5f,
                 Buffs = [buff],
-                Icon = $"icon_skill_passive_{PassiveIcons[n]:00}",
+                // The list shows the icon the skill's own panel shows for its buff.
+                Icon = UIFunction.GetSkillAbilityIconName(SkillAbilityType.SAT_Passive, buffType),
                 Name = name,
                 Description = description,
             });

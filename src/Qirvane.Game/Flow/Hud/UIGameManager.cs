@@ -6,7 +6,7 @@ using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Foundation;
-using Qirvane.Game.Online.Sdk.OndrelTool;
+using Qirvane.Game.Foundation.OndrelTool;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.PlayerState.Records;

@@ -3,7 +3,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
-using Qirvane.Game.Online.Sdk.OndrelTool;
+using Qirvane.Game.Foundation.OndrelTool;
 
 namespace Qirvane.Game.Flow.Hud;
 

@@ -159,12 +159,18 @@ public abstract partial class GameMode
 
     public int GetPendingDropItemCount() => m_listBossDropItem.Count;
 
+    /// <summary>
+    /// One chest every <see cref="DropItemInterval"/>, from the last entry back to the first; entries handed over
+    /// meanwhile wait behind those already listed, and the walk starts again from the new last entry.
+    /// </summary>
     IEnumerator StartDropItemEffect()
     {
         var hero = m_UnitManager.GetPlayer();
+        var index = m_listBossDropItem.Count - 1;
         while (m_listBossDropItem.Count > 0)
         {
-            var entry = m_listBossDropItem[^1];
+            if (index < 0 || index >= m_listBossDropItem.Count) index = m_listBossDropItem.Count - 1;
+            var entry = m_listBossDropItem[index];
             var position = QuorinFunction.GetRandomRoundPosition3D(entry.vPos, 0.5f, 2f);
             if (m_UnitManager.CreatDropItem(entry.itemInfoReward, position, entry.vDir) is { } chest)
             {
@@ -172,7 +178,7 @@ public abstract partial class GameMode
                 if (hero is not null) chest.OnAutoLooting(hero);
                 AudioManager.Instance?.OnEvent_SoundPlay("FX_Item_Drop");
             }
-            m_listBossDropItem.RemoveAt(m_listBossDropItem.Count - 1);
+            m_listBossDropItem.RemoveAt(index--);
             yield return Wait.Seconds(DropItemInterval);
         }
         m_coBossDropItemEffect = null;

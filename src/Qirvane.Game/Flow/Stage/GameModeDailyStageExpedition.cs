@@ -62,7 +62,7 @@ public sealed class GameModeDailyStageExpedition : GameModeOnCopies
             play.OnInit(m_selectStage);
             play.SetEvent(OnDropItemEffect);
         }
-        (GetGameModePahse(InGamePhaseType.IGPT_End) as InGamePhaseEndDailyExpeditionStage)?.OnInit(PlayerGameInfo.Instance?.GetDataStage() as rtDataDailyStage);
+        (GetGameModePahse(InGamePhaseType.IGPT_End) as InGamePhaseEndDailyExpeditionStage)?.OnInit(PlayerGameInfo.Instance?.GetDataStage());
     }
 
     /// <summary>Whether the run is still being fought, so that it can still end (once).</summary>

@@ -55,6 +55,29 @@ public abstract class GameModeHunt<TStage> : GameModeOnCopies where TStage : rtD
             if (bAllRanks || (current is not null && rankOf(row) == rankOf(current))) m_listStage.Add(row);
     }
 
+    /// <summary>
+    /// Appends the hunt's play, fail, exit, closing and clear phases in that order (the lookup by type takes the first),
+    /// then the base's ready phase.
+    /// </summary>
+    protected void CreateHuntPhases(InGamePhasePlayHunt<TStage> play, IHuntFailPhase fail, InGamePhaseHuntExit exit, InGamePhaseEndHunt end,
+        InGamePhaseHuntClear clear)
+    {
+        m_listGameModePhase.AddRange([play, (InGamePhase)fail, exit, end, clear]);
+        base.CreateGameModePhase();
+    }
+
+    public override void InitGameModePhase()
+    {
+        OnChangeGameModePhase(InGamePhaseType.IGPT_Ready);
+        if (GetPlayPhase() is { } play)
+        {
+            play.OnInit(m_listStage);
+            play.SetEvent(OnDropItemEffect);
+        }
+        (GetGameModePahse(InGamePhaseType.IGPT_End) as InGamePhaseEndHunt)?.OnInit(PlayerGameInfo.Instance?.GetDataStage());
+        (GetGameModePahse(FailPhaseType) as IHuntFailPhase)?.SetEvent(OnChangeHero);
+    }
+
     public override void OnChangeHero(string strData)
     {
         var run = GetRun();

@@ -36,25 +36,11 @@ public abstract class GameModePunitiveExpedition : GameModeHunt<rtDataPunitiveEx
     public override void CreateGameModePhase()
     {
         var screen = m_UIGameModePunitiveExpedition;
-        m_listGameModePhase.Add(new InGamePhasePlayPunitiveExpeditionStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager,
-            OnChangeGameModePhase, GetCurrentInGamePhaseType, m_run));
-        m_listGameModePhase.Add(new InGamePhasePunitiveExpeditionStageFail(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhaseEndPEModeExit(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhaseEndPunitiveExpeditionStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhasePunitiveExpeditionStageClear(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        base.CreateGameModePhase();
-    }
-
-    public override void InitGameModePhase()
-    {
-        OnChangeGameModePhase(InGamePhaseType.IGPT_Ready);
-        if (GetPlayPhase() is { } play)
-        {
-            play.OnInit(m_listStage);
-            play.SetEvent(OnDropItemEffect);
-        }
-        (GetGameModePahse(InGamePhaseType.IGPT_End) as InGamePhaseEndPunitiveExpeditionStage)?.OnInit(PlayerGameInfo.Instance?.GetDataStage());
-        (GetGameModePahse(InGamePhaseType.IGPT_StageFail) as InGamePhasePunitiveExpeditionStageFail)?.SetEvent(OnChangeHero);
+        CreateHuntPhases(new InGamePhasePlayPunitiveExpeditionStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase, GetCurrentInGamePhaseType, m_run),
+            new InGamePhasePunitiveExpeditionStageFail(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase),
+            new InGamePhaseEndPEModeExit(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase),
+            new InGamePhaseEndPunitiveExpeditionStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase),
+            new InGamePhasePunitiveExpeditionStageClear(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
     }
 
     /// <summary>The screen's exit: the fight ends by its own end (which sends the clear report), then the exit phase shows.</summary>

@@ -43,25 +43,11 @@ public abstract class GameModeRankStage : GameModeHunt<rtDataRankStage>
     public override void CreateGameModePhase()
     {
         var screen = m_UIGameModeRankBattle;
-        m_listGameModePhase.Add(new InGamePhasePlayRankBattleStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager,
-            OnChangeGameModePhase, GetCurrentInGamePhaseType, m_run));
-        m_listGameModePhase.Add(new InGamePhaseRankBattleStageFail(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhaseEndRankBattleModeExit(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhaseEndRankBattleStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        m_listGameModePhase.Add(new InGamePhaseRankBattleStageClear(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
-        base.CreateGameModePhase();
-    }
-
-    public override void InitGameModePhase()
-    {
-        OnChangeGameModePhase(InGamePhaseType.IGPT_Ready);
-        if (GetPlayPhase() is { } play)
-        {
-            play.OnInit(m_listStage);
-            play.SetEvent(OnDropItemEffect);
-        }
-        (GetGameModePahse(InGamePhaseType.IGPT_End) as InGamePhaseEndRankBattleStage)?.OnInit(PlayerGameInfo.Instance?.GetDataStage());
-        (GetGameModePahse(InGamePhaseType.IGPT_StageFail) as InGamePhaseRankBattleStageFail)?.SetEvent(OnChangeHero);
+        CreateHuntPhases(new InGamePhasePlayRankBattleStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase, GetCurrentInGamePhaseType, m_run),
+            new InGamePhaseRankBattleStageFail(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase),
+            new InGamePhaseEndRankBattleModeExit(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase),
+            new InGamePhaseEndRankBattleStage(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase),
+            new InGamePhaseRankBattleStageClear(m_getUIGameManager, screen, m_UnitManager, m_getGameCameraManager, OnChangeGameModePhase));
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class InGamePhaseEndDailyExpeditionStage(UIGameManager? uiGameMana
 {
     rtDataDailyStage? m_dataDailyExpeditionStage;
 
-    public void OnInit(rtDataDailyStage? dataStage) => m_dataDailyExpeditionStage = dataStage;
+    public override void OnInit(rtDataStage? dataStage) => m_dataDailyExpeditionStage = dataStage as rtDataDailyStage;
 
     protected override AdventureStageEnterOpenUIType GetReopenType() => AdventureStageEnterOpenUIType.ASEOT_Daily;
 }

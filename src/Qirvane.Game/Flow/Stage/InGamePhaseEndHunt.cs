@@ -1,3 +1,4 @@
+using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Registry;
 using Qirvane.Game.Flow.Camera;
@@ -15,6 +16,9 @@ public abstract class InGamePhaseEndHunt(UIGameManager? uiGameManager, UIGameMod
     GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase)
     : InGamePhaseEnd(uiGameManager, uiGameMode, unitManager, cameraManager, onChangeGamePhase)
 {
+    /// <summary>Given the run's stage row by the mode.</summary>
+    public abstract void OnInit(rtDataStage? dataStage);
+
     /// <summary>The entry screen the adventure reopens on arrival.</summary>
     protected abstract AdventureStageEnterOpenUIType GetReopenType();
 

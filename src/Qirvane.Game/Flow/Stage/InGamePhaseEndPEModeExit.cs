@@ -16,12 +16,12 @@ public class InGamePhaseEndPEModeExit(UIGameManager? uiGameManager, UIGameModePu
 
     public override InGamePhaseType GetGameModePhaseType() => InGamePhaseType.IGPT_PEModeExit;
 
-    public override void ShowStageResult()
+    protected override UI_ID DefeatScreenId => UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT;
+
+    protected override void OpenDefeat(UIPunitiveExpeditionDefeat.DefeatType eType, Action<string>? onContinue)
     {
-        m_getUIGameMode?.OnHide();
-        m_getUIGameManager?.OnHideInGameBlockScreen();
-        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT) is not UIPunitiveExpeditionDefeat defeat) return;
-        defeat.SetEvent(OnExit, null);
-        defeat.SetInfo(PlayerGameInfo.Instance, UIPunitiveExpeditionDefeat.DefeatType.DT_Exit);
+        if (PopUpManager.Instance?.OpenPopUpUI(DefeatScreenId) is not UIPunitiveExpeditionDefeat defeat) return;
+        defeat.SetEvent(OnExit, onContinue);
+        defeat.SetInfo(PlayerGameInfo.Instance, eType);
     }
 }

@@ -15,7 +15,7 @@ public sealed class InGamePhaseEndPunitiveExpeditionStage(UIGameManager? uiGameM
 {
     rtDataStage? m_dataPunitiveExpeditionStage;
 
-    public void OnInit(rtDataStage? dataStage) => m_dataPunitiveExpeditionStage = dataStage;
+    public override void OnInit(rtDataStage? dataStage) => m_dataPunitiveExpeditionStage = dataStage;
 
     protected override AdventureStageEnterOpenUIType GetReopenType() =>
         m_dataPunitiveExpeditionStage?.m_eStageType == CommDefine.StageType.ST_NamedHunter

@@ -16,12 +16,12 @@ public class InGamePhaseEndRankBattleModeExit(UIGameManager? uiGameManager, UIGa
 
     public override InGamePhaseType GetGameModePhaseType() => InGamePhaseType.IGPT_RankBattleModeExit;
 
-    public override void ShowStageResult()
+    protected override UI_ID DefeatScreenId => UI_ID.UI_RANK_BATTLE_DEFEAT;
+
+    protected override void OpenDefeat(UIPunitiveExpeditionDefeat.DefeatType eType, Action<string>? onContinue)
     {
-        m_getUIGameMode?.OnHide();
-        m_getUIGameManager?.OnHideInGameBlockScreen();
-        if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_RANK_BATTLE_DEFEAT) is not UIRankBattleDefeat defeat) return;
-        defeat.SetEvent(OnExit, null);
-        defeat.SetInfo(PlayerGameInfo.Instance, m_getUIGameModeRankBattle?.GetPlayTime() ?? TimeSpan.Zero, UIPunitiveExpeditionDefeat.DefeatType.DT_Exit);
+        if (PopUpManager.Instance?.OpenPopUpUI(DefeatScreenId) is not UIRankBattleDefeat defeat) return;
+        defeat.SetEvent(OnExit, onContinue);
+        defeat.SetInfo(PlayerGameInfo.Instance, m_getUIGameModeRankBattle?.GetPlayTime() ?? TimeSpan.Zero, eType);
     }
 }

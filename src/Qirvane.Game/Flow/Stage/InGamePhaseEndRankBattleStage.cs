@@ -15,7 +15,7 @@ public sealed class InGamePhaseEndRankBattleStage(UIGameManager? uiGameManager, 
 {
     rtDataStage? m_dataRankStageStage;
 
-    public void OnInit(rtDataStage? dataStage) => m_dataRankStageStage = dataStage;
+    public override void OnInit(rtDataStage? dataStage) => m_dataRankStageStage = dataStage;
 
     protected override AdventureStageEnterOpenUIType GetReopenType() =>
         m_dataRankStageStage?.m_eStageType == CommDefine.StageType.ST_NamedRank

@@ -2,6 +2,8 @@ using Qirvane.Game.Combat.Registry;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Screens.Modes.Hub;
+using Qirvane.Game.Screens.Modes.Stage;
+using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Flow.Stage;
 
@@ -42,16 +44,41 @@ public abstract class InGamePhaseHuntExit(UIGameManager? uiGameManager, UIGameMo
     {
         base.OnUpdate();
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= DeltaTime;
-        if (m_fWaitTime > 0f) return;
-        m_fWaitTime = 0f;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
         if (m_ePhase != StageFailPhase.SCP_ColorGrading) return;
         ShowStageResult();
         m_ePhase = StageFailPhase.SCP_End;
     }
 
-    /// <summary>Opens the defeat screen.</summary>
-    public abstract void ShowStageResult();
+    /// <summary>The exit form: the screen's hide hook, then the defeat screen with no hero switch.</summary>
+    public virtual void ShowStageResult()
+    {
+        m_getUIGameMode?.OnHide();
+        m_getUIGameManager?.OnHideInGameBlockScreen();
+        OpenDefeat(UIPunitiveExpeditionDefeat.DefeatType.DT_Exit, null);
+    }
+
+    /// <summary>Opens the hunt's defeat screen: its exit ends this phase, its continue (a fail's only) goes to <paramref name="onContinue"/>.</summary>
+    protected abstract void OpenDefeat(UIPunitiveExpeditionDefeat.DefeatType eType, Action<string>? onContinue);
+
+    /// <summary>The hunt's defeat screen, which a continue closes.</summary>
+    protected abstract UI_ID DefeatScreenId { get; }
+
+    /// <summary>The fail form: the defeat screen offering a hero switch, without the screen's hide hook.</summary>
+    protected void ShowFailResult(Action<string> onContinue)
+    {
+        m_getUIGameManager?.OnHideInGameBlockScreen();
+        OpenDefeat(UIPunitiveExpeditionDefeat.DefeatType.DT_Fail, onContinue);
+    }
+
+    /// <summary>A hero switched from the defeat screen: the mode rebuilds the hero, play resumes and the defeat screen closes.</summary>
+    protected void ContinueWithHero(string strData, Action<string>? onChangeCharacter)
+    {
+        onChangeCharacter?.Invoke(strData);
+        OnChangeGamePhaseEvent?.Invoke(InGamePhaseType.IGPT_Play);
+        m_bActive = false;
+        PopUpManager.Instance?.ClosePopUpUI(DefeatScreenId);
+    }
 
     /// <summary>The defeat screen's exit: on to the closing phase.</summary>
     public override void OnEnd()

@@ -20,7 +20,7 @@ public sealed partial class LoginManager
     static void Notice(string title, string text, Action<UIMessageBox>? onOK = null) =>
         PopUpManager.OnMessageBox(title, text, "", "", "", onOK ?? PopUpManager.OnMessageBoxCancle);
 
-    void Stop() => m_bStopped = true;
+    void Stop() => Go(StartupStep.Stopped);
 
     void ServerBlockNotice()
     {
@@ -62,13 +62,14 @@ public sealed partial class LoginManager
 
     void DownloadOffer()
     {
+        Go(StartupStep.Offered);
         Report(E_STATUS_PROCESS.StatusReadyAsset);
         var text = L("$strKey_Title_ReadyDownload") + string.Format(CultureInfo.InvariantCulture, "({0} MB)", patchControl!.patchFileTotalSizeMB);
         Notice(L("$strKey_Title_UpdateTitle"), text, box =>
         {
             // The box closes first: a second tap on a box that is closing must not start a second download.
             box.Close();
-            if (m_bDownloadStart || m_bStopped) return;
+            if (!Go(StartupStep.Downloading)) return;
             m_bDownloadStart = true;
             patchControl!.ProcessPatchDownload();
         });
@@ -94,9 +95,7 @@ public sealed partial class LoginManager
     // shows the notice again after its own box, so the way back to the title is what stays on screen.
     void DataRequestFailed()
     {
-        if (m_bStopped && !m_bDataRequestFailed) return;
-        m_bDataRequestFailed = true;
-        Stop();
+        if (!Go(StartupStep.DataFailed)) return;
         Notice(L("$strKey_Title_UpdateTitle"), L("$strKey_Title_StatusError") + "\n" + L("$strKey_Title_ErrorCenter"), box => WebNetwork.OnGotoTitle(box));
     }
 

@@ -16,6 +16,11 @@ using Qirvane.Game.PlayerState.Records;
 
 namespace Qirvane.Game.Flow.Startup;
 
+// The start-up's files, by responsibility:
+//   the path     LoginManager.cs          the checks, the gate, the decision, archives, login and the first data
+//                LoginManager.Steps.cs    where the start-up stands and the table of what each step leads to
+//   the states   LoginManager.States.cs   the decided states, numbered as the server's records number them
+//   the notices  LoginManager.Notices.cs  every message box of the start-up, and the way back after a failed request
 /// <summary>
 /// The start-up of the title scene: asks the server for its status, compares versions, finds out what content must be
 /// downloaded, opens the archives, logs in through the publisher and settles the account, then loads the first state
@@ -50,28 +55,11 @@ public sealed partial class LoginManager : Component
     bool m_bDataLoadCompleted;
     bool m_bDownloadStart, m_bDownloadComplete;
 
-    // Guards of the start-up's one path: a stop at a notice is final, the archives open once at a time and the
-    // publisher's login runs once, however the manual download and the automatic path interleave.
-    bool m_bStopped, m_bDataRequestFailed;
-    bool m_bArchivesOpening;
-    bool m_bAccountCheckStarted;
-    bool m_bManualRunning, m_bManualComplete, m_bOpenAfterManual;
-
     public CPatchControl? PatchControl => patchControl;
 
     public GDServerStatus? ServerStatus => gDServerStatus;
 
     public GDAccountStatus? AccountStatus => gDAccountStatus;
-
-    /// <summary>True once the start-up stopped at a notice it cannot go past.</summary>
-    public bool IsStopped => m_bStopped;
-
-    /// <summary>
-    /// Whether a manual download may start now: not after a stop at a notice, not while any download runs, and not once
-    /// the archives are being opened for the login (a second run of that chain would log in twice).
-    /// </summary>
-    public bool CanManualPatch =>
-        !m_bStopped && !m_bManualRunning && !m_bArchivesOpening && !m_bAccountCheckStarted && !(m_bDownloadStart && !m_bDownloadComplete);
 
     public void SetEvent(Action? completeEvent, Action<E_STATUS_PROCESS>? statusEvent, Action<DownloadProgress>? downloadEvent,
         Action<int, int, string>? validateEvent)
@@ -169,12 +157,13 @@ public sealed partial class LoginManager : Component
             && m_bProcessShopBuyLimitedInfo)
         {
             m_bDataLoadCompleted = true;
+            Go(StartupStep.Complete);
             loginProcessCompleteEvent?.Invoke();
         }
         if (m_bDownloadStart && !m_bDownloadComplete) WatchDownload();
-        if (m_bManualRunning && !m_bStopped && patchControl!.enumPatchState == EnumPatchState.ex_patch_error)
+        if (m_eManualPatch == ManualPatchState.Running && !IsStopped && patchControl!.enumPatchState == EnumPatchState.ex_patch_error)
         {
-            m_bManualRunning = false;
+            m_eManualPatch = ManualPatchState.None;
             ErrorNotice(qirDataManager.ToLocalize("$strKey_Title_ErrorLoadPatch"));
         }
     }
@@ -187,7 +176,7 @@ public sealed partial class LoginManager : Component
             ServerBlockNotice();
             return;
         }
-        if (e_STATUSPATCH == E_STATUSPATCH.AssetBundle && !m_bManualRunning && !m_bManualComplete)
+        if (e_STATUSPATCH == E_STATUSPATCH.AssetBundle && m_eManualPatch == ManualPatchState.None)
         {
             switch (patchControl!.enumPatchState)
             {
@@ -211,18 +200,16 @@ public sealed partial class LoginManager : Component
     /// <summary>A manual download rewrites every archive: the archives open after it, not under it.</summary>
     void OpenArchivesWhenFree()
     {
-        if (m_bManualRunning) m_bOpenAfterManual = true;
+        if (m_eManualPatch == ManualPatchState.Running) Go(StartupStep.AwaitingManual);
         else OpenArchives();
     }
 
     void OpenArchives()
     {
-        if (m_bStopped || m_bArchivesOpening) return;
-        m_bArchivesOpening = true;
+        if (!Go(StartupStep.OpeningArchives)) return;
         Report(E_STATUS_PROCESS.LoadBundleInfo);
         StartRoutine(AssetBundleResourceManager.Instance!.Initialized(opened =>
         {
-            m_bArchivesOpening = false;
             if (!opened)
             {
                 ErrorNotice(qirDataManager.ToLocalize("$strKey_Title_ErrorLoadAsset"));
@@ -260,8 +247,7 @@ public sealed partial class LoginManager : Component
     void CheckAccount()
     {
         // The publisher's login runs once per start-up.
-        if (m_bAccountCheckStarted) return;
-        m_bAccountCheckStarted = true;
+        if (!Go(StartupStep.SigningIn)) return;
         var sdk = MirqSDKManaer.Instance!;
         sdk.Init();
         sdk.SetEvent(token => WebNetwork.Instance!.OnSendPlayerToken(token, EvaluateAccountStatus, Required(() => gDAccountStatus is not null)), sdk.Mirq_Login);
@@ -301,6 +287,7 @@ public sealed partial class LoginManager : Component
             AttributionManager.Instance?.AttributionTracking(CommDefine.ATTRIBUTIONEVENT.Login_re);
             if (!ApplySnapshot(reply)) return;
             m_bProcessLogin = true;
+            Go(StartupStep.LoadingData);
             StartDataRequests();
         }, Required(() => m_bProcessLogin), null);
     }
@@ -320,6 +307,7 @@ public sealed partial class LoginManager : Component
             analytics?.AttributionTracking(CommDefine.ATTRIBUTIONEVENT.Create_character);
             if (!ApplySnapshot(reply)) return;
             m_bProcessLogin = true;
+            Go(StartupStep.LoadingData);
             xmlControl!.Set(AccountGroup, UidKey, PlayerGameInfo.Instance!.GetUID());
             xmlControl.Set(AccountGroup, LogoutKey, "0");
             xmlControl.SaveXML();
@@ -376,17 +364,12 @@ public sealed partial class LoginManager : Component
     {
         if (!CanManualPatch || patchControl is null) return false;
         Report(E_STATUS_PROCESS.ManualDownload);
-        m_bManualRunning = true;
+        m_eManualPatch = ManualPatchState.Running;
         StartRoutine(patchControl.ProcessManualDownload(validateProgressEvent, () =>
         {
-            m_bManualRunning = false;
-            m_bManualComplete = true;
+            m_eManualPatch = ManualPatchState.Done;
             m_bDataLoadCompleted = false;
-            if (m_bOpenAfterManual)
-            {
-                m_bOpenAfterManual = false;
-                OpenArchives();
-            }
+            if (m_eStep == StartupStep.AwaitingManual) OpenArchives();
             completed?.Invoke();
         }));
         return true;

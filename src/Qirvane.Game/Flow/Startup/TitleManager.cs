@@ -44,6 +44,10 @@ public sealed class TitleManager : Component
     public Label? m_textAccount;
     public Label? m_textManualButton;
     readonly Fader m_Fader = new();
+    float m_fSignInWait;
+
+    /// <summary>How long the publisher may take to answer a login before the title says that nobody is signed in.</summary>
+    public const float SignInAnswerSeconds = 1.5f;
 
     protected override void OnCreate()
     {
@@ -184,6 +188,23 @@ public sealed class TitleManager : Component
         state.m_LoginSuccess = true;
     }
 
+    // After a log out the publisher keeps the login waiting until the player signs in with the account button.
+    protected override void OnFrame()
+    {
+        if (MirqSDKManaer.Instance is not { isinit: true, isLogin: false } || PlayerGameInfo.Instance is { m_LoginSuccess: true })
+        {
+            m_fSignInWait = 0f;
+            return;
+        }
+        var before = m_fSignInWait;
+        m_fSignInWait += Clock.DeltaTime;
+        if (before < SignInAnswerSeconds && m_fSignInWait >= SignInAnswerSeconds && m_textStatus is { } status)
+        {
+            status.SceneObject.SetActive(true);
+            IUITools.SetLabelText(status, qirDataManager.ToLocalize("$strKey_Title_SignedOut"));
+        }
+    }
+
     public void OnClickGameStart()
     {
         // The prompt shows only after the login; a tap that reached it earlier enters nothing.
@@ -198,7 +219,12 @@ public sealed class TitleManager : Component
     public void OnClickAccount()
     {
         var sdk = MirqSDKManaer.Instance!;
-        if (sdk.isLogin) return;
+        if (sdk.isLogin)
+        {
+            // Already signed in: say so, since the button has nothing else to do.
+            SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Title_SignedIn"));
+            return;
+        }
         sdk.Init();
         sdk.Mirq_SetLanguage(LanguageCode.SdkCode(LanguageCode.Get()));
     }

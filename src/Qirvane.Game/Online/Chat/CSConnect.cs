@@ -132,7 +132,7 @@ public sealed class CSConnect : SceneSingleton<CSConnect>
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Exception(e, "A chat packet cannot be handled");
         }
     }
 

@@ -40,8 +40,9 @@ public class UICSMessageBox : UIPopUp
     public void OnClickSurpport()
     {
         var device = World.HasCurrent ? DeviceServices.Current : null;
-        OpenAddress(SupportMailAddress(device?.DeviceModel ?? string.Empty, device?.SystemText ?? string.Empty,
-            PlayerGameInfo.Instance?.GetUID() ?? string.Empty));
+        if (!OpenAddress(SupportMailAddress(device?.DeviceModel ?? string.Empty, device?.SystemText ?? string.Empty,
+                PlayerGameInfo.Instance?.GetUID() ?? string.Empty)))
+            SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_CS_SupportNotHere"));
     }
 
     static bool IsJapanese() => LanguageCode.Get() == "Japanese";

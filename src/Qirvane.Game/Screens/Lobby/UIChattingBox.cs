@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Text;
+using Qirvane.DesignData.Text;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
+using Qirvane.Game.DesignData;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.UI;
 
@@ -16,11 +18,13 @@ public class UIChattingBox : UIPopUp, IUIChattingBox
 {
     public const float MinHeight = 580f;
     public const float TextWidth = 370f;
+    public const string UnreadableKey = "$strKey_Chat_Unreadable";
 
     public TextInput? m_inputField;
     public Label? m_textChatting;
     public Scrollbar? m_Scrollbar;
     public RectNode? textRect;
+    public SceneObject? m_objEmpty;
     public Vector2 v2_size = new(TextWidth, MinHeight);
 
     /// <summary>Queues the player's line to the room; the chat connection by default.</summary>
@@ -55,6 +59,8 @@ public class UIChattingBox : UIPopUp, IUIChattingBox
     {
         var text = new StringBuilder();
         foreach (var line in listLine) text.Append(line).Append('\n');
+        // A room that has said nothing shows why the view is empty.
+        IUITools.SetActive(m_objEmpty, listLine.Count == 0);
         if (m_textChatting is not null)
         {
             // Set as it stands: no markup and no escape sequences are read from what players typed.
@@ -90,6 +96,12 @@ public class UIChattingBox : UIPopUp, IUIChattingBox
     {
         var text = m_inputField?.Text ?? string.Empty;
         if (text.Length == 0) return;
+        // What the others would see as empty boxes, or in the wrong order, is not sent; the line stays to be mended.
+        if (!ReadableText.IsDrawn(text))
+        {
+            SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize(UnreadableKey));
+            return;
+        }
         SendRoomChat(ProfanityFilter.ReplaceAll(text));
         if (m_inputField is not null) m_inputField.Text = string.Empty;
     }

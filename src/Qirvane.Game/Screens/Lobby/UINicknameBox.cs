@@ -1,10 +1,14 @@
+using Qirvane.DesignData.Text;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Lobby;
 
-/// <summary>The nickname box of a new account: 2 to 12 letters and digits, no bad word; the opener creates the account with it.</summary>
+/// <summary>
+/// The nickname box of a new account: 2 to 12 letters and digits, no bad word; the opener creates the account with it.
+/// Enter in the field is OK.
+/// </summary>
 public class UINicknameBox : UIPopUp
 {
     public const int MinLength = 2;
@@ -36,8 +40,12 @@ public class UINicknameBox : UIPopUp
         if (m_inputField is not null && m_inputField.Text.Contains(' ')) m_inputField.Text = m_inputField.Text.Replace(" ", string.Empty);
     }
 
+    /// <summary>
+    /// 2 to 12 characters, no bad word, and nothing the game would draw wrongly or as an empty box for the players who
+    /// will read the name: the server holds names to the same table.
+    /// </summary>
     public static bool checkNicknameValidate(string? text) =>
-        text is { Length: >= MinLength and <= MaxLength } && !ProfanityFilter.HasBadWord(text);
+        text is { Length: >= MinLength and <= MaxLength } && ReadableText.IsDrawn(text) && !ProfanityFilter.HasBadWord(text);
 
     public static string checkLetterOrDigit(string? text) => InputFilter.LettersAndDigits(text);
 
@@ -48,6 +56,8 @@ public class UINicknameBox : UIPopUp
         if (!checkNicknameValidate(text))
         {
             SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Title_NotMatchRuleNick"));
+            // The player goes on typing where he was.
+            m_inputField?.Focus();
             return;
         }
         OnOKEvent?.Invoke(text);

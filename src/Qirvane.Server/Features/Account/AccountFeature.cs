@@ -68,8 +68,11 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
             return Refuse(Result.MirqResponseValueFailed);
         var hash = TokenService.HashSdkToken(token);
         var uid = context.Store.FindIdentityUid(hash) ?? context.Store.CreateIdentity(hash, context.Now);
-        Services.LoginGrants.Grant(uid, context.Peer, context.Now);
-        return Success(AccountStatusRecord.Of(uid, context.Store.FindAccountByUid(uid)));
+        var account = context.Store.FindAccountByUid(uid);
+        // A new account waits for its nickname, a withdrawn one for the player's word on the restore; any other logs in at once.
+        var choice = account is null or { Status: AccountStatus.Withdrawn };
+        Services.LoginGrants.Grant(uid, context.Peer, context.Now, choice);
+        return Success(AccountStatusRecord.Of(uid, account));
     }
 
     Reply PlayerStatus(RequestContext context, UidRequest request)
@@ -93,6 +96,8 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         // A nickname sent for an existing account is a repeated creation whose reply was lost: a plain login.
         if (account.Status != AccountStatus.Valid) return Refuse(Result.Fail);
 
+        // The grant opens this one login: whoever names the user id next must present the publisher token again.
+        Services.LoginGrants.Use(request.Uid, context.Peer);
         var accessToken = TokenService.NewToken();
         context.Store.RevokeLogins(account.Id);
         context.Store.AddLogin(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
@@ -122,6 +127,8 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
             // Logins from before the withdrawal stay void; the game logs in afresh after a restore.
             context.Store.RevokeLogins(account.Id);
         }
+        // The restore's grant makes way for one of the login that follows at once.
+        Services.LoginGrants.Grant(request.Uid, context.Peer, context.Now);
         return Success(AccountStatusRecord.Of(account.Uid, account));
     }
 

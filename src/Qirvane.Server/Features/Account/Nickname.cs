@@ -1,8 +1,12 @@
 using System.Text;
+using Qirvane.DesignData.Text;
 
 namespace Qirvane.Server.Features.Account;
 
-/// <summary>Nickname rules: 2 to 12 letters or digits of any script, unique regardless of letter case.</summary>
+/// <summary>
+/// Nickname rules: 2 to 12 letters or digits that the game draws as they are read (<see cref="ReadableText"/>), unique
+/// regardless of letter case.
+/// </summary>
 public static class Nickname
 {
     public static bool IsValid(string nickname)
@@ -10,7 +14,7 @@ public static class Nickname
         var count = 0;
         foreach (var rune in nickname.EnumerateRunes())
         {
-            if (!Rune.IsLetterOrDigit(rune)) return false;
+            if (!Rune.IsLetterOrDigit(rune) || !ReadableText.IsDrawn(rune)) return false;
             count++;
         }
         return count is >= 2 and <= 12;

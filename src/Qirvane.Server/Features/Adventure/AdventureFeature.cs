@@ -4,6 +4,7 @@ using Qirvane.DesignData.Tables;
 using Qirvane.Server.Accounts;
 using Qirvane.Server.Design;
 using Qirvane.Server.Features.Account;
+using Qirvane.Server.Features.Heroes;
 using Qirvane.Server.Transport;
 
 namespace Qirvane.Server.Features.Adventure;
@@ -56,11 +57,13 @@ public sealed class AdventureFeature(ServerServices services) : Feature(services
         // Room left in each tab: a full bag takes no equipment, and the game is told so.
         var room = Enumerable.Range(0, 3).Select(tab => account.Capacity(tab) - account.CountInTab(tab)).ToArray();
         var allFit = true;
-        void Roll(List<JsonObject> into, int count, int lowestGrade)
+        var heroClass = HeroRules.Selected(account) is { } hero ? HeroRules.Class(hero, tables) : CommDefine.ClassType.CT_Common;
+        // A boss's first piece always fits the hero in play: beating one should give him something to wear.
+        void Roll(List<JsonObject> into, int count, int lowestGrade, bool firstFits)
         {
-            for (var i = 0; i < count && tables.DroppableEquipment.Count > 0; i++)
+            for (var i = 0; i < count; i++)
             {
-                var equip = tables.DroppableEquipment[Services.Dice.Next(tables.DroppableEquipment.Count)];
+                if (EquipmentMaker.PickPiece(tables, heroClass, Services.Dice, firstFits && i == 0) is not { } equip) break;
                 var tab = EquipmentMaker.TabOf((int)equip.m_eEquipType);
                 if (room[tab] <= 0)
                 {
@@ -72,8 +75,8 @@ public sealed class AdventureFeature(ServerServices services) : Feature(services
                     row.m_StageThema, tables.SubAbilities[equip.Index], Services.Dice));
             }
         }
-        Roll(run.Items, row.m_DropRewardCount, 1);
-        if (run.BossDue) Roll(run.BossItems, row.m_BossRewardCount, LowestBossGrade);
+        Roll(run.Items, row.m_DropRewardCount, 1, false);
+        if (run.BossDue) Roll(run.BossItems, row.m_BossRewardCount, LowestBossGrade, true);
         // A new entry replaces any earlier roll: what a defeat screen listed is never claimed.
         s.AdventureRun = run;
         return Success(new JsonObject

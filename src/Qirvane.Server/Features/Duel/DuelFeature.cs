@@ -176,7 +176,7 @@ public sealed class DuelFeature(ServerServices services) : Feature(services)
             Result = request.Result,
         });
         // Another account that was fought finds the match in its own history, seen from its side.
-        if (match.EnemyId < DuelOpponent.RivalIdBase && (long)match.EnemyId != account.Id && context.Store.FindAccount((long)match.EnemyId) is { } other)
+        if (match.EnemyId < DuelOpponent.RivalIdBase && (long)match.EnemyId != account.Id && context.Store.FindOtherAccount((long)match.EnemyId) is { } other)
         {
             DuelSeason.Turn(other, context.Now, Services.Options.GameInfo.PvpDay, tables, () => Standing(context, other, tables));
             Keep(other.State.Duel, new DuelHistoryEntry

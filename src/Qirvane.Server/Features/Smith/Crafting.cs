@@ -14,6 +14,9 @@ public sealed class Crafting(DesignTables tables, GameInfoSettings info, Random 
 {
     public const int OfferCount = 6;
 
+    // The first offers always fit the hero in play; the others may be for any class, to break or to keep.
+    const int FittingOffers = 4;
+
     // Offers are never of the lowest grade: the smith is worth a visit.
     const int LowestGrade = 2;
 
@@ -73,11 +76,12 @@ public sealed class Crafting(DesignTables tables, GameInfoSettings info, Random 
         var s = account.State;
         s.SmithPeriod = period;
         s.SmithOffers = [];
-        var pool = tables.DroppableEquipment;
-        for (var i = 0; i < OfferCount && pool.Count > 0; i++)
+        var heroClass = Heroes.HeroRules.Selected(account) is { } hero ? Heroes.HeroRules.Class(hero, tables) : CommDefine.ClassType.CT_Common;
+        for (var i = 0; i < OfferCount; i++)
         {
+            if (EquipmentMaker.PickPiece(tables, heroClass, dice, i < FittingOffers) is not { } piece) break;
             var grade = EquipmentMaker.RollGrade(dice, LowestGrade);
-            s.SmithOffers.Add(new SmithOffer { EquipIndex = pool[dice.Next(pool.Count)].Index, Grade = grade, Price = PriceOf(grade) });
+            s.SmithOffers.Add(new SmithOffer { EquipIndex = piece.Index, Grade = grade, Price = PriceOf(grade) });
         }
     }
 

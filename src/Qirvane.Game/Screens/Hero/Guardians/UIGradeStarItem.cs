@@ -9,6 +9,4 @@ public class UIGradeStarItem : UIBase
     public SceneObject? m_objStart;
 
     public void SetActive(bool bActive) => IUITools.SetActive(m_objStart, bActive);
-
-    public bool IsLit() => m_objStart is { ActiveSelf: true };
 }

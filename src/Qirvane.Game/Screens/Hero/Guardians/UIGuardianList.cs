@@ -45,24 +45,11 @@ public class UIGuardianList : UIListBase
         BindOwnParts(m_strItemTemplate);
         m_bShowEmptySlotCount = true;
         base.OnCreate();
-        m_nShowFullCount = PoolSize();
+        m_nShowFullCount = ShownPoolSize();
     }
-
-    protected override void OnActivate() => m_nShowFullCount = PoolSize();
 
     /// <summary>Cards in view plus one; no further card, unlike other lists.</summary>
-    public int PoolSize()
-    {
-        var view = m_ScrollRect is { IsAttached: true } scroll ? (scroll.Viewport ?? scroll.Transform as Qirvane.Engine.Canvas.RectNode)?.Size ?? Vector2.Zero
-            : Vector2.Zero;
-        return GetScrollViewMovement() switch
-        {
-            ScrollMovement.Horizontal when m_nItemWidth != 0 =>
-                m_nVerticalCount * ((int)Math.Round(view.X / Math.Abs(m_nItemWidth), MidpointRounding.ToEven) + 1),
-            ScrollMovement.Vertical when m_nItemHeight != 0 => m_nHorizontalCount * ((int)(view.Y / Math.Abs(m_nItemHeight)) + 1),
-            _ => Math.Max(m_nShowFullCount, 1),
-        };
-    }
+    protected override void OnActivate() => m_nShowFullCount = ShownPoolSize();
 
     public void SetEvent(Action<string>? summon, Action<string>? equip, Action<string>? unEquip, Action<string>? levelUp,
         Action<string>? evolution, Action<string>? skillEnchant, Action<string>? remove, Action<long, string>? revival, Action<long, string>? cure)

@@ -336,8 +336,6 @@ public partial class UIGuardianListItem : UIListItemBase
 
     public void OnPointerUpGuardianGrade() => IUITools.SetActive(m_objGradeGraph, false);
 
-    public void OnPressGuardianGrade(bool bPressed) => IUITools.SetActive(m_objGradeGraph, bPressed);
-
     static void SetButton(UIButtonEffect? button, bool bActive) => button?.OnActiveButton(bActive, InactiveAlpha);
 
     static bool IsActive(UIButtonEffect? button) => button is null || button.IsActiveButton();

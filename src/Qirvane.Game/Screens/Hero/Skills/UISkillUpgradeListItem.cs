@@ -3,6 +3,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.Combat.Effects;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
@@ -90,7 +91,9 @@ public class UISkillUpgradeListItem : Component
     public void OnSkillUpgradeEnable(int nPoints, ulong ulMaterialCount)
     {
         if (m_dataNextLevel is not { } next) return;
-        m_bEnable = NeedsPoints(nPoints) && ulMaterialCount >= (ulong)Math.Max(0, next.m_LevelUpCost);
+        var enoughMaterial = ulMaterialCount >= (ulong)Math.Max(0, next.m_LevelUpCost);
+        m_bEnable = NeedsPoints(nPoints) && enoughMaterial;
+        ShowShortage(!enoughMaterial);
         m_beUpgrade?.OnActiveButton(m_bEnable, DisabledAlpha);
         if (m_bEnable && m_effectLevelUp is null && m_beUpgrade is not null)
             m_effectLevelUp = EffectManager.AddEffectInPool(GlowEffect, m_beUpgrade.Transform, 0, true);
@@ -99,6 +102,17 @@ public class UISkillUpgradeListItem : Component
             EffectManager.DelEffectInPool(m_effectLevelUp);
             m_effectLevelUp = null;
         }
+    }
+
+    // The price in the warning colour says what is missing: the button alone only greys out.
+    static readonly Colour Shortage = new(0xE0 / 255f, 0x50 / 255f, 0x3C / 255f);
+    Colour? m_costColour;
+
+    void ShowShortage(bool bShort)
+    {
+        if (m_textUpgradePayCount is not { } cost) return;
+        m_costColour ??= cost.Colour;
+        cost.Colour = bShort ? Shortage : m_costColour.Value;
     }
 
     /// <summary>An active effect spends one of the hero's upgrade points.</summary>

@@ -10,6 +10,9 @@ public class UIOptionButton : Component
 {
     public OpacityGroup? m_cgButton;
     public Label? m_text;
+
+    /// <summary>The tick shown while the option is on; the fading alone is too faint to read at a glance.</summary>
+    public SceneObject? m_objOnMark;
     public string m_strOn = string.Empty;
     public string m_strOff = string.Empty;
     public bool m_bActive;
@@ -31,6 +34,7 @@ public class UIOptionButton : Component
         m_bActive = bOn;
         if (m_strOn.Length > 0 || m_strOff.Length > 0) IUITools.SetLabelText(m_text, bOn ? m_strOn : m_strOff);
         if (m_cgButton is not null) m_cgButton.Alpha = bOn ? 1f : 0.2f;
+        IUITools.SetActive(m_objOnMark, bOn);
     }
 
     public void OnClickButton()

@@ -110,7 +110,7 @@ public class UIOptionGameInfo : Component
         else PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_CS_MessageBox);
     }
 
-    public void GoNaverCafe() => MirqSDKManaer.Instance?.ShowNaverCafe();
+    public void GoNaverCafe() => UIMenu.ShowCommunity();
 
     public void OnClickPrivacyPolicy() => MirqSDKManaer.Instance?.MirqWebView(UICSMessageBox.PrivacyPolicyAddress());
 

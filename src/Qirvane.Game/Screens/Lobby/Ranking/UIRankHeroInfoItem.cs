@@ -1,5 +1,6 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Game.DesignData;
 using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.UI;
 
@@ -28,5 +29,7 @@ public class UIRankHeroInfoItem : Component
     public void OnClickSelect()
     {
         if (m_itemCharacter is { } hero) OnSelectEvent?.Invoke(hero);
+        // An empty slot has no ranking to show: say where its hero would come from.
+        else SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize("$strKey_Rank_NoHeroInSlot"));
     }
 }

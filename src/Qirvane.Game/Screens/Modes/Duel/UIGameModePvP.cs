@@ -154,13 +154,14 @@ public class UIGameModePvP : Hub.UIGameMode
         var delta = Clock.DeltaTime;
         ShowFighter(m_Player, m_ImgMyHp, m_MyBattlePower);
         ShowFighter(m_Enemy, m_ImgOppHp, m_OppBattlePower);
+        // The timer steps before the opening, so that when the opening starts it this frame it counts from the next.
+        StepTimer(delta);
         if (BattleUIStatus == UiStatus.Wait)
         {
             BattleUIStatus = UiStatus.Ready;
             StartOpening();
         }
         else StepOpening(delta);
-        StepTimer(delta);
     }
 
     static void ShowFighter(Unit unit, Image? hp, Label? power)
@@ -183,13 +184,13 @@ public class UIGameModePvP : Hub.UIGameMode
     {
         if (m_fOpening < 0f) return;
         m_fOpening += delta;
-        if (BattleUIStatus == UiStatus.Start && m_fOpening >= ReadySeconds)
+        if (BattleUIStatus == UiStatus.Start && Clock.Passed(m_fOpening, ReadySeconds))
         {
             IUITools.SetActive(m_imageReady, false);
             IUITools.SetActive(m_imageFight, true);
             BattleUIStatus = UiStatus.end;
         }
-        if (BattleUIStatus == UiStatus.end && m_fOpening >= ReadySeconds + FightSeconds)
+        if (BattleUIStatus == UiStatus.end && Clock.Passed(m_fOpening, ReadySeconds + FightSeconds))
         {
             IUITools.SetActive(m_imageFight, false);
             m_fOpening = -1f;
@@ -237,7 +238,7 @@ public class UIGameModePvP : Hub.UIGameMode
     {
         if (!m_bTimerRunning) return;
         m_fTimerStep += delta;
-        while (m_bTimerRunning && m_fTimerStep >= 1f)
+        while (m_bTimerRunning && Clock.Passed(m_fTimerStep, 1f))
         {
             m_fTimerStep -= 1f;
             TimerStep();
@@ -260,6 +261,4 @@ public class UIGameModePvP : Hub.UIGameMode
     }
 
     public bool IsTimerRunning() => m_bTimerRunning;
-
-    public string GetTimerText() => m_textPlayTime?.Text ?? string.Empty;
 }

@@ -21,6 +21,16 @@ using Qirvane.Game.UI;
 
 namespace Qirvane.Game.Screens.Modes.Hub;
 
+// The adventure screen's files, by responsibility:
+//   the field        UIGameModeAdventure.cs            widgets over the stage, boss and loot panels, the player's unit,
+//                                                       showing, hiding, language and the per-frame step
+//   the way out      UIGameModeAdventure.Menus.cs      the main menu, the side bar and one opener per screen
+//                    UIGameModeAdventure.Inventory.cs  the inventory and the smith, wired to the hub
+//                    UIGameModeAdventure.Shop.cs       the quests, the shop and the free-diamond videos
+//                    UIGameModeAdventure.Lobby.cs      options, mail and attendance
+//                    UIGameModeAdventure.Modes.cs      entering the other modes and the battle-power ranking
+//   what comes back  UIGameModeAdventure.Rewards.cs    replies the screens hand back: rewards, adverts, crafting
+//                    UIGameModeAdventure.Badges.cs     the badges of everything there is to collect or play now
 /// <summary>
 /// The adventure's main screen, over every adventure stage: the field widgets, the menu icons with their badges and the
 /// way into every other screen. The adventure mode creates and wires it; the play phase relays its events through it.

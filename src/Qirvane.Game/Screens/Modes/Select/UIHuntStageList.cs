@@ -24,6 +24,9 @@ public abstract class UIHuntStageList<TStage> : UIListBase
         base.OnCreate();
     }
 
+    /// <summary>Each time the list is shown its pool is the lines in view plus one, as the guardian list's.</summary>
+    protected override void OnActivate() => m_nShowFullCount = ShownPoolSize();
+
     public void SetInfo(List<TStage>? listStage)
     {
         m_listStage = listStage;

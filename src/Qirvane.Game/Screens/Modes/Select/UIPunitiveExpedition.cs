@@ -38,10 +38,13 @@ public class UIPunitiveExpedition : UIPopUp
     protected override void OnCreate()
     {
         base.OnCreate();
-        var modes = (theManagerData.Method?.GetTable(rtDataEnum.TABLE.StageMode)?.Values ?? []).OfType<rtDataStageMode>().ToList();
-        m_dataNamedStageMode = modes.Find(m => m.m_eStageModeType == CommDefine.StageModeType.SMT_Named);
-        m_dataBossStageMode = modes.Find(m => m.m_eStageModeType == CommDefine.StageModeType.SMT_Boss);
+        m_dataNamedStageMode = FindStageMode(CommDefine.StageModeType.SMT_Named);
+        m_dataBossStageMode = FindStageMode(CommDefine.StageModeType.SMT_Boss);
     }
+
+    /// <summary>The StageMode row of a mode: its unlock stage, plays and price, for the expedition and the rank battle alike.</summary>
+    internal static rtDataStageMode? FindStageMode(CommDefine.StageModeType eType) =>
+        (theManagerData.Method?.GetTable(rtDataEnum.TABLE.StageMode)?.Values ?? []).OfType<rtDataStageMode>().FirstOrDefault(m => m.m_eStageModeType == eType);
 
     public override void SetLocalize()
     {

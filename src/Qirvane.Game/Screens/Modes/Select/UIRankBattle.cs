@@ -34,9 +34,8 @@ public class UIRankBattle : UIPopUp
     protected override void OnCreate()
     {
         base.OnCreate();
-        var modes = (theManagerData.Method?.GetTable(rtDataEnum.TABLE.StageMode)?.Values ?? []).OfType<rtDataStageMode>().ToList();
-        m_dataNamedRankMode = modes.Find(m => m.m_eStageModeType == CommDefine.StageModeType.SMT_NamedRank);
-        m_dataBossRankMode = modes.Find(m => m.m_eStageModeType == CommDefine.StageModeType.SMT_BossRank);
+        m_dataNamedRankMode = UIPunitiveExpedition.FindStageMode(CommDefine.StageModeType.SMT_NamedRank);
+        m_dataBossRankMode = UIPunitiveExpedition.FindStageMode(CommDefine.StageModeType.SMT_BossRank);
     }
 
     public override void SetLocalize()
@@ -79,5 +78,5 @@ public class UIRankBattle : UIPopUp
     /// <summary>The rating rules are a page of the community site, shown in the in-app web view.</summary>
     public void OnClickRating() => Online.Sdk.MirqSDKManaer.Instance?.MirqWebView(RatingPage);
 
-    public static string RatingPage { get; set; } = string.Empty;
+    public static string RatingPage { get; set; } = "https://community.qirvane.example/rank-battle-rating";
 }

@@ -1,6 +1,7 @@
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.Combat.Units;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Hero;
 using Qirvane.Game.UI;
 
@@ -27,6 +28,29 @@ public abstract class UIGameModeHunt : Hub.UIGameMode
     /// <summary>The mode's exit callback, set by its <c>SetEvent</c>.</summary>
     protected abstract Action? ExitEvent { get; }
 
+    /// <summary>The hunt's stage panel, with the time to the next spawn.</summary>
+    protected abstract UIPEInGameStageInfo? StageInfo { get; }
+
+    /// <summary>The hunt's hero slots.</summary>
+    protected abstract UIPEInGameHeroInfo? HeroInfo { get; }
+
+    /// <summary>A tap on a live monster goes to <paramref name="selectMonsterEvent"/>.</summary>
+    protected void SetSelectMonsterEvent(Action<Unit>? selectMonsterEvent) => m_UIInGameMonsterList?.SetEvent(selectMonsterEvent);
+
+    /// <summary>After the run's own panels: the guardian button, the hero slots and the play clock's first text.</summary>
+    protected void SetTeamInfo(PlayerGameInfo? gameInfo)
+    {
+        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
+        HeroInfo?.SetInfo(gameInfo);
+        ResetPlayTime();
+    }
+
+    public override void SetPlayer(UnitPlayer? player)
+    {
+        base.SetPlayer(player);
+        HeroInfo?.SetInfo(m_getGameInfo);
+    }
+
     protected override void SetLocalize()
     {
         if (m_arryTextLocalize.Length > 0) IUITools.SetLabelText(m_arryTextLocalize[0], qirDataManager.ToLocalize("$strKey_UI_Exit"));
@@ -52,9 +76,7 @@ public abstract class UIGameModeHunt : Hub.UIGameMode
     public virtual void OnUpdatePlayTime(TimeSpan timePlay) => IUITools.SetLabelText(m_textPlayTime,
         string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize(PlayTimeKey), HuntTimeText.HoursMinutesSeconds(timePlay)));
 
-    public virtual void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax)
-    {
-    }
+    public void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax) => StageInfo?.OnUpdateSpawnRemainTime(fRemainTime, bMax);
 
     public void OnSpawnMonster(Unit unitMonster) => m_UIInGameMonsterList?.OnSpawnMonster(unitMonster);
 

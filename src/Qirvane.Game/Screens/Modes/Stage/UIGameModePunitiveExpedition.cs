@@ -22,10 +22,14 @@ public class UIGameModePunitiveExpedition : UIGameModeHunt
 
     protected override Action? ExitEvent => OnPunitiveExpeditionExitEvent;
 
+    protected override UIPEInGameStageInfo? StageInfo => m_UIInGameStageInfo;
+
+    protected override UIPEInGameHeroInfo? HeroInfo => m_UIInGameHeroInfo;
+
     public void SetEvent(Action<Unit>? selectMonsterEvent, Action? punitiveExpeditionExitEvent)
     {
         OnPunitiveExpeditionExitEvent = punitiveExpeditionExitEvent;
-        m_UIInGameMonsterList?.SetEvent(selectMonsterEvent);
+        SetSelectMonsterEvent(selectMonsterEvent);
     }
 
     public void SetInfo(PlayerGameInfo? gameInfo, IEnumerable<rtDataPunitiveExpeditionStage> listStage, CommDefine.StageType eStageType)
@@ -33,20 +37,11 @@ public class UIGameModePunitiveExpedition : UIGameModeHunt
         base.SetInfo(gameInfo);
         m_UIInGameStageInfo?.SetInfo(gameInfo?.GetDataStage());
         m_UIInGameStepInfo?.SetInfo(listStage, eStageType);
-        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
-        m_UIInGameHeroInfo?.SetInfo(gameInfo);
-        ResetPlayTime();
-    }
-
-    public override void SetPlayer(UnitPlayer? player)
-    {
-        base.SetPlayer(player);
-        m_UIInGameHeroInfo?.SetInfo(m_getGameInfo);
+        SetTeamInfo(gameInfo);
     }
 
     public override void OnSpawnMonsterCount(int nSpawnIndex) => m_UIInGameStepInfo?.OnSpawnMonsterCount(nSpawnIndex);
 
     public override void OnRewardMonsterCount(int nRewardIndex) => m_UIInGameStepInfo?.OnRewardMonsterCount(nRewardIndex);
 
-    public override void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax) => m_UIInGameStageInfo?.OnUpdateSpawnRemainTime(fRemainTime, bMax);
 }

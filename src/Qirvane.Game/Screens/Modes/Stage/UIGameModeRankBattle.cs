@@ -24,10 +24,14 @@ public class UIGameModeRankBattle : UIGameModeHunt
 
     protected override Action? ExitEvent => OnRankBattleExitEvent;
 
+    protected override UIPEInGameStageInfo? StageInfo => m_UIInGameStageInfo;
+
+    protected override UIPEInGameHeroInfo? HeroInfo => m_UIInGameHeroInfo;
+
     public void SetEvent(Action<Unit>? selectMonsterEvent, Action? rankBattleExitEvent)
     {
         OnRankBattleExitEvent = rankBattleExitEvent;
-        m_UIInGameMonsterList?.SetEvent(selectMonsterEvent);
+        SetSelectMonsterEvent(selectMonsterEvent);
     }
 
     public void SetInfo(PlayerGameInfo? gameInfo, IEnumerable<rtDataRankStage> listStage, CommDefine.StageType eStageType)
@@ -37,15 +41,7 @@ public class UIGameModeRankBattle : UIGameModeHunt
         m_timePlayTime = TimeSpan.Zero;
         m_UIInGameStageInfo?.SetInfo(rows);
         m_UIInGameStepInfo?.SetInfo(rows, eStageType);
-        m_UIGuardianButton?.SetInfo(gameInfo?.GetCurEquipGuardianItemInfo());
-        m_UIInGameHeroInfo?.SetInfo(gameInfo);
-        ResetPlayTime();
-    }
-
-    public override void SetPlayer(UnitPlayer? player)
-    {
-        base.SetPlayer(player);
-        m_UIInGameHeroInfo?.SetInfo(m_getGameInfo);
+        SetTeamInfo(gameInfo);
     }
 
     public override void OnSpawnMonsterCount(int nSpawnIndex)
@@ -56,7 +52,6 @@ public class UIGameModeRankBattle : UIGameModeHunt
 
     public override void OnRewardMonsterCount(int nRewardIndex) => m_UIInGameStepInfo?.OnRewardMonsterCount(nRewardIndex);
 
-    public override void OnUpdateSpawnRemainTime(float fRemainTime, bool bMax) => m_UIInGameStageInfo?.OnUpdateSpawnRemainTime(fRemainTime, bMax);
 
     public override void OnUpdatePlayTime(TimeSpan timePlay)
     {

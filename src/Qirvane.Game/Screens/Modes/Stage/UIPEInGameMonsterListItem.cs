@@ -87,8 +87,6 @@ public class UIPEInGameMonsterListItem : UIBase
 
     public bool IsMonsterDead() => m_getUnitMonster is null || m_getUnitMonster.IsDead();
 
-    public Vector3 GetMoveEnd() => m_vMoveEndPos;
-
     protected override void OnFrame()
     {
         var dt = Clock.DeltaTime;

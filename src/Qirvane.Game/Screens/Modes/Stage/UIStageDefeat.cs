@@ -25,6 +25,9 @@ public class UIStageDefeat : UIStageVictory
     public Label? m_textRevivalPayCount;
     public float m_fAutoTime;
 
+    /// <summary>The seconds left before the screen revives or restarts by itself; empty when it will wait.</summary>
+    public Label? m_textAutoTime;
+
     public Action? OnRepeatEvent;
     public Action<string>? OnRevivalEvent;
     public Action<string>? OnChangeCharacterEvent;
@@ -63,14 +66,16 @@ public class UIStageDefeat : UIStageVictory
         IUITools.SetLabelText(m_textRevivalPayCount, QuorinFunction.PositionalNumber(gameInfo.GetRevivalPayCount()));
         m_UIRewardList?.SetInfo(gameInfo.GetStageRewardItemGet(), 12);
         m_fAutoTime = AutoChoiceSeconds;
+        ShowAutoTime();
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
         if (m_fAutoTime <= 0f) return;
-        m_fAutoTime -= Clock.DeltaTime;
-        if (m_fAutoTime <= 0f)
+        var due = Qirvane.Engine.Core.Clock.CountDown(ref m_fAutoTime, Clock.DeltaTime);
+        ShowAutoTime();
+        if (due)
         {
             if (OptionManager.GetAutoRevival() && HasRevivalGems()) OnStartRevival(null);
             else if (OptionManager.GetAutoStart()) OnRepeat(null);
@@ -80,6 +85,18 @@ public class UIStageDefeat : UIStageVictory
             PopUpManager.Instance?.ClosePopUpUI(UI_ID.UI_STAGE_CONTINUE);
             PopUpManager.Instance?.ClosePopUpUI(UI_ID.UI_MESSAGEBOX);
         }
+    }
+
+    /// <summary>What the screen is about to do by itself, counted down in whole seconds.</summary>
+    void ShowAutoTime()
+    {
+        if (m_textAutoTime is null) return;
+        var key = m_fAutoTime <= 0f ? null
+            : OptionManager.GetAutoRevival() && HasRevivalGems() ? "$strKey_Result_Auto_Revival_In"
+            : OptionManager.GetAutoStart() ? "$strKey_Result_Auto_Restart_In"
+            : null;
+        IUITools.SetLabelText(m_textAutoTime, key is null ? string.Empty
+            : string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize(key), (int)MathF.Ceiling(m_fAutoTime)));
     }
 
     bool HasRevivalGems() => m_getGameInfo is { } info && info.GetGemCount() >= (ulong)Math.Max(info.GetRevivalPayCount(), 0);

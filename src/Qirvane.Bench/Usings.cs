@@ -1,2 +1,0 @@
-global using Qirvane.Journeys;
-global using Xunit;
