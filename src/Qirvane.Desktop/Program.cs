@@ -65,6 +65,19 @@ public static class Program
         World.Current = world;
         // Where saves live, for whoever keeps them.
         world.SetService(options);
+        // Ctrl+C in the terminal, or a stop asked of the process, closes the game as its window's close button does:
+        // the server inside it would otherwise take the signal for itself and leave the window running. The handlers
+        // are in place before the server starts, so that a signal in the first moments is ours too.
+        var quitAsked = false;
+        DesktopHost? window = null;
+        void QuitOnSignal(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            quitAsked = true;
+            if (window is not null) window.QuitRequested = true;
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         OnlineServices online;
         try
         {
@@ -77,15 +90,8 @@ public static class Program
         }
         using var stopServer = new ServerStopper(online);
         using var host = new DesktopHost(world);
-        // Ctrl+C in the terminal, or a stop asked of the process, closes the game as its window's close button does:
-        // the server inside it would otherwise take the signal for itself and leave the window running.
-        void QuitOnSignal(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            host.QuitRequested = true;
-        }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        window = host;
+        host.QuitRequested |= quitAsked;
         if (!host.Open("Qirvane"))
         {
             Console.Error.WriteLine(host.OpenFailure);

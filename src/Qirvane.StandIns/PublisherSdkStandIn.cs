@@ -78,9 +78,18 @@ public sealed class PublisherSdkStandIn : IPublisherSdk
         Answer(PublisherAnswer.LogOutResult, "");
     }
 
+    /// <summary>Where the host shows the customer centre's page inside the window; none opens it in the page list only.</summary>
+    public Action<string>? ShowPage { get; set; }
+
     public void ShowCustomerCenter()
     {
-        if (!IsInitialised || m_pages is null) return;
+        if (!IsInitialised) return;
+        if (ShowPage is { } show)
+        {
+            show(CustomerCenterAddress);
+            return;
+        }
+        if (m_pages is null) return;
         m_customerCenter?.Close();
         m_customerCenter = m_pages.Open(CustomerCenterAddress, null);
     }

@@ -9,6 +9,7 @@ using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.PlayerState.Records;
 using Qirvane.Game.UI;
 
 namespace Qirvane.Desktop.Tests;
@@ -36,7 +37,7 @@ public sealed class HudScreenShotTests
         var eye = Field(session.World);
         ScreenShotTests.LoadContent(session.World, content);
         GameResourceManager.Instance!.InitAtlas();
-        BuiltScreenSetup.LoadLanguage(content, language, name);
+        BuiltScreenSetup.LoadTables(content, language, name);
         var main = BuiltScreenSetup.ScreenStacks();
         var template = GameResourceManager.Instance!.GetUIPrefab("UI_GameManager");
         Assert.NotNull(template);
@@ -66,7 +67,12 @@ public sealed class HudScreenShotTests
         Assert.Equal([false], told);
         root.SetAutoSkill(true);
 
+        // At a stage's start nothing is picked up yet: the panel says so where the detail would stand.
+        root.OnClickLootItem();
+        ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_Empty_{name}.png"), filled: false);
+        root.OnClickLootItemClose();
         root.OnUpdateRewardGoldExp(1250, 3400);
+        root.OnUpdateRewardItem([new GDItemInfo { m_nDataIndex = 3000, m_ulCount = 3 }, new GDItemInfo { m_nDataIndex = 3001, m_ulCount = 12 }]);
         root.OnClickLootItem();
         ScreenShotTests.Shoot(session, root.Transform, Path.Combine(folder, $"UILootItemInfo_{name}.png"));
         root.OnClickLootItemClose();

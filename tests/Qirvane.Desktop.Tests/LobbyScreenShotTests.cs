@@ -114,7 +114,11 @@ public sealed class LobbyScreenShotTests
             ScreenShotTests.Shoot(session, attendance, Path.Combine(folder, $"UI_ATTENDANCE_Daily_{name}.png"));
             attendance.Close();
 
+            // A room that has said nothing yet: the view says so.
             CSAlarmSystem.PacketQueue.Clear();
+            var quiet = Assert.IsType<UIChattingBox>(main.OpenPopUpUI(UI_ID.UI_CHATTING));
+            ScreenShotTests.Shoot(session, quiet, Path.Combine(folder, $"UI_CHATTING_Empty_{name}.png"), filled: false);
+            quiet.Close();
             foreach (var (nick, line) in new[] { ("Aria", "Anyone near the boss of stage 40?"), ("Brannoc", "<b>not bold</b> just text"), ("Celes", "Good luck all!") })
                 CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = nick, ChatMessage = line });
             // A full ring of the last 100 lines, more than the view holds.

@@ -70,12 +70,17 @@ public sealed class ScreenShotTests
         return Path.Combine(folder, language == "English" ? $"{screen}.png" : $"{screen}_{language}.png");
     }
 
-    internal static void Shoot(WindowSession session, UIPopUp popup, string path) => Shoot(session, popup.Transform, path);
+    internal static void Shoot(WindowSession session, UIPopUp popup, string path, bool filled = true) => Shoot(session, popup.Transform, path, filled);
 
-    internal static void Shoot(WindowSession session, Transform root, string path)
+    /// <summary>
+    /// Draws the screen under <paramref name="root"/>, saves its picture and fails on what a player would see as broken.
+    /// <paramref name="filled"/> says the save has content for every list on it; otherwise an empty list must say so.
+    /// </summary>
+    internal static void Shoot(WindowSession session, Transform root, string path, bool filled = true)
     {
         session.Frames(3);
         var problems = ScreenProblems.Of(root);
+        problems.AddRange(ScreenLayout.Of(root, filled));
         session.Capture();
         session.Host.SaveScreenshot(path);
         Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");

@@ -36,6 +36,20 @@ public sealed class CoreRoutineTests
         public int Calls;
 
         void Ping() => Calls++;
+
+        // A per-frame countdown and count-up, as components time their own steps.
+        public float Remaining = -1f, Elapsed = -1f, Wait;
+        public long DownAt = -1, UpAt = -1;
+
+        protected override void OnFrame()
+        {
+            if (Remaining > 0f && Clock.CountDown(ref Remaining, Clock.DeltaTime)) DownAt = Clock.FrameCount;
+            if (Elapsed < 0f) return;
+            Elapsed += Clock.DeltaTime;
+            if (!Clock.Passed(Elapsed, Wait)) return;
+            UpAt = Clock.FrameCount;
+            Elapsed = -1f;
+        }
     }
 
     static (HeadlessHost Host, Runner Runner) Make(bool failOnError = true)
@@ -67,7 +81,8 @@ public sealed class CoreRoutineTests
 
     public static TheoryData<float, int> WholeFrameWaits => new()
     {
-        // Seconds and the frames of 1/40 s they last; each of these frame sums comes to a hair under its wait.
+        // Seconds and the frames of 1/40 s they last; each wait's frames come to a hair under it by one count or another.
+        { 0.1f, 4 },
         { 0.3f, 12 },
         { 0.6f, 24 },
         { 1.2f, 48 },
@@ -75,7 +90,7 @@ public sealed class CoreRoutineTests
 
     [Theory]
     [MemberData(nameof(WholeFrameWaits))]
-    public void A_wait_of_whole_frames_ends_on_its_last_frame_for_routines_and_delayed_calls(float seconds, int frames)
+    public void A_wait_of_whole_frames_ends_on_its_last_frame_for_routines_delayed_calls_and_frame_counts(float seconds, int frames)
     {
         var (host, runner) = Make();
         using var _ = host;
@@ -83,10 +98,13 @@ public sealed class CoreRoutineTests
         host.Step(37);
         runner.StartRoutine(runner.Steps("a", Wait.Seconds(seconds), 3));
         runner.Invoke("Ping", seconds);
+        runner.Remaining = runner.Wait = seconds;
+        runner.Elapsed = 0f;
         host.Step(frames - 1);
         Assert.Equal(0, runner.Calls);
         host.Step();
         Assert.Equal(1, runner.Calls);
+        Assert.Equal((37L + frames, 37L + frames), (runner.DownAt, runner.UpAt));
         host.Step(2 * frames);
         Assert.Equal(["a0@37", $"a1@{37 + frames}", $"a2@{37 + 2 * frames}", $"a end@{37 + 3 * frames}"], runner.Seen);
     }

@@ -23,6 +23,21 @@ public class FoundationFaderTests
         Assert.Equal(10f, fader.GetCurValue());
     }
 
+    [Theory]
+    [InlineData(2f, 80)]
+    [InlineData(0.6f, 24)]
+    public void A_fade_of_whole_frames_ends_on_its_last_frame(float seconds, int frames)
+    {
+        // Frames of 1/40 s summed in floats come to a hair under these times.
+        var fader = new Fader();
+        fader.Start(0f, 1f, seconds, QuorinMath.EaseType.linear, false);
+        for (var i = 1; i < frames; i++) fader.Update(1f / 40f);
+        Assert.True(fader.IsDoing());
+        fader.Update(1f / 40f);
+        Assert.False(fader.IsDoing());
+        Assert.Equal(1f, fader.GetCurValue());
+    }
+
     [Fact]
     public void Reversed_fader_jumps_near_the_end_then_runs_back()
     {

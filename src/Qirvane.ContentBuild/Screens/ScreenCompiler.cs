@@ -16,7 +16,8 @@ namespace Qirvane.ContentBuild.Screens;
 /// <c>margin</c> (left, bottom, right, top on stretched sides); a parent with <c>layout: row | column | grid</c> and
 /// <c>spacing</c>, <c>padding</c>, <c>cell</c>, <c>columns</c> places its children itself, from its top left;</item>
 /// <item>looks: <c>style</c> (from the theme), <c>image</c>, <c>kind</c>, <c>colour</c>, <c>text</c>, <c>text-key</c>,
-/// <c>text-size</c>, <c>align</c>, <c>bold</c>, <c>wrap</c>, <c>rich</c>, <c>hit</c>, <c>active</c>;</item>
+/// <c>text-size</c>, <c>align</c>, <c>bold</c>, <c>wrap</c>, <c>rich</c>, <c>hit</c>, <c>active</c>; <c>over: true</c> lays the
+/// widget over the rest of its screen on purpose (see <see cref="Overlay"/>);</item>
 /// <item>behaviour: <c>button</c>, <c>click: Handler</c> or <c>click: Handler(2)</c>, <c>on: {Widget.Event: Handler}</c>,
 /// <c>add: [Component]</c>, <c>set: {Component.Field: value}</c> (a value tagged <c>!sound</c>, <c>!effect</c>,
 /// <c>!sprite</c>, <c>!text</c>, <c>!bone</c> or <c>!state</c> is checked to exist);</item>
@@ -38,7 +39,7 @@ public sealed partial class ScreenCompiler
     {
         "name", "anchor", "pivot", "pos", "size", "margin", "layout", "spacing", "padding", "cell", "columns",
         "style", "image", "kind", "colour", "text", "text-key", "text-size", "align", "bold", "wrap", "rich", "hit", "active",
-        "button", "click", "on", "add", "set", "field", "labels", "include", "with", "children",
+        "over", "button", "click", "on", "add", "set", "field", "labels", "include", "with", "children",
     };
 
     static readonly HashSet<string> s_rootKeys = new(StringComparer.Ordinal) { "screen", "folder", "canvas", "empty", "least" };
@@ -205,6 +206,7 @@ public sealed partial class ScreenCompiler
                 if (FindComponentType(item) is { } type) obj.Component(type);
         }
         if (node["button"] is { } button && Flag(button) || node["click"] is not null) obj.Component(typeof(Button));
+        if (node["over"] is { } over && Flag(over)) obj.Component(typeof(Overlay));
         if (node["set"] is { } set)
         {
             Theme.Expect(set, SourceNodeKind.Map, "'set' gives Component.field: value");

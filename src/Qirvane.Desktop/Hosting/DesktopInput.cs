@@ -41,7 +41,7 @@ sealed class DesktopInput(InputState state) : IDisposable
     ];
 
     readonly RawButtons? m_raw = RawButtons.TryOpen();
-    bool m_pointerInside;
+    bool m_cursorOnWindow;
 
     public InputState State { get; } = state;
 
@@ -58,8 +58,8 @@ sealed class DesktopInput(InputState state) : IDisposable
         var mouse = Raylib.GetMousePosition();
         var pointer = box.ToScreen(mouse.X * pixelsPerPoint, mouse.Y * pixelsPerPoint, windowHeight, out var inside);
         State.SetPointer(pointer);
-        m_pointerInside = inside && Raylib.IsCursorOnScreen();
-        State.SetPointerInside(m_pointerInside);
+        m_cursorOnWindow = Raylib.IsCursorOnScreen();
+        State.SetPointerInside(inside && m_cursorOnWindow);
 
         if (m_raw is not null) m_raw.Drain(OnRawButton);
         else
@@ -80,12 +80,12 @@ sealed class DesktopInput(InputState state) : IDisposable
     }
 
     /// <summary>
-    /// The raw events are the whole screen's: a press counts only over this window while it has the focus, a release
-    /// always, so that a drag let go outside the window ends.
+    /// The raw events are the whole screen's: a press counts only with the pointer over this window (as the window
+    /// system itself would send it here, focused or not), a release always, so that a drag let go outside ends.
     /// </summary>
     void OnRawButton(Key key, bool down)
     {
-        if (!down || (m_pointerInside && Raylib.IsWindowFocused())) State.SetKey(key, down);
+        if (!down || m_cursorOnWindow) State.SetKey(key, down);
     }
 
     public void Dispose() => m_raw?.Dispose();

@@ -56,9 +56,7 @@ public sealed class OnlineServices : IAsyncDisposable
             };
         }
         ContentSettings.AssetBundleURL = OnlineSettings.Current.ContentAddress;
-        var local = LocalServices.Install(world, options.DataDirectory, restart);
-        // The stand-in video's few words come from the game's own texts, in the player's language.
-        local.ShopVideos.Card.Localize = local.GemVideos.Card.Localize = Game.DesignData.qirDataManager.ToLocalize;
+        LocalServiceSetup.Install(world, options.DataDirectory, restart);
         return services;
     }
 

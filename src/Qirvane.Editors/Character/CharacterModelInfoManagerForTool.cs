@@ -130,8 +130,10 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
     public static string? Refusal(CharacterModelInfo info)
     {
         if (CharacterToolResources.Current is not { } resources) return null;
-        var missing = AnimationRules.Missing(info, (kind, name) =>
-            kind == AnimationRules.NameKind.Sound ? resources.GetAudioClip(name) is not null : resources.GetEffectPrefab(name) is not null);
+        // Content built without sounds or effects (a model alone) cannot tell a name missing; the content build still will.
+        var missing = AnimationRules.Missing(info, (kind, name) => kind == AnimationRules.NameKind.Sound
+            ? !resources.HasSounds || resources.GetAudioClip(name) is not null
+            : !resources.HasEffects || resources.GetEffectPrefab(name) is not null);
         if (missing.Count == 0) return null;
         var lines = new List<string> { qirDataManager.ToLocalize("$strKey_Tool_Animation_Save_Refused"), string.Empty };
         foreach (var named in missing)

@@ -78,4 +78,10 @@ public sealed class CharacterToolResources
     }
 
     public AudioClip? GetAudioClip(string strName) => m_sounds.Load<AudioClip>(AssetKind.Clip, strName);
+
+    /// <summary>Whether the built content carries sounds at all; without, no sound name can be told missing.</summary>
+    public bool HasSounds => Directory.Exists(Path.Combine(m_strBuiltFolder, SoundFolder));
+
+    /// <summary>Whether the built content carries effects at all; without, no effect name can be told missing.</summary>
+    public bool HasEffects => m_effects.Count > 0;
 }

@@ -21,6 +21,18 @@ public sealed class Clock
     /// <summary>True once a per-frame countdown has run out: at zero, below, or within the slack of it.</summary>
     public static bool RunOut(float remaining) => remaining <= WaitSlack;
 
+    /// <summary>
+    /// Steps a per-frame countdown by <paramref name="delta"/>; true on the frame it runs out (within the slack),
+    /// which leaves it at zero.
+    /// </summary>
+    public static bool CountDown(ref float remaining, float delta)
+    {
+        remaining -= delta;
+        if (!RunOut(remaining)) return false;
+        remaining = 0f;
+        return true;
+    }
+
     /// <summary>True once a per-frame count of <paramref name="elapsed"/> seconds has come to <paramref name="wait"/>.</summary>
     public static bool Passed(float elapsed, float wait) => elapsed >= wait - WaitSlack;
 

@@ -17,8 +17,11 @@ public abstract class TimedFader : FaderBase
     protected override void Advance(float fDeltaTime)
     {
         m_fElapsedTime += fDeltaTime;
-        MoveTo(Math.Min(m_fElapsedTime / m_fFadeTime, 1f));
-        if (m_fElapsedTime >= m_fFadeTime) m_bDoing = false;
+        // A run of whole frames ends on its last frame, though the frame times sum to a hair under it; a run that
+        // has not advanced yet has not ended, however short.
+        var done = m_fElapsedTime > 0f && Qirvane.Engine.Core.Clock.Passed(m_fElapsedTime, m_fFadeTime);
+        MoveTo(done ? 1f : Math.Min(m_fElapsedTime / m_fFadeTime, 1f));
+        if (done) m_bDoing = false;
     }
 
     public float GetFadeTime() => m_fFadeTime;

@@ -118,8 +118,7 @@ public abstract class UIPopUp : UIWindowBase, IUIPopUpId
     {
         if (!m_bAutoClose) return;
         // Notices close on real time, whatever the game's pace.
-        m_fAutoCloseTime -= Clock.UnscaledDeltaTime;
-        if (m_fAutoCloseTime > 0f) return;
+        if (!Clock.CountDown(ref m_fAutoCloseTime, Clock.UnscaledDeltaTime)) return;
         m_bAutoClose = false;
         Close();
     }

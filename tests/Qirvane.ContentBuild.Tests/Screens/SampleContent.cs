@@ -18,7 +18,8 @@ sealed class SampleContent : IDisposable
         Directory.CreateDirectory(Content);
         if (!withSamples) return;
         var source = RepositoryFolder.Content;
-        foreach (var folder in (string[])["screens", "art"]) Copy(Path.Combine(source, folder), Path.Combine(Content, folder));
+        // The texts too: the screens name some keys that the build checks against them.
+        foreach (var folder in (string[])["screens", "art", "text"]) Copy(Path.Combine(source, folder), Path.Combine(Content, folder));
     }
 
     public string Root { get; }

@@ -187,7 +187,7 @@ public sealed class Journey : IDisposable
         device.RestartHandler = () => RestartRequested = true;
         device.QuitHandler = () => RestartRequested = true;
         CanvasRegistry.For(World);
-        LocalServices.Install(World, DataFolder, () => RestartRequested = true);
+        Qirvane.Desktop.Hosting.LocalServiceSetup.Install(World, DataFolder, () => RestartRequested = true);
         GameBoot.Install(World, content, DataFolder);
         GameBoot.Start(World);
     }

@@ -124,8 +124,7 @@ public static class IconFormulas
             foreach (var skill in GuardianSkills.Of(guardian, number))
                 yield return SkillIcon(skill, ++n, "#E2B83A");
         }
-        // The stun guard: a shield under two stars.
-        yield return ("icon_skill_passive_02", new IconSvg(("#B3262C", "#3D0A0C")).Draw(EffectGlyphs.Buff("shield")).Draw(
+        yield return ("icon_skill_passive_04", new IconSvg(("#B3262C", "#3D0A0C")).Draw(EffectGlyphs.Buff("shield")).Draw(
             "<path d=\"M26 32 l2 4 l4 0.5 l-3 3 l1 4 l-4 -2 l-4 2 l1 -4 l-3 -3 l4 -0.5 Z M38 26 l2 4 l4 0.5 l-3 3 l1 4 l-4 -2 l-4 2 l1 -4 l-3 -3 l4 -0.5 Z\" fill=\"#F2C230\" stroke=\"INK\" stroke-width=\"1.2\"/>").ToString());
     }
 

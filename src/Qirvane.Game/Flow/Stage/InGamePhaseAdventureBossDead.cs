@@ -27,8 +27,7 @@ public sealed class InGamePhaseAdventureBossDead(UIGameManager? uiGameManager, U
     {
         base.OnUpdate();
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= DeltaTime;
-        if (m_fWaitTime > 0f) return;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
         m_getUIGameMode?.OnHide();
         OnEnd();
     }

@@ -57,8 +57,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
         if (m_ePhase == StageClearPhase.SCP_End) return;
         if (m_fWaitHideTime > 0f)
         {
-            m_fWaitHideTime -= DeltaTime;
-            if (m_fWaitHideTime > 0f) return;
+            if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitHideTime, DeltaTime)) return;
             if (m_ePhase == StageClearPhase.SCP_MonsterStop) m_getUnitManager.OnHideMonster();
         }
         if (m_getUnitManager.GetDropItems().Count > 0) return;
@@ -70,8 +69,7 @@ public sealed class InGamePhaseAdventureStageClear(UIGameManager? uiGameManager,
             return;
         }
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= DeltaTime;
-        if (m_fWaitTime > 0f || m_ePhase != StageClearPhase.SCP_SendResult) return;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime) || m_ePhase != StageClearPhase.SCP_SendResult) return;
         m_ePhase = StageClearPhase.SCP_End;
         if (m_bResultData) SetStageClearResult(m_strData);
         // A stage started without the title sent no result, so no reply will come to wait for.

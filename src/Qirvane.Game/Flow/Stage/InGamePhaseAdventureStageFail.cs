@@ -49,9 +49,7 @@ public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, 
     {
         base.OnUpdate();
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= DeltaTime;
-        if (m_fWaitTime > 0f) return;
-        m_fWaitTime = 0f;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
         if (m_ePhase != StageFailPhase.SCP_ColorGrading) return;
         ShowStageFailResult();
         m_ePhase = StageFailPhase.SCP_End;

@@ -89,8 +89,7 @@ public sealed class InGamePhaseDailyExpeditionStageClear(UIGameManager? uiGameMa
         if (!m_bDoneResult)
         {
             if (WebNetwork.Instance?.IsDoingNetworkDataPacket(NetworkDataPacketType.NDTP_DailyClear) == true) return;
-            m_fResendTime -= DeltaTime;
-            if (m_fResendTime <= 0f) SendReport();
+            if (Qirvane.Engine.Core.Clock.CountDown(ref m_fResendTime, DeltaTime)) SendReport();
             return;
         }
         m_ePhase = StageClearPhase.SCP_ShowResult;

@@ -73,9 +73,7 @@ public class InGamePhaseEndDailyStageExit(UIGameManager? uiGameManager, UIGameMo
         if (!m_bActive) return;
         if (m_fWaitTime > 0f)
         {
-            m_fWaitTime -= DeltaTime;
-            if (m_fWaitTime > 0f) return;
-            m_fWaitTime = 0f;
+            if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
             if (m_ePhase != StageFailPhase.SCP_ColorGrading) return;
             m_ePhase = StageFailPhase.SCP_End;
             if (m_bDoneResult) SetStageFailedResult(m_strData);

@@ -62,8 +62,7 @@ public abstract class InGamePhaseHuntClear(UIGameManager? uiGameManager, UIGameM
     void RetryReport()
     {
         if (IsClearInFlight()) return;
-        m_fResendTime -= DeltaTime;
-        if (m_fResendTime > 0f) return;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fResendTime, DeltaTime)) return;
         m_fResendTime = ResendSeconds;
         if (m_nResends++ < ResendTimes)
         {

@@ -44,9 +44,7 @@ public abstract class InGamePhaseHuntExit(UIGameManager? uiGameManager, UIGameMo
     {
         base.OnUpdate();
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= DeltaTime;
-        if (m_fWaitTime > 0f) return;
-        m_fWaitTime = 0f;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
         if (m_ePhase != StageFailPhase.SCP_ColorGrading) return;
         ShowStageResult();
         m_ePhase = StageFailPhase.SCP_End;

@@ -38,8 +38,7 @@ public sealed class InGamePhasePlayAdventureBossSpawn(UIGameManager? uiGameManag
         {
             case BossSpawnPhase.BSP_MonsterHide:
                 if (m_getUnitManager.GetBossMonsters().Count == 0) return;
-                m_fWaitTime -= DeltaTime;
-                if (m_fWaitTime > 0f) return;
+                if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
                 m_eBossSpawnPhase = BossSpawnPhase.BSP_BossSpawnEffect;
                 m_getUIGameMode?.OnShow();
                 m_getGameCameraManager?.OnStartBossSpawn(m_getUnitManager.GetBossMonsters()[0].GetTranBossCam());

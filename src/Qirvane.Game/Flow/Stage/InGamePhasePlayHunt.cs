@@ -105,8 +105,8 @@ public abstract class InGamePhasePlayHunt<TStage> : InGamePhasePlay where TStage
             RecoverSpawn();
             return null;
         }
-        m_fSpawnTime -= DeltaTime;
-        if (AnyMonsterAlive() && m_fSpawnTime > 0f) return null;
+        var due = Qirvane.Engine.Core.Clock.CountDown(ref m_fSpawnTime, DeltaTime);
+        if (AnyMonsterAlive() && !due) return null;
         OnRequestSpawnMonster();
         return null;
     }
@@ -123,8 +123,7 @@ public abstract class InGamePhasePlayHunt<TStage> : InGamePhasePlay where TStage
             SpawnMonster();
             return;
         }
-        m_fRetryTime -= DeltaTime;
-        if (m_fRetryTime > 0f) return;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fRetryTime, DeltaTime)) return;
         m_fRetryTime = RetrySeconds;
         OnRequestSpawnMonster();
     }

@@ -32,8 +32,7 @@ public abstract class InGamePhasePvPResult(UIGameManager? uiGameManager, UIGameM
     {
         base.OnUpdate();
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= DeltaTime;
-        if (m_fWaitTime <= 0f) OpenResult();
+        if (Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) OpenResult();
     }
 
     /// <summary>Opens the result screen, with <see cref="OnOK"/> as its OK callback.</summary>

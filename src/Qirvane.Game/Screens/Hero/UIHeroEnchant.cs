@@ -12,7 +12,7 @@ namespace Qirvane.Game.Screens.Hero;
 public class UIHeroEnchant : Component
 {
     public const string RowTemplate = "UI_HeroEnchantItem";
-    public const float RowGap = 120f;
+    public const float RowGap = 116f;
 
     static readonly CommDefine.AbilityType[] s_stats =
         [CommDefine.AbilityType.AT_AtkPower, CommDefine.AbilityType.AT_DefPower, CommDefine.AbilityType.AT_HP, CommDefine.AbilityType.AT_MP];

@@ -18,7 +18,7 @@ namespace Qirvane.Game.Screens.Hero;
 public class UIHeroEquip : UIBase
 {
     public const string SlotTemplate = "UI_HeroEquipItem";
-    static readonly float[] s_slotX = [-220f, -120f, -20f];
+    static readonly float[] s_slotX = [-224f, -112f, 0f];
 
     public readonly List<UIHeroEquipItem> m_listHeroEquipItem = [];
     public ItemInfoCharacter? m_itemInfoEquipedCharacter;

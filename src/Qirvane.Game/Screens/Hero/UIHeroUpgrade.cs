@@ -16,7 +16,7 @@ public class UIHeroUpgrade : Component
 {
     public const string RowTemplate = "UI_HeroUpgradeItem";
     public const int RowCount = 5;
-    public const float RowGap = 76f;
+    public const float RowGap = 74f;
     public const float DisabledAlpha = 0.4f;
 
     public readonly List<UIHeroUpgradeItem> m_listHeroUpgrade = [];

@@ -103,12 +103,7 @@ public class UI_Lobby : UIPopUp
         while (nCount >= 0)
         {
             nCount--;
-            var fWait = 1f;
-            while (fWait > 0f)
-            {
-                yield return null;
-                fWait -= Clock.DeltaTime;
-            }
+            yield return Engine.Core.Wait.Seconds(1f);
         }
         SetLobbyAni();
     }

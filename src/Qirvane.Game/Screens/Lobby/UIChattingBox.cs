@@ -24,6 +24,7 @@ public class UIChattingBox : UIPopUp, IUIChattingBox
     public Label? m_textChatting;
     public Scrollbar? m_Scrollbar;
     public RectNode? textRect;
+    public SceneObject? m_objEmpty;
     public Vector2 v2_size = new(TextWidth, MinHeight);
 
     /// <summary>Queues the player's line to the room; the chat connection by default.</summary>
@@ -58,6 +59,8 @@ public class UIChattingBox : UIPopUp, IUIChattingBox
     {
         var text = new StringBuilder();
         foreach (var line in listLine) text.Append(line).Append('\n');
+        // A room that has said nothing shows why the view is empty.
+        IUITools.SetActive(m_objEmpty, listLine.Count == 0);
         if (m_textChatting is not null)
         {
             // Set as it stands: no markup and no escape sequences are read from what players typed.

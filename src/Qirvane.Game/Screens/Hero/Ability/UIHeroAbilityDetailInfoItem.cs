@@ -56,6 +56,7 @@ public class UIHeroAbilityDetailInfoItem : UIBase
     ];
 
     public Label? m_textName;
+    public Label? m_textEmpty;
     public Transform? m_tranGrid;
     public readonly List<UIHeroAbilityDetailInfoListItem> m_listItem = [];
     public DetailInfoCategory m_eCategory;
@@ -75,6 +76,9 @@ public class UIHeroAbilityDetailInfoItem : UIBase
         if (eCategory == DetailInfoCategory.DIC_Support && player is not null) AddBuffLines(MergeBuffs(player.GetActiveBuffList()));
         if (eCategory == DetailInfoCategory.DIC_PASSIVE && player is not null) AddBuffLines(PassivePairs(player.GetPassiveSkills()));
         for (var i = m_nCount; i < m_listItem.Count; i++) IUITools.SetActive(m_listItem[i], false);
+        // A box with no line says so, in the room an empty box keeps under its head.
+        IUITools.SetActive(m_textEmpty, m_nCount == 0);
+        if (m_nCount == 0) IUITools.SetLabelText(m_textEmpty, qirDataManager.ToLocalize("$strKey_Inventory_Hero_Detail_Info_None"));
         nY += BoxHeight(m_nCount);
     }
 

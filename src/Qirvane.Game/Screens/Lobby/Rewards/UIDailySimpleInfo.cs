@@ -78,8 +78,7 @@ public class UIDailySimpleInfo : UIBase
             return;
         }
         if (m_nListCount <= 1 && m_eAniPhase == DailyAniPhase.DAP_Show) return;
-        m_fShowTime -= fDeltaTime;
-        if (m_fShowTime > 0f) return;
+        if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fShowTime, fDeltaTime)) return;
         if (m_eAniPhase == DailyAniPhase.DAP_Show)
         {
             CloseDailySimpleInfo();

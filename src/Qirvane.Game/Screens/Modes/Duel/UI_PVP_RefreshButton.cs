@@ -63,7 +63,7 @@ public class UI_PVP_RefreshButton : UIBase
     {
         if (!m_bCounting) return;
         m_fStep += Clock.DeltaTime;
-        while (m_bCounting && m_fStep >= 1f)
+        while (m_bCounting && Clock.Passed(m_fStep, 1f))
         {
             m_fStep -= 1f;
             CountStep();

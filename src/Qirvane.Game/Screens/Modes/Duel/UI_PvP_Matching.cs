@@ -154,7 +154,7 @@ public class UI_PvP_Matching : UIPopUp
         base.OnFrame();
         if (m_nCount < -1 || m_nCount == -1 && !m_bApplied) return;
         m_fStep += Clock.DeltaTime;
-        while (m_fStep >= 1f && m_nCount >= -1)
+        while (Clock.Passed(m_fStep, 1f) && m_nCount >= -1)
         {
             m_fStep -= 1f;
             Tick();

@@ -61,8 +61,7 @@ public class UIBossSpawn : UIPopUp
     {
         base.OnFrame();
         if (m_fWaitTime <= 0f) return;
-        m_fWaitTime -= Clock.DeltaTime;
-        if (m_fWaitTime <= 0f)
+        if (Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, Clock.DeltaTime))
         {
             if (m_eBossSpawnStep == BossSpawnStep.BSS_Wait)
             {
@@ -80,6 +79,8 @@ public class UIBossSpawn : UIPopUp
                 m_eBossSpawnStep = BossSpawnStep.BSS_Done;
             }
         }
-        IUITools.SetLabelText(m_textCount, ((int)(m_fWaitTime + 1f)).ToString(CultureInfo.InvariantCulture));
+        // The step's time plus one, truncated: 4 as the panel shows, 3, 2, 1, and 0 in the frame the summon comes.
+        var count = m_eBossSpawnStep == BossSpawnStep.BSS_Done ? 0 : (int)(m_fWaitTime + 1f);
+        IUITools.SetLabelText(m_textCount, count.ToString(CultureInfo.InvariantCulture));
     }
 }

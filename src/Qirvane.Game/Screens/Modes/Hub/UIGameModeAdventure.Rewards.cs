@@ -63,12 +63,7 @@ public partial class UIGameModeAdventure
         for (var i = reward.m_listRewardItem.Count - 1; i >= 0; i--)
         {
             SystemPopUpManager.OnLineRewardMessageBox(qirDataManager.ToLocalize("$strKey_Reward_Message"), reward.m_listRewardItem[i]);
-            var fWait = MailNoticeSeconds;
-            while (fWait > 0f)
-            {
-                yield return null;
-                fWait -= Clock.DeltaTime;
-            }
+            yield return Engine.Core.Wait.Seconds(MailNoticeSeconds);
         }
     }
 

@@ -14,6 +14,8 @@ public class UILootItemInfo : Component
     public UILootItemDetailInfo? m_UILootItemDetailInfo;
     public Label? m_textGoldValue;
     public Label? m_textExpValue;
+    public Label? m_textHint;
+    public SceneObject? m_objEmpty;
     public Label?[] m_textLocalize = [];
     public UIMenuIcon? m_UIMenuIcon;
     public int m_nGold;
@@ -46,6 +48,7 @@ public class UILootItemInfo : Component
     {
         m_UIMenuIcon?.OnNew(listItem is not null, false);
         m_UILootItemInfoList?.OnUpdateLootItemInfo(listItem);
+        ShowHint();
     }
 
     public void SetInfo()
@@ -54,12 +57,24 @@ public class UILootItemInfo : Component
         IUITools.SetActive(m_UILootItemDetailInfo, false);
         m_UIMenuIcon?.OnNew(false, false);
         ShowTotals();
+        ShowHint();
     }
 
     public void OnShowLootItemDetailInfo(GDItemInfo? item)
     {
         IUITools.SetActive(m_UILootItemDetailInfo, true);
         m_UILootItemDetailInfo?.SetInfo(item);
+        ShowHint();
+    }
+
+    // Over the grid while the stage has given nothing yet (the totals and the grid start again with each stage); where
+    // the detail stands while none is chosen, what to tap.
+    void ShowHint()
+    {
+        var looted = m_UILootItemInfoList?.m_listItemInfo is { Count: > 0 };
+        var chosen = m_UILootItemDetailInfo is { IsAttached: true } detail && detail.SceneObject.ActiveSelf;
+        IUITools.SetActive(m_objEmpty, !looted);
+        IUITools.SetActive(m_textHint, looted && !chosen);
     }
 
     // The EXP total is a 64-bit count: printed as the integer it is, never through a float that rounds it.

@@ -78,5 +78,5 @@ public class UIRankBattle : UIPopUp
     /// <summary>The rating rules are a page of the community site, shown in the in-app web view.</summary>
     public void OnClickRating() => Online.Sdk.MirqSDKManaer.Instance?.MirqWebView(RatingPage);
 
-    public static string RatingPage { get; set; } = string.Empty;
+    public static string RatingPage { get; set; } = "https://community.qirvane.example/rank-battle-rating";
 }

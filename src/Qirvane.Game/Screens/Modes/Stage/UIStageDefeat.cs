@@ -73,9 +73,9 @@ public class UIStageDefeat : UIStageVictory
     {
         base.OnFrame();
         if (m_fAutoTime <= 0f) return;
-        m_fAutoTime -= Clock.DeltaTime;
+        var due = Qirvane.Engine.Core.Clock.CountDown(ref m_fAutoTime, Clock.DeltaTime);
         ShowAutoTime();
-        if (m_fAutoTime <= 0f)
+        if (due)
         {
             if (OptionManager.GetAutoRevival() && HasRevivalGems()) OnStartRevival(null);
             else if (OptionManager.GetAutoStart()) OnRepeat(null);
