@@ -145,8 +145,10 @@ public static class StageTables
                 var list = new List<int>();
                 for (var i = 0; i < kinds.Count; i++)
                 {
+                    // The first difficulty's closing monster is of its kind's look at a normal monster's strength: a
+                    // new hero, worn down by the waves, would not outlast a named one.
                     list.Add(monsters.Add(Ids.DailyMonster(day, difficulty, i + 1), kinds[i], stage,
-                        kinds[i].Role == UnitRole.Boss ? CommDefine.MonsterGrade.MG_Named : CommDefine.MonsterGrade.MG_Normal));
+                        kinds[i].Role == UnitRole.Boss && difficulty > 1 ? CommDefine.MonsterGrade.MG_Named : CommDefine.MonsterGrade.MG_Normal));
                 }
                 var (powerMin, powerMax) = Curves.DailyPower(stage);
                 table.Row(Ids.Daily(day, difficulty), $"$strKey_Daily_Day_{day}", CommDefine.StageType.ST_Daily,
