@@ -19,7 +19,7 @@ namespace Qirvane.Game.Screens.Hero.Ability;
 public class UIHeroAbilityDetailInfoItem : UIBase
 {
     public const string LineTemplate = "UI_HeroAbililtyDetailInfoListItem";
-    public const int ColumnGap = 380;
+    public const int ColumnGap = 290;
     public const int RowHeight = 24;
     public const int HeadHeight = 72;
 
