@@ -79,7 +79,14 @@ public sealed class LevelCheckTests : IDisposable
     [Fact]
     public void A_refused_level_is_told_at_the_start_by_file_and_line_with_what_to_do_in_a_few_lines()
     {
-        // As a designer saves it: the second group leads back to the first, the hero start.
+        // The game's content, with a level as a designer saves it: the second group leads back to the first.
+        var content = Path.Combine(m_root, "content");
+        foreach (var source in Directory.GetFiles(RepositoryFolder.Content, "*", SearchOption.AllDirectories))
+        {
+            var into = Path.Combine(content, Path.GetRelativePath(RepositoryFolder.Content, source));
+            Directory.CreateDirectory(Path.GetDirectoryName(into)!);
+            File.Copy(source, into);
+        }
         var name = Roster.AdventureLevel(2, 1, 1);
         var level = Made(name);
         level.m_listSpawnGroup[1].m_listNextIndex.Add(1);
@@ -87,16 +94,31 @@ public sealed class LevelCheckTests : IDisposable
         Directory.CreateDirectory(SavedFolder);
         File.WriteAllBytes(Path.Combine(SavedFolder, name + ".bytes"), SerializerLib.GetBinaryDataJson(level, true));
 
-        var message = RefusalMessage.For(Build(out _).Problems.All, "artifacts/content/problems.txt");
+        // The content build as ./play runs it: what it says is all ./play shows.
+        var output = Path.Combine(m_root, "out");
+        var said = new StringWriter();
+        var before = Console.Error;
+        int code;
+        Console.SetError(said);
+        try
+        {
+            code = Program.Main(["--content", content, "--out", output, "--brief"]);
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
 
         var file = $"content/Assets/_Qirvane/Resources/Info/Level/{name}.bytes";
+        Assert.Equal(Program.RefusedExitCode, code);
         Assert.Equal(
             [
                 "The game cannot start: the content check refused a file.",
                 $"  {file}, line {LineOf(text, "NextIndexList", 1)}: Group 2 leads back to group 1, where the hero starts: monsters would appear on top of the hero. Choose another next group.",
                 $"Open {name} in the level editor (./play level-editor), mend it and save it, or remove {file}.",
             ],
-            message.Split(Environment.NewLine));
+            said.ToString().TrimEnd().Split(Environment.NewLine));
+        Assert.Single(File.ReadAllLines(Path.Combine(output, Program.ProblemsFile)));
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public class InGamePhasePlay : InGamePhase
         if (m_stackMonsterSpawn.Count == 0 || m_bPause) return null;
         m_fSpawnTime += DeltaTime;
         var interval = theManagerData.Method?.GetKeyValue("MonsterSpawnTime")?.m_dValue ?? 0d;
-        if (interval > m_fSpawnTime) return null;
+        if (!Qirvane.Engine.Core.Clock.Passed(m_fSpawnTime, (float)interval)) return null;
         var entry = m_stackMonsterSpawn.Pop();
         m_fSpawnTime = 0f;
         return CreateMonster(entry.m_dataMonster, entry.m_spawn);
