@@ -307,16 +307,19 @@ public sealed class Journey : IDisposable
 
     /// <summary>
     /// Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time and <paramref name="wallSeconds"/>
-    /// of real time.
+    /// of real time: by default a second of real time for each of game time, and never less than a minute, so that a
+    /// long wait on a busy machine, where the fast clock runs slower, is not cut short before its game time is up.
     /// </summary>
-    public void Until(Func<bool> condition, string what, double gameSeconds = 60, double wallSeconds = 60)
+    public void Until(Func<bool> condition, string what, double gameSeconds = 60, double? wallSeconds = null)
     {
         var start = World.Clock.Time;
         var wall = Stopwatch.StartNew();
+        var wallLimit = TimeSpan.FromSeconds(wallSeconds ?? Math.Max(60, gameSeconds));
         while (!condition())
         {
-            if (World.Clock.Time - start >= gameSeconds || wall.Elapsed > TimeSpan.FromSeconds(wallSeconds))
-                Assert.Fail($"Waited {World.Clock.Time - start:0.#} s of game time for {what}. On screen: {string.Join(" | ", VisibleTexts())}");
+            if (World.Clock.Time - start >= gameSeconds || wall.Elapsed > wallLimit)
+                Assert.Fail($"Waited {World.Clock.Time - start:0.#} s of game time ({wall.Elapsed.TotalSeconds:0} s of real time) for {what}. " +
+                    $"On screen: {string.Join(" | ", VisibleTexts())}");
             Step();
             // Answers come from the server's threads: give them a moment.
             Thread.Sleep(1);
