@@ -160,7 +160,7 @@ public static class StageTables
     }
 
     /// <summary>Kills that clear a difficulty in its three minutes: fewer for the first, which a new hero meets.</summary>
-    static int DailyKills(int difficulty) => difficulty == 1 ? 18 : 30;
+    static int DailyKills(int difficulty) => difficulty == 1 ? 12 : 30;
 
     /// <summary>
     /// Three of each of the first two kinds, two of the other kinds, one of the named monster that closes the list; the
