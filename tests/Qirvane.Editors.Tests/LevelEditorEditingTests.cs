@@ -140,6 +140,25 @@ public sealed class LevelEditorEditingTests
     }
 
     [Fact]
+    public void The_spawn_index_field_drops_letters_as_they_are_typed()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Verdant_01_R1", LevelName);
+        LevelEditorJourneyTests.ChooseGroup(s, 2);
+        var group = manager.Level.m_listSpawnGroup[1];
+        var count = group.m_listSpawn.Count;
+
+        s.Click(s.Button("Add spawn"));
+        var popup = Assert.IsType<UINewSpawn>(ToolPopupManager.Instance!.GetTopPopUpUI());
+        s.Click(popup.m_UIInput!);
+        s.Type("7a-b");
+        Assert.Equal("7", popup.m_UIInput!.Text);
+        s.Click(s.Button("Add"));
+        Assert.Equal(count + 1, group.m_listSpawn.Count);
+        Assert.Equal(7, group.m_listSpawn[^1].m_nIndex);
+    }
+
+    [Fact]
     public void Deleting_a_groups_last_spawns_deletes_the_group_as_its_button_does_and_a_drag_afterwards_moves_nothing()
     {
         using var s = new LevelEditorSession();
