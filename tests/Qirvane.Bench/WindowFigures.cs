@@ -50,6 +50,9 @@ static class WindowFigures
                 if (into.Count < Samples) into.Add(clock.Elapsed.TotalMilliseconds);
             }
             renderer.Plain = false;
+            var heap = GC.GetGCMemoryInfo();
+            Console.Error.WriteLine($"In the fight: {Environment.WorkingSet >> 20} MB resident, of it a managed heap of {heap.HeapSizeBytes >> 20} MB " +
+                                    $"({heap.TotalCommittedBytes >> 20} MB committed); {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame.");
             Console.Error.WriteLine($"The fight in the window: {times.Count} frames drawn in full and {floor.Count} plain, with 30 units.");
             var median = Figures.Median(times);
             var floorMedian = Figures.Median(floor);
