@@ -173,7 +173,7 @@ public sealed partial class ScreenTour
         {
             if (ScreenPictures.Open(id) is { } screen)
             {
-                if (game.ButtonIn(screen, "close") is { } close) game.Click(close);
+                if (game.ButtonIn(screen, "close") is { } close) ClickOn(id, close);
                 else screen.Close();
                 game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
             }
@@ -225,8 +225,21 @@ public sealed partial class ScreenTour
 
         void Close(UI_ID id, string button = "close")
         {
-            game.Click(ScreenPictures.Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open to be closed."), button);
+            var screen = ScreenPictures.Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} is not open to be closed.");
+            ClickOn(id, game.ButtonIn(screen, button) ?? throw new Xunit.Sdk.XunitException($"No button reads '{button}' under '{screen.Name}'."));
             game.Until(() => ScreenPictures.Open(id) is null, id + " to close");
+        }
+
+        /// <summary>
+        /// Clicks <paramref name="button"/> of the open screen <paramref name="id"/>. Play goes on behind the screens that
+        /// do not pause it: a stage cleared meanwhile shows its victory over them until it closes itself, and the player
+        /// waits for it to go. Nothing is clicked when play closed the screen meanwhile.
+        /// </summary>
+        void ClickOn(UI_ID id, Engine.Canvas.Widget button)
+        {
+            FirstRunJourneys.PlayUntil(game, () => ScreenPictures.Open(id) is null || game.CanClick(button), $"'{button.Name}' of {id} to be uncovered",
+                gameSeconds: 30);
+            if (ScreenPictures.Open(id) is not null) game.Click(button);
         }
 
         /// <summary>The menu, the options and their boxes, mail, quests, attendance, rankings and the shop.</summary>
