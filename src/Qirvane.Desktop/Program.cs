@@ -78,30 +78,37 @@ public static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        // The server starts on another thread while the window opens and the game's own files load.
+        var starting = OnlineServices.BeginAsync(options, ContentFolder.Find());
+        using var stopServer = new ServerStopper(starting);
+        using var host = new DesktopHost(world);
+        window = host;
+        host.QuitRequested |= quitAsked;
+        var opened = host.Open("Qirvane");
+        if (opened)
+        {
+            world.AddSystem(new RenderSizeFollower(host));
+            var device = DeviceServices.Of(world);
+            device.QuitHandler = () => host.QuitRequested = true;
+            device.RestartHandler = Restart;
+            GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+        }
         OnlineServices online;
         try
         {
-            online = OnlineServices.StartAsync(options, world, ContentFolder.Find(), Restart).GetAwaiter().GetResult();
+            online = starting.GetAwaiter().GetResult();
         }
         catch (Server.ServerStartException exception)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
-        using var stopServer = new ServerStopper(online);
-        using var host = new DesktopHost(world);
-        window = host;
-        host.QuitRequested |= quitAsked;
-        if (!host.Open("Qirvane"))
+        if (!opened)
         {
             Console.Error.WriteLine(host.OpenFailure);
             return 1;
         }
-        world.AddSystem(new RenderSizeFollower(host));
-        var device = DeviceServices.Of(world);
-        device.QuitHandler = () => host.QuitRequested = true;
-        device.RestartHandler = Restart;
-        GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+        online.Install(world, options.DataDirectory, Restart);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
         RunFrames(host, options);
@@ -164,8 +171,14 @@ public static class Program
         }
     }
 
-    sealed class ServerStopper(OnlineServices online) : IDisposable
+    /// <summary>Stops the server once it has started; one that failed to start has nothing to stop.</summary>
+    sealed class ServerStopper(Task<OnlineServices> starting) : IDisposable
     {
-        public void Dispose() => online.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        public void Dispose()
+        {
+            // A start still under way is waited for; one that failed was told to the player where it was waited on.
+            Task.WhenAny(starting).GetAwaiter().GetResult();
+            if (starting.IsCompletedSuccessfully) starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }

@@ -9,6 +9,7 @@ using Qirvane.Engine.Platform;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
+using Qirvane.Game.Online;
 using Qirvane.Game.Online.Chat;
 using Qirvane.Game.PlayerState;
 using Qirvane.Game.Screens.Lobby;
@@ -87,6 +88,21 @@ public sealed class LobbyScreenShotTests
             ScreenShotTests.Shoot(session, nickname, Path.Combine(folder, $"UI_NICKNAME_{name}.png"));
             nickname.Close();
 
+            // What a player meets when the game cannot show what was typed, or the server cannot keep it.
+            foreach (var (key, picture) in new[] { ("$strKey_Title_NotMatchRuleNick", "NicknameRule"), (UIChattingBox.UnreadableKey, "ChatUnreadable") })
+            {
+                var notice = SystemPopUpManager.OnLineMessageBox(qirDataManager.ToLocalize(key))!;
+                ScreenShotTests.Shoot(session, notice, Path.Combine(folder, $"UI_LINE_MESSAGE_{picture}_{name}.png"));
+                notice.Close();
+            }
+            foreach (var (code, picture) in new[] { (90, "DiskFull"), (91, "AccountUnreadable") })
+            {
+                var box = Assert.IsType<UIMessageBox>(WebNetwork.OnNetworkErrorMessage(code, null, null, ""));
+                Assert.DoesNotContain("(" + code + ")", box.m_textDescription!.Text);
+                ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UI_MESSAGEBOX_{picture}_{name}.png"));
+                box.Close();
+            }
+
             info.SetPostInfo("""
                 { "posts": [
                   { "id": 1, "mail_boby": "$strKey_Post_Mail_EventGame", "reward_item_index": 1002, "reward_item_count": 5000, "expire_day": 7, "mail_user_type": 0, "mail_type": 4, "mail_from_type": 1, "read": 0, "created_at": "2026-12-27 10:00:00" },
@@ -123,7 +139,7 @@ public sealed class LobbyScreenShotTests
                 CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = nick, ChatMessage = line });
             // A full ring of the last 100 lines, more than the view holds.
             for (var i = 4; i <= CSAlarmSystem.ChatLineCount; i++)
-                CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = "Dagny", ChatMessage = $"Line {i} of the room" });
+                CSAlarmSystem.PacketQueue.Enqueue(new PKTNtfRoomChat { UserNick = "Dagny", ChatMessage = $"Line {i} of the room" + (i == CSAlarmSystem.ChatLineCount ? " ☺ \U0001F600 ★ 미라" : "") });
             var chat = Assert.IsType<UIChattingBox>(main.OpenPopUpUI(UI_ID.UI_CHATTING));
             ScreenShotTests.Shoot(session, chat, Path.Combine(folder, $"UI_CHATTING_{name}.png"));
             // The text grows as the scrolled area itself, and the view rests on the newest line at the bottom.

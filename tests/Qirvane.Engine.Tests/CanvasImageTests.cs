@@ -36,6 +36,22 @@ public sealed class CanvasImageTests
         Assert.Same(lost, f.Registry.Input.HitGraphic);
     }
 
+    [Fact]
+    public void A_click_block_too_faint_to_see_takes_taps_but_draws_nothing()
+    {
+        using var f = new CanvasFixture();
+        var canvas = f.MakeCanvas();
+        var block = Box(canvas.Transform, "block", 0f, 0f, 200f, 200f);
+        block.Colour = new Colour(0f, 0f, 0f, 1f / 255f);
+        Assert.Equal(0, Assert.Single(f.Registry.BuildDrawLists()).DrawList.VertexCount);
+        f.MoveTo(Screen(0f, 0f));
+        Assert.Same(block, f.Registry.Input.HitGraphic);
+
+        // Two levels in 255 can be seen over a bright picture, and are drawn.
+        block.Colour = new Colour(0f, 0f, 0f, 2f / 255f);
+        Assert.Equal(4, Assert.Single(f.Registry.BuildDrawLists()).DrawList.VertexCount);
+    }
+
     [Theory]
     [InlineData(0.25f, 0.25f)]
     [InlineData(-1f, 0f)]

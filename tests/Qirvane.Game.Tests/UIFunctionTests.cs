@@ -11,7 +11,8 @@ public sealed class UIFunctionTests
 {
     public UIFunctionTests() => UITexts.Install(
         [
-            ("$strKey_UI_Monday", "Mon"), ("$strKey_UI_Wednesday", "Wed"), ("$strKey_UI_Day2", " only"), ("$strKey_Grade_High", "Fine"),
+            ("$strKey_UI_Monday", "Mon"), ("$strKey_UI_Wednesday", "Wed"), ("$strKey_UI_Day2", " only"), ("$strKey_UI_ListSeparator", ", "), ("$strKey_Mission_AnyHero", "any hero"),
+            ("$strKey_UI_OpenHours", "Open {0} from {1} to {2} ({3})."), ("$strKey_Grade_High", "Fine"),
             ("$strKey_FunctionBuff_Attup", "Attack"), ("$strKey_Buff_Description_Attup", "Attack +{0}{1}"), ("$strKey_Class_Warrior", "Warrior"),
             ("$strKey_UI_Time_Second", "{0}s"), ("$strKey_Post_Mail_Type_BuyShop_Title", "Purchase"), ("LevelGoal", "{0} to level {1}"),
             ("$strKey_Ability_Attack", "Attack"), ("$strKey_Post_Mail_From", "From {0}"), ("$strKey_Post_Operator", "the team"),
@@ -61,10 +62,22 @@ public sealed class UIFunctionTests
         Assert.Equal("[Warrior] <color=#24739C>Sword</color>", UIFunction.GetEquipItemFullName(sword, Type.EquipGradeType.EGT_Magic));
     }
 
+    /// <summary>The game clock keeps its offset within a day: past twelve hours it is a clock behind UTC.</summary>
+    [Theory]
+    [InlineData(9, 0, "UTC+9")]
+    [InlineData(5, 30, "UTC+5:30")]
+    [InlineData(19, 0, "UTC-5")]
+    [InlineData(20, 30, "UTC-3:30")]
+    [InlineData(0, 0, "UTC+0")]
+    [InlineData(-8, 0, "UTC-8")]
+    public void A_clock_is_named_by_its_distance_from_utc(int hours, int minutes, string expected) =>
+        Assert.Equal(expected, UIFunction.GetUtcOffsetString(new TimeSpan(hours, hours < 0 ? -minutes : minutes, 0)));
+
     [Fact]
     public void Days_goals_and_mail_read_as_sentences()
     {
-        Assert.Equal("Mon,Wed only", UIFunction.GetDayOfWeekString([1, 3]));
+        Assert.Equal("Mon, Wed only", UIFunction.GetDayOfWeekString([1, 3]));
+        Assert.Equal("Open Mon, Wed only from 00:00 to 12:00 (UTC+0).", UIFunction.GetOpenHoursString([1, 3], 12));
         var goal = new rtDataQuest(rtDataEnum.TABLE.Quest, 1)
         {
             m_strDescriptionName = "LevelGoal",
@@ -73,6 +86,9 @@ public sealed class UIFunctionTests
             m_ConditionCount = 9,
         };
         Assert.Equal("Warrior to level 10", UIFunction.GetQuestDescription(goal));
+        // A goal for every class names no class.
+        goal.m_ConditionValue_1 = 0;
+        Assert.Equal("any hero to level 10", UIFunction.GetQuestDescription(goal));
         goal.m_eConditionType = (Type.QuestConditionType)18;
         Assert.Equal(string.Empty, UIFunction.GetQuestDescription(goal));
         Assert.Equal("<color=#0076ef>Purchase</color> ", UIFunction.GetPostMailTitleString(Mail_Type.MT_BuyShop));

@@ -180,5 +180,13 @@ public sealed class DuelJourneys
         Assert.Empty(State.GetPVPReward());
         OpenArena(game);
         Assert.False(FirstRunJourneys.Opened(UI_ID.UI_PVP_NewSeasonInfo), "the notice came on a day after the first");
+
+        // Out of hours the arena says when it opens, on the player's clock and naming it.
+        var day = game.Now;
+        game.Advance(new DateTimeOffset(day.Date, TimeSpan.Zero).AddHours(State.GetPVPPlayTime()).AddMinutes(30) - day);
+        StartAgain(game);
+        OpenArena(game);
+        game.Until(() => game.Shows(Qirvane.Game.UI.UIFunction.GetOpenHoursString(State.GetPVPDays(), State.GetPVPPlayTime())), "the arena's opening hours");
+        Assert.Contains("UTC", Qirvane.Game.UI.UIFunction.GetOpenHoursString(State.GetPVPDays(), State.GetPVPPlayTime()));
     }
 }

@@ -73,5 +73,12 @@ public sealed class LobbyControlJourneys
         game.Click(card.SceneObject.GetComponent<Qirvane.Engine.Canvas.Button>()!);
         game.Wait(0.5);
         Assert.True(card.IsOpened(), "the tapped card stayed face down");
+        // Face up, it says what it is; the hint to turn cards goes once none is left face down.
+        game.Wait(1.5);
+        Assert.True(card.m_textItemName is { SceneObject.ActiveInHierarchy: true, Text.Length: > 0 }, "the turned card shows no name");
+        Assert.True(game.Shows(T("$strKey_Shop_RoyalBox_Bonus")), "the hint went while cards were face down");
+        game.Click(T("$strKey_Shop_RoyalBox_AllOpen"));
+        game.Wait(2);
+        Assert.False(game.Shows(T("$strKey_Shop_RoyalBox_Bonus")), "the hint to turn cards stayed after every card was turned");
     }
 }

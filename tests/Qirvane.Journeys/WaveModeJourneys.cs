@@ -140,6 +140,23 @@ public sealed class WaveModeJourneys
         game.Until(() => !PopUpManager.IsPowerSaving(), "power saving to end");
     }
 
+    /// <summary>The dungeon is open from the first day: its first difficulty is within a new hero's reach, and says so.</summary>
+    [Fact]
+    public void A_new_hero_is_within_the_first_difficulty_s_power_and_wins_it()
+    {
+        using var game = Journey.Start();
+        LobbyServiceJourneys.ToHub(game, "Novice");
+        OpenFromMenu(game, "daily_dungeon", UI_ID.UI_DAILY_DUNGEON);
+        var entry = (Qirvane.Game.Screens.Modes.Select.UIDailyDungeon)PopUpManager.Instance!.GetPopUpUI(UI_ID.UI_DAILY_DUNGEON)!;
+        Assert.True(entry.m_nBattlePower > entry.m_nNeedPowerMin,
+            $"a new hero's power {entry.m_nBattlePower} is below the first difficulty's {entry.m_nNeedPowerMin}");
+        game.Click(Journey.Text("$strKey_Battlebegins"));
+        Playing<GameModeDailyStageExpedition>(game);
+        var start = game.World.Clock.Time;
+        PlayUntil(game, () => Opened(UI_ID.UI_DAILY_EXPEDITION_VICTORY) || Opened(UI_ID.UI_DAILY_EXPEDITION_DEFEAT), "the dungeon's end", gameSeconds: 240);
+        Assert.True(Opened(UI_ID.UI_DAILY_EXPEDITION_VICTORY), $"a new hero lost the first difficulty after {game.World.Clock.Time - start:0} s");
+    }
+
     [Fact]
     public void A_daily_dungeon_is_won_paid_and_counted_and_the_next_day_gives_its_entries_back()
     {
@@ -161,16 +178,21 @@ public sealed class WaveModeJourneys
         game.Click(Journey.Text("$strKey_Battlebegins"));
         Playing<GameModeDailyStageExpedition>(game);
         Leave(game);
+        PlayUntil(game, () => Opened(UI_ID.UI_DAILY_EXPEDITION_DEFEAT), "the screen of a dungeon left", gameSeconds: 240);
+        Assert.True(game.Shows(Journey.Text("$strKey_Result_DungeonOver")), "the left dungeon's screen does not say the run is over");
         ExitDefeat(game, UI_ID.UI_DAILY_EXPEDITION_DEFEAT, "the screen of a dungeon left");
         game.Until(() => Mode(game) is GameModeAdventure && Opened(UI_ID.UI_DAILY_DUNGEON), "the way back from the dungeon left", gameSeconds: 120);
         Assert.Equal(2, Info.GetDailyStagePlay().m_btPlayCount);
 
-        // Lost: without gear the hero falls to the first wave.
+        // Lost: without gear the hero falls to the first wave of the hardest difficulty.
         game.RestartWith(Disarm);
         EnterLobby(game);
         OpenFromMenu(game, "daily_dungeon", UI_ID.UI_DAILY_DUNGEON);
+        game.Click(Journey.Text("$strKey_Veryhard"));
         game.Click(Journey.Text("$strKey_Battlebegins"));
         Playing<GameModeDailyStageExpedition>(game);
+        PlayUntil(game, () => Opened(UI_ID.UI_DAILY_EXPEDITION_DEFEAT), "the screen of a dungeon lost", gameSeconds: 240);
+        Assert.True(game.Shows(Journey.Text("$strKey_Result_DungeonOver")), "the lost dungeon's screen does not say the run is over");
         ExitDefeat(game, UI_ID.UI_DAILY_EXPEDITION_DEFEAT, "the screen of a dungeon lost");
         game.Until(() => Mode(game) is GameModeAdventure && Opened(UI_ID.UI_DAILY_DUNGEON), "the way back from the dungeon lost", gameSeconds: 120);
         Assert.Equal(3, Info.GetDailyStagePlay().m_btPlayCount);

@@ -86,7 +86,7 @@ public sealed class ChatTests
     [Fact]
     public async Task A_frame_over_the_limit_or_left_half_sent_ends_its_connection_and_an_idle_one_stays()
     {
-        var wait = TimeSpan.FromMilliseconds(500);
+        var wait = TimeSpan.FromSeconds(1);
         await using var server = await TestServer.Start(partTimeout: wait);
         var alice = await Player.Create(server.Client, "Alice");
         using var idle = await ChatClient.Connect(server.Server.ChatEndPoint);
@@ -104,6 +104,16 @@ public sealed class ChatTests
         await Task.Delay(wait * 2, TestContext.Current.CancellationToken);
         await idle.Send(ChatClient.Chat("still here"));
         Assert.Equal("still here", (await idle.Receive()).Fields.Text("ChatMessage"));
+
+        // A slow but steady talker, whose bytes always end inside a frame, finishes each frame in time and stays.
+        var lines = Enumerable.Range(0, 16).Select(i => $"line {i}").ToList();
+        byte[] steady = [.. lines.SelectMany(ChatClient.Chat)];
+        for (var at = 0; at < steady.Length; at += 7)
+        {
+            await idle.Send(steady[at..Math.Min(at + 7, steady.Length)]);
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+        }
+        foreach (var line in lines) Assert.Equal(line, (await idle.Receive()).Fields.Text("ChatMessage"));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Qirvane.ContentBuild.Pipeline;
 
 /// <summary>
 /// What a person starting the game is told when the content build refuses a source: the first few problems by file
-/// and line, what to do about each file (the editor that saved it, or the file itself), and where the whole list is.
+/// and line, what to do about each file shown (the editor that saved it, or the file itself), and where the whole list is.
 /// </summary>
 public static class RefusalMessage
 {
@@ -18,7 +18,7 @@ public static class RefusalMessage
         foreach (var problem in problems.Take(Shown))
             lines.Add(problem.Line > 0 ? $"  {problem.File}, line {problem.Line}: {problem.Message}" : $"  {problem.File}: {problem.Message}");
         if (problems.Count > Shown) lines.Add($"  ...and {problems.Count - Shown} more, all listed in {fullList}");
-        foreach (var advice in problems.Select(p => Advice(p.File)).Distinct()) lines.Add(advice);
+        foreach (var advice in problems.Take(Shown).Select(p => Advice(p.File)).Distinct()) lines.Add(advice);
         return string.Join(Environment.NewLine, lines);
     }
 

@@ -24,6 +24,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly MeshUniforms m_solidLit;
     readonly MeshUniforms m_solidUnlit;
     readonly MeshUniforms m_solidShadowCaster;
+    readonly MeshUniforms m_plain;
     readonly SkyPainter m_sky = new();
     readonly ShadowMap m_shadowMap;
     readonly CanvasPainter m_canvas;
@@ -48,6 +49,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         m_solidLit = new MeshUniforms(new ShaderProgram("solid lit", ShaderSources.MeshVertex, ShaderSources.SolidLitFragment));
         m_solidUnlit = new MeshUniforms(new ShaderProgram("solid unlit", ShaderSources.MeshVertex, ShaderSources.SolidUnlitFragment));
         m_solidShadowCaster = new MeshUniforms(new ShaderProgram("solid shadow", ShaderSources.ShadowVertex, ShaderSources.SolidShadowFragment));
+        m_plain = new MeshUniforms(new ShaderProgram("plain", ShaderSources.PlainVertex, ShaderSources.PlainFragment));
         m_shadowMap = new ShadowMap(ShadowSize);
         m_canvas = new CanvasPainter();
     }
@@ -61,6 +63,13 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public bool DrewShadows => m_shadowsThisFrame;
 
     internal GpuResources Resources => m_resources;
+
+    /// <summary>
+    /// Draws the world's cameras only, every mesh in one colour with the plainest program: no shadows, sky, light, fog
+    /// or interface. What a frame costs then is the cost of its triangles alone, the floor the full picture is weighed
+    /// against.
+    /// </summary>
+    public bool Plain { get; set; }
 
     /// <summary>Draws <paramref name="world"/> into the current framebuffer of <paramref name="windowWidth"/> x <paramref name="windowHeight"/> pixels.</summary>
     public void Draw(World world, Letterbox box, int windowWidth, int windowHeight)
@@ -84,11 +93,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         PrepareLighting(world);
         m_shadowsThisFrame = false;
         var shadowCamera = ShadowCamera();
-        if (shadowCamera is not null && m_shadowMap.Usable) DrawShadows(world, shadowCamera, source);
+        if (shadowCamera is not null && m_shadowMap.Usable && !Plain) DrawShadows(world, shadowCamera, source);
 
         for (var i = 0; i < m_passes.Count; i++)
         {
             var pass = m_passes[i];
+            if (Plain && (pass.Camera is null || pass.ShowsCanvas)) continue;
             if (pass.Camera is { } camera) DrawCamera(world, camera, pass.ShowsCanvas, box, source);
             else m_canvas.Draw(m_layers[pass.Layer].DrawList, box, m_resources);
         }
@@ -161,7 +171,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         Gather(world, camera, showsCanvas, source);
-        var sky = clear == CameraClear.Sky;
+        var sky = clear == CameraClear.Sky && !Plain;
         if (clear != CameraClear.Colour && !m_depthClear && (sky || m_opaqueCount + m_blendedCount > 0))
         {
             Rlgl.EnableScissorTest();
@@ -208,7 +218,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             ref var item = ref items[i];
             var material = item.Material;
             var dissolving = material.Dissolve > 0f;
-            var program = material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit : dissolving ? m_lit : m_solidLit;
+            var program = Plain ? m_plain
+                : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit : dissolving ? m_lit : m_solidLit;
             if (program != current)
             {
                 current = program;
@@ -342,6 +353,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         m_solidLit.Program.Dispose();
         m_solidUnlit.Program.Dispose();
         m_solidShadowCaster.Program.Dispose();
+        m_plain.Program.Dispose();
         m_resources.Dispose();
     }
 }

@@ -128,7 +128,8 @@ static class ShaderSources
             // Faces are not culled, so a face seen from behind is lit as the side that is seen.
             if (dot(n, toCamera) < 0.0) n = -n;
             float facing = max(dot(n, -u_sunDirection), 0.0);
-            float shade = facing * sunVisibility(n);
+            // A face turned from the sun is unlit by it whatever lies between; its shadow is not looked up.
+            float shade = facing > 0.0 ? facing * sunVisibility(n) : 0.0;
             vec3 hemi = mix(u_ambient * vec3(0.72, 0.66, 0.62), u_ambient, n.y * 0.5 + 0.5);
             vec3 colour = base.rgb * (hemi + u_sunColour * shade);
             float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 3.0) * u_rim;
@@ -242,6 +243,28 @@ static class ShaderSources
             float sun = max(dot(dir, -u_sunDirection), 0.0);
             c += u_sunColour * (pow(sun, 64.0) * 0.35 + pow(sun, 8.0) * 0.08);
             finalColor = vec4(grade(c), 1.0);
+        }
+        """;
+
+    // The plainest drawing of a mesh: its place on screen and one colour, for weighing what the rest of a frame adds.
+    public const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 u_model;
+        uniform mat4 u_viewProjection;
+        void main()
+        {
+            gl_Position = u_viewProjection * (u_model * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        uniform vec4 u_colour;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = u_colour;
         }
         """;
 

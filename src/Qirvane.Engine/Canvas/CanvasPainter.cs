@@ -17,6 +17,13 @@ public readonly struct CanvasPainter
         Clip = clip;
     }
 
+    /// <summary>
+    /// The highest tint alpha left undrawn. A graphic this faint moves no pixel by more than one level in 255: it is
+    /// there to take taps (a click block across the screen), not to be seen, and drawing it would blend every pixel it
+    /// covers. Taps find it all the same, since they walk the tree and not the draw list.
+    /// </summary>
+    public const byte Unseen = 1;
+
     public CanvasMatrix Matrix { get; }
 
     /// <summary>The product of the opacity groups above the graphic.</summary>
@@ -47,7 +54,7 @@ public readonly struct CanvasPainter
     {
         if (rect.Width == 0f || rect.Height == 0f) return;
         var tint = Tinted(colour);
-        if (tint.A == 0) return;
+        if (tint.A <= Unseen) return;
         if (Clip is { } clip && !clip.Overlaps(Matrix.Bounds(rect))) return;
         m_list.AddQuad(texture, kind, Clip,
             new CanvasVertex(Matrix.Apply(new Vector2(rect.XMin, rect.YMin)), new Vector2(uv.XMin, uv.YMin), tint),
@@ -61,7 +68,7 @@ public readonly struct CanvasPainter
         Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
     {
         var tint = Tinted(colour);
-        if (tint.A == 0) return;
+        if (tint.A <= Unseen) return;
         m_list.AddQuad(texture, kind, Clip,
             new CanvasVertex(Matrix.Apply(p0), uv0, tint),
             new CanvasVertex(Matrix.Apply(p1), uv1, tint),

@@ -104,12 +104,15 @@ public static class IUITools
 
     public static void SetLabelText(Label? label, int nValue) => SetLabelText(label, nValue.ToString(CultureInfo.CurrentCulture));
 
-    /// <summary>Turns the two-character sequences backslash-n and backslash-t into a line break and a tab.</summary>
+    /// <summary>
+    /// Turns the two-character sequences backslash-n and backslash-t into a line break and a tab, and keeps the one
+    /// Korean particle that fits the word filled in before it.
+    /// </summary>
     public static void SetLabelText(Label? label, string? strText)
     {
         if (label is null) return;
         label.Text = string.Empty;
-        label.Text = Unescape(strText);
+        label.Text = KoreanParticles.Resolve(Unescape(strText));
     }
 
     /// <summary>The same, made inside the builder itself.</summary>
@@ -122,7 +125,7 @@ public static class IUITools
             return;
         }
         if (builder.Length > 0) builder.Replace("\\n", "\n").Replace("\\t", "\t");
-        label.Text = builder.ToString();
+        label.Text = KoreanParticles.Resolve(builder.ToString());
     }
 
     public static void SetInputValue(TextInput? input, object? value) => SetInputValue(input, value?.ToString());

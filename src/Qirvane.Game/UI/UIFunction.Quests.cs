@@ -21,7 +21,7 @@ public static partial class UIFunction
                 Format(format, Format(L("$strKey_WorldInfo_Rank2"), row.m_ConditionValue_1), row.m_ConditionCount),
             CommDefine.QuestConditionType.QCT_GuardianEvolution => Format(format, row.m_ConditionValue_1, row.m_ConditionCount),
             CommDefine.QuestConditionType.QCT_HeroLevelUp =>
-                Format(format, GetClassTypeString((CommDefine.ClassType)row.m_ConditionValue_1), row.m_ConditionCount + 1),
+                Format(format, QuestHero((CommDefine.ClassType)row.m_ConditionValue_1), row.m_ConditionCount + 1),
             CommDefine.QuestConditionType.QCT_HeroEvolution => Format(format, GetClassTypeString((CommDefine.ClassType)row.m_ConditionValue_1)),
             CommDefine.QuestConditionType.QCT_EquipGet =>
                 Format(format, GetEquipGradeString((CommDefine.EquipGradeType)row.m_ConditionValue_2), row.m_ConditionCount),
@@ -30,6 +30,10 @@ public static partial class UIFunction
             _ => string.Empty,
         };
     }
+
+    /// <summary>The hero a goal names: its class, or any hero for a goal of every class.</summary>
+    static string QuestHero(CommDefine.ClassType eType) =>
+        eType == CommDefine.ClassType.CT_Common ? L("$strKey_Mission_AnyHero") : GetClassTypeString(eType);
 
     static string ItemName(int nIndex) =>
         qirDataManager.GetMethod()?.GetData(rtDataEnum.GROUP.Item, nIndex) is rtDataItem item ? L(item.m_strViewName) : string.Empty;

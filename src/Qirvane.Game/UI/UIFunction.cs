@@ -45,14 +45,14 @@ public static partial class UIFunction
         _ => "$strKey_UI_Sunday",
     });
 
-    /// <summary>The weekday names of the day numbers (as the player's clock sees them), joined by "," and followed by the day suffix.</summary>
+    /// <summary>The weekday names of the day numbers (as the player's clock sees them), joined by the language's list separator and followed by the day suffix.</summary>
     public static string GetDayOfWeekString(int[]? arrDays)
     {
         g_strUILocal.Clear();
         var clock = TimeManager.IsInited() ? TimeManager.Instance : null;
         for (var i = 0; i < (arrDays?.Length ?? 0); i++)
         {
-            if (i > 0) g_strUILocal.Append(',');
+            if (i > 0) g_strUILocal.Append(L("$strKey_UI_ListSeparator"));
             var day = clock?.GetDayOfWeek(arrDays![i]) ?? (DayOfWeek)arrDays![i];
             g_strUILocal.Append(GetDayOfWeekString(day));
         }

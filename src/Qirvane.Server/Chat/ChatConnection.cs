@@ -53,8 +53,14 @@ public sealed class ChatConnection
                     var read = await stream.ReadAsync(chunk, deadline?.Token ?? linked.Token);
                     if (read == 0) break;
                     cutter.Append(chunk.AsSpan(0, read));
-                    while (cutter.TryRead(out var frame)) Handle(frame);
-                    if (!cutter.HasPartFrame && deadline is not null)
+                    var whole = false;
+                    while (cutter.TryRead(out var frame))
+                    {
+                        Handle(frame);
+                        whole = true;
+                    }
+                    // The time runs from the first byte of the frame still awaited, not of one already read.
+                    if (whole && deadline is not null)
                     {
                         deadline.Dispose();
                         deadline = null;

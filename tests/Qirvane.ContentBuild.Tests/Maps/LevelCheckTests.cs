@@ -122,6 +122,20 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_of_many_files_stays_short_and_advises_only_on_the_files_it_shows()
+    {
+        var problems = Enumerable.Range(1, 6)
+            .Select(i => new ContentProblem($"content/Assets/_Qirvane/Resources/Info/Level/Level_{i}.bytes", 4, "faulty"))
+            .ToList();
+        var lines = RefusalMessage.For(problems, "problems.txt").Split(Environment.NewLine);
+        Assert.Equal(1 + RefusalMessage.Shown + 1 + RefusalMessage.Shown, lines.Length);
+        Assert.Equal("  ...and 3 more, all listed in problems.txt", lines[RefusalMessage.Shown + 1]);
+        Assert.Equal(
+            ["Level_1", "Level_2", "Level_3"],
+            lines.Where(l => l.StartsWith("Open ", StringComparison.Ordinal)).Select(l => l.Split(' ')[1]));
+    }
+
+    [Fact]
     public void A_level_naming_a_missing_scene_is_reported_while_plain_saves_and_scene_paths_with_extensions_are_taken()
     {
         var level = Made(Roster.DailyLevel);

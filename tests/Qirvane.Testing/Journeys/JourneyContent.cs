@@ -2,7 +2,8 @@ namespace Qirvane.Testing.Journeys;
 
 /// <summary>
 /// The repository's content built by the content build's own command, in the tests' configuration, into a folder kept
-/// between runs so that an unchanged source is not built again.
+/// between runs so that an unchanged source is not built again. Under ./test it is built once before the tests start
+/// and named in QIRVANE_BUILT_CONTENT: test processes that start later must not build again while others play it.
 /// </summary>
 public static class JourneyContent
 {
@@ -17,8 +18,12 @@ public static class JourneyContent
 
     public static string Repository => RepositoryFolder.Root;
 
+    /// <summary>Where ./test builds the content for every test process.</summary>
+    public const string BuiltVariable = "QIRVANE_BUILT_CONTENT";
+
     static string Build()
     {
+        if (Environment.GetEnvironmentVariable(BuiltVariable) is { Length: > 0 } built) return built;
         var output = Path.Combine(Repository, "artifacts", "journeys", "content");
         ContentBuildCommand.Run(output);
         return output;

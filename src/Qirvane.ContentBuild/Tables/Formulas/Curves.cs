@@ -61,5 +61,12 @@ public static class Curves
     /// <summary>The stage whose monsters a rank of the expedition, the rank battle or a daily difficulty matches.</summary>
     public static int RankStage(int rank) => (rank - 1) * Worlds * StagesPerWorld + 80;
 
-    public static int DailyStage(int difficulty) => 20 + (difficulty - 1) * 100;
+    /// <remarks>The dungeon is open from the first day, so its first difficulty is a new hero's own first stage.</remarks>
+    public static int DailyStage(int difficulty) => difficulty == 1 ? 1 : 20 + (difficulty - 1) * 100;
+
+    /// <summary>
+    /// The battle power a daily difficulty recommends: from a hero of the matching stage a fifth short of par to one a
+    /// third above it. Power is attack plus defence, about 42 a stat level with the gear of its stage.
+    /// </summary>
+    public static (int Min, int Max) DailyPower(int stage) => ((int)Math.Round(34 * HeroLevel(stage)), (int)Math.Round(56 * HeroLevel(stage)));
 }

@@ -148,21 +148,26 @@ public static class StageTables
                     list.Add(monsters.Add(Ids.DailyMonster(day, difficulty, i + 1), kinds[i], stage,
                         kinds[i].Role == UnitRole.Boss ? CommDefine.MonsterGrade.MG_Named : CommDefine.MonsterGrade.MG_Normal));
                 }
-                // Battle power runs from about a hero of the matching stage to one a third stronger.
-                var power = (int)Math.Round(Curves.HeroLevel(stage) * 300);
+                var (powerMin, powerMax) = Curves.DailyPower(stage);
                 table.Row(Ids.Daily(day, difficulty), $"$strKey_Daily_Day_{day}", CommDefine.StageType.ST_Daily,
                     Roster.DailyLevel, "FX_Env_Daily", "BGM_Daily", (CommDefine.WeekType)day, (CommDefine.DifficultType)difficulty,
-                    $"$strKey_Daily_Day_{day}_Description", day * 10 + difficulty, 30, DailyCounts(kinds), 2,
+                    $"$strKey_Daily_Day_{day}_Description", day * 10 + difficulty, DailyKills(difficulty), DailyCounts(kinds, difficulty), 2,
                     Curves.StageGold(stage) * 2, DailyRewards[day - 1], DailyRewardScale[day - 1] * difficulty,
-                    power, power * 4 / 3, 182, list);
+                    powerMin, powerMax, 182, list);
             }
         }
         return table;
     }
 
-    /// <summary>Three of each of the first two kinds, two of the other kinds, one of the named monster that closes the list.</summary>
-    static int[] DailyCounts(List<RosterUnit> kinds) =>
-        [.. kinds.Select((k, i) => k.Role == UnitRole.Boss ? 1 : i < 2 ? 3 : 2)];
+    /// <summary>Kills that clear a difficulty in its three minutes: fewer for the first, which a new hero meets.</summary>
+    static int DailyKills(int difficulty) => difficulty == 1 ? 12 : 30;
+
+    /// <summary>
+    /// Three of each of the first two kinds, two of the other kinds, one of the named monster that closes the list; the
+    /// first difficulty, which a new hero meets, one of each kind, as many at once as its first adventure stage sends.
+    /// </summary>
+    static int[] DailyCounts(List<RosterUnit> kinds, int difficulty) =>
+        [.. kinds.Select((k, i) => k.Role == UnitRole.Boss || difficulty == 1 ? 1 : i < 2 ? 3 : 2)];
 
     static FormulaTable Duel() =>
         new FormulaTable("tables/PvPStage.csv", [.. StageColumns, "m_BattleTime"])

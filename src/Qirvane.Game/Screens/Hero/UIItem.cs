@@ -22,6 +22,7 @@ public class UIItem : UIListItemBase
     public Image? m_imageIcon;
     public Image? m_imageLock;
     public Label? m_textEnchantCount;
+    public SceneObject? m_objEnchantTag;
     public Label? m_textItemCount;
     public SceneObject? m_objUp;
     public SceneObject? m_objNew;
@@ -47,6 +48,7 @@ public class UIItem : UIListItemBase
         IUITools.SetActive(m_objSelect, false);
         IUITools.SetActive(m_objDoNotEquip, false);
         IUITools.SetLabelText(m_textEnchantCount, string.Empty);
+        IUITools.SetActive(m_objEnchantTag, false);
         IUITools.SetLabelText(m_textItemCount, string.Empty);
     }
 
@@ -58,7 +60,11 @@ public class UIItem : UIListItemBase
             IUITools.SetLabelText(m_textItemCount, QuorinFunction.PositionalNumber(itemInfo.GetItemCount()));
         if (itemInfo is not null)
         {
-            if (itemInfo.GetItemLevel() > 0) IUITools.SetLabelText(m_textEnchantCount, "+" + itemInfo.GetItemLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (itemInfo.GetItemLevel() > 0)
+            {
+                IUITools.SetLabelText(m_textEnchantCount, "+" + itemInfo.GetItemLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+                IUITools.SetActive(m_objEnchantTag, true);
+            }
             ShowGrade(itemInfo.GetEquipGradeType());
             IUITools.SetAtlasSprite(m_imageIcon, itemInfo.GetItemIconName(), false);
             if (itemInfo is ItemInfoEquip equip && itemInfo.GetItemType() == CommDefine.ItemType.IT_Equip) IUITools.SetActive(m_imageLock, equip.GetLock());

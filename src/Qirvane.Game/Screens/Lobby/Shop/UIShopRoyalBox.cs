@@ -53,6 +53,8 @@ public class UIShopRoyalBox : UIPopUp
         SetExitActive(false);
         IUITools.SetActive(m_objAllOpen, true);
         IUITools.SetActive(m_objReStart, false);
+        // The hint to turn the cards stays only while some card is face down.
+        if (m_textLocalize.Length > 0) IUITools.SetActive(m_textLocalize[0], true);
         IUITools.SetLabelText(m_textReStartPayCount, QuorinFunction.PositionalNumber(row.m_PaymentItemCount));
         var kind = UIFunction.GetRoyalBoxType(row.m_eRoyalBoxType);
         IUITools.SetLabelText(m_textTitle, string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_Shop_RoyalBox_Title"), kind));
@@ -65,6 +67,7 @@ public class UIShopRoyalBox : UIPopUp
         m_UIRoyalBoxItemList?.OnAllOpen();
         IUITools.SetActive(m_objAllOpen, false);
         IUITools.SetActive(m_objReStart, true);
+        if (m_textLocalize.Length > 0) IUITools.SetActive(m_textLocalize[0], false);
         SetExitActive(true);
     }
 

@@ -25,6 +25,8 @@ public class UIShopRoyalBoxItemListItem : UIBase
     public Image? m_imageItemGrade;
     public SceneObject? m_objHighGrade;
     public SceneObject? m_objHide;
+    /// <summary>The reward's name in its grade's colour, with the grade beneath for equipment; shown once the card is face up.</summary>
+    public Label? m_textItemName;
     public bool m_bOpened;
     public bool m_bAllOpen;
     public bool m_HighGrade;
@@ -48,6 +50,9 @@ public class UIShopRoyalBoxItemListItem : UIBase
         IUITools.SetActive(m_imageItemGrade, false);
         var item = qirDataManager.GetMethod()?.GetData(rtDataEnum.GROUP.Item, record.m_nDataIndex) as rtDataItem;
         IUITools.SetAtlasSprite(m_imageItemIcon, item?.m_strIconName, false);
+        IUITools.SetLabelText(m_textItemName, record is GDEquipItemInfo named
+            ? UIFunction.GetEquipItemFullName(item as rtDataEquip, named.m_eEquipGrade) + "\n" + UIFunction.GetEquipItemGrade_TextsName(named.m_eEquipGrade).Trim()
+            : item is null ? string.Empty : qirDataManager.ToLocalize(item.m_strViewName));
         if (record is GDEquipItemInfo equip)
         {
             IUITools.SetAtlasSprite(m_imageItemGrade, UIFunction.GetEquipItemGrade_BGName(equip.m_eEquipGrade), false);
@@ -81,6 +86,7 @@ public class UIShopRoyalBoxItemListItem : UIBase
         if (!bOpen)
         {
             IUITools.SetActive(m_objHide, true);
+            IUITools.SetActive(m_textItemName, false);
             return;
         }
         m_EffectPool?.Deactive();
@@ -104,6 +110,7 @@ public class UIShopRoyalBoxItemListItem : UIBase
         if (AudioManager.Instance is { } audio && !(m_bAllOpen && audio.IsSoundPlaying(strSound))) audio.SoundPlay(strSound, false, false, false);
         yield return Wait.Seconds(UncoverDelay);
         IUITools.SetActive(m_objHide, false);
+        IUITools.SetActive(m_textItemName, true);
         while (m_EffectPool_OpenEffect?.GetParticleRes() is { } particles && particles.IsPlaying()) yield return null;
         m_bAllOpen = false;
         m_routineOpen = null;

@@ -255,8 +255,8 @@ public class UIGameModePvP : Hub.UIGameMode
             return;
         }
         m_timeRemain -= minussp;
-        // The last second before the draw shows 00:00, not a negative second.
-        IUITools.SetLabelText(m_textPlayTime, QuorinFunction.FormatRemainTime(m_timeRemain < TimeSpan.Zero ? TimeSpan.Zero : m_timeRemain,
+        // After 00:00 the last second before the draw reads 00:-01.
+        IUITools.SetLabelText(m_textPlayTime, QuorinFunction.FormatRemainTime(m_timeRemain,
             false, false, true, true, false, true, false, false, false, true, true, false));
     }
 

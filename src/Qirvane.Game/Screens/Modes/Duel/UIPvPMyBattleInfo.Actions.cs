@@ -41,18 +41,24 @@ public partial class UIPvPMyBattleInfo
         }
         IUITools.SetActive(m_textPvPOpenRemainTime, false);
         IUITools.SetActive(m_textPvPCloseComment, true);
+        IUITools.SetLabelText(m_textPvPCloseComment, ClosedComment());
         IUITools.SetLabelText(m_textPvPCloseWaitTime, string.Empty);
         m_StartPvP?.SetOnOff(true);
         // Out of hours nothing may start a duel, whatever the countdown last read.
         startCountDown = false;
     }
 
+    /// <summary>Closed, and when it opens on the player's clock.</summary>
+    string ClosedComment() => m_getGameInfo is { } info
+        ? qirDataManager.ToLocalize("$strKey_PvP_OpenReady") + "\n" + UIFunction.GetOpenHoursString(info.GetPVPDays(), info.GetPVPPlayTime())
+        : qirDataManager.ToLocalize("$strKey_PvP_OpenReady");
+
     public void OnClickStart()
     {
         if (m_getGameInfo is not { } info) return;
         if (!IsPvPTime())
         {
-            SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_PvP_OpenReady"), null);
+            SystemPopUpManager.OnLineBigMessageBox(ClosedComment(), null);
             return;
         }
         if (info.GetPVPPlayCount() > 0) OpenMatchingPvpDlg();
@@ -69,7 +75,7 @@ public partial class UIPvPMyBattleInfo
             return;
         }
         if (startCountDown) OpenMatchingPvpDlg();
-        else SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_PvP_OpenReady"), null);
+        else SystemPopUpManager.OnLineBigMessageBox(ClosedComment(), null);
     }
 
     void OpenBuyBox()

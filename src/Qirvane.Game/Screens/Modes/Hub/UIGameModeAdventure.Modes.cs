@@ -139,7 +139,7 @@ public partial class UIGameModeAdventure
         var close = TimeSpan.FromTicks((offset + TimeSpan.FromHours(gameInfo.GetRankBattlePlayTime())).Ticks % TimeSpan.TicksPerDay);
         SystemPopUpManager.OnLineMessageBox(string.Format(CultureInfo.CurrentCulture,
             qirDataManager.ToLocalize("$strKey_NetworkError_Message_WNRS_BOSS_RANK_NOT_TODAY"),
-            UIFunction.GetDayOfWeekString(gameInfo.GetRankBattleDays()), HoursAndMinutes(offset), HoursAndMinutes(close)));
+            UIFunction.GetDayOfWeekString(gameInfo.GetRankBattleDays()), HoursAndMinutes(offset), HoursAndMinutes(close), UIFunction.GetUtcOffsetString(offset)));
     }
 
     static string HoursAndMinutes(TimeSpan time) =>

@@ -35,6 +35,9 @@ public class UIDailyExpeditionDefeat : UIDailyExpeditionVictory
     {
         if (m_textLocalize.Length > 0) IUITools.SetLabelText(m_textLocalize[0], Qirvane.Game.DesignData.qirDataManager.ToLocalize("$strKey_UI_Exit"));
         if (m_textLocalize.Length > 1) IUITools.SetLabelText(m_textLocalize[1], Qirvane.Game.DesignData.qirDataManager.ToLocalize("$strKey_killmonsterinfo"));
+        // The captions of the two forms; the dungeon opens the exit form whether the run was lost or left.
+        if (m_textLocalize.Length > 2) IUITools.SetLabelText(m_textLocalize[2], Qirvane.Game.DesignData.qirDataManager.ToLocalize("$strKey_Result_Defeat"));
+        if (m_textLocalize.Length > 3) IUITools.SetLabelText(m_textLocalize[3], Qirvane.Game.DesignData.qirDataManager.ToLocalize("$strKey_Result_DungeonOver"));
     }
 
     public void SetEvent(Action? exitEvent, Action<string>? changeCharacterEvent) => OnExitEvent = exitEvent;
