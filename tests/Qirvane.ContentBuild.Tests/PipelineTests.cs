@@ -11,9 +11,13 @@ public sealed class PipelineTests : IDisposable
         public int Runs;
         public bool Fail;
 
+        /// <summary>The build's own program, as a step names its assembly among its inputs.</summary>
+        public string? Program;
+
         public override string Name => "copy";
 
-        public override IEnumerable<string> Inputs(BuildContext context) => context.SourceFiles("texts", ".csv");
+        public override IEnumerable<string> Inputs(BuildContext context) =>
+            Program is null ? context.SourceFiles("texts", ".csv") : context.SourceFiles("texts", ".csv").Append(Program);
 
         public override void Run(BuildContext context)
         {
@@ -26,7 +30,11 @@ public sealed class PipelineTests : IDisposable
         }
     }
 
-    public PipelineTests() => Directory.CreateDirectory(Path.Combine(m_root, "content", "texts"));
+    public PipelineTests()
+    {
+        Directory.CreateDirectory(Path.Combine(m_root, "content", "texts"));
+        Directory.CreateDirectory(Path.Combine(m_root, "out"));
+    }
 
     public void Dispose() => Directory.Delete(m_root, recursive: true);
 
@@ -38,7 +46,6 @@ public sealed class PipelineTests : IDisposable
         var step = new CopyStep();
         var pipeline = new ContentPipeline([step]);
         BuildContext Context() => new(Path.Combine(m_root, "content"), Path.Combine(m_root, "out"));
-        Directory.CreateDirectory(Path.Combine(m_root, "out"));
 
         Assert.Equal(1, pipeline.Run(Context()).Ran);
         Assert.Equal(1, pipeline.Run(Context()).Skipped);
@@ -55,5 +62,27 @@ public sealed class PipelineTests : IDisposable
         step.Fail = false;
         Assert.Equal(1, pipeline.Run(Context()).Ran);
         Assert.Equal(4, step.Runs);
+    }
+
+    [Fact]
+    public void The_same_program_run_from_another_folder_finds_the_build_up_to_date_and_a_changed_one_does_not()
+    {
+        File.WriteAllText(Path.Combine(m_root, "content", "texts", "a.csv"), "key,English\n");
+        string Program(string folder, string bytes)
+        {
+            var path = Path.Combine(m_root, folder, "Build.dll");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, bytes);
+            return path;
+        }
+        var step = new CopyStep { Program = Program("tool", "v1") };
+        var pipeline = new ContentPipeline([step]);
+        BuildContext Context() => new(Path.Combine(m_root, "content"), Path.Combine(m_root, "out"));
+
+        Assert.Equal(1, pipeline.Run(Context()).Ran);
+        step.Program = Program("tests", "v1");
+        Assert.Equal(1, pipeline.Run(Context()).Skipped);
+        step.Program = Program("tests", "v2");
+        Assert.Equal(1, pipeline.Run(Context()).Ran);
     }
 }

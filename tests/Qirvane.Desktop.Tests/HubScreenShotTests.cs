@@ -154,9 +154,10 @@ public sealed class HubScreenShotTests
                 r.m_ClearMonsterCount = 20;
                 r.m_eStageRank = (CommDefine.StageRank)((number - 1) / 160 + 1);
                 r.m_eBossType = number % 40 == 0 ? CommDefine.BossType.BT_Boss : number % 10 == 0 ? CommDefine.BossType.BT_Named : CommDefine.BossType.BT_None;
-                r.m_strViewName = "Verdant Vale";
-                r.m_strDescripton1 = "Rolling hills under a warm sun.";
-                r.m_strDescripton2 = "Wolves roam the high grass.";
+                // The table's own text keys, so the picture shows the world as each language names it.
+                r.m_strViewName = "$strKey_World_Verdant_Name";
+                r.m_strDescripton1 = "$strKey_World_Verdant_Description1";
+                r.m_strDescripton2 = "$strKey_World_Verdant_Description2";
             });
             if (stage.m_eBossType != CommDefine.BossType.BT_None) stage.AppendLinkData("linkBossMonster", boss);
             if (i == 12) current = stage;

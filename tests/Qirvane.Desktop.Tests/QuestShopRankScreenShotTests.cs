@@ -169,7 +169,7 @@ public sealed class QuestShopRankScreenShotTests
         Add<rtDataItem>(rtDataEnum.TABLE.Item, 9201, r => r.m_eItemType = CommDefine.ItemType.IT_RandomBoxItem);
         Add<rtDataEquip>(rtDataEnum.TABLE.Equip, 30001, r => { r.m_eItemType = CommDefine.ItemType.IT_Equip; r.m_eEquipType = CommDefine.EquipType.ET_Sword; r.m_strIconName = "icon_equip_sword_1_1"; });
         var gold = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1002, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Gold; r.m_strIconName = "icon_gold"; });
-        Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 101, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 1; r.m_strViewName = "Verdant Vale"; });
+        Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 101, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 1; r.m_strViewName = "$strKey_World_Verdant_Name"; });
         foreach (var (index, view, description, kind, target) in new[]
                  {
                      (21, "$strKey_DailyMission_Hunt", "$strKey_DailyMission_Kill_Description", CommDefine.QuestConditionType.QCT_MonsterKill, 30UL),

@@ -43,6 +43,21 @@ public sealed class CharacterEditorPopupTests : IDisposable
         Assert.Equal(before, dash.StartJsonEncodeToString());
     }
 
+    [Fact]
+    public void Number_rows_drop_letters_as_they_are_typed_and_text_rows_keep_them()
+    {
+        m_f.LoadModel(CharacterEditorFixture.Hero);
+        var hit = new AniEvent_AttackHit { m_strEventName = "OnEvent_AttackHit", m_strBoneName = "Model" };
+        var edit = Open(hit);
+        var rows = edit.m_UIEventParamList!;
+        m_f.Type(rows.Row(0)!.m_input!, "Hit_01x");
+        m_f.Type(rows.Row(2)!.m_input!, "0.2five5");
+        m_f.Type(rows.Row(3)!.m_inputY!, "-1.5m");
+        Assert.Equal(("Hit_01x", "0.25", "-1.5"), (rows.Row(0)!.m_input!.Text, rows.Row(2)!.m_input!.Text, rows.Row(3)!.m_inputY!.Text));
+        m_f.Click(m_f.ButtonNamed(edit.SceneObject, "OK"));
+        Assert.Equal(("Hit_01x", 0.25f, -1.5f), (hit.m_strEffectName, hit.m_fDelayAttack, hit.m_vOffsetPos.Y));
+    }
+
     public static TheoryData<string, string, string, bool, SkillAbilityType> Written() => new()
     {
         // typed follow, typed skill ability type, picked bone → follow, type

@@ -111,7 +111,53 @@ public sealed class LevelEditorEditingTests
         Assert.DoesNotContain(1, second.m_listNextIndex);
         s.Click(s.Button("Save"));
         Assert.True(File.Exists(SavedFile(s, LevelName)));
-        Assert.IsNotType<UIMessageBoxForTool>(ToolPopupManager.Instance.GetTopPopUpUI());
+        // The save says so, naming the level.
+        var saved = Assert.IsType<UIMessageBoxForTool>(ToolPopupManager.Instance.GetTopPopUpUI());
+        Assert.Equal(qirDataManager.ToLocalize("$strKey_Tool_Level_Saved_Title"), saved.m_textTitle!.Text);
+        Assert.Contains(LevelName, saved.m_textDescription!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Escape_closes_the_next_groups_list_and_then_a_popup_above_it_before_the_list()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Verdant_01_R1", LevelName);
+        var editor = manager.m_UISpawnEditor!;
+        Button Control(string caption) => editor.GetComponentsInChildren<Button>().Last(b => b.GetComponentInChildren<Label>()?.Text == caption);
+        LevelEditorJourneyTests.ChooseGroup(s, 2);
+
+        s.Click(Control("+"));
+        Assert.True(editor.m_objAddNextGroupList!.ActiveSelf);
+        s.Press(Engine.Input.Key.Escape);
+        Assert.False(editor.m_objAddNextGroupList.ActiveSelf);
+
+        // A popup over the open list goes first; the list waits for the next press.
+        s.Click(Control("+"));
+        ToolPopupManager.OnMessageBox("Title", "Text", null);
+        s.Press(Engine.Input.Key.Escape);
+        Assert.Null(ToolPopupManager.Instance!.GetTopPopUpUI());
+        Assert.True(editor.m_objAddNextGroupList.ActiveSelf);
+        s.Press(Engine.Input.Key.Escape);
+        Assert.False(editor.m_objAddNextGroupList.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_spawn_index_field_drops_letters_as_they_are_typed()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Verdant_01_R1", LevelName);
+        LevelEditorJourneyTests.ChooseGroup(s, 2);
+        var group = manager.Level.m_listSpawnGroup[1];
+        var count = group.m_listSpawn.Count;
+
+        s.Click(s.Button("Add spawn"));
+        var popup = Assert.IsType<UINewSpawn>(ToolPopupManager.Instance!.GetTopPopUpUI());
+        s.Click(popup.m_UIInput!);
+        s.Type("7a-b");
+        Assert.Equal("7", popup.m_UIInput!.Text);
+        s.Click(s.Button("Add"));
+        Assert.Equal(count + 1, group.m_listSpawn.Count);
+        Assert.Equal(7, group.m_listSpawn[^1].m_nIndex);
     }
 
     [Fact]

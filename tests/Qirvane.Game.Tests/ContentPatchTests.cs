@@ -289,4 +289,23 @@ public sealed class ContentPatchTests
             server.AssertDeviceCurrent();
         }
     }
+
+    [Fact]
+    public void A_download_folder_that_cannot_be_made_is_logged_with_its_cause()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            using var log = new LogRecorder();
+            FileDownloader.Initialize(3, true, Path.Combine(blocker, "bundles"));
+            var (level, text) = Assert.Single(log);
+            Assert.Equal(Qirvane.Engine.Core.LogLevel.Error, level);
+            Assert.Contains("Exception: ", text);
+            Assert.Contains("   at ", text);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
 }

@@ -100,8 +100,6 @@ public sealed class HubResultTests : IDisposable
         var restarts = 0;
         defeat.SetEvent(() => restarts++, null, null);
         defeat.SetInfo(m_info);
-        m_f.Main.UpdateAndroidKey(AndroidKeyReult.AKR_Back);
-        Assert.True(defeat.IsOpened());
         // The countdown is shown exactly when the screen will act by itself.
         Assert.Equal(bAutoStart, defeat.m_textAutoTime.Text.Length > 0);
         m_f.Host.StepSeconds(4.9);

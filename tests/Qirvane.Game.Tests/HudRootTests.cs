@@ -32,7 +32,7 @@ public sealed class HudRootTests : IDisposable
     [InlineData(UI_ID.UI_INVENTORY, true)]
     [InlineData(UI_ID.UI_BOSS_SPAWN, false)]
     [InlineData(UI_ID.UI_SCREEN_FADE, false)]
-    [InlineData(UI_ID.UI_STAGE_DEFEAT, false)]
+    [InlineData(UI_ID.UI_STAGE_DEFEAT, true)]
     [InlineData(UI_ID.UI_STAGE_CONTINUE, false)]
     [InlineData(UI_ID.UI_TUTORIAL_Screen, false)]
     public void The_back_key_closes_the_top_screen_unless_it_carries_the_stage_forward(UI_ID top, bool closes)

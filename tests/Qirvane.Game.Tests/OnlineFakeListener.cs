@@ -69,10 +69,13 @@ public sealed class OnlineFakeListener : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes the listener in one step. Stop and then Close would let go of the port twice, and the second time the
+    /// runtime opens the port again for a moment: a game request arriving in that moment crashes the close itself.
+    /// </summary>
     public void Dispose()
     {
         if (!m_listener.IsListening) return;
-        m_listener.Stop();
         m_listener.Close();
     }
 }

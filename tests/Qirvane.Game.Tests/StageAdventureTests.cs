@@ -156,6 +156,50 @@ public sealed class StageAdventureTests
         Assert.NotNull(w.Info.GetAdventureStageInfo(w.Combat.Tables.Stages[1].Index));
     }
 
+    static void Back(StageWorld w)
+    {
+        var input = w.World.GetService<Qirvane.Engine.Input.InputState>();
+        input.SetKey(Qirvane.Engine.Input.Key.Escape, true);
+        w.Frames(1);
+        input.SetKey(Qirvane.Engine.Input.Key.Escape, false);
+        w.Frames(1);
+    }
+
+    [Fact]
+    public async Task The_back_key_puts_the_defeat_away_so_automatic_revival_spends_nothing_until_the_player_is_back()
+    {
+        using var w = await StageWorld.StartAsync();
+        Qirvane.Game.PlayerState.OptionManager.SetAutoRevival(true);
+        w.EnterFromTitle();
+        ulong Gems() => w.Info.GetGemCount();
+        var gems = Gems();
+        Assert.True(gems >= (ulong)w.Info.GetRevivalPayCount());
+        w.Hero.OnDead();
+        w.Until(() => w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT) is not null, "the defeat screen");
+
+        Back(w);
+        Assert.Null(w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT));
+        // Twice the automatic choice's wait: nothing was chosen, nothing spent, the stage still lost.
+        w.Frames((int)(2 * 60 * UIStageDefeat.AutoChoiceSeconds));
+        Assert.Equal(InGamePhaseType.IGPT_StageFail, w.Phase);
+        Assert.Equal(0, w.Posts("stage/revivalStage"));
+        Assert.Equal(gems, Gems());
+
+        // With nothing open the back key asks to quit; that question put away, the defeat is back and counts afresh.
+        Back(w);
+        Assert.True(PopUpManager.Instance!.IsPopupUIOpened((int)UI_ID.UI_MESSAGEBOX));
+        Assert.Null(w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT));
+        Back(w);
+        var defeat = w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT);
+        Assert.NotNull(defeat);
+        Assert.True(defeat.m_fAutoTime > UIStageDefeat.AutoChoiceSeconds - 0.5f);
+        // Auto revival turned off meanwhile: the countdown restarts the stage, as the options now say.
+        Qirvane.Game.PlayerState.OptionManager.SetAutoRevival(false);
+        w.Until(() => w.Phase == InGamePhaseType.IGPT_End, "the restart");
+        Assert.Equal(0, w.Posts("stage/revivalStage"));
+        Assert.Equal(gems, Gems());
+    }
+
     [Fact]
     public async Task Retry_after_a_defeat_replays_the_same_stage_from_its_first_wave()
     {

@@ -1,6 +1,7 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.Online;
@@ -121,6 +122,26 @@ public sealed class StageRankBattleTests
         Assert.Equal(0, stage.Posts("rank_battle/doneRankBattle"));
         // The adventure reopens the rank battle's entry, which asks the rankings first.
         stage.Until(() => stage.Posts("rank/getBossRank") == 1, "the entry to be asked for again", 600);
+    }
+
+    [Fact]
+    public async Task A_kill_answered_after_the_body_went_back_to_its_pool_drops_its_chests_where_the_monster_fell()
+    {
+        using var stage = await StartAsync();
+        stage.EnterFromTitle();
+        Enter(stage);
+        var units = Battle(stage)!.GetUnitManager();
+        stage.Until(() => units.GetMonsters().Any(m => m.IsActive() && !m.IsDead()), "the first monster");
+        var monster = units.GetMonsters().First(m => m.IsActive() && !m.IsDead());
+        var fell = monster.GetPosition();
+        using var gate = new ManualResetEventSlim();
+        stage.Holds["rank_battle/deadRankBattleMonster"] = gate;
+        monster.OnDead();
+        // A slow reply: the body has finished dying and been parked far below the field before the reward comes.
+        stage.Until(() => !units.GetMonsters().Contains(monster), "the body to go back to its pool");
+        gate.Set();
+        stage.Until(() => units.GetDropItems().Count > 0, "the reward's chest");
+        Assert.All(units.GetDropItems(), chest => Assert.InRange(Vector3.Distance(chest.GetPosition(), fell), 0f, 2.5f));
     }
 
     [Fact]

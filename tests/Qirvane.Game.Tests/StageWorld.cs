@@ -54,6 +54,9 @@ public sealed class StageWorld : IDisposable
     /// <summary>Requests the proxy in front of the server refuses (answering 99) the next times they come: path to count.</summary>
     public readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Refusals = new();
 
+    /// <summary>Requests the proxy holds unanswered until their gate opens (at the latest when the stage is disposed): path to gate.</summary>
+    public readonly System.Collections.Concurrent.ConcurrentDictionary<string, ManualResetEventSlim> Holds = new();
+
     sealed class Recorder(List<string> texts) : INetworkMessageBox
     {
         public object? Open(string title, string text, Action<object>? okListener, Action<object>? cancelListener)
@@ -166,6 +169,7 @@ public sealed class StageWorld : IDisposable
             Refusals[path] = left - 1;
             return (200, OnlineHarness.Envelope(99));
         }
+        if (Holds.TryGetValue(path, out var gate)) gate.Wait();
         using var content = new StringContent(post.Body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");
         using var response = m_http!.PostAsync(path, content).GetAwaiter().GetResult();
         return ((int)response.StatusCode, response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
@@ -362,6 +366,7 @@ public sealed class StageWorld : IDisposable
         DesignDataSettings.Resources = m_savedResources;
         ClientPrefs.Store = m_savedPrefs;
         Combat.Dispose();
+        foreach (var gate in Holds.Values) gate.Set();
         m_proxy?.Dispose();
         m_http?.Dispose();
         m_server?.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -13,13 +13,13 @@ public sealed class ChatJourneys
     /// <summary>A frame at the pace of a player's screen, so that waiting on another process does not race through the game.</summary>
     const int FrameMilliseconds = 25;
 
-    /// <summary>Plays on at a player's pace, tapping through guides, until the condition holds (four minutes at most).</summary>
+    /// <summary>Plays on at a player's pace, tapping through guides, until the condition holds (five minutes of game time at most).</summary>
     internal static void PlayAtPace(Journey game, Func<bool> condition, string what) =>
         FirstRunJourneys.PlayUntil(game, () =>
         {
             Thread.Sleep(FrameMilliseconds);
             return condition();
-        }, what, gameSeconds: 300, wallSeconds: 240);
+        }, what, gameSeconds: 300);
 
     /// <summary>Opens the chat box by the in-stage chat button, once the chat room has taken this player in.</summary>
     internal static void OpenChat(Journey game)

@@ -49,14 +49,14 @@ public sealed partial class FirstRunJourneys
     internal static bool GuideShown(Journey game) => game.World.FindFirst<UITutorialScreen>() is { } guide && guide.IsOpened();
 
     /// <summary>Plays on, tapping through every guide and out of power saving, until the condition holds.</summary>
-    internal static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds, double wallSeconds = 60)
+    internal static void PlayUntil(Journey game, Func<bool> condition, string what, double gameSeconds)
     {
         game.Until(() =>
         {
             if (GuideShown(game)) game.Click("shade");
             else if (PopUpManager.IsPowerSaving()) game.Click("black");
             return condition();
-        }, what, gameSeconds, wallSeconds);
+        }, what, gameSeconds);
     }
 
     /// <summary>Plays on stage by stage, tapping through the guides, until the player is on the given adventure stage.</summary>

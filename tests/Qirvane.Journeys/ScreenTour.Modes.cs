@@ -35,8 +35,8 @@ public sealed partial class ScreenTour
         }
 
         /// <summary>
-        /// As above, until <paramref name="done"/>. The journey keeps the game's time by the window's, so the real time
-        /// allowed is the game time allowed: a busy machine draws fewer frames in it, not less play.
+        /// As above, until <paramref name="done"/>. The journey keeps the game's time by the window's: a busy machine draws
+        /// fewer frames in it, not less play.
         /// </summary>
         void Force(bool win, Func<bool> done, string what) =>
             FirstRunJourneys.PlayUntil(game, () =>
@@ -46,7 +46,7 @@ public sealed partial class ScreenTour
                     foreach (var unit in mode.GetUnitManager().GetAllUnits().ToList())
                         if (!unit.IsDead() && (win ? unit is UnitMonster : unit is UnitPlayer)) unit.OnDead();
                 return false;
-            }, what, gameSeconds: 180, wallSeconds: 180);
+            }, what, gameSeconds: 180);
 
         /// <summary>
         /// A hunt's second run, from its detail screen <paramref name="detail"/> by the control <paramref name="start"/>,

@@ -152,8 +152,9 @@ public sealed class WaveModeJourneys
             $"a new hero's power {entry.m_nBattlePower} is below the first difficulty's {entry.m_nNeedPowerMin}");
         game.Click(Journey.Text("$strKey_Battlebegins"));
         Playing<GameModeDailyStageExpedition>(game);
+        var start = game.World.Clock.Time;
         PlayUntil(game, () => Opened(UI_ID.UI_DAILY_EXPEDITION_VICTORY) || Opened(UI_ID.UI_DAILY_EXPEDITION_DEFEAT), "the dungeon's end", gameSeconds: 240);
-        Assert.True(Opened(UI_ID.UI_DAILY_EXPEDITION_VICTORY), "a new hero lost the first difficulty");
+        Assert.True(Opened(UI_ID.UI_DAILY_EXPEDITION_VICTORY), $"a new hero lost the first difficulty after {game.World.Clock.Time - start:0} s");
     }
 
     [Fact]

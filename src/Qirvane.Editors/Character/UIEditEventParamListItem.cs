@@ -38,8 +38,19 @@ public sealed class UIEditEventParamListItem : UIToolListItemBase
 
     public void SetEvent(Action<UIEditEventParamListItem>? callback) => OnInputActiveChangeEvent = callback;
 
-    public void SetInfo(string strName, string? strValue, IReadOnlyList<string>? choices)
+    /// <summary>A text row; it takes any text.</summary>
+    public void SetInfo(string strName, string? strValue, IReadOnlyList<string>? choices) => SetRow(strName, strValue, choices, null);
+
+    /// <summary>A number row; letters typed there are dropped.</summary>
+    public void SetInfo(string strName, float fValue, IReadOnlyList<string>? choices) =>
+        SetRow(strName, fValue.ToString(CultureInfo.InvariantCulture), choices, NumberInput.Decimal);
+
+    public void SetInfo(string strName, int nValue, IReadOnlyList<string>? choices) =>
+        SetRow(strName, nValue.ToString(CultureInfo.InvariantCulture), choices, NumberInput.Whole);
+
+    void SetRow(string strName, string? strValue, IReadOnlyList<string>? choices, Func<char, bool>? accepts)
     {
+        if (m_input is not null) m_input.Accepts = accepts;
         m_bMultiInput = false;
         m_bShowDataList = false;
         RUITools.SetActive(m_objBaseInputFormat, true);
@@ -52,11 +63,6 @@ public sealed class UIEditEventParamListItem : UIToolListItemBase
         if (hasChoices) m_DataList?.SetInfo(choices!);
     }
 
-    public void SetInfo(string strName, float fValue, IReadOnlyList<string>? choices) =>
-        SetInfo(strName, fValue.ToString(CultureInfo.InvariantCulture), choices);
-
-    public void SetInfo(string strName, int nValue, IReadOnlyList<string>? choices) =>
-        SetInfo(strName, nValue.ToString(CultureInfo.InvariantCulture), choices);
 
     public void SetInfo(string strName, Vector3 vPos)
     {
@@ -66,6 +72,8 @@ public sealed class UIEditEventParamListItem : UIToolListItemBase
         RUITools.SetActive(m_DataList, false);
         m_bShowDataList = false;
         RUITools.SetLabelText(m_labelName, strName);
+        foreach (var input in new[] { m_inputX, m_inputY, m_inputZ })
+            if (input is not null) input.Accepts = NumberInput.Decimal;
         if (m_inputX is not null) m_inputX.Text = vPos.X.ToString(CultureInfo.InvariantCulture);
         if (m_inputY is not null) m_inputY.Text = vPos.Y.ToString(CultureInfo.InvariantCulture);
         if (m_inputZ is not null) m_inputZ.Text = vPos.Z.ToString(CultureInfo.InvariantCulture);

@@ -88,8 +88,9 @@ public class MapToolManager : Component
             m_colUIBack?.SetSize(new Vector2(size.Width, size.Height));
             if (m_ToolPopupManager is not null) m_ToolPopupManager.m_vColSize = new Vector2(size.Width, size.Height);
         }
-        // Escape closes the top popup, as the back key does.
-        if (World.TryGetService<Engine.Input.InputState>() is { BackReleased: true }) m_ToolPopupManager?.UpdateAndroidKey(Game.UI.AndroidKeyReult.AKR_Back);
+        // Escape closes the top popup, as the back key does; with none open, the panels' drop-down lists.
+        if (World.TryGetService<Engine.Input.InputState>() is { BackReleased: true } &&
+            m_ToolPopupManager?.UpdateAndroidKey(Game.UI.AndroidKeyReult.AKR_Back) != true) OnClick();
         m_MapToolObjectManager.OnUpdate();
     }
 
@@ -203,6 +204,9 @@ public class MapToolManager : Component
         }
         if (MapToolShareInfo.Instance is { } share) share.m_strNewLevelScene = string.Empty;
         LoadFileList();
+        var name = m_LevelForTool.GetLevelInfo().m_strLevelInfoName;
+        ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Level_Saved_Title"),
+            string.Format(System.Globalization.CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_Tool_Level_Saved"), name), null);
     }
 
     /// <summary>How many broken rules the message lists; the rest are counted.</summary>

@@ -32,6 +32,9 @@ public sealed class TextInput : Widget, IPointerHandler
 
     public bool MultiLine { get; set; }
 
+    /// <summary>Which typed characters the field takes; the others are dropped as they are typed. All when none.</summary>
+    public Func<char, bool>? Accepts { get; set; }
+
     public UiEvent<string> OnValueChanged { get; set; } = new();
 
     /// <summary>Enter was pressed while focused.</summary>
@@ -211,6 +214,11 @@ public sealed class TextInput : Widget, IPointerHandler
             // A character beyond the first plane is two halves that go in together or not at all.
             var pair = char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]);
             if (!pair && char.IsSurrogate(c)) continue;
+            if (Accepts is { } accepts && (pair || !accepts(c)))
+            {
+                if (pair) i++;
+                continue;
+            }
             if (CharacterLimit > 0 && m_edit.Length + (pair ? 2 : 1) > CharacterLimit) break;
             m_edit.Insert(at++, c);
             if (pair) m_edit.Insert(at++, typed[++i]);

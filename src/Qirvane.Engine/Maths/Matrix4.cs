@@ -65,16 +65,16 @@ public struct Matrix4 : IEquatable<Matrix4>
         float wx = q.W * x2, wy = q.W * y2, wz = q.W * z2;
         return new Matrix4
         {
-        m00 = 1f - (yy + zz),
-        m01 = xy - wz,
-        m02 = xz + wy,
-        m10 = xy + wz,
-        m11 = 1f - (xx + zz),
-        m12 = yz - wx,
-        m20 = xz - wy,
-        m21 = yz + wx,
-        m22 = 1f - (xx + yy),
-        m33 = 1f,
+            m00 = 1f - (yy + zz),
+            m01 = xy - wz,
+            m02 = xz + wy,
+            m10 = xy + wz,
+            m11 = 1f - (xx + zz),
+            m12 = yz - wx,
+            m20 = xz - wy,
+            m21 = yz + wx,
+            m22 = 1f - (xx + yy),
+            m33 = 1f,
         };
     }
 
@@ -97,11 +97,11 @@ public struct Matrix4 : IEquatable<Matrix4>
         var f = 1f / MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
         return new Matrix4
         {
-        m00 = f / aspect,
-        m11 = f,
-        m22 = (far + near) / (far - near),
-        m23 = -2f * far * near / (far - near),
-        m32 = 1f,
+            m00 = f / aspect,
+            m11 = f,
+            m22 = (far + near) / (far - near),
+            m23 = -2f * far * near / (far - near),
+            m32 = 1f,
         };
     }
 
@@ -154,10 +154,22 @@ public struct Matrix4 : IEquatable<Matrix4>
 
     public readonly Matrix4 Transposed => new()
     {
-        m00 = m00, m01 = m10, m02 = m20, m03 = m30,
-        m10 = m01, m11 = m11, m12 = m21, m13 = m31,
-        m20 = m02, m21 = m12, m22 = m22, m23 = m32,
-        m30 = m03, m31 = m13, m32 = m23, m33 = m33,
+        m00 = m00,
+        m01 = m10,
+        m02 = m20,
+        m03 = m30,
+        m10 = m01,
+        m11 = m11,
+        m12 = m21,
+        m13 = m31,
+        m20 = m02,
+        m21 = m12,
+        m22 = m22,
+        m23 = m32,
+        m30 = m03,
+        m31 = m13,
+        m32 = m23,
+        m33 = m33,
     };
 
     public readonly Matrix4 Inverse

@@ -60,6 +60,23 @@ public sealed class StartupFaultJourneys
     }
 
     [Fact]
+    public void A_login_whose_answer_is_lost_leads_back_through_the_title_to_the_same_account()
+    {
+        using var proxy = new FaultProxy(7, 0);
+        using var game = Journey.Start(route: proxy.Route);
+        Reach(game, "Patient", proxy);
+        var uid = PlayerGameInfo.Instance!.GetUID();
+        // The server logs in and spends the grant; the answer never reaches the game, whose second try is refused. The
+        // game goes back through the title, presents its token again and logs in.
+        var sent = 0;
+        proxy.Plan = p => p.StartsWith("/auth/login", StringComparison.Ordinal) && Interlocked.Increment(ref sent) == 1 ? Fault.ReplyLost : null;
+        game.Restart();
+        Reach(game, "Patient", proxy, "a lost login answer");
+        Assert.True(sent >= 3, $"the login was not tried again after the title: {sent} sent");
+        Assert.Equal(uid, PlayerGameInfo.Instance!.GetUID());
+    }
+
+    [Fact]
     public void An_unreadable_answer_to_a_restore_leads_back_through_the_title_to_the_lobby()
     {
         var sent = 0;

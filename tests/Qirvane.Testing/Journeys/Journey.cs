@@ -306,17 +306,27 @@ public sealed class Journey : IDisposable
     public DateTimeOffset Now => m_clock.GetUtcNow();
 
     /// <summary>
-    /// Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time and <paramref name="wallSeconds"/>
-    /// of real time.
+    /// Plays until the condition holds, at most <paramref name="gameSeconds"/> of game time. The game is given the real
+    /// time it takes to play them, however busy the machine (a window's frames come slower, a headless frame takes
+    /// longer); only a game clock that stands still for <paramref name="wallSeconds"/> of real time ends the wait early.
     /// </summary>
     public void Until(Func<bool> condition, string what, double gameSeconds = 60, double wallSeconds = 60)
     {
         var start = World.Clock.Time;
-        var wall = Stopwatch.StartNew();
+        var moved = start;
+        var still = Stopwatch.StartNew();
         while (!condition())
         {
-            if (World.Clock.Time - start >= gameSeconds || wall.Elapsed > TimeSpan.FromSeconds(wallSeconds))
+            if (World.Clock.Time > moved)
+            {
+                moved = World.Clock.Time;
+                still.Restart();
+            }
+            if (World.Clock.Time - start >= gameSeconds)
                 Assert.Fail($"Waited {World.Clock.Time - start:0.#} s of game time for {what}. On screen: {string.Join(" | ", VisibleTexts())}");
+            if (still.Elapsed > TimeSpan.FromSeconds(wallSeconds))
+                Assert.Fail($"The game clock stood still for {wallSeconds:0} s of real time, {World.Clock.Time - start:0.#} s into the wait for {what}. " +
+                    $"On screen: {string.Join(" | ", VisibleTexts())}");
             Step();
             // Answers come from the server's threads: give them a moment.
             Thread.Sleep(1);

@@ -145,8 +145,10 @@ public static class StageTables
                 var list = new List<int>();
                 for (var i = 0; i < kinds.Count; i++)
                 {
+                    // The first difficulty's closing monster is of its kind's look at a normal monster's strength: a
+                    // new hero, worn down by the waves, would not outlast a named one.
                     list.Add(monsters.Add(Ids.DailyMonster(day, difficulty, i + 1), kinds[i], stage,
-                        kinds[i].Role == UnitRole.Boss ? CommDefine.MonsterGrade.MG_Named : CommDefine.MonsterGrade.MG_Normal));
+                        kinds[i].Role == UnitRole.Boss && difficulty > 1 ? CommDefine.MonsterGrade.MG_Named : CommDefine.MonsterGrade.MG_Normal));
                 }
                 var (powerMin, powerMax) = Curves.DailyPower(stage);
                 table.Row(Ids.Daily(day, difficulty), $"$strKey_Daily_Day_{day}", CommDefine.StageType.ST_Daily,
@@ -160,7 +162,7 @@ public static class StageTables
     }
 
     /// <summary>Kills that clear a difficulty in its three minutes: fewer for the first, which a new hero meets.</summary>
-    static int DailyKills(int difficulty) => difficulty == 1 ? 18 : 30;
+    static int DailyKills(int difficulty) => difficulty == 1 ? 12 : 30;
 
     /// <summary>
     /// Three of each of the first two kinds, two of the other kinds, one of the named monster that closes the list; the

@@ -23,11 +23,12 @@ public class UINewSpawn : UIToolPopup
     {
         base.OnCreate();
         RUITools.SetLabelText(m_UIInput?.PromptLabel, Prompt);
+        if (m_UIInput is not null) m_UIInput.Accepts = NumberInput.Count;
     }
 
     public void SetEvent(Action<int>? addSpawnEvent) => OnAddSpawnEvent = addSpawnEvent;
 
-    /// <summary>An empty input keeps the popup open; any other text adds that spawn (0 for a text that is no number).</summary>
+    /// <summary>An empty input keeps the popup open; any other adds that spawn. The field takes digits only.</summary>
     public void OnClickOK()
     {
         var text = m_UIInput?.Text ?? string.Empty;

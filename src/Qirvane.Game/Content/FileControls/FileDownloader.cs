@@ -36,7 +36,7 @@ public static partial class FileDownloader
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error(exception.Message);
+            Log.Exception(exception, $"The download folder '{path}' cannot be created");
         }
     }
 

@@ -20,6 +20,9 @@ public class UIBuffItem : UIPopUp
     public Transform? m_tranBuffitem;
     public Template? m_templateBuffItem;
 
+    /// <summary>Shown over the rows' room while no boost runs.</summary>
+    public SceneObject? m_objEmpty;
+
     List<ItemInfoBuff> m_listBuffItem = [];
     protected readonly List<UIBuffItemListItem> m_listUIBuffItemListItem = [];
 
@@ -97,5 +100,6 @@ public class UIBuffItem : UIPopUp
             row.GetTransform().LocalPosition = new Vector3(0f, -RowHeight * k, 0f);
             k++;
         }
+        IUITools.SetActive(m_objEmpty, k == 0);
     }
 }

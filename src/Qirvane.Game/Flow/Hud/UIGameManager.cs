@@ -268,7 +268,8 @@ public class UIGameManager : UIBase
 
     /// <summary>
     /// The back key closes the newest screen of the main stack, or asks whether to quit when none is open. Screens that
-    /// carry the stage forward (the boss summon, the fade, a defeat or continue screen, the tutorial overlay) stay.
+    /// carry the stage forward (the boss summon, the fade, a continue screen, a wave mode's defeat, the tutorial overlay)
+    /// stay. The adventure's defeat screen goes like any other: the lost stage brings it back (see its fail phase).
     /// </summary>
     public void OnBackKey()
     {
@@ -284,7 +285,7 @@ public class UIGameManager : UIBase
     }
 
     public static bool KeepsOnBack(int nUIID) => (UI_ID)nUIID is UI_ID.UI_BOSS_SPAWN or UI_ID.UI_SCREEN_FADE or UI_ID.UI_TUTORIAL_Screen
-        or UI_ID.UI_STAGE_DEFEAT or UI_ID.UI_STAGE_CONTINUE
+        or UI_ID.UI_STAGE_CONTINUE
         or UI_ID.UI_PUNITIVE_EXPEDITION_DEFEAT or UI_ID.UI_PUNITIVE_EXPEDITION_CONTINUE
         or UI_ID.UI_RANK_BATTLE_DEFEAT or UI_ID.UI_RANK_BATTLE_CONTINUE
         or UI_ID.UI_DAILY_EXPEDITION_DEFEAT or UI_ID.UI_PVP_Defeat;

@@ -12,7 +12,9 @@ namespace Qirvane.Game.Flow.Stage;
 
 /// <summary>
 /// The hero fell: 3 s of defeat colours with input blocked while the stage runs on, then the defeat screen with its
-/// choices: the same stage again, a revival, or a fresh hero.
+/// choices: the same stage again, a revival, or a fresh hero. The back key may put the defeat screen away, and with it
+/// its automatic choice: the lost stage then waits with the hub free (to change the options, say), and the screen comes
+/// back, counting afresh, once a screen the player opened meanwhile has closed and none is left open.
 /// </summary>
 public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, UIGameModeAdventure? uiGameMode, UnitManager unitManager,
     GameCameraManager? cameraManager, Func<InGamePhaseType, InGamePhase?>? onChangeGamePhase)
@@ -23,6 +25,7 @@ public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, 
     readonly UIGameModeAdventure? m_getUIGameModeAdventure = uiGameMode;
     StageFailPhase m_ePhase;
     float m_fWaitTime;
+    bool m_bScreenOpenedWhileAway;
     Action<string>? OnChangeCharacterEvent;
     Action<string>? OnRevivalEvent;
 
@@ -39,6 +42,7 @@ public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, 
         base.OnStart();
         m_ePhase = StageFailPhase.SCP_ColorGrading;
         m_fWaitTime = DefeatSeconds;
+        m_bScreenOpenedWhileAway = false;
         m_getGameCameraManager?.OnStartColorGrading();
         m_getUIGameManager?.OnClickLootItemClose();
         m_getUIGameModeAdventure?.OnPlayerUnitDead();
@@ -48,6 +52,7 @@ public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, 
     public override void OnUpdate()
     {
         base.OnUpdate();
+        if (m_ePhase == StageFailPhase.SCP_End) BringBackDefeat();
         if (m_fWaitTime <= 0f) return;
         if (!Qirvane.Engine.Core.Clock.CountDown(ref m_fWaitTime, DeltaTime)) return;
         if (m_ePhase != StageFailPhase.SCP_ColorGrading) return;
@@ -59,6 +64,27 @@ public sealed class InGamePhaseAdventureStageFail(UIGameManager? uiGameManager, 
     {
         WebNetwork.Instance?.OnSendStageFail(null, null);
         m_getUIGameManager?.OnHideInGameBlockScreen();
+        OpenDefeat();
+    }
+
+    /// <summary>
+    /// The defeat screen put away with no choice made comes back when the main stack has had a screen of the player's
+    /// and has none left; until then nothing is chosen for him.
+    /// </summary>
+    void BringBackDefeat()
+    {
+        if (!m_bActive || PopUpManager.Instance is not { } stack) return;
+        if (stack.IsPopupUIOpened((int)UI_ID.UI_STAGE_DEFEAT)) m_bScreenOpenedWhileAway = false;
+        else if (stack.GetOpenPopupCount() > 0) m_bScreenOpenedWhileAway = true;
+        else if (m_bScreenOpenedWhileAway)
+        {
+            m_bScreenOpenedWhileAway = false;
+            OpenDefeat();
+        }
+    }
+
+    void OpenDefeat()
+    {
         if (PopUpManager.Instance?.OpenPopUpUI(UI_ID.UI_STAGE_DEFEAT) is not UIStageDefeat defeat) return;
         defeat.SetEvent(OnEnd, OnStageRevival, OnStageContinue);
         if (Qirvane.Game.PlayerState.PlayerGameInfo.Instance is { } info) defeat.SetInfo(info);

@@ -193,7 +193,7 @@ public abstract class InGamePhasePlayHunt<TStage> : InGamePhasePlay where TStage
     public override void OnUnitDead(Unit unit)
     {
         m_nClearMonsterCount++;
-        if (m_run.TakeKill(unit.GetCUID(), out var stageIndex)) m_run.SendKill(new KilledUnit(unit), stageIndex, OnSuccessMonsterReward);
+        if (m_run.TakeKill(unit.GetCUID(), out var stageIndex)) m_run.SendKill(KilledUnit.Of(unit), stageIndex, OnSuccessMonsterReward);
         if (m_getUIGameManager is { } ui && ui.IsGetHUDMonsterGage(unit) && m_getUnitManager.GetMonsters().Count > 0)
         {
             var hero = m_getUnitManager.GetPlayer();
@@ -224,8 +224,8 @@ public abstract class InGamePhasePlayHunt<TStage> : InGamePhasePlay where TStage
         m_getUIGameModeHunt?.OnRewardMonsterCount(m_nClearMonsterCount);
         if (PlayerGameInfo.Instance?.m_RewardInfo is { m_bAddEquipItem: false })
             SystemPopUpManager.OnLineBigMessageBox(qirDataManager.ToLocalize("$strKey_Ingame_Inventory_Not_Empty_Description"), null);
-        if (OnDropItemEffectEvent is null || unit is not KilledUnit { Unit: { } fallen }) return;
-        foreach (var item in items) m_listBossDropItemInfo.Add(new stBossDropItemInfo(item, fallen.GetPosition(), fallen.GetDirection()));
+        if (OnDropItemEffectEvent is null || unit is not KilledUnit fallen) return;
+        foreach (var item in items) m_listBossDropItemInfo.Add(new stBossDropItemInfo(item, fallen.Position, fallen.Direction));
         OnDropItemEffectEvent(m_listBossDropItemInfo);
         m_listBossDropItemInfo.Clear();
     }

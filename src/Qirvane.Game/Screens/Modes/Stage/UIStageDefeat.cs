@@ -12,8 +12,8 @@ namespace Qirvane.Game.Screens.Modes.Stage;
 
 /// <summary>
 /// The defeat screen: what the stage gave so far, and three ways on: restart, revive for gems, or another hero. After
-/// five seconds, whatever the player did meanwhile, it revives or restarts by itself when the options say so. The back
-/// key leaves it be: only one of its choices carries the stage forward.
+/// five seconds, whatever the player did meanwhile, it revives or restarts by itself when the options say so; put away
+/// by the back key it chooses nothing.
 /// </summary>
 public class UIStageDefeat : UIStageVictory
 {
@@ -31,12 +31,6 @@ public class UIStageDefeat : UIStageVictory
     public Action? OnRepeatEvent;
     public Action<string>? OnRevivalEvent;
     public Action<string>? OnChangeCharacterEvent;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SetDisableAndroidKey(true);
-    }
 
     public override int GetPopUIID() => (int)UI_ID.UI_STAGE_DEFEAT;
 
