@@ -1,8 +1,10 @@
 using System.Globalization;
 using Qirvane.Editors.Common;
+using Qirvane.Editors.Level;
 using Qirvane.Editors.Level.Screens;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
 using Qirvane.Game.DesignData;
 
 namespace Qirvane.Editors.Tests;
@@ -156,6 +158,44 @@ public sealed class LevelEditorEditingTests
         s.Click(s.Button("Add"));
         Assert.Equal(count + 1, group.m_listSpawn.Count);
         Assert.Equal(7, group.m_listSpawn[^1].m_nIndex);
+    }
+
+    [Fact]
+    public void A_level_left_with_fewer_monster_kinds_than_a_stage_playing_it_lists_is_not_saved_and_the_editor_names_the_stage()
+    {
+        using var s = new LevelEditorSession();
+        var manager = LevelEditorJourneyTests.OpenByPointer(s, "Level_Daily", "Level_Daily");
+        var groups = manager.Level.m_listSpawnGroup;
+        var first = LevelStages.Of(s.World)!.Rows.Where(r => r.Level == "Level_Daily").MinBy(r => r.Index)!;
+        Assert.Equal(5, first.Kinds);
+
+        // The daily stages list five kinds: the designer clicks each wave group's spawn numbered 4 and deletes it.
+        for (var g = 2; g <= groups.Count; g++)
+        {
+            LevelEditorJourneyTests.ChooseGroup(s, g);
+            s.Host.Step(30);
+            foreach (var spawn in groups[g - 1].m_listSpawn.Where(p => p.m_nIndex == 4).ToList())
+            {
+                // The top of its marker, which no marker in front of it covers.
+                var at = Camera.Main!.WorldToScreenPoint(spawn.m_vPos + new Vector3(0f, 1.9f, 0f));
+                s.Click(new Vector2(at.X, at.Y));
+                Assert.Same(spawn, Assert.Single(manager.Markers.SelectedSpawns).m_SpawnData);
+                s.Click(s.Button("Delete"));
+            }
+        }
+        var left = groups.SelectMany(g => g.m_listSpawn).ToList();
+        Assert.DoesNotContain(left, p => p.m_nIndex == 4);
+        s.Click(s.Button("Save"));
+
+        var box = Assert.IsType<UIMessageBoxForTool>(ToolPopupManager.Instance!.GetTopPopUpUI());
+        var said = box.m_textDescription!.Text;
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, qirDataManager.ToLocalize("$strKey_Tool_Level_FewerKinds"), "DailyStage", first.Index, 5, 3, 4),
+            said, StringComparison.Ordinal);
+        Assert.False(File.Exists(SavedFile(s, "Level_Daily")));
+        // Only the stages' need refused it, and the work is still open as it was left.
+        Assert.Single(said.Split('\n'), l => l.StartsWith('•'));
+        Assert.Same(groups, manager.Level.m_listSpawnGroup);
+        Assert.Equal(left, groups.SelectMany(g => g.m_listSpawn));
     }
 
     [Fact]

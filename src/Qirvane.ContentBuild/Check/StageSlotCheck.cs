@@ -1,17 +1,19 @@
 using Qirvane.ContentBuild.Maps;
 using Qirvane.ContentBuild.Pipeline;
 using Qirvane.ContentBuild.Tables;
+using Qirvane.DesignData.Engine;
 using Qirvane.Game.DesignData;
 
 namespace Qirvane.ContentBuild.Check;
 
 /// <summary>
-/// A wave stage lists its monster kinds by position, and a spawn point of its level calls up the kind at its index: a
-/// kind past the level's highest index is listed but never appears. Reads the levels as built, saved or made.
+/// A stage row that lists more monster kinds than its level's spawns call up is refused at its line
+/// (<see cref="StageSlotRules"/>, which the level editor holds a level to as well). Reads the levels as built, saved
+/// or made.
 /// </summary>
 public sealed class StageSlotCheck : IContentCheck
 {
-    static readonly string[] s_stageTables = ["AdventureStage", "DailyStage"];
+    static readonly string[] s_stageTables = [.. StageSlotRules.Tables.Select(rtDataEnum.TableName)];
 
     public IEnumerable<string> Inputs(BuildContext context) =>
         s_stageTables.Select(t => context.Source("tables", t + ".csv")).Concat(LevelFiles(context)).Append(typeof(StageSlotCheck).Assembly.Location);
@@ -24,9 +26,9 @@ public sealed class StageSlotCheck : IContentCheck
 
     public void Run(BuildContext context)
     {
-        var slots = new Dictionary<string, int>(StringComparer.Ordinal);
+        var levels = new Dictionary<string, LevelInfo>(StringComparer.Ordinal);
         foreach (var file in LevelFiles(context))
-            if (SlotsOf(file) is { } count) slots[Path.GetFileNameWithoutExtension(file)] = count;
+            if (Read(file) is { } read) levels[Path.GetFileNameWithoutExtension(file)] = read;
 
         foreach (var table in s_stageTables)
         {
@@ -40,17 +42,17 @@ public sealed class StageSlotCheck : IContentCheck
             {
                 if (Math.Max(level, list) >= record.Fields.Count) continue;
                 // A missing level is the table check's to report.
-                if (!slots.TryGetValue(record.Fields[level].Trim(), out var called)) continue;
+                if (!levels.TryGetValue(record.Fields[level].Trim(), out var played)) continue;
                 var kinds = record.Fields[list].Split(CellValue.ItemSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Length;
-                if (kinds > called)
+                if (StageSlotRules.Shortfall(played, kinds) is { } called)
                     context.Problems.Add(path, record.Line,
                         $"lists {kinds} monster kinds, but the spawns of level '{record.Fields[level].Trim()}' call up only the first {called}");
             }
         }
     }
 
-    /// <summary>How many kinds the level's wave spawns call up: one past the highest index; null when it cannot be read.</summary>
-    static int? SlotsOf(string file)
+    /// <summary>The level in a built or saved file; null when it cannot be deciphered.</summary>
+    static LevelInfo? Read(string file)
     {
         var level = new LevelInfo();
         try
@@ -61,8 +63,6 @@ public sealed class StageSlotCheck : IContentCheck
         {
             return null;
         }
-        // The first group holds the hero's start, not monsters.
-        var spawns = level.m_listSpawnGroup.Skip(1).SelectMany(g => g.m_listSpawn).ToList();
-        return spawns.Count == 0 ? null : spawns.Max(s => s.m_nIndex) + 1;
+        return level;
     }
 }

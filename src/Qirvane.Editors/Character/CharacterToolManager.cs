@@ -27,6 +27,7 @@ public sealed class CharacterToolManager : Component
             popups?.ClosePopUpUI((int)UI_Tool_ID.UI_LoadingForTool);
             ToolPopupManager.OnMessageBox("모델 로드 실패", name + "\n" + "The model could not be made.", null);
         };
+        m_UnitManager.OnSavedEvent = name => m_UIManager?.ShowSaved(name);
         m_UnitManager.OnSaveFailedEvent = reason => ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Save_Failed_Title"), reason, null);
         m_UIManager?.SetEvent(m_UnitManager.OnLoadUnit, OnSave, OnAnimationSelect, OnAnimationPlay, OnAnimationPause, OnAnimationStop,
             OnAnimationSeekFrame, m_UnitManager.GetBoneNameList, m_UnitManager.GetUnit);

@@ -37,6 +37,7 @@ public static class LevelEditorBoot
         // A level saved here is read before the built one of the same name, and afresh every time.
         DesignDataSettings.Resources = new SavedFirst(new PackagedResourceFolder(folders.SavedResources), new BuiltContentResources(library));
         EditorLanguage.Load();
+        world.SetService(LevelStages.Load());
         var maps = new MapScenes(folders.MapScenes, decoders);
         world.SceneLoader.AddSource(maps.Source);
         world.SceneLoader.Register(MapToolManager.SceneName, Build);

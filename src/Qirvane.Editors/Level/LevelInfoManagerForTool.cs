@@ -46,12 +46,17 @@ public class LevelInfoManagerForTool : LevelInfoManager
         return true;
     }
 
-    /// <summary>The content build's rules over the held record, on the map the editor has loaded (the level's own).</summary>
+    /// <summary>
+    /// The content build's rules over the held record, on the map the editor has loaded (the level's own), and what
+    /// the stages that play it need of it.
+    /// </summary>
     public List<LevelRules.Finding> Check(World world)
     {
         var map = LevelRules.SceneOf(m_LevelInfo);
         var mesh = Navigation.Of(world).Mesh;
-        return LevelRules.Check(m_LevelInfo.StartJsonEncodeToString(), scene => scene == map ? mesh : null);
+        var findings = LevelRules.Check(m_LevelInfo.StartJsonEncodeToString(), scene => scene == map ? mesh : null);
+        findings.AddRange(StageSlotRules.Check(m_LevelInfo, LevelStages.Of(world)?.Rows ?? []));
+        return findings;
     }
 
     public void LoadSaveLevelInfo(string strFileName)
