@@ -19,6 +19,8 @@ public sealed class CharacterEditorFileTests : IDisposable
         m_f.LoadModel(CharacterEditorFixture.Hero);
         var shown = m_f.Unit!.GetModelInfo();
         Assert.Equal(shown.StartJsonEncodeToString(), m_f.ReadSaved(CharacterEditorFixture.Hero).StartJsonEncodeToString());
+        // The write it made by itself is said on screen.
+        Assert.NotEqual("", m_f.UI.m_labelSaved!.Text);
 
         m_f.SelectState("Attack01");
         var hit = HitOf(m_f.Control.ShownAnimation!);
@@ -72,9 +74,11 @@ public sealed class CharacterEditorFileTests : IDisposable
         var state = m_f.Unit!.GetModelInfo().m_listAniInfo[0];
         var sound = new AniEvent_SoundPlay { m_strEventName = "OnEvent_SoundPlay", m_strValue = "FX_Nowhere" };
         state.m_listAniEvent.Add(sound);
+        m_f.UI.m_labelSaved!.Text = "";
         m_f.Manager.OnSave();
 
         Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal("", m_f.UI.m_labelSaved.Text);
         var box = Assert.IsType<Common.UIMessageBoxForTool>(m_f.Popups.GetTopPopUpUI());
         var expected = string.Format(System.Globalization.CultureInfo.InvariantCulture,
             Game.DesignData.qirDataManager.ToLocalize("$strKey_Tool_Animation_NoSound"), state.m_strAniName, "FX_Nowhere");

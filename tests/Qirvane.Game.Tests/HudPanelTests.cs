@@ -100,13 +100,16 @@ public sealed class HudPanelTests : IDisposable
     }
 
     [Fact]
-    public void An_expired_buff_item_vanishes_and_the_rows_below_close_up_and_a_shorter_list_hides_the_surplus()
+    public void An_expired_buff_item_vanishes_the_rows_below_close_up_a_shorter_list_hides_the_surplus_and_an_empty_list_says_so()
     {
-        m_f.Add(new UIScreenBuilder("UI_BuffItem", typeof(UIBuffItem)).Set("m_templateBuffItem", BuffRow()).Template);
+        var builder = new UIScreenBuilder("UI_BuffItem", typeof(UIBuffItem)).Set("m_templateBuffItem", BuffRow());
+        builder.Set("m_objEmpty", builder.Node("Empty", 0f, 0f, 400f, 80f));
+        m_f.Add(builder.Template);
         var screen = m_f.Open<UIBuffItem>(m_f.Main, UI_ID.UI_BUFFITEM);
         Assert.False(screen.GetGamePause());
         var items = new List<ItemInfoBuff> { BuffItem(1, 600.5), BuffItem(2, 600.5), BuffItem(3, 600.5) };
         screen.SetInfo(items);
+        Assert.False(screen.m_objEmpty!.ActiveSelf);
         Assert.Equal("Left 10:00", screen.Rows[0].m_textRemainTime!.Text);
         Assert.Equal(new Vector3(0f, -120f, 0f), screen.Rows[2].GetTransform().LocalPosition);
 
@@ -118,6 +121,11 @@ public sealed class HudPanelTests : IDisposable
 
         screen.SetInfo([BuffItem(4, 600)]);
         Assert.Equal([true, false, false], screen.Rows.Select(r => r.SceneObject.ActiveSelf));
+        Assert.False(screen.m_objEmpty.ActiveSelf);
+
+        // With nothing running, the panel says so instead of standing blank.
+        screen.SetInfo([]);
+        Assert.True(screen.m_objEmpty.ActiveSelf);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class CharacterToolManager : Component
             popups?.ClosePopUpUI((int)UI_Tool_ID.UI_LoadingForTool);
             ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Model_Load_Failed_Title"), name + "\n" + qirDataManager.ToLocalize("$strKey_Tool_Model_Load_Failed"), null);
         };
+        m_UnitManager.OnSavedEvent = name => m_UIManager?.ShowSaved(name);
         m_UnitManager.OnSaveFailedEvent = reason => ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Save_Failed_Title"), reason, null);
         m_UIManager?.SetEvent(m_UnitManager.OnLoadUnit, OnSave, OnAnimationSelect, OnAnimationPlay, OnAnimationPause, OnAnimationStop,
             OnAnimationSeekFrame, m_UnitManager.GetBoneNameList, m_UnitManager.GetUnit);

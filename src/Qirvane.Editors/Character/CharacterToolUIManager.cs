@@ -25,6 +25,9 @@ public sealed class CharacterToolUIManager : Component
     public UIAnimationEventControl? m_UIAnimationEventControl;
     public ToolPopupManager? m_ToolPopupManager;
 
+    /// <summary>Says when the editor last wrote the model's animation file, which it does by itself (see the hint).</summary>
+    public Label? m_labelSaved;
+
     /// <summary>The creation step, run once its parts are in place: the panels below the root are collected.</summary>
     public void Wire() => m_arrayToolUI = SceneObject.GetComponentsInChildren<UIToolBase>(includeInactive: true);
 
@@ -36,6 +39,10 @@ public sealed class CharacterToolUIManager : Component
         m_UIModelAnimationList?.SetEvent(animationSelect);
         m_UIAnimationEventControl?.SetEvent(animationPlay, animationPause, animationStop, animationSeekFrame, save, actorTransformList, getUnit);
     }
+
+    public void ShowSaved(string strModelName) =>
+        RUITools.SetLabelText(m_labelSaved, string.Format(System.Globalization.CultureInfo.CurrentCulture,
+            Game.DesignData.qirDataManager.ToLocalize("$strKey_Tool_Animation_Saved"), strModelName, DateTime.Now.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)));
 
     public void OnLoadedUnit(CharacterToolUnit unit) => StartRoutine(StartLoadingUnit(unit));
 

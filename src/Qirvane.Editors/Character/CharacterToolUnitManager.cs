@@ -20,6 +20,9 @@ public sealed class CharacterToolUnitManager
     /// <summary>Told when a save could not write the model's file, with the reason.</summary>
     public Action<string>? OnSaveFailedEvent { get; set; }
 
+    /// <summary>Told the model's name each time its animation file was written.</summary>
+    public Action<string>? OnSavedEvent { get; set; }
+
     public void SetEvent(Action<CharacterToolUnit>? loadedUnitEvent, Action<string, float>? cameraShakingEvent)
     {
         OnLoadedUnitEvent = loadedUnitEvent;
@@ -64,7 +67,8 @@ public sealed class CharacterToolUnitManager
     public void SaveModelInfo()
     {
         if (!Component.Alive(m_Unit) || Pools?.GetModelInfoManagerForTool() is not { } files) return;
-        if (!files.SaveModelInfo(m_Unit)) OnSaveFailedEvent?.Invoke(files.LastMessage);
+        if (files.SaveModelInfo(m_Unit)) OnSavedEvent?.Invoke(m_Unit!.GetModelName());
+        else OnSaveFailedEvent?.Invoke(files.LastMessage);
     }
 
     /// <summary>Every transform below the parent, depth first: each child, then its subtree.</summary>

@@ -39,6 +39,7 @@ public static class CharacterToolLayout
         ui.m_UIModelAnimationList = AnimationPicker(w);
         ui.m_UIAnimationEventControl = EventControl(w);
         w.Text(null, "Hint", CameraHint, 0f, -138f, 760f, 24f, TextAlign.Centre, ToolWidgets.Dim);
+        ui.m_labelSaved = w.Text(null, "Saved", "", 0f, -112f, 760f, 24f, TextAlign.Centre, ToolWidgets.Dim);
         return w.Template;
     }
 
