@@ -2,6 +2,7 @@ using Qirvane.Editors.Character;
 using Qirvane.Editors.Common;
 using Qirvane.Engine.Canvas;
 using Qirvane.Game.Combat.Animation;
+using Qirvane.Game.DesignData;
 
 namespace Qirvane.Editors.Tests;
 
@@ -45,6 +46,9 @@ public sealed class CharacterEditorEventKindTests : IDisposable
         m_f.Click(m_f.ButtonNamed(m_f.Control.SceneObject, "Add"));
         m_f.Settle();
         var add = Assert.IsType<UIAddEvent>(m_f.Popups.GetTopPopUpUI());
+        var captions = add.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
+        Assert.Contains(qirDataManager.ToLocalize("$strKey_Tool_Add_Event_Title"), captions);
+        Assert.Contains(qirDataManager.ToLocalize("$strKey_Tool_Chosen"), captions);
         m_f.Click(m_f.ButtonNamed(add.SceneObject, "Tab2"));
         m_f.Click(add.m_UIEventList!.Items.OfType<UIEventListItem>().First(i => i.EventName == kind));
         Assert.Equal(kind, add.SelectedName);

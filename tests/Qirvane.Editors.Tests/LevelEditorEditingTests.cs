@@ -34,8 +34,12 @@ public sealed class LevelEditorEditingTests
             var box = ToolPopupManager.Instance!.GetTopPopUpUI();
             if (name.Length > 0)
             {
-                Assert.IsType<UIMessageBoxForTool>(box);
-                box!.Close();
+                // The refusal speaks the editor's language, from the text table.
+                var refusal = Assert.IsType<UIMessageBoxForTool>(box);
+                Assert.Equal(qirDataManager.ToLocalize("$strKey_Tool_Level_Create_Error_Title"), refusal.m_textTitle!.Text);
+                Assert.Equal(qirDataManager.ToLocalize(name == "Level_Daily" ? "$strKey_Tool_Level_Name_Taken" : "$strKey_Tool_Level_Name_Refused"), refusal.m_textDescription!.Text);
+                Assert.DoesNotContain("$strKey", refusal.m_textTitle.Text + refusal.m_textDescription.Text, StringComparison.Ordinal);
+                refusal.Close();
             }
         }
         Assert.Empty(Directory.Exists(Path.Combine(s.WorkingDirectory, "Assets")) ? Directory.GetFiles(s.WorkingDirectory, "*", SearchOption.AllDirectories) : []);

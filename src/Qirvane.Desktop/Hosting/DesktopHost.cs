@@ -242,7 +242,18 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
+    /// <summary>Sizes the window as asked, but never past the monitor it is on (<see cref="WindowFit"/>).</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (fitWidth, fitHeight) = WindowFit.Size(width, height, monitorWidth, monitorHeight);
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        var at = Raylib.GetWindowPosition();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var (x, y) = WindowFit.Position((int)at.X, (int)at.Y, fitWidth, fitHeight, (int)origin.X, (int)origin.Y, monitorWidth, monitorHeight);
+        if (x != (int)at.X || y != (int)at.Y) Raylib.SetWindowPosition(x, y);
+    }
 
     static ScreenCapture Capture()
     {

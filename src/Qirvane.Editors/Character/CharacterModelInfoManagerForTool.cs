@@ -118,7 +118,7 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
             Log.Warning(LastMessage);
             return false;
         }
-        LastMessage = "게임 데이터 저장 : " + path;
+        LastMessage = "Game data saved: " + path;
         Console.WriteLine(LastMessage);
         return true;
     }

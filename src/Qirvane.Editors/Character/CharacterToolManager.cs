@@ -25,7 +25,7 @@ public sealed class CharacterToolManager : Component
         m_UnitManager.OnLoadFailedEvent = name =>
         {
             popups?.ClosePopUpUI((int)UI_Tool_ID.UI_LoadingForTool);
-            ToolPopupManager.OnMessageBox("모델 로드 실패", name + "\n" + "The model could not be made.", null);
+            ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Model_Load_Failed_Title"), name + "\n" + qirDataManager.ToLocalize("$strKey_Tool_Model_Load_Failed"), null);
         };
         m_UnitManager.OnSavedEvent = name => m_UIManager?.ShowSaved(name);
         m_UnitManager.OnSaveFailedEvent = reason => ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Save_Failed_Title"), reason, null);

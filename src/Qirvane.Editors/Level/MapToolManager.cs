@@ -157,12 +157,12 @@ public class MapToolManager : Component
         strLevelName = strLevelName.Trim();
         if (!LevelInfoManagerForTool.IsLevelName(strLevelName))
         {
-            ToolPopupManager.OnMessageBox("레벨생성에러", "레벨 이름은 영문, 숫자, _, - 만 쓸 수 있습니다.", null);
+            ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Level_Create_Error_Title"), qirDataManager.ToLocalize("$strKey_Tool_Level_Name_Refused"), null);
             return;
         }
         if (LevelExists(strLevelName))
         {
-            ToolPopupManager.OnMessageBox("레벨생성에러", "같은 이름의 레벨이 이미 있습니다.", null);
+            ToolPopupManager.OnMessageBox(qirDataManager.ToLocalize("$strKey_Tool_Level_Create_Error_Title"), qirDataManager.ToLocalize("$strKey_Tool_Level_Name_Taken"), null);
             return;
         }
         m_LevelForTool.NewLevelInfo(fileData.strFileName, strLevelName);

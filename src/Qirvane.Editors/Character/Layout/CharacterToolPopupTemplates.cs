@@ -5,6 +5,7 @@ using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Templates;
 using Qirvane.Engine.Text;
+using Qirvane.Game.DesignData;
 using ScreenCanvas = Qirvane.Engine.Canvas.Canvas;
 
 namespace Qirvane.Editors.Character.Layout;
@@ -47,7 +48,7 @@ public static class CharacterToolPopupTemplates
         const float width = 560f, height = 580f;
         var panel = w.Panel(null, "Panel", 0f, 0f, width, height);
         popup.m_transUIPopup = panel.Transform;
-        w.Text(panel, "Title", "이벤트 추가", 0f, 254f, 400f, 40f, TextAlign.Centre, ToolWidgets.Accent, TextSize.Normal);
+        w.Text(panel, "Title", qirDataManager.ToLocalize("$strKey_Tool_Add_Event_Title"), 0f, 254f, 400f, 40f, TextAlign.Centre, ToolWidgets.Accent, TextSize.Normal);
         Exit(w, panel, popup, width, height);
         var tabs = new UILayerTab?[4];
         for (var i = 0; i < 4; i++)
@@ -76,7 +77,7 @@ public static class CharacterToolPopupTemplates
         list.m_nItemWidth = 476;
         list.m_nItemHeight = 32;
         popup.m_UIEventList = list;
-        w.Text(panel, "Chosen Caption", "선택", -200f, -214f, 80f, 32f, colour: ToolWidgets.Dim);
+        w.Text(panel, "Chosen Caption", qirDataManager.ToLocalize("$strKey_Tool_Chosen"), -200f, -214f, 80f, 32f, colour: ToolWidgets.Dim);
         popup.m_labelSelectedEvent = w.Text(panel, "Chosen", "", 20f, -214f, 360f, 32f, colour: ToolWidgets.Accent);
         w.Button(panel, "Next", "Next", -80f, -258f, 140f, 40f, popup, nameof(UIAddEvent.OnClickNext));
         w.Button(panel, "Cancel", "Cancel", 80f, -258f, 140f, 40f, popup, nameof(UIAddEvent.OnClickCancle));
