@@ -11,7 +11,7 @@ public sealed class UIFunctionTests
 {
     public UIFunctionTests() => UITexts.Install(
         [
-            ("$strKey_UI_Monday", "Mon"), ("$strKey_UI_Wednesday", "Wed"), ("$strKey_UI_Day2", " only"), ("$strKey_UI_ListSeparator", ", "), ("$strKey_Mission_AnyHero", "any hero"),
+            ("$strKey_UI_Monday", "Mon"), ("$strKey_UI_Wednesday", "Wed"), ("$strKey_UI_Day2", " only"), ("$strKey_UI_ListSeparator", ", "), ("$strKey_UI_EveryDay", "every day"), ("$strKey_Mission_AnyHero", "any hero"),
             ("$strKey_UI_OpenHours", "Open {0} from {1} to {2} ({3})."), ("$strKey_Grade_High", "Fine"),
             ("$strKey_FunctionBuff_Attup", "Attack"), ("$strKey_Buff_Description_Attup", "Attack +{0}{1}"), ("$strKey_Class_Warrior", "Warrior"),
             ("$strKey_UI_Time_Second", "{0}s"), ("$strKey_Post_Mail_Type_BuyShop_Title", "Purchase"), ("LevelGoal", "{0} to level {1}"),
@@ -78,6 +78,7 @@ public sealed class UIFunctionTests
     {
         Assert.Equal("Mon, Wed only", UIFunction.GetDayOfWeekString([1, 3]));
         Assert.Equal("Open Mon, Wed only from 00:00 to 12:00 (UTC+0).", UIFunction.GetOpenHoursString([1, 3], 12));
+        Assert.Equal("Open every day from 00:00 to 23:00 (UTC+0).", UIFunction.GetOpenHoursString([0, 1, 2, 3, 4, 5, 6], 23));
         var goal = new rtDataQuest(rtDataEnum.TABLE.Quest, 1)
         {
             m_strDescriptionName = "LevelGoal",

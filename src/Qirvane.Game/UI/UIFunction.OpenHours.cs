@@ -33,7 +33,9 @@ public static partial class UIFunction
         var offset = TimeManager.IsInited() ? TimeManager.Instance!.GetOffsetTime() : TimeSpan.Zero;
         var open = TimeSpan.FromTicks(((offset.Ticks % TimeSpan.TicksPerDay) + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
         var close = TimeSpan.FromTicks((open + TimeSpan.FromHours(nPlayHour)).Ticks % TimeSpan.TicksPerDay);
-        return string.Format(CultureInfo.CurrentCulture, L("$strKey_UI_OpenHours"), GetDayOfWeekString(days), ClockTime(open), ClockTime(close),
+        // Seven weekday names say less than "every day", and take more room than a notice has.
+        var when = days is not null && days.Distinct().Count() >= 7 ? L("$strKey_UI_EveryDay") : GetDayOfWeekString(days);
+        return string.Format(CultureInfo.CurrentCulture, L("$strKey_UI_OpenHours"), when, ClockTime(open), ClockTime(close),
             GetUtcOffsetString(offset));
     }
 
