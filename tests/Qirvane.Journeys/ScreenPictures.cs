@@ -115,10 +115,18 @@ sealed class ScreenPictures(Journey game, WindowSession session)
         for (var i = 1; i < s_languages.Length; i++)
         {
             Switch(s_languages[i].Choice);
-            reopen();
-            Opening(Open(id));
-            var root = (Open(id) ?? throw new Xunit.Sdk.XunitException($"{id} closed while it was pictured again.")).Transform;
-            game.Hold(() => Picture(id, root, i, retaken: true));
+            // Play goes on behind a screen that does not pause it, and a stage cleared meanwhile closes it: the player
+            // opens it again.
+            Transform? root = null;
+            for (var attempt = 0; attempt < 3 && root is null; attempt++)
+            {
+                reopen();
+                Opening(Open(id));
+                root = Open(id)?.Transform;
+            }
+            if (root is null) throw new Xunit.Sdk.XunitException($"{id} closed each time it was pictured again.");
+            var shown = root;
+            game.Hold(() => Picture(id, shown, i, retaken: true));
         }
         English();
         reopen();
