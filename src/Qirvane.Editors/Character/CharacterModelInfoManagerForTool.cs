@@ -118,7 +118,7 @@ public sealed class CharacterModelInfoManagerForTool : CharacterModelInfoManager
             Log.Warning(LastMessage);
             return false;
         }
-        LastMessage = "Game data saved: " + path;
+        LastMessage = "게임 데이터 저장 : " + path;
         Console.WriteLine(LastMessage);
         return true;
     }

@@ -42,7 +42,7 @@ public class LevelInfoManagerForTool : LevelInfoManager
         var path = folders.SavedLevelFile(level.m_strLevelInfoName);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         SerializerLib.SaveToBinaryJson(path, level, bEncrypt: true, bForTest: false);
-        Log.Info("Level saved: " + LevelFolders.SavedLevelPath + level.m_strLevelInfoName + LevelFolders.LevelExtension);
+        Log.Info("레벨 저장 : " + LevelFolders.SavedLevelPath + level.m_strLevelInfoName + LevelFolders.LevelExtension);
         return true;
     }
 
