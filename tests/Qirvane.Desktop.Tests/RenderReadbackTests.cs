@@ -197,7 +197,7 @@ public class RenderReadbackTests
     }
 
     [Fact]
-    public void A_texture_and_rim_light_reach_the_draws_that_have_them_and_no_others()
+    public void A_texture_rim_light_and_a_flash_reach_the_draws_that_have_them_and_no_others()
     {
         WindowThread.Run(() =>
         {
@@ -225,6 +225,12 @@ public class RenderReadbackTests
             Colour propSide = At(new Vector3(-2f, 0.5f, 0f));
             // The rim adds warm light to a body's slanted faces only.
             Assert.True(bodySide.R > propSide.R + 0.02f, $"A body's slanted face should carry rim light: body {bodySide}, prop {propSide}.");
+
+            // A hit flashes the box towards white.
+            painted.Material.SetFloat("_flash", 1f);
+            shot = session.Capture();
+            Colour flashed = At(new Vector3(0f, 1f, 0f));
+            Assert.True(flashed.G > 0.5f && flashed.B > 0.5f, $"The flashing box should turn towards white, drew {flashed}.");
         });
     }
 

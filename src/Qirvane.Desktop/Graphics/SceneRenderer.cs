@@ -215,11 +215,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             ref var item = ref items[i];
             var material = item.Material;
             var dissolving = material.Dissolve > 0f;
-            var shadowed = m_shadowsThisFrame && item.Renderer.ReceiveShadows && !screenCamera;
-            var rim = item.Renderer.IsBody && RenderSettings.RimStrength != 0f;
             var program = Plain ? m_plain
                 : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit
-                : m_lit.For(dissolving, material.MainTexture is not null, shadowed, rim);
+                : m_lit.For(LitPrograms.PartsOf(material, item.Renderer, m_shadowsThisFrame && !screenCamera, screenCamera));
             if (program != current)
             {
                 current = program;
@@ -258,7 +256,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             ShaderProgram.Set(program.Colour, N4(material.Colour));
             ShaderProgram.Set(program.Flash, Math.Clamp(material.Flash, 0f, 1f));
             ShaderProgram.Set(program.Dissolve, Math.Clamp(material.Dissolve, 0f, 1f));
-            ShaderProgram.Set(program.Rim, rim ? RenderSettings.RimStrength : 0f);
+            // Only bodies' programs have rim light (see LitPrograms).
+            ShaderProgram.Set(program.Rim, RenderSettings.RimStrength);
             ShaderProgram.Set(program.Additive, material.Blend == Engine.Rendering.BlendMode.Additive ? 1f : 0f);
             ShaderProgram.Set(program.TextMask, material.Shader == Shaders.UnlitText ? 1f : 0f);
             Rlgl.ActiveTextureSlot(0);

@@ -76,8 +76,10 @@ static class ShaderSources
     /// The lit program for a draw that uses the given parts. A software rasteriser runs both sides of a branch for
     /// every pixel, even on a uniform, so what a draw does not use is compiled out rather than switched off.
     /// </summary>
-    public static string LitFragment(bool dissolving, bool textured, bool shadowed, bool rim) =>
-        Defining(Common + LitBody, (dissolving, "DISSOLVING"), (textured, "TEXTURED"), (shadowed, "SHADOWED"), (rim, "RIM"));
+    public static string LitFragment(LitParts parts) =>
+        Defining(Common + LitBody, (parts.HasFlag(LitParts.Dissolving), "DISSOLVING"), (parts.HasFlag(LitParts.Textured), "TEXTURED"),
+            (parts.HasFlag(LitParts.Shadowed), "SHADOWED"), (parts.HasFlag(LitParts.Rim), "RIM"), (parts.HasFlag(LitParts.Flash), "FLASH"),
+            (parts.HasFlag(LitParts.Graded), "GRADED"));
 
     public static readonly string UnlitFragment = Dissolving(Common + UnlitBody);
 
@@ -164,7 +166,9 @@ static class ShaderSources
             float rim = edge * edge * edge * u_rim;
             colour += u_rimColour * rim * (0.6 + 0.4 * facing);
         #endif
+        #ifdef FLASH
             colour = mix(colour, vec3(1.0), u_flash * 0.65) + vec3(u_flash * 0.12);
+        #endif
         #ifdef DISSOLVING
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve + 0.07) colour = mix(colour, vec3(1.0, 0.55, 0.2), 0.8);
         #endif
@@ -173,7 +177,10 @@ static class ShaderSources
                 float f = smoothstep(u_fogStart, u_fogEnd, length(toCamera));
                 colour = mix(colour, v_fogColour, f);
             }
-            finalColor = vec4(grade(colour), base.a);
+        #ifdef GRADED
+            colour = grade(colour);
+        #endif
+            finalColor = vec4(colour, base.a);
         }
         """;
 
