@@ -70,8 +70,29 @@ public sealed class GameServer : IAsyncDisposable
         WebApplication? web = null;
         try
         {
-            var tables = DesignTables.Load(options);
-            var database = Database.Open(options.DataDirectory);
+            // The tables are read beside the database's opening, each a good part of the start; a table file that
+            // cannot be read is told first, as when they were read in turn.
+            var loadingTables = Task.Run(() => DesignTables.Load(options), CancellationToken.None);
+            Database database;
+            try
+            {
+                database = Database.Open(options.DataDirectory);
+            }
+            catch
+            {
+                await loadingTables;
+                throw;
+            }
+            DesignTables? tables;
+            try
+            {
+                tables = await loadingTables;
+            }
+            catch
+            {
+                database.ReleaseConnections();
+                throw;
+            }
             var services = new ServerServices(options, database,
                 new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time, options.Console), tables);
             database.DamagedAccount = services.ReportDamaged;
