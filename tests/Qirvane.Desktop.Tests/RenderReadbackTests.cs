@@ -1,7 +1,9 @@
 using Qirvane.Desktop.Hosting;
+using Qirvane.Engine.Canvas.Atlases;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using SkiaSharp;
 
 namespace Qirvane.Desktop.Tests;
 
@@ -284,6 +286,60 @@ public class RenderReadbackTests
             Assert.False(session.Host.Renderer.Resources.HoldsTexture(scene.Canvas.TopHalf));
             Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Ground));
         });
+    }
+
+    [Fact]
+    public void An_atlas_page_keeps_only_its_file_and_is_drawn_again_after_it_was_freed()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            Build(session.World);
+            var page = AtlasFile.Decode("page", TopHalfPng());
+            var list = new CanvasDrawList();
+            list.AddRect(page, CanvasBatchKind.Text, null, new PixelRect(200f, 500f, 60f, 60f), new PixelRect(0f, 0f, 1f, 1f), new Colour(0f, 0f, 1f));
+            var source = new ListSource(list);
+            session.World.SetService<IScreenLayerSource>(source);
+            var resources = session.Host.Renderer.Resources;
+            resources.EvictAfterFrames = 3;
+            var covered = session.WindowPixel(new Vector3(230f, 550f, 0f));
+            var uncovered = session.WindowPixel(new Vector3(230f, 510f, 0f));
+            void DrawsThePage(string when)
+            {
+                var shot = session.Capture();
+                Near(new Colour(0f, 0f, 1f), shot.At(covered.X, covered.Y), 0.02f, $"covered half of the page {when}");
+                Assert.NotEqual(new Colour32(0, 0, 255, 255), shot.At(uncovered.X, uncovered.Y));
+                Assert.False(page.HoldsPixels, $"The page kept a copy of its pixels {when}.");
+            }
+
+            session.Frames(2);
+            DrawsThePage("when first drawn");
+            session.World.SetService<IScreenLayerSource>(new EmptySource());
+            session.Frames(6);
+            Assert.False(resources.HoldsTexture(page));
+            session.World.SetService<IScreenLayerSource>(source);
+            session.Frames(1);
+            DrawsThePage("once uploaded again");
+        });
+    }
+
+    /// <summary>A 4x4 white page, its top two rows opaque and the rest clear.</summary>
+    static byte[] TopHalfPng()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < 4; y++)
+            for (var x = 0; x < 4; x++)
+                bitmap.SetPixel(x, y, new SKColor(255, 255, 255, y < 2 ? (byte)255 : (byte)0));
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    sealed class ListSource(CanvasDrawList list) : IScreenLayerSource
+    {
+        public void CollectLayers(List<ScreenLayer> into) => into.Add(new ScreenLayer(50f, list, null));
+
+        public Camera? ScreenCameraOf(SceneObject obj) => null;
     }
 
     [Fact]
