@@ -108,6 +108,12 @@ public static class Program
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
+        catch (OperationCanceledException) when (quitAsked)
+        {
+            // A stop asked while the server was still starting: its web host takes the same signal and gives up
+            // listening, and the game closes as asked.
+            return 0;
+        }
         if (!opened)
         {
             Console.Error.WriteLine(host.OpenFailure);
