@@ -36,6 +36,9 @@ static class WindowFigures
             // stretches the wall clock of a frame far more than the work it takes.
             var timesCpu = new List<double>(Samples);
             var floorCpu = new List<double>(Samples);
+            // The game's own thread alone: its logic, and its share of drawing (the calls, and the renderer's vertex
+            // work, done on the thread that calls it); the rest of the process's time is the renderer's pixel threads.
+            var timesThread = new List<double>(Samples);
             var clock = new Stopwatch();
             for (var frame = 0; (times.Count < Samples || floor.Count < Samples) && frame < Samples * 20; frame++)
             {
@@ -47,22 +50,26 @@ static class WindowFigures
                 crowd.TopUp();
                 var full = crowd.Full;
                 var cpu = Environment.CpuUsage.TotalTime;
+                var thread = ThreadClock.Milliseconds();
                 clock.Restart();
                 game.Frame();
                 clock.Stop();
                 cpu = Environment.CpuUsage.TotalTime - cpu;
+                thread = ThreadClock.Milliseconds() - thread;
                 if (!full || !warm || (frame - 100) % Turn < Settle) continue;
                 var (into, intoCpu) = renderer.Plain ? (floor, floorCpu) : (times, timesCpu);
                 if (into.Count >= Samples) continue;
                 into.Add(clock.Elapsed.TotalMilliseconds);
                 intoCpu.Add(cpu.TotalMilliseconds);
+                if (!renderer.Plain && !double.IsNaN(thread)) timesThread.Add(thread);
             }
             renderer.Plain = false;
             var heap = GC.GetGCMemoryInfo();
             Console.Error.WriteLine($"In the fight: {Environment.WorkingSet >> 20} MB resident, of it a managed heap of {heap.HeapSizeBytes >> 20} MB " +
                                     $"({heap.TotalCommittedBytes >> 20} MB committed); {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame.");
             Console.Error.WriteLine($"The fight in the window: {times.Count} frames drawn in full and {floor.Count} plain, with 30 units.");
-            Console.Error.WriteLine($"Processor time a frame (median): {Figures.Median(timesCpu):0.00} ms in full, {Figures.Median(floorCpu):0.00} ms plain.");
+            Console.Error.WriteLine($"Processor time a frame (median): {Figures.Median(timesCpu):0.00} ms in full, {Figures.Median(floorCpu):0.00} ms plain; " +
+                                    $"of the full frame's, {Figures.Median(timesThread):0.00} ms on the game's own thread.");
             var median = Figures.Median(times);
             var floorMedian = Figures.Median(floor);
             figures.Set("frame_ms_median", median);
