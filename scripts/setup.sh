@@ -8,6 +8,16 @@ ensure_dotnet() {
   export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 }
 
+# The game as ./play runs it: published, its assemblies compiled ahead to native code for a quick start.
+game_executable() {
+  echo src/Qirvane.Desktop/bin/Release/net10.0/linux-x64/publish/qirvane.dll
+}
+
+# Builds (unless told --no-build) and publishes the game where game_executable finds it.
+publish_game() {
+  dotnet publish src/Qirvane.Desktop -c Release -nologo -v q "$@"
+}
+
 # Debian packages the window, the fonts and the tests rely on.
 apt_install() {
   local missing=()

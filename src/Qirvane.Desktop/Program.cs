@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        LaunchTrace.Mark("main");
         var options = LaunchOptions.Parse(args);
         if (options.Error is { } error)
         {
@@ -78,21 +79,25 @@ public static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        // The server starts on another thread while the window opens and the game's own files load.
-        var starting = OnlineServices.BeginAsync(options, ContentFolder.Find());
+        // The server starts on another thread, and the game's own files are read on a third, while the window opens.
+        var content = ContentFolder.Find();
+        var starting = OnlineServices.BeginAsync(options, content);
+        var reading = Task.Run(() => GameBoot.ReadFiles(content));
         using var stopServer = new ServerStopper(starting);
         using var host = new DesktopHost(world);
         window = host;
         host.QuitRequested |= quitAsked;
         var opened = host.Open("Qirvane");
+        LaunchTrace.Mark("window open");
         if (opened)
         {
             world.AddSystem(new RenderSizeFollower(host));
             var device = DeviceServices.Of(world);
             device.QuitHandler = () => host.QuitRequested = true;
             device.RestartHandler = Restart;
-            GameBoot.Install(world, ContentFolder.Find(), options.DataDirectory);
+            GameBoot.Install(world, reading.GetAwaiter().GetResult(), options.DataDirectory);
         }
+        LaunchTrace.Mark("game files installed");
         OnlineServices online;
         try
         {
@@ -108,6 +113,7 @@ public static class Program
             Console.Error.WriteLine(host.OpenFailure);
             return 1;
         }
+        LaunchTrace.Mark("server waited for");
         online.Install(world, options.DataDirectory, Restart);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);

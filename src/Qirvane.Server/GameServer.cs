@@ -66,17 +66,31 @@ public sealed class GameServer : IAsyncDisposable
             throw new ServerStartException($"The data folder \"{options.DataDirectory}\" cannot be created: {e.Message}", e);
         }
         var folderLock = DataFolderLock.Acquire(options.DataDirectory);
+        // The longest parts are done side by side: the web host is built and the tables are read while the database
+        // opens. A table file that cannot be read is still told first, as when these were done in turn.
+        var building = Task.Run(() => BuildWeb(options), CancellationToken.None);
+        var loadingTables = Task.Run(() => DesignTables.Load(options), CancellationToken.None);
+        Database? database = null;
         ChatServer? chat = null;
         WebApplication? web = null;
         try
         {
-            var tables = DesignTables.Load(options);
-            var database = Database.Open(options.DataDirectory);
+            try
+            {
+                database = Database.Open(options.DataDirectory);
+            }
+            catch
+            {
+                await loadingTables;
+                throw;
+            }
+            var tables = await loadingTables;
             var services = new ServerServices(options, database,
                 new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time, options.Console), tables);
             database.DamagedAccount = services.ReportDamaged;
             chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
-            web = BuildWeb(options, services);
+            web = await building;
+            MapRoutes(web, options, services);
             try
             {
                 await web.StartAsync(cancellation);
@@ -94,14 +108,29 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
+            web ??= await BuiltOrNone(building);
             if (web is not null) await web.DisposeAsync();
             if (chat is not null) await chat.DisposeAsync();
+            database?.ReleaseConnections();
             folderLock.Dispose();
             throw;
         }
     }
 
-    static WebApplication BuildWeb(ServerOptions options, ServerServices services)
+    /// <summary>The web host built beside a start that failed, to be disposed; none when its building failed too, the start's own failure being the one told.</summary>
+    static async Task<WebApplication?> BuiltOrNone(Task<WebApplication> building)
+    {
+        try
+        {
+            return await building;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    static WebApplication BuildWeb(ServerOptions options)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -117,8 +146,11 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.RequestHeadersTimeout = options.RequestHeadersTimeout;
             kestrel.Listen(options.HttpAddress, options.HttpPort);
         });
-        var web = builder.Build();
+        return builder.Build();
+    }
 
+    static void MapRoutes(WebApplication web, ServerOptions options, ServerServices services)
+    {
         var routes = FeatureCatalog.Map(services);
         var dispatcher = new ApiDispatcher(routes, services);
         var content = new ContentFiles(options.ContentDirectory);
@@ -129,7 +161,6 @@ public sealed class GameServer : IAsyncDisposable
         web.MapGet(Features.Shop.ShopPages.RatesPath, () => Results.Content(rates, "text/html; charset=utf-8"));
         web.MapGet(Features.Shop.ShopPages.TermsPath, () => Results.Content(Features.Shop.ShopPages.Terms(), "text/html; charset=utf-8"));
         web.MapPost("/{**path}", (HttpContext http, string? path) => dispatcher.Handle(http, path ?? ""));
-        return web;
     }
 
     /// <summary>Stops listening, lets running requests finish and releases the data folder.</summary>

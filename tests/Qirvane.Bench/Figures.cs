@@ -10,7 +10,7 @@ sealed class Figures
     public static readonly string[] Names =
     [
         "logic_ms_median", "logic_ms_p99", "alloc_bytes_per_frame", "frame_ms_median", "floor_frame_ms", "frame_floor_ratio",
-        "launch_ms", "stage_load_ms",
+        "frame_cpu_ms_median", "launch_ms", "stage_load_ms",
         "screen_open_ms", "request_ms_p99", "memory_mb",
     ];
 

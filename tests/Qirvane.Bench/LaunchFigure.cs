@@ -2,17 +2,20 @@ using System.Diagnostics;
 
 namespace Qirvane.Bench;
 
-/// <summary>The executable started on a save with its content built, timed until its first frame is drawn and saved.</summary>
+/// <summary>
+/// The executable as ./play runs it (published, compiled ahead) started on a save with its content built, timed until
+/// its first frame is drawn and saved.
+/// </summary>
 static class LaunchFigure
 {
     const int Runs = 3;
 
     public static void Measure(Figures figures, string folder)
     {
-        var exe = Path.Combine(JourneyContent.Repository, "src", "Qirvane.Desktop", "bin", "Release", "net10.0", "linux-x64", "qirvane.dll");
+        var exe = Path.Combine(JourneyContent.Repository, "src", "Qirvane.Desktop", "bin", "Release", "net10.0", "linux-x64", "publish", "qirvane.dll");
         if (!File.Exists(exe))
         {
-            figures.Missing("launch_ms", "the game is not built");
+            figures.Missing("launch_ms", "the game is not published");
             return;
         }
         var times = new List<double>();

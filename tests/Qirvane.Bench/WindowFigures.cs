@@ -32,6 +32,10 @@ static class WindowFigures
             var renderer = session.Host.Renderer;
             var times = new List<double>(Samples);
             var floor = new List<double>(Samples);
+            // The processor time of the whole process a frame, the renderer's threads included: a busy machine
+            // stretches the wall clock of a frame far more than the work it takes.
+            var timesCpu = new List<double>(Samples);
+            var floorCpu = new List<double>(Samples);
             var clock = new Stopwatch();
             for (var frame = 0; (times.Count < Samples || floor.Count < Samples) && frame < Samples * 20; frame++)
             {
@@ -42,30 +46,36 @@ static class WindowFigures
                 Play.PlayUntil(game, static () => true, "no guide", 5);
                 crowd.TopUp();
                 var full = crowd.Full;
+                var cpu = Environment.CpuUsage.TotalTime;
                 clock.Restart();
                 game.Frame();
                 clock.Stop();
+                cpu = Environment.CpuUsage.TotalTime - cpu;
                 if (!full || !warm || (frame - 100) % Turn < Settle) continue;
-                var into = renderer.Plain ? floor : times;
-                if (into.Count < Samples) into.Add(clock.Elapsed.TotalMilliseconds);
+                var (into, intoCpu) = renderer.Plain ? (floor, floorCpu) : (times, timesCpu);
+                if (into.Count >= Samples) continue;
+                into.Add(clock.Elapsed.TotalMilliseconds);
+                intoCpu.Add(cpu.TotalMilliseconds);
             }
             renderer.Plain = false;
             var heap = GC.GetGCMemoryInfo();
             Console.Error.WriteLine($"In the fight: {Environment.WorkingSet >> 20} MB resident, of it a managed heap of {heap.HeapSizeBytes >> 20} MB " +
                                     $"({heap.TotalCommittedBytes >> 20} MB committed); {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame.");
             Console.Error.WriteLine($"The fight in the window: {times.Count} frames drawn in full and {floor.Count} plain, with 30 units.");
+            Console.Error.WriteLine($"Processor time a frame (median): {Figures.Median(timesCpu):0.00} ms in full, {Figures.Median(floorCpu):0.00} ms plain.");
             var median = Figures.Median(times);
             var floorMedian = Figures.Median(floor);
             figures.Set("frame_ms_median", median);
             figures.Set("floor_frame_ms", floorMedian);
             figures.Set("frame_floor_ratio", median / floorMedian);
+            figures.Set("frame_cpu_ms_median", Figures.Median(timesCpu));
         });
         figures.Set("memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
         foreach (var name in Names)
             output.WriteLine(figures.Line(name));
     }
 
-    static readonly string[] Names = ["frame_ms_median", "floor_frame_ms", "frame_floor_ratio", "memory_mb"];
+    static readonly string[] Names = ["frame_ms_median", "floor_frame_ms", "frame_floor_ratio", "frame_cpu_ms_median", "memory_mb"];
 
     /// <summary>Runs <see cref="Run"/> in a child process and takes its figures.</summary>
     public static void Measure(Figures figures, string folder)

@@ -1,7 +1,9 @@
 using Qirvane.Desktop.Hosting;
+using Qirvane.Engine.Canvas.Atlases;
 using Qirvane.Engine.Core;
 using Qirvane.Engine.Maths;
 using Qirvane.Engine.Rendering;
+using SkiaSharp;
 
 namespace Qirvane.Desktop.Tests;
 
@@ -197,6 +199,44 @@ public class RenderReadbackTests
     }
 
     [Fact]
+    public void A_texture_rim_light_and_a_flash_reach_the_draws_that_have_them_and_no_others()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            var scene = Build(session.World);
+            var grey = new Colour(0.5f, 0.5f, 0.5f);
+            // Two boxes mirrored about the view's centre: their inner side faces are seen at the same slant.
+            var body = Renderer(session.World, "Body", Box(new Vector3(1f, 1f, 1f), grey), new Vector3(2.5f, 0.5f, 0f));
+            body.IsBody = true;
+            Renderer(session.World, "Prop", Box(new Vector3(1f, 1f, 1f), grey), new Vector3(-2.5f, 0.5f, 0f));
+            var painted = Renderer(session.World, "Painted", Box(new Vector3(1f, 1f, 1f), Colour.White), new Vector3(0f, 0.5f, 0f));
+            painted.Material = new Material(Shaders.Lit) { MainTexture = new Texture("red", 1, 1, [200, 0, 0, 255]) };
+            session.Frames(2);
+            var shot = session.Capture();
+            var camera = scene.Camera;
+            Colour At(Vector3 world)
+            {
+                var p = session.WindowPixel(camera.WorldToScreenPoint(world));
+                return shot.At(p.X, p.Y);
+            }
+
+            Colour red = At(new Vector3(0f, 1f, 0f));
+            Assert.True(red.R > 0.4f && red.G < 0.1f && red.B < 0.1f, $"The painted box should show its red texture, drew {red}.");
+            Colour bodySide = At(new Vector3(2f, 0.5f, 0f));
+            Colour propSide = At(new Vector3(-2f, 0.5f, 0f));
+            // The rim adds warm light to a body's slanted faces only.
+            Assert.True(bodySide.R > propSide.R + 0.02f, $"A body's slanted face should carry rim light: body {bodySide}, prop {propSide}.");
+
+            // A hit flashes the box towards white.
+            painted.Material.SetFloat("_flash", 1f);
+            shot = session.Capture();
+            Colour flashed = At(new Vector3(0f, 1f, 0f));
+            Assert.True(flashed.G > 0.5f && flashed.B > 0.5f, $"The flashing box should turn towards white, drew {flashed}.");
+        });
+    }
+
+    [Fact]
     public void Dissolve_removes_shadow_grey_look_and_changed_meshes_are_drawn_anew()
     {
         WindowThread.Run(() =>
@@ -274,6 +314,60 @@ public class RenderReadbackTests
             Assert.False(session.Host.Renderer.Resources.HoldsTexture(scene.Canvas.TopHalf));
             Assert.True(session.Host.Renderer.Resources.HoldsMesh(scene.Ground));
         });
+    }
+
+    [Fact]
+    public void An_atlas_page_keeps_only_its_file_and_is_drawn_again_after_it_was_freed()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            Build(session.World);
+            var page = AtlasFile.Decode("page", TopHalfPng());
+            var list = new CanvasDrawList();
+            list.AddRect(page, CanvasBatchKind.Text, null, new PixelRect(200f, 500f, 60f, 60f), new PixelRect(0f, 0f, 1f, 1f), new Colour(0f, 0f, 1f));
+            var source = new ListSource(list);
+            session.World.SetService<IScreenLayerSource>(source);
+            var resources = session.Host.Renderer.Resources;
+            resources.EvictAfterFrames = 3;
+            var covered = session.WindowPixel(new Vector3(230f, 550f, 0f));
+            var uncovered = session.WindowPixel(new Vector3(230f, 510f, 0f));
+            void DrawsThePage(string when)
+            {
+                var shot = session.Capture();
+                Near(new Colour(0f, 0f, 1f), shot.At(covered.X, covered.Y), 0.02f, $"covered half of the page {when}");
+                Assert.NotEqual(new Colour32(0, 0, 255, 255), shot.At(uncovered.X, uncovered.Y));
+                Assert.False(page.HoldsPixels, $"The page kept a copy of its pixels {when}.");
+            }
+
+            session.Frames(2);
+            DrawsThePage("when first drawn");
+            session.World.SetService<IScreenLayerSource>(new EmptySource());
+            session.Frames(6);
+            Assert.False(resources.HoldsTexture(page));
+            session.World.SetService<IScreenLayerSource>(source);
+            session.Frames(1);
+            DrawsThePage("once uploaded again");
+        });
+    }
+
+    /// <summary>A 4x4 white page, its top two rows opaque and the rest clear.</summary>
+    static byte[] TopHalfPng()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < 4; y++)
+            for (var x = 0; x < 4; x++)
+                bitmap.SetPixel(x, y, new SKColor(255, 255, 255, y < 2 ? (byte)255 : (byte)0));
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    sealed class ListSource(CanvasDrawList list) : IScreenLayerSource
+    {
+        public void CollectLayers(List<ScreenLayer> into) => into.Add(new ScreenLayer(50f, list, null));
+
+        public Camera? ScreenCameraOf(SceneObject obj) => null;
     }
 
     [Fact]

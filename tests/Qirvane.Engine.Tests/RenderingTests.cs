@@ -6,6 +6,41 @@ namespace Qirvane.Engine.Tests;
 
 public class RenderingTests
 {
+    sealed class MadePixels(int bytes) : ITexturePixels
+    {
+        public int Reads;
+
+        public void Read<TState>(TState state, System.Buffers.ReadOnlySpanAction<byte, TState> use)
+        {
+            Reads++;
+            var made = new byte[bytes];
+            made[0] = 7;
+            use(made, state);
+        }
+    }
+
+    [Fact]
+    public void A_texture_made_from_a_source_holds_no_pixels_until_asked_and_refuses_a_source_of_the_wrong_size()
+    {
+        var source = new MadePixels(2 * 2 * 4);
+        var texture = new Texture("page", 2, 2, source);
+        var seen = 0;
+        texture.UsePixels(0, (pixels, _) => seen = pixels[0]);
+        Assert.Equal(7, seen);
+        Assert.False(texture.HoldsPixels);
+
+        // Whoever reads the pixels on the processor gets a copy that stays, edits and all.
+        texture.Pixels[0] = 9;
+        texture.UsePixels(0, (pixels, _) => seen = pixels[0]);
+        Assert.Equal((9, 2), (seen, source.Reads));
+
+        // The uploader reads width x height x 4 bytes from what it is handed: a short source must never reach it.
+        var wrong = new Texture("short page", 4, 4, new MadePixels(2 * 2 * 4));
+        var called = false;
+        Assert.Throws<InvalidDataException>(() => wrong.UsePixels(0, (_, _) => called = true));
+        Assert.False(called);
+    }
+
     [Fact]
     public void Mesh_counts_past_the_arrays_are_refused_where_they_are_given()
     {

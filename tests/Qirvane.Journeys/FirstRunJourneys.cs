@@ -3,6 +3,7 @@ using Qirvane.DesignData.Engine;
 using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Combat.Units;
+using Qirvane.Game.Content;
 using Qirvane.Game.Flow.Camera;
 using Qirvane.Game.Flow.Hud;
 using Qirvane.Game.Flow.Stage;
@@ -87,6 +88,8 @@ public sealed partial class FirstRunJourneys
         Assert.Equal(1, state.GetDoingAdventureStageCount());
         Assert.NotEqual("", StoredUid(game));
         Assert.Equal(state.GetUID(), StoredUid(game));
+        // The title's music went with the title: only a new process shows the title again.
+        Assert.False(GameResourceManager.Instance!.AudioCache.ContainsKey(TitleManager.TitleMusic), "The title's music is still held in the stage.");
     }
 
     [Fact]

@@ -62,13 +62,17 @@ sealed unsafe class GpuResources : IDisposable
         gpu.LastUsedFrame = Frame;
         if (gpu.Version != texture.Version || gpu.Id == 0)
         {
-            fixed (byte* pixels = texture.Pixels)
+            // An atlas page holds no pixels of its own: they are decoded for this upload and freed after it.
+            texture.UsePixels((gpu, texture), static (bytes, s) =>
             {
-                if (gpu.Id == 0)
-                    gpu.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                else
-                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
-            }
+                fixed (byte* pixels = bytes)
+                {
+                    if (s.gpu.Id == 0)
+                        s.gpu.Id = Rlgl.LoadTexture(pixels, s.texture.Width, s.texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    else
+                        Rlgl.UpdateTexture(s.gpu.Id, 0, 0, s.texture.Width, s.texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                }
+            });
             gpu.Version = texture.Version;
             gpu.Smooth = !texture.Smooth;
         }

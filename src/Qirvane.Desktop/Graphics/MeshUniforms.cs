@@ -26,7 +26,6 @@ sealed class MeshUniforms(ShaderProgram program)
     public readonly int SkyTop = program.Location("u_skyTop");
     public readonly int SkyHorizon = program.Location("u_skyHorizon");
     public readonly int Saturation = program.Location("u_saturation");
-    public readonly int ShadowOn = program.Location("u_shadowOn");
     public readonly int ShadowTexel = program.Location("u_shadowTexel");
     public readonly int Additive = program.Location("u_additive");
     public readonly int TextMask = program.Location("u_textMask");

@@ -18,10 +18,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     const int ShadowSize = 2048;
 
     readonly GpuResources m_resources = new();
-    readonly MeshUniforms m_lit;
+    readonly LitPrograms m_lit = new();
     readonly MeshUniforms m_unlit;
     readonly MeshUniforms m_shadowCaster;
-    readonly MeshUniforms m_solidLit;
     readonly MeshUniforms m_solidUnlit;
     readonly MeshUniforms m_solidShadowCaster;
     readonly MeshUniforms m_plain;
@@ -46,10 +45,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        m_lit = new MeshUniforms(new ShaderProgram("lit", ShaderSources.MeshVertex, ShaderSources.LitFragment));
         m_unlit = new MeshUniforms(new ShaderProgram("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment));
         m_shadowCaster = new MeshUniforms(new ShaderProgram("shadow", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment));
-        m_solidLit = new MeshUniforms(new ShaderProgram("solid lit", ShaderSources.MeshVertex, ShaderSources.SolidLitFragment));
         m_solidUnlit = new MeshUniforms(new ShaderProgram("solid unlit", ShaderSources.MeshVertex, ShaderSources.SolidUnlitFragment));
         m_solidShadowCaster = new MeshUniforms(new ShaderProgram("solid shadow", ShaderSources.ShadowVertex, ShaderSources.SolidShadowFragment));
         m_plain = new MeshUniforms(new ShaderProgram("plain", ShaderSources.PlainVertex, ShaderSources.PlainFragment));
@@ -222,7 +219,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var material = item.Material;
             var dissolving = material.Dissolve > 0f;
             var program = Plain ? m_plain
-                : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit : dissolving ? m_lit : m_solidLit;
+                : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit
+                : m_lit.For(LitPrograms.PartsOf(material, item.Renderer, m_shadowsThisFrame && !screenCamera, screenCamera));
             if (program != current)
             {
                 current = program;
@@ -261,8 +259,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             ShaderProgram.Set(program.Colour, N4(material.Colour));
             ShaderProgram.Set(program.Flash, Math.Clamp(material.Flash, 0f, 1f));
             ShaderProgram.Set(program.Dissolve, Math.Clamp(material.Dissolve, 0f, 1f));
-            ShaderProgram.Set(program.Rim, item.Renderer.IsBody ? RenderSettings.RimStrength : 0f);
-            ShaderProgram.Set(program.ShadowOn, m_shadowsThisFrame && item.Renderer.ReceiveShadows && !screenCamera ? 1f : 0f);
+            // Only bodies' programs have rim light (see LitPrograms).
+            ShaderProgram.Set(program.Rim, RenderSettings.RimStrength);
             ShaderProgram.Set(program.Additive, material.Blend == Engine.Rendering.BlendMode.Additive ? 1f : 0f);
             ShaderProgram.Set(program.TextMask, material.Shader == Shaders.UnlitText ? 1f : 0f);
             Rlgl.ActiveTextureSlot(0);
@@ -350,10 +348,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         m_canvas.Dispose();
         m_shadowMap.Dispose();
         m_sky.Dispose();
-        m_lit.Program.Dispose();
+        m_lit.Dispose();
         m_unlit.Program.Dispose();
         m_shadowCaster.Program.Dispose();
-        m_solidLit.Program.Dispose();
         m_solidUnlit.Program.Dispose();
         m_solidShadowCaster.Program.Dispose();
         m_plain.Program.Dispose();

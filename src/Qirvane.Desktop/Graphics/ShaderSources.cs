@@ -6,12 +6,12 @@ namespace Qirvane.Desktop.Graphics;
 /// </summary>
 static class ShaderSources
 {
-    const string Common = """
-        #version 330
+    // The sky's colours and the fog colour below its horizon, shared by the sky, the fog of the mesh programs and the
+    // vertex stage that works out the lit program's fog colour.
+    const string SkyColour = """
         uniform vec3 u_skyTop;
         uniform vec3 u_skyHorizon;
         uniform vec3 u_fogColour;
-        uniform float u_saturation;
 
         // Below the horizon the sky is the fog colour, so distant ground and sky meet without a seam.
         vec3 skyAt(vec3 dir)
@@ -20,6 +20,11 @@ static class ShaderSources
             vec3 low = mix(u_fogColour, u_skyHorizon, smoothstep(-0.02, 0.06, up));
             return mix(low, u_skyTop, smoothstep(0.0, 0.35, up));
         }
+
+        """;
+
+    const string Common = "#version 330\n" + SkyColour + """
+        uniform float u_saturation;
 
         vec3 grade(vec3 c)
         {
@@ -34,8 +39,7 @@ static class ShaderSources
         }
         """;
 
-    public const string MeshVertex = """
-        #version 330
+    public const string MeshVertex = "#version 330\n" + SkyColour + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -44,11 +48,13 @@ static class ShaderSources
         uniform mat4 u_normalMatrix;
         uniform mat4 u_viewProjection;
         uniform mat4 u_lightViewProjection;
+        uniform vec3 u_cameraPosition;
         out vec3 v_world;
         out vec3 v_normal;
         out vec4 v_colour;
         out vec2 v_uv;
-        out vec4 v_shadow;
+        out vec3 v_shadow;
+        out vec3 v_fogColour;
         void main()
         {
             vec4 world = u_model * vec4(vertexPosition, 1.0);
@@ -56,24 +62,40 @@ static class ShaderSources
             v_normal = mat3(u_normalMatrix) * vertexNormal;
             v_colour = vertexColor;
             v_uv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
-            v_shadow = u_lightViewProjection * world;
+            // The sun's view is orthographic, so a face's place in its map is linear across the face and is worked
+            // out here rather than for every pixel.
+            vec4 light = u_lightViewProjection * world;
+            v_shadow = light.xyz / light.w * 0.5 + 0.5;
+            // Looking down on the world the fog is one colour; it changes only near the horizon, slowly across a face.
+            v_fogColour = skyAt(normalize(world.xyz - u_cameraPosition));
             gl_Position = u_viewProjection * world;
         }
         """;
 
-    public static readonly string LitFragment = Dissolving(Common + LitBody);
+    /// <summary>
+    /// The lit program for a draw that uses the given parts. A software rasteriser runs both sides of a branch for
+    /// every pixel, even on a uniform, so what a draw does not use is compiled out rather than switched off.
+    /// </summary>
+    public static string LitFragment(LitParts parts) =>
+        Defining(Common + LitBody, (parts.HasFlag(LitParts.Dissolving), "DISSOLVING"), (parts.HasFlag(LitParts.Textured), "TEXTURED"),
+            (parts.HasFlag(LitParts.Shadowed), "SHADOWED"), (parts.HasFlag(LitParts.Rim), "RIM"), (parts.HasFlag(LitParts.Flash), "FLASH"),
+            (parts.HasFlag(LitParts.Graded), "GRADED"));
 
     public static readonly string UnlitFragment = Dissolving(Common + UnlitBody);
 
     // The same programs for surfaces that are not dissolving. A program that may discard fragments is depth-tested only
     // after it has run, so a software rasterizer shades every hidden fragment; these let it skip them.
-    public static readonly string SolidLitFragment = Common + LitBody;
-
     public static readonly string SolidUnlitFragment = Common + UnlitBody;
 
     public static readonly string SolidShadowFragment = Common + ShadowBody;
 
-    static string Dissolving(string source) => source.Replace("#version 330\n", "#version 330\n#define DISSOLVING\n", StringComparison.Ordinal);
+    static string Dissolving(string source) => Defining(source, (true, "DISSOLVING"));
+
+    static string Defining(string source, params (bool On, string Name)[] names)
+    {
+        var defines = string.Concat(names.Where(static n => n.On).Select(static n => $"#define {n.Name}\n"));
+        return source.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
+    }
 
     const string LitBody = """
 
@@ -81,7 +103,8 @@ static class ShaderSources
         in vec3 v_normal;
         in vec4 v_colour;
         in vec2 v_uv;
-        in vec4 v_shadow;
+        in vec3 v_shadow;
+        in vec3 v_fogColour;
         uniform sampler2D u_texture;
         uniform sampler2D u_shadowMap;
         uniform vec4 u_colour;
@@ -96,17 +119,15 @@ static class ShaderSources
         uniform float u_fogOn;
         uniform float u_fogStart;
         uniform float u_fogEnd;
-        uniform float u_shadowOn;
         uniform float u_shadowTexel;
         out vec4 finalColor;
 
-        float sunVisibility(vec3 n)
+        // How much of the sun reaches a face turned towards it by facing (0 to 1): nine looks into the sun's depth map.
+        float sunVisibility(float facing)
         {
-            if (u_shadowOn < 0.5) return 1.0;
-            vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
+            vec3 p = v_shadow;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float slope = 1.0 - clamp(dot(n, -u_sunDirection), 0.0, 1.0);
-            float bias = 0.0015 + 0.004 * slope;
+            float bias = 0.0015 + 0.004 * (1.0 - min(facing, 1.0));
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
@@ -122,27 +143,44 @@ static class ShaderSources
         #ifdef DISSOLVING
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve) discard;
         #endif
+        #ifdef TEXTURED
             vec4 base = v_colour * u_colour * texture(u_texture, v_uv);
+        #else
+            vec4 base = v_colour * u_colour;
+        #endif
             vec3 n = normalize(v_normal);
-            vec3 toCamera = normalize(u_cameraPosition - v_world);
+            vec3 toCamera = u_cameraPosition - v_world;
             // Faces are not culled, so a face seen from behind is lit as the side that is seen.
             if (dot(n, toCamera) < 0.0) n = -n;
             float facing = max(dot(n, -u_sunDirection), 0.0);
-            // A face turned from the sun is unlit by it whatever lies between; its shadow is not looked up.
-            float shade = facing > 0.0 ? facing * sunVisibility(n) : 0.0;
+        #ifdef SHADOWED
+            // A face turned from the sun is unlit by it whatever lies between.
+            float shade = facing * sunVisibility(facing);
+        #else
+            float shade = facing;
+        #endif
             vec3 hemi = mix(u_ambient * vec3(0.72, 0.66, 0.62), u_ambient, n.y * 0.5 + 0.5);
             vec3 colour = base.rgb * (hemi + u_sunColour * shade);
-            float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 3.0) * u_rim;
+        #ifdef RIM
+            float edge = 1.0 - clamp(dot(n, normalize(toCamera)), 0.0, 1.0);
+            float rim = edge * edge * edge * u_rim;
             colour += u_rimColour * rim * (0.6 + 0.4 * facing);
+        #endif
+        #ifdef FLASH
             colour = mix(colour, vec3(1.0), u_flash * 0.65) + vec3(u_flash * 0.12);
+        #endif
+        #ifdef DISSOLVING
             if (u_dissolve > 0.0 && cellNoise(v_world) < u_dissolve + 0.07) colour = mix(colour, vec3(1.0, 0.55, 0.2), 0.8);
+        #endif
             if (u_fogOn > 0.5)
             {
-                float distance = length(v_world - u_cameraPosition);
-                float f = smoothstep(u_fogStart, u_fogEnd, distance);
-                colour = mix(colour, skyAt(-toCamera), f);
+                float f = smoothstep(u_fogStart, u_fogEnd, length(toCamera));
+                colour = mix(colour, v_fogColour, f);
             }
-            finalColor = vec4(grade(colour), base.a);
+        #ifdef GRADED
+            colour = grade(colour);
+        #endif
+            finalColor = vec4(colour, base.a);
         }
         """;
 
@@ -152,7 +190,6 @@ static class ShaderSources
         in vec3 v_normal;
         in vec4 v_colour;
         in vec2 v_uv;
-        in vec4 v_shadow;
         uniform sampler2D u_texture;
         uniform vec4 u_colour;
         uniform vec3 u_cameraPosition;
@@ -241,7 +278,14 @@ static class ShaderSources
             vec3 dir = normalize(u_forward + u_right * v_ndc.x * u_halfExtent.x + u_up * v_ndc.y * u_halfExtent.y);
             vec3 c = skyAt(dir);
             float sun = max(dot(dir, -u_sunDirection), 0.0);
-            c += u_sunColour * (pow(sun, 64.0) * 0.35 + pow(sun, 8.0) * 0.08);
+            // Powers by squaring: the same glow as pow() without its logarithm and exponential for every pixel.
+            float sun2 = sun * sun;
+            float sun8 = sun2 * sun2;
+            sun8 *= sun8;
+            float sun64 = sun8 * sun8;
+            sun64 *= sun64;
+            sun64 *= sun64;
+            c += u_sunColour * (sun64 * 0.35 + sun8 * 0.08);
             finalColor = vec4(grade(c), 1.0);
         }
         """;

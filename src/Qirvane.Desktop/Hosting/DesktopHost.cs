@@ -5,6 +5,7 @@ using Qirvane.Engine.Core;
 using Qirvane.Engine.Input;
 using Qirvane.Engine.Rendering;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Qirvane.Desktop.Hosting;
 
@@ -209,7 +210,7 @@ public sealed unsafe class DesktopHost : IDisposable
         m_renderer!.Draw(World, Letterbox, WindowWidth, WindowHeight);
         LastCapture = capture ? Capture() : LastCapture;
         Raylib.EndDrawing();
-        FrameCount++;
+        if (++FrameCount == 1) LaunchTrace.Mark("first frame drawn");
         return !QuitRequested;
     }
 
@@ -228,17 +229,22 @@ public sealed unsafe class DesktopHost : IDisposable
     public void SaveScreenshot(string path)
     {
         var capture = LastCapture ?? throw new InvalidOperationException("No frame has been captured.");
+        var info = new SKImageInfo(capture.Width, capture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         fixed (byte* pixels = capture.Pixels)
         {
-            var image = new Image
+            using var pixmap = new SKPixmap(info, (nint)pixels, info.RowBytes);
+            // Quick compression: a picture asked for on the command line is saved as the first frame is drawn.
+            using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1));
+            if (png is null) throw new IOException($"Could not encode the screenshot for {path}.");
+            try
             {
-                Data = pixels,
-                Width = capture.Width,
-                Height = capture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"Could not write the screenshot to {path}.");
+                using var file = File.Create(path);
+                png.SaveTo(file);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"Could not write the screenshot to {path}.", exception);
+            }
         }
     }
 

@@ -77,6 +77,7 @@ public sealed class OnlineServices : IAsyncDisposable
                 ContentAddress = services.m_server.ContentAddress.ToString(),
             };
         }
+        LaunchTrace.Mark("server ready");
         return services;
     }
 

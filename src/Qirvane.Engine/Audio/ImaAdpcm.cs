@@ -80,8 +80,8 @@ public static class ImaAdpcm
         return bytes;
     }
 
-    /// <summary>The frames of a data chunk of this format, interleaved; a last block cut short gives what it holds.</summary>
-    public static float[] Read(string name, ReadOnlySpan<byte> data, int channels, int blockAlign, int frames)
+    /// <summary>The frames of a data chunk of this format, interleaved 16-bit; a last block cut short gives what it holds.</summary>
+    public static short[] Read(string name, ReadOnlySpan<byte> data, int channels, int blockAlign, int frames)
     {
         if (channels is < 1 or > 2) throw new InvalidDataException($"Clip '{name}' has {channels} channels; only mono and stereo play.");
         if (blockAlign <= 4 * channels || (blockAlign - 4 * channels) % (4 * channels) != 0)
@@ -95,7 +95,7 @@ public static class ImaAdpcm
             if (length >= 4 * channels) held += 1 + (length - 4 * channels) / (4 * channels) * 8;
         }
         frames = frames < 0 ? held : Math.Min(frames, held);
-        var samples = new float[frames * channels];
+        var samples = new short[frames * channels];
         for (var b = 0; b * perBlock < frames; b++)
         {
             var block = data.Slice(b * blockAlign, Math.Min(blockAlign, data.Length - b * blockAlign));
@@ -104,7 +104,7 @@ public static class ImaAdpcm
             {
                 int predictor = BinaryPrimitives.ReadInt16LittleEndian(block[(4 * c)..]);
                 var index = Math.Clamp((int)block[4 * c + 2], 0, s_steps.Length - 1);
-                samples[first * channels + c] = predictor / 32768f;
+                samples[first * channels + c] = (short)predictor;
                 var at = 4 * channels + 4 * c;
                 for (var n = 1; n < perBlock && first + n < frames && at + 4 <= block.Length; n += 8, at += 4 * channels)
                 {
@@ -112,7 +112,7 @@ public static class ImaAdpcm
                     {
                         var nibble = (k & 1) == 0 ? block[at + k / 2] & 0xF : block[at + k / 2] >> 4;
                         DecodeOne(nibble, ref predictor, ref index);
-                        samples[(first + n + k) * channels + c] = predictor / 32768f;
+                        samples[(first + n + k) * channels + c] = (short)predictor;
                     }
                 }
             }

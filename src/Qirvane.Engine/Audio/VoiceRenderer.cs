@@ -20,7 +20,7 @@ static class VoiceRenderer
         var volume = Math.Clamp(voice.Volume, 0f, 1f) * gain;
         if (count > 0 && volume > 0f)
         {
-            var samples = clip.Samples;
+            var samples = clip.Pcm;
             var stereo = clip.Channels == 2;
             for (var f = 0; f < frames; f++)
             {
@@ -36,12 +36,12 @@ static class VoiceRenderer
                 float left, right;
                 if (stereo)
                 {
-                    left = samples[index * 2] + (samples[next * 2] - samples[index * 2]) * t;
-                    right = samples[index * 2 + 1] + (samples[next * 2 + 1] - samples[index * 2 + 1]) * t;
+                    left = Lerp(samples[index * 2], samples[next * 2], t);
+                    right = Lerp(samples[index * 2 + 1], samples[next * 2 + 1], t);
                 }
                 else
                 {
-                    left = right = samples[index] + (samples[next] - samples[index]) * t;
+                    left = right = Lerp(samples[index], samples[next], t);
                 }
                 if (channels == 2)
                 {
@@ -56,6 +56,12 @@ static class VoiceRenderer
         }
         voice.Position += frames * step;
         return Settle(ref voice, loop);
+    }
+
+    static float Lerp(short from, short to, float t)
+    {
+        var a = from * AudioClip.SampleScale;
+        return a + (to * AudioClip.SampleScale - a) * t;
     }
 
     static bool Settle(ref AudioVoice voice, bool loop)

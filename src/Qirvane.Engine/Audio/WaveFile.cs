@@ -52,23 +52,24 @@ public static class WaveFile
         throw new InvalidDataException($"Clip '{name}' has no sound data.");
     }
 
-    static float[] Samples(string name, ReadOnlySpan<byte> data, int format, int bits, int channels)
+    static short[] Samples(string name, ReadOnlySpan<byte> data, int format, int bits, int channels)
     {
         if (channels is < 1 or > 2) throw new InvalidDataException($"Clip '{name}' has {channels} channels; only mono and stereo play.");
         var width = bits / 8;
         var valid = (format, bits) is (1, 8) or (1, 16) or (1, 24) or (3, 32);
         if (!valid) throw new InvalidDataException($"Clip '{name}' is of format {format} with {bits} bits, which is not read.");
         var count = data.Length / width / channels * channels;
-        var samples = new float[count];
+        var samples = new short[count];
         for (var i = 0; i < count; i++)
         {
             var s = data.Slice(i * width, width);
+            // Kept to 16 bits: 24-bit and float files lose what lies below the 16th bit, which no one hears.
             samples[i] = (format, bits) switch
             {
-                (1, 8) => (s[0] - 128) / 128f,
-                (1, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
-                (1, 24) => ((s[0] | (s[1] << 8) | (s[2] << 16)) << 8 >> 8) / 8388608f,
-                _ => Math.Clamp(BinaryPrimitives.ReadSingleLittleEndian(s), -1f, 1f),
+                (1, 8) => (short)((s[0] - 128) << 8),
+                (1, 16) => BinaryPrimitives.ReadInt16LittleEndian(s),
+                (1, 24) => (short)(((s[0] | (s[1] << 8) | (s[2] << 16)) << 8 >> 8) >> 8),
+                _ => (short)Math.Clamp(MathF.Round(BinaryPrimitives.ReadSingleLittleEndian(s) * 32768f), short.MinValue, short.MaxValue),
             };
         }
         return samples;

@@ -1,12 +1,19 @@
+using System.Buffers;
+
 namespace Qirvane.Engine.Rendering;
 
 /// <summary>
 /// An image in memory, RGBA with 8 bits a channel, rows from the top. The renderer uploads it by id and uploads it
-/// again whenever <see cref="Version"/> changes (glyph atlases grow while the game runs).
+/// again whenever <see cref="Version"/> changes (glyph atlases grow while the game runs). A texture made from an
+/// <see cref="ITexturePixels"/> holds no pixels until someone asks for <see cref="Pixels"/>: the renderer reads them
+/// through <see cref="UsePixels"/>, which makes them for the upload and lets them go after.
 /// </summary>
 public sealed class Texture
 {
     static int s_nextId;
+
+    readonly ITexturePixels? m_source;
+    byte[]? m_pixels;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -14,8 +21,17 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException($"Texture '{name}' needs {width * height * 4} bytes.");
+        m_pixels = pixels ?? new byte[width * height * 4];
+        if (m_pixels.Length != ByteCount) throw new ArgumentException($"Texture '{name}' needs {ByteCount} bytes.");
+    }
+
+    public Texture(string name, int width, int height, ITexturePixels source)
+    {
+        Id = Interlocked.Increment(ref s_nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+        m_source = source;
     }
 
     public int Id { get; }
@@ -26,7 +42,11 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels to read or change on the processor; a texture made from a source makes a copy here and keeps it from then on.</summary>
+    public byte[] Pixels => m_pixels ??= Copy();
+
+    /// <summary>Whether the texture holds a copy of its pixels now (one made from a source holds none until <see cref="Pixels"/> is read).</summary>
+    public bool HoldsPixels => m_pixels is not null;
 
     /// <summary>Bumped by whoever changes <see cref="Pixels"/>.</summary>
     public int Version { get; private set; }
@@ -34,7 +54,36 @@ public sealed class Texture
     /// <summary>Smooth filtering for pictures; text and pixel art may turn it off.</summary>
     public bool Smooth { get; set; } = true;
 
+    int ByteCount => Width * Height * 4;
+
     public void MarkChanged() => Version++;
+
+    /// <summary>Hands the pixels to <paramref name="use"/>: the texture's own copy if it holds one, else pixels made from its source for the call alone.</summary>
+    public void UsePixels<TState>(TState state, ReadOnlySpanAction<byte, TState> use)
+    {
+        if (m_pixels is { } pixels)
+        {
+            use(pixels, state);
+            return;
+        }
+        m_source!.Read((this, state, use), static (made, s) =>
+        {
+            s.Item1.Check(made.Length);
+            s.use(made, s.state);
+        });
+    }
+
+    byte[] Copy()
+    {
+        var copy = new byte[ByteCount];
+        UsePixels(copy, static (made, into) => made.CopyTo(into));
+        return copy;
+    }
+
+    void Check(int length)
+    {
+        if (length != ByteCount) throw new InvalidDataException($"Texture '{Name}' was made with {length} bytes, not {ByteCount}.");
+    }
 
     public override string ToString() => $"{Name} {Width}x{Height}";
 }

@@ -58,6 +58,16 @@ public sealed class ResourceLibrary
     /// <summary>Every resource of the kind in the folder and the folders below it, in the order of their paths.</summary>
     public List<T> LoadAll<T>(AssetKind kind, string folder) where T : class
     {
+        var keys = Paths(kind, folder);
+        var all = new List<T>(keys.Count);
+        foreach (var key in keys)
+            if (Load(kind, key) is T item) all.Add(item);
+        return all;
+    }
+
+    /// <summary>The paths of <see cref="LoadAll"/>'s resources, in its order, none of them loaded.</summary>
+    public List<string> Paths(AssetKind kind, string folder)
+    {
         var prefix = Normalise(folder);
         if (prefix.Length > 0) prefix += "/";
         var keys = new List<string>();
@@ -74,10 +84,23 @@ public sealed class ResourceLibrary
                     keys.Add(key);
         }
         keys.Sort(StringComparer.OrdinalIgnoreCase);
-        var all = new List<T>(keys.Count);
-        foreach (var key in keys)
-            if (Load(kind, key) is T item) all.Add(item);
-        return all;
+        return keys;
+    }
+
+    /// <summary>The bytes a resource of the kind is stored as, not decoded; null when there is none or it cannot be read.</summary>
+    public byte[]? ReadStored(AssetKind kind, string path)
+    {
+        var key = Normalise(path);
+        if (key.Length == 0 || (IsUncached(key) ? FindUncached(kind, key) : FindIndexed(kind, key)) is not { } file) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Resource '{Path.GetRelativePath(Root, file)}' could not be read: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>Forgets one loaded object: the next load reads it again.</summary>
@@ -124,14 +147,16 @@ public sealed class ResourceLibrary
         return (kind, name) => (folder.Length > 0 ? Load(kind, folder + name) : null) ?? Load(kind, name);
     }
 
-    object? ReadUncached(AssetKind kind, string key)
+    object? ReadUncached(AssetKind kind, string key) => FindUncached(kind, key) is { } file ? Decode(kind, file) : null;
+
+    string? FindUncached(AssetKind kind, string key)
     {
         var slash = key.LastIndexOf('/');
         if (ResolveDirectory(key[..slash]) is not { } directory) return null;
         var name = key[(slash + 1)..];
         foreach (var file in Directory.EnumerateFiles(directory))
             if (string.Equals(NameOf(file), name, StringComparison.OrdinalIgnoreCase) && m_decoders.Accepts(kind, Extension(file)))
-                return Decode(kind, file);
+                return file;
         return null;
     }
 

@@ -121,7 +121,7 @@ public class GameResource<T> where T : class
         foreach (var folder in m_listPathName) Library?.Unload(m_kind, folder + "/" + name);
     }
 
-    static ResourceLibrary? Library => World.HasCurrent ? ResourceLibrary.Of(World.Current) : null;
+    protected static ResourceLibrary? Library => World.HasCurrent ? ResourceLibrary.Of(World.Current) : null;
 
     internal static string NameOf(T resource) => resource switch
     {

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Qirvane.Engine.Rendering;
 using Qirvane.Engine.Resources;
-using SkiaSharp;
 
 namespace Qirvane.Engine.Canvas.Atlases;
 
@@ -52,13 +51,13 @@ public static class AtlasFile
         return atlases;
     }
 
-    /// <summary>A PNG as a texture of straight RGBA rows from the top.</summary>
+    /// <summary>
+    /// A PNG as a texture of straight RGBA rows from the top. Only its header is read here; the texture decodes the
+    /// file whenever its pixels are wanted (the renderer's upload) and keeps none of them, only the file.
+    /// </summary>
     public static Texture Decode(string name, byte[] png)
     {
-        using var stream = new SKMemoryStream(png);
-        using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException($"Atlas page '{name}' is not a picture.");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"Atlas page '{name}' cannot be read as RGBA.");
-        return new Texture(name, info.Width, info.Height, bitmap.Bytes);
+        var info = PngPixels.Measure(name, png);
+        return new Texture(name, info.Width, info.Height, new PngPixels(name, png));
     }
 }

@@ -19,23 +19,37 @@ public static class GameBoot
 {
     /// <param name="contentFolder">The content build's output: screens, atlases, sounds and the design files.</param>
     /// <param name="dataFolder">Where the device keeps its files: downloaded archives, the account file, preferences.</param>
-    public static void Install(World world, string contentFolder, string dataFolder)
+    public static void Install(World world, string contentFolder, string dataFolder) => Install(world, ReadFiles(contentFolder), dataFolder);
+
+    /// <summary>
+    /// Reads what the start needs of the content build's output and no world: the resource folders and the atlases with
+    /// their pages. It touches nothing shared, so a host may run it on another thread while its window opens.
+    /// </summary>
+    public static BootFiles ReadFiles(string contentFolder)
+    {
+        var decoders = new AssetDecoders();
+        var library = new ResourceLibrary(contentFolder, decoders);
+        ModelFiles.Register(decoders);
+        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
+        var atlases = new List<SpriteAtlas>();
+        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite")) atlases.AddRange(pages);
+        return new BootFiles(decoders, library, atlases);
+    }
+
+    /// <param name="files">The content build's output as <see cref="ReadFiles"/> read it.</param>
+    /// <param name="dataFolder">Where the device keeps its files: downloaded archives, the account file, preferences.</param>
+    public static void Install(World world, BootFiles files, string dataFolder)
     {
         var device = DeviceServices.Of(world);
         Directory.CreateDirectory(dataFolder);
         device.PersistentDataPath = Path.GetFullPath(dataFolder);
         device.Preferences ??= device.OpenPreferences();
 
-        var decoders = new AssetDecoders();
-        var library = new ResourceLibrary(contentFolder, decoders);
-        ModelFiles.Register(decoders);
-        AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
-        world.SetService(library);
-        AssetBundleResourceManager.Decoders = decoders;
-        DesignDataSettings.Resources = new BuiltContentResources(library);
+        world.SetService(files.Library);
+        AssetBundleResourceManager.Decoders = files.Decoders;
+        DesignDataSettings.Resources = new BuiltContentResources(files.Library);
         var sprites = SpriteLibrary.For(world);
-        foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite"))
-            foreach (var atlas in pages) sprites.Add(atlas);
+        foreach (var atlas in files.Atlases) sprites.Add(atlas);
 
         // Map scenes come from their archives once these are open; a name no open archive holds is no scene.
         world.SceneLoader.AddSource(MapSceneSource);

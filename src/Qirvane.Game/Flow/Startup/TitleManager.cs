@@ -95,6 +95,9 @@ public sealed class TitleManager : Component
         }
     }
 
+    // The title's music plays nowhere else; decoded it is some 4 MB, so it goes with the title and is read again if the title comes back.
+    protected override void OnDestroy() => GameResourceManager.Instance?.DelAudioClip(TitleMusic);
+
     IEnumerator LogoSequence()
     {
         yield return Wait.Seconds(1f);
