@@ -17,9 +17,6 @@ sealed class ShadowMap : IDisposable
         Size = size;
         Framebuffer = Rlgl.LoadFramebuffer();
         DepthTexture = Rlgl.LoadTextureDepth(size, size, false);
-        // Sixteen bits a texel halve what each frame clears and the world reads back. Over the map's 160 metres of
-        // depth a step is under 3 millimetres, far finer than the bias the lit program allows a surface.
-        GlLibrary.UseDepth16(DepthTexture, size);
         Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Usable = Rlgl.FramebufferComplete(Framebuffer);
         Rlgl.TextureParameters(DepthTexture, GlConstants.TextureWrapS, GlConstants.ClampToEdge);
