@@ -29,6 +29,10 @@ sealed class Crowd(Journey game, int units)
         var spawns = info.GetLevelInfo().m_listSpawnGroup.SelectMany(static g => g.m_listSpawn).Where(static s => s is not null).ToList();
         var kinds = Enumerable.Range(0, stage.linkMonsterList.GetCount()).Select(i => stage.linkMonsterList.GetLinkData(i)).OfType<rtDataMonster>().ToList();
         if (spawns.Count == 0 || kinds.Count == 0) return;
+        // The figures are of a fight that goes on: a crowd topped up without end would in time beat any hero, and a
+        // defeat ends the run with no figures. Below half his health the hero is healed to full, as a potion would.
+        if (Mode?.GetUnitManager().GetPlayer() is { } hero && !hero.IsDead() && hero.GetHPRate() < 0.5f)
+            hero.OnHeal(hero.GetMaxHP() - hero.GetHP());
         var hud = game.World.FindFirst<UIGameManager>();
         for (var live = Live; live < units; live++, m_next++)
         {

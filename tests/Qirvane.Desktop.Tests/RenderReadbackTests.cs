@@ -330,11 +330,12 @@ public class RenderReadbackTests
             session.World.SetService<IScreenLayerSource>(source);
             var resources = session.Host.Renderer.Resources;
             resources.EvictAfterFrames = 3;
-            var covered = session.WindowPixel(new Vector3(230f, 550f, 0f));
-            var uncovered = session.WindowPixel(new Vector3(230f, 510f, 0f));
             void DrawsThePage(string when)
             {
                 var shot = session.Capture();
+                // Where the screen lands in the window is known once a frame has been drawn in it.
+                var covered = session.WindowPixel(new Vector3(230f, 550f, 0f));
+                var uncovered = session.WindowPixel(new Vector3(230f, 510f, 0f));
                 Near(new Colour(0f, 0f, 1f), shot.At(covered.X, covered.Y), 0.02f, $"covered half of the page {when}");
                 Assert.NotEqual(new Colour32(0, 0, 255, 255), shot.At(uncovered.X, uncovered.Y));
                 Assert.False(page.HoldsPixels, $"The page kept a copy of its pixels {when}.");
