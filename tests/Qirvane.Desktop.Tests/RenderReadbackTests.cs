@@ -269,6 +269,34 @@ public class RenderReadbackTests
     }
 
     [Fact]
+    public void Shadows_leave_with_the_view_and_come_back_where_their_casters_are_now()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            var scene = Build(session.World);
+            session.Frames(2);
+            var camera = scene.Camera;
+            var sunlit = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(-3f, 0f, 3f)));
+            var shaded = session.WindowPixel(camera.WorldToScreenPoint(new Vector3(3f, 0f, 3f)));
+            Near(Grass * 0.3f, session.Capture().At(shaded.X, shaded.Y), 0.08f, "shadow before the camera turns");
+
+            // Turned to the sky behind it, the camera sees nothing a shadow could fall on; the slab moves meanwhile.
+            var ahead = camera.Transform.Rotation;
+            camera.Transform.Rotation = Rotation.Euler(-60f, 180f, 0f);
+            session.Frames(2);
+            Assert.False(session.Host.Renderer.DrewShadows, "With no shadow in view, none should be drawn.");
+            scene.Slab.Transform.Position = new Vector3(-3f, 1.5f, 3f);
+
+            camera.Transform.Rotation = ahead;
+            var back = session.Capture();
+            Assert.True(session.Host.Renderer.DrewShadows);
+            Near(Grass * 1.3f, back.At(shaded.X, shaded.Y), 0.08f, "where the slab was");
+            Near(Grass * 0.3f, back.At(sunlit.X, sunlit.Y), 0.08f, "under the slab's new place");
+        });
+    }
+
+    [Fact]
     public void Meshes_nothing_draws_any_more_are_freed()
     {
         WindowThread.Run(() =>

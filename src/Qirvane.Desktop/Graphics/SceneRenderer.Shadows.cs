@@ -49,6 +49,10 @@ public sealed unsafe partial class SceneRenderer
         return first;
     }
 
+    /// <summary>
+    /// Draws the sun's depth from the casters whose shadows can fall into <paramref name="camera"/>'s view, into the
+    /// part of the map that what is in view looks shadows up in. The rest of the map is left at the far depth.
+    /// </summary>
     void DrawShadows(World world, Camera camera, IScreenLayerSource? source)
     {
         // The sun that lights the world is the one whose shadows fall.
@@ -59,48 +63,111 @@ public sealed unsafe partial class SceneRenderer
         var reach = forward.Y < -0.05f ? Math.Clamp(-eye.Y / forward.Y, 2f, 40f) : 15f;
         var focus = eye + forward * reach;
         m_shadowMap.Aim(focus, light.Transform.Rotation);
+        // The map is fitted to the one view that looks it up; with more, it is drawn whole for all of them.
+        var fitted = WorldCameras() == 1;
+        var (lowest, highest) = ReceiverHeights(world, camera, source, m_shadowMap);
+        m_shadowFit.Begin(camera.Projection * camera.View, light.Transform.Forward, lowest);
 
-        Rlgl.EnableFramebuffer(m_shadowMap.Framebuffer);
-        Rlgl.Viewport(0, 0, m_shadowMap.Size, m_shadowMap.Size);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.ClearScreenBuffers();
-
-        MeshUniforms? program = null;
-        var view = m_shadowMap.View;
-        var radius = m_shadowMap.Radius;
+        m_casterCount = 0;
+        var casterTop = float.NegativeInfinity;
         var all = MeshRenderer.All;
         for (var i = 0; i < all.Count; i++)
         {
             var renderer = all[i];
-            if (!renderer.CastShadows || !Drawable(renderer, world)) continue;
-            var layer = renderer.SceneObject.Layer;
-            if (layer == Layers.UIModel || layer == Layers.UI || (camera.CullingMask & (1 << layer)) == 0) continue;
-            if (source?.ScreenCameraOf(renderer.SceneObject) is not null) continue;
+            if (!renderer.CastShadows || !InShadowView(renderer, world, camera, source)) continue;
             var model = renderer.Transform.LocalToWorld;
             var (centre, extent) = Sphere(renderer.Mesh!, model);
-            var local = view.MultiplyPoint3x4(centre);
-            if (MathF.Abs(local.X) > radius + extent || MathF.Abs(local.Y) > radius + extent) continue;
+            if (!m_shadowMap.Covers(centre, extent)) continue;
+            if (fitted && !m_shadowFit.ThrowsIntoView(centre, extent)) continue;
             var materials = renderer.Materials;
             if (materials.Length == 0) continue;
             var material = materials[0];
             if (IsBlended(material)) continue;
             var gpu = m_resources.Mesh(renderer.Mesh!);
             if (gpu is null) continue;
-            var caster = material.Dissolve > 0f ? m_shadowCaster : m_solidShadowCaster;
-            if (caster != program)
+            casterTop = MathF.Max(casterTop, Heights(renderer.Mesh!, model).Highest);
+            if (m_casterCount == m_casters.Length) Array.Resize(ref m_casters, m_casters.Length * 2);
+            m_casters[m_casterCount++] = new ShadowCaster(gpu, model, material.Dissolve > 0f ? m_shadowCaster : m_solidShadowCaster, material.Dissolve);
+        }
+        // Nothing above every caster is ever in shadow. The soft edge looks up texels a texel and a half from its own.
+        var seen = fitted
+            ? m_shadowFit.SeenTexels(m_shadowMap.ViewProjection, m_shadowMap.Size, 2, lowest, MathF.Min(highest, casterTop))
+            : new TexelRect(0, 0, m_shadowMap.Size, m_shadowMap.Size);
+        if (m_casterCount == 0 || seen.IsEmpty)
+        {
+            // With no shadow in view the world is drawn without looking any up.
+            Array.Clear(m_casters, 0, m_casterCount);
+            return;
+        }
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        m_shadowMap.BeginDrawing(seen);
+        MeshUniforms? program = null;
+        for (var i = 0; i < m_casterCount; i++)
+        {
+            ref readonly var caster = ref m_casters[i];
+            if (caster.Program != program)
             {
-                program = caster;
+                program = caster.Program;
                 program.Program.Use();
                 ShaderProgram.Set(program.LightViewProjection, m_shadowMap.ViewProjection);
             }
-            ShaderProgram.Set(program.Model, model);
-            ShaderProgram.Set(program.Dissolve, material.Dissolve);
-            Submit(gpu);
+            ShaderProgram.Set(program.Model, caster.Model);
+            ShaderProgram.Set(program.Dissolve, caster.Dissolve);
+            Submit(caster.Mesh);
         }
-        Rlgl.DisableFramebuffer();
+        Array.Clear(m_casters, 0, m_casterCount);
+        m_shadowMap.EndDrawing();
         m_shadowsThisFrame = true;
+    }
+
+    int WorldCameras()
+    {
+        var count = 0;
+        for (var i = 0; i < m_passes.Count; i++)
+            if (m_passes[i].Camera is not null && !m_passes[i].ShowsCanvas) count++;
+        return count;
+    }
+
+    /// <summary>Whether <paramref name="camera"/>'s world shows <paramref name="renderer"/> (its layer, not its place).</summary>
+    static bool InShadowView(MeshRenderer renderer, World world, Camera camera, IScreenLayerSource? source)
+    {
+        if (!Drawable(renderer, world)) return false;
+        var layer = renderer.SceneObject.Layer;
+        if (layer == Layers.UIModel || layer == Layers.UI || (camera.CullingMask & (1 << layer)) == 0) return false;
+        return source?.ScreenCameraOf(renderer.SceneObject) is null;
+    }
+
+    /// <summary>The lowest and highest heights of what takes shadows in <paramref name="camera"/>'s world, under <paramref name="map"/>.</summary>
+    static (float Lowest, float Highest) ReceiverHeights(World world, Camera camera, IScreenLayerSource? source, ShadowMap map)
+    {
+        var lowest = float.PositiveInfinity;
+        var highest = float.NegativeInfinity;
+        var all = MeshRenderer.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var renderer = all[i];
+            if (!renderer.ReceiveShadows || !InShadowView(renderer, world, camera, source)) continue;
+            var mesh = renderer.Mesh!;
+            var model = renderer.Transform.LocalToWorld;
+            var (centre, extent) = Sphere(mesh, model);
+            if (!map.Covers(centre, extent)) continue;
+            var (low, high) = Heights(mesh, model);
+            lowest = MathF.Min(lowest, low);
+            highest = MathF.Max(highest, high);
+        }
+        return (lowest, highest);
+    }
+
+    /// <summary>The lowest and highest heights of a mesh's bounding box once placed by <paramref name="model"/>.</summary>
+    static (float Lowest, float Highest) Heights(Mesh mesh, in Matrix4 model)
+    {
+        var centre = model.MultiplyPoint3x4((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        var reach = MathF.Abs(model.m10) * half.X + MathF.Abs(model.m11) * half.Y + MathF.Abs(model.m12) * half.Z;
+        return (centre.Y - reach, centre.Y + reach);
     }
 }

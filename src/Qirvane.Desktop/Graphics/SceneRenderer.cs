@@ -26,6 +26,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly MeshUniforms m_plain;
     readonly SkyPainter m_sky = new();
     readonly ShadowMap m_shadowMap;
+    readonly ShadowFit m_shadowFit = new();
+    ShadowCaster[] m_casters = new ShadowCaster[128];
+    int m_casterCount;
     readonly CanvasPainter m_canvas;
     readonly List<Camera> m_cameras = [];
     readonly List<ScreenLayer> m_layers = [];

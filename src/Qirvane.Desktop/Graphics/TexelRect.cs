@@ -1,0 +1,27 @@
+namespace Qirvane.Desktop.Graphics;
+
+/// <summary>A rectangle of whole texels, <see cref="X0"/> and <see cref="Y0"/> in, <see cref="X1"/> and <see cref="Y1"/> out.</summary>
+readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
+{
+    public static TexelRect Empty => new(0, 0, 0, 0);
+
+    public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+    public int Width => Math.Max(X1 - X0, 0);
+
+    public int Height => Math.Max(Y1 - Y0, 0);
+
+    /// <summary>The texels a disc of <paramref name="radius"/> texels about (<paramref name="x"/>, <paramref name="y"/>) touches, within a map of <paramref name="size"/>.</summary>
+    public static TexelRect Around(float x, float y, float radius, int size)
+    {
+        var rect = new TexelRect(
+            (int)Math.Clamp(MathF.Floor(x - radius), 0f, size), (int)Math.Clamp(MathF.Floor(y - radius), 0f, size),
+            (int)Math.Clamp(MathF.Ceiling(x + radius), 0f, size), (int)Math.Clamp(MathF.Ceiling(y + radius), 0f, size));
+        return rect.IsEmpty ? Empty : rect;
+    }
+
+    public TexelRect Union(TexelRect other) =>
+        IsEmpty ? other
+        : other.IsEmpty ? this
+        : new(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
+}
