@@ -8,7 +8,8 @@ namespace Qirvane.Desktop.Graphics;
 
 /// <summary>
 /// Meshes and textures on the GPU, by id. Each is uploaded when first drawn and again when its version changes, and
-/// freed once nothing has drawn it for <see cref="EvictAfterFrames"/> frames.
+/// freed once nothing has drawn it for <see cref="EvictAfterFrames"/> frames, or at once when a scene change left it
+/// undrawn (<see cref="EvictAllUnused"/>).
 /// </summary>
 sealed unsafe class GpuResources : IDisposable
 {
@@ -89,11 +90,19 @@ sealed unsafe class GpuResources : IDisposable
     }
 
     /// <summary>Frees what has not been drawn for a while; call once a frame after drawing.</summary>
-    public void EvictUnused()
+    public void EvictUnused() => Evict(EvictAfterFrames);
+
+    /// <summary>
+    /// Frees everything the frame just drawn did not draw: after a scene change, what the old scene alone used would
+    /// otherwise stay held for <see cref="EvictAfterFrames"/> frames beside the new scene's.
+    /// </summary>
+    public void EvictAllUnused() => Evict(0);
+
+    void Evict(int afterFrames)
     {
         m_stale.Clear();
         foreach (var (id, gpu) in m_meshes)
-            if (Frame - gpu.LastUsedFrame > EvictAfterFrames) m_stale.Add(id);
+            if (Frame - gpu.LastUsedFrame > afterFrames) m_stale.Add(id);
         for (var i = 0; i < m_stale.Count; i++)
         {
             Free(m_meshes[m_stale[i]]);
@@ -101,7 +110,7 @@ sealed unsafe class GpuResources : IDisposable
         }
         m_stale.Clear();
         foreach (var (id, gpu) in m_textures)
-            if (Frame - gpu.LastUsedFrame > EvictAfterFrames) m_stale.Add(id);
+            if (Frame - gpu.LastUsedFrame > afterFrames) m_stale.Add(id);
         for (var i = 0; i < m_stale.Count; i++)
         {
             Rlgl.UnloadTexture(m_textures[m_stale[i]].Id);

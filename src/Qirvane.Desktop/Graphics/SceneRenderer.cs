@@ -42,6 +42,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     bool m_depthClear;
     Vector3 m_sunDirection;
     Colour m_sunColour;
+    int m_scenesUnloaded;
 
     public SceneRenderer()
     {
@@ -105,7 +106,13 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
         DrawCalls += m_canvas.DrawCalls;
         RestoreState(windowWidth, windowHeight);
-        m_resources.EvictUnused();
+        // The first frame after a scene went draws all that the scenes now loaded show: the rest was the old scene's.
+        if (world.ScenesUnloaded != m_scenesUnloaded)
+        {
+            m_scenesUnloaded = world.ScenesUnloaded;
+            m_resources.EvictAllUnused();
+        }
+        else m_resources.EvictUnused();
     }
 
     void CollectPasses(World world, IScreenLayerSource? source)

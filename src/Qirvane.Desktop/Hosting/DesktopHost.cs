@@ -129,6 +129,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         using (check)
         {
+            NativeHeap.KeepLargeBlocksApart();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, title);

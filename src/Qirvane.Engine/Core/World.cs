@@ -206,7 +206,11 @@ public sealed class World
     {
         m_scenes.Remove(scene);
         scene.IsLoaded = false;
+        ScenesUnloaded++;
     }
+
+    /// <summary>How many scenes have been unloaded so far: a renderer frees what the last of them left unused.</summary>
+    public int ScenesUnloaded { get; private set; }
 
     internal Scene NewScene(string name) => new(this, name);
 }

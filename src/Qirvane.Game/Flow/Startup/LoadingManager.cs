@@ -119,7 +119,18 @@ public sealed class LoadingManager : Component
     {
         if (AssetBundleResourceManager.Instance is { } archives) yield return archives.OnLoadScene(strSceneName);
         var load = World.SceneLoader.LoadAsync(strSceneName);
-        while (!load.IsDone) yield return null;
+        var collected = false;
+        while (!load.IsDone)
+        {
+            // Built and not yet swapped in, behind the tip: the last scene and the archive reads left their garbage,
+            // and a full collection here is not felt. Given back to the system, it keeps the stage's peak down.
+            if (!collected && load.Progress >= SceneLoader.BuiltProgress && !World.IsHeadless)
+            {
+                collected = true;
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+            yield return null;
+        }
         if (load.Failed)
         {
             // A map that will not load leaves nothing to play here: say so and go back to the title.

@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Qirvane.Desktop.Hosting;
+
+/// <summary>
+/// The system allocator's handling of the window process's big blocks. By default it raises the size it maps large
+/// blocks at each time one is freed, so that once a texture page went, every smaller block after it (pictures decoded
+/// for an upload, the renderer's copies) is carved out of a heap that never shrinks. A fixed size keeps each such
+/// block in its own mapping, given back whole when it is freed.
+/// </summary>
+static unsafe class NativeHeap
+{
+    /// <summary>The allocator's option for the size from which a block gets its own mapping.</summary>
+    const int MapThresholdOption = -3;
+
+    /// <summary>Its default size, which a fixed setting keeps from rising.</summary>
+    const int MapThreshold = 128 * 1024;
+
+    /// <summary>Fixes the size on systems whose C library has the option; elsewhere it does nothing.</summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc)) return;
+        if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt) && mallopt != 0)
+            ((delegate* unmanaged<int, int, int>)mallopt)(MapThresholdOption, MapThreshold);
+    }
+}
