@@ -352,6 +352,45 @@ public class RenderReadbackTests
         });
     }
 
+    [Fact]
+    public void A_scene_change_frees_at_once_what_the_new_scene_does_not_draw_and_draws_it_again_when_shown()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            Build(session.World);
+            var old = AtlasFile.Decode("old", TopHalfPng());
+            var kept = AtlasFile.Decode("kept", TopHalfPng());
+            var both = new CanvasDrawList();
+            both.AddRect(old, CanvasBatchKind.Text, null, new PixelRect(200f, 500f, 60f, 60f), new PixelRect(0f, 0f, 1f, 1f), new Colour(0f, 0f, 1f));
+            both.AddRect(kept, CanvasBatchKind.Text, null, new PixelRect(400f, 500f, 60f, 60f), new PixelRect(0f, 0f, 1f, 1f), new Colour(1f, 0f, 0f));
+            var keptOnly = new CanvasDrawList();
+            keptOnly.AddRect(kept, CanvasBatchKind.Text, null, new PixelRect(400f, 500f, 60f, 60f), new PixelRect(0f, 0f, 1f, 1f), new Colour(1f, 0f, 0f));
+            var resources = session.Host.Renderer.Resources;
+            session.World.SetService<IScreenLayerSource>(new ListSource(both));
+            session.Frames(2);
+            Assert.True(resources.HoldsTexture(old) && resources.HoldsTexture(kept));
+
+            // Within the usual grace of frames nothing undrawn goes; a scene change frees it at once.
+            session.World.SetService<IScreenLayerSource>(new ListSource(keptOnly));
+            session.Frames(2);
+            Assert.True(resources.HoldsTexture(old), "An undrawn page went before its time without a scene change.");
+            session.World.SceneLoader.Register("next", static _ => { });
+            session.World.SceneLoader.Load("next");
+            session.Frames(2);
+            Assert.False(resources.HoldsTexture(old), "The old scene's page is still held after the scene change.");
+            Assert.True(resources.HoldsTexture(kept), "A page the new scene draws was freed with the old scene.");
+
+            session.World.SetService<IScreenLayerSource>(new ListSource(both));
+            session.Frames(1);
+            var shot = session.Capture();
+            var oldAt = session.WindowPixel(new Vector3(230f, 550f, 0f));
+            var keptAt = session.WindowPixel(new Vector3(430f, 550f, 0f));
+            Near(new Colour(0f, 0f, 1f), shot.At(oldAt.X, oldAt.Y), 0.02f, "the freed page drawn again");
+            Near(new Colour(1f, 0f, 0f), shot.At(keptAt.X, keptAt.Y), 0.02f, "the kept page");
+        });
+    }
+
     /// <summary>A 4x4 white page, its top two rows opaque and the rest clear.</summary>
     static byte[] TopHalfPng()
     {
