@@ -23,7 +23,7 @@ public static class GameBoot
 
     /// <summary>
     /// Reads what the start needs of the content build's output and no world: the resource folders, the atlases with
-    /// their pages and the title's template. It touches nothing shared, so a host may run it on another thread while its
+    /// their pages, the title's template and the heads of the screens' templates. It touches nothing shared, so a host may run it on another thread while its
     /// window opens.
     /// </summary>
     public static BootFiles ReadFiles(string contentFolder)
@@ -36,7 +36,7 @@ public static class GameBoot
         foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite")) atlases.AddRange(pages);
         // The title's template is the first frame's: read here, it waits in the library's cache for the title scene.
         _ = library.Load<Template>(AssetKind.Template, TitleScene.TemplatePath);
-        return new BootFiles(decoders, library, atlases);
+        return new BootFiles(decoders, library, atlases, ScreenHeads.Read(library, UIGameResource.ScreenFolder));
     }
 
     /// <param name="files">The content build's output as <see cref="ReadFiles"/> read it.</param>
@@ -49,6 +49,7 @@ public static class GameBoot
         device.Preferences ??= device.OpenPreferences();
 
         world.SetService(files.Library);
+        world.SetService(files.Screens);
         AssetBundleResourceManager.Decoders = files.Decoders;
         DesignDataSettings.Resources = new BuiltContentResources(files.Library);
         var sprites = SpriteLibrary.For(world);
