@@ -62,10 +62,10 @@ public sealed unsafe partial class SceneRenderer
         var forward = camera.Transform.Forward;
         var reach = forward.Y < -0.05f ? Math.Clamp(-eye.Y / forward.Y, 2f, 40f) : 15f;
         var focus = eye + forward * reach;
-        m_shadowMap.Aim(focus, light.Transform.Rotation);
+        SunMap.Aim(focus, light.Transform.Rotation);
         // The map is fitted to the one view that looks it up; with more, it is drawn whole for all of them.
         var fitted = WorldCameras() == 1;
-        var (lowest, highest) = ReceiverHeights(world, camera, source, m_shadowMap);
+        var (lowest, highest) = ReceiverHeights(world, camera, source, SunMap);
         m_shadowFit.Begin(camera.Projection * camera.View, light.Transform.Forward, lowest);
 
         m_casterCount = 0;
@@ -77,7 +77,7 @@ public sealed unsafe partial class SceneRenderer
             if (!renderer.CastShadows || !InShadowView(renderer, world, camera, source)) continue;
             var model = renderer.Transform.LocalToWorld;
             var (centre, extent) = Sphere(renderer.Mesh!, model);
-            if (!m_shadowMap.Covers(centre, extent)) continue;
+            if (!SunMap.Covers(centre, extent)) continue;
             if (fitted && !m_shadowFit.ThrowsIntoView(centre, extent)) continue;
             var materials = renderer.Materials;
             if (materials.Length == 0) continue;
@@ -87,12 +87,12 @@ public sealed unsafe partial class SceneRenderer
             if (gpu is null) continue;
             casterTop = MathF.Max(casterTop, Heights(renderer.Mesh!, model).Highest);
             if (m_casterCount == m_casters.Length) Array.Resize(ref m_casters, m_casters.Length * 2);
-            m_casters[m_casterCount++] = new ShadowCaster(gpu, model, material.Dissolve > 0f ? m_shadowCaster : m_solidShadowCaster, material.Dissolve);
+            m_casters[m_casterCount++] = new ShadowCaster(gpu, model, material.Dissolve > 0f ? ShadowCasterProgram : SolidShadowCaster, material.Dissolve);
         }
         // Nothing above every caster is ever in shadow. The soft edge looks up texels a texel and a half from its own.
         var seen = fitted
-            ? m_shadowFit.SeenTexels(m_shadowMap.ViewProjection, m_shadowMap.Size, 2, lowest, MathF.Min(highest, casterTop))
-            : new TexelRect(0, 0, m_shadowMap.Size, m_shadowMap.Size);
+            ? m_shadowFit.SeenTexels(SunMap.ViewProjection, SunMap.Size, 2, lowest, MathF.Min(highest, casterTop))
+            : new TexelRect(0, 0, SunMap.Size, SunMap.Size);
         if (m_casterCount == 0 || seen.IsEmpty)
         {
             // With no shadow in view the world is drawn without looking any up.
@@ -104,7 +104,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        m_shadowMap.BeginDrawing(seen);
+        SunMap.BeginDrawing(seen);
         MeshUniforms? program = null;
         for (var i = 0; i < m_casterCount; i++)
         {
@@ -113,14 +113,14 @@ public sealed unsafe partial class SceneRenderer
             {
                 program = caster.Program;
                 program.Program.Use();
-                ShaderProgram.Set(program.LightViewProjection, m_shadowMap.ViewProjection);
+                ShaderProgram.Set(program.LightViewProjection, SunMap.ViewProjection);
             }
             ShaderProgram.Set(program.Model, caster.Model);
             ShaderProgram.Set(program.Dissolve, caster.Dissolve);
             Submit(caster.Mesh);
         }
         Array.Clear(m_casters, 0, m_casterCount);
-        m_shadowMap.EndDrawing();
+        SunMap.EndDrawing();
         m_shadowsThisFrame = true;
     }
 

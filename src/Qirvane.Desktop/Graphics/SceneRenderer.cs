@@ -19,13 +19,14 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     readonly GpuResources m_resources = new();
     readonly LitPrograms m_lit = new();
-    readonly MeshUniforms m_unlit;
-    readonly MeshUniforms m_shadowCaster;
-    readonly MeshUniforms m_solidUnlit;
-    readonly MeshUniforms m_solidShadowCaster;
-    readonly MeshUniforms m_plain;
-    readonly SkyPainter m_sky = new();
-    readonly ShadowMap m_shadowMap;
+    // The world's programs, sky and shadow map are made when a world is first drawn: the title shows none.
+    MeshUniforms? m_unlit;
+    MeshUniforms? m_shadowCaster;
+    MeshUniforms? m_solidUnlit;
+    MeshUniforms? m_solidShadowCaster;
+    MeshUniforms? m_plain;
+    SkyPainter? m_sky;
+    ShadowMap? m_shadowMap;
     readonly ShadowFit m_shadowFit = new();
     ShadowCaster[] m_casters = new ShadowCaster[128];
     int m_casterCount;
@@ -46,14 +47,24 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        m_unlit = new MeshUniforms(new ShaderProgram("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment));
-        m_shadowCaster = new MeshUniforms(new ShaderProgram("shadow", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment));
-        m_solidUnlit = new MeshUniforms(new ShaderProgram("solid unlit", ShaderSources.MeshVertex, ShaderSources.SolidUnlitFragment));
-        m_solidShadowCaster = new MeshUniforms(new ShaderProgram("solid shadow", ShaderSources.ShadowVertex, ShaderSources.SolidShadowFragment));
-        m_plain = new MeshUniforms(new ShaderProgram("plain", ShaderSources.PlainVertex, ShaderSources.PlainFragment));
-        m_shadowMap = new ShadowMap(ShadowSize);
         m_canvas = new CanvasPainter();
     }
+
+    MeshUniforms Unlit => m_unlit ??= Program("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
+
+    MeshUniforms ShadowCasterProgram => m_shadowCaster ??= Program("shadow", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
+
+    MeshUniforms SolidUnlit => m_solidUnlit ??= Program("solid unlit", ShaderSources.MeshVertex, ShaderSources.SolidUnlitFragment);
+
+    MeshUniforms SolidShadowCaster => m_solidShadowCaster ??= Program("solid shadow", ShaderSources.ShadowVertex, ShaderSources.SolidShadowFragment);
+
+    MeshUniforms PlainProgram => m_plain ??= Program("plain", ShaderSources.PlainVertex, ShaderSources.PlainFragment);
+
+    SkyPainter Sky => m_sky ??= new SkyPainter();
+
+    ShadowMap SunMap => m_shadowMap ??= new ShadowMap(ShadowSize);
+
+    static MeshUniforms Program(string name, string vertex, string fragment) => new(new ShaderProgram(name, vertex, fragment));
 
     /// <summary>Draw calls of the last frame, canvas included.</summary>
     public int DrawCalls { get; private set; }
@@ -94,7 +105,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         PrepareLighting(world);
         m_shadowsThisFrame = false;
         var shadowCamera = ShadowCamera();
-        if (shadowCamera is not null && m_shadowMap.Usable && !Plain) DrawShadows(world, shadowCamera, source);
+        if (!Plain && shadowCamera is not null && SunMap.Usable) DrawShadows(world, shadowCamera, source);
 
         for (var i = 0; i < m_passes.Count; i++)
         {
@@ -197,7 +208,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (sky)
         {
             // The sky goes behind the opaque world, where nothing has been drawn, and under everything blended.
-            m_sky.Draw(camera, m_sunDirection, m_sunColour);
+            Sky.Draw(camera, m_sunDirection, m_sunColour);
             DrawCalls++;
         }
         m_blended.AsSpan(0, m_blendedCount).Sort(DrawItemOrder.Blended);
@@ -225,8 +236,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             ref var item = ref items[i];
             var material = item.Material;
             var dissolving = material.Dissolve > 0f;
-            var program = Plain ? m_plain
-                : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? m_unlit : m_solidUnlit
+            var program = Plain ? PlainProgram
+                : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? Unlit : SolidUnlit
                 : m_lit.For(LitPrograms.PartsOf(material, item.Renderer, m_shadowsThisFrame && !screenCamera, screenCamera));
             if (program != current)
             {
@@ -292,11 +303,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         u.Program.Use();
         ShaderProgram.Set(u.ViewProjection, viewProjection);
-        ShaderProgram.Set(u.LightViewProjection, m_shadowMap.ViewProjection);
+        ShaderProgram.Set(u.LightViewProjection, SunMap.ViewProjection);
         ShaderProgram.Set(u.Texture, 0);
         ShaderProgram.Set(u.ShadowMap, 1);
         Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(m_shadowsThisFrame ? m_shadowMap.DepthTexture : m_resources.WhiteTexture);
+        Rlgl.EnableTexture(m_shadowsThisFrame ? SunMap.DepthTexture : m_resources.WhiteTexture);
         Rlgl.ActiveTextureSlot(0);
         ShaderProgram.Set(u.SunDirection, N(m_sunDirection));
         ShaderProgram.Set(u.SunColour, N(m_sunColour));
@@ -311,7 +322,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         ShaderProgram.Set(u.SkyTop, N(RenderSettings.SkyTop));
         ShaderProgram.Set(u.SkyHorizon, N(RenderSettings.SkyHorizon));
         ShaderProgram.Set(u.Saturation, screenCamera ? 0f : RenderSettings.Saturation);
-        ShaderProgram.Set(u.ShadowTexel, 1f / m_shadowMap.Size);
+        ShaderProgram.Set(u.ShadowTexel, 1f / SunMap.Size);
     }
 
     void Submit(GpuMesh gpu)
@@ -353,14 +364,14 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         m_canvas.Dispose();
-        m_shadowMap.Dispose();
-        m_sky.Dispose();
+        m_shadowMap?.Dispose();
+        m_sky?.Dispose();
         m_lit.Dispose();
-        m_unlit.Program.Dispose();
-        m_shadowCaster.Program.Dispose();
-        m_solidUnlit.Program.Dispose();
-        m_solidShadowCaster.Program.Dispose();
-        m_plain.Program.Dispose();
+        m_unlit?.Program.Dispose();
+        m_shadowCaster?.Program.Dispose();
+        m_solidUnlit?.Program.Dispose();
+        m_solidShadowCaster?.Program.Dispose();
+        m_plain?.Program.Dispose();
         m_resources.Dispose();
     }
 }

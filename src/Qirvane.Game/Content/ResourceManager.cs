@@ -10,7 +10,7 @@ namespace Qirvane.Game.Content;
 /// <summary>The set of built-in resource caches: screens, mode screens, sprites, atlases, materials, camera rigs and sounds.</summary>
 public abstract class ResourceManager<T> : SceneSingleton<T> where T : ResourceManager<T>, new()
 {
-    protected readonly UIGameResource m_UIPrefabResource = new("UI/Popup, UI/Prefabs", GameResource<Template>.TemplateExtension);
+    protected readonly UIGameResource m_UIPrefabResource = new(UIGameResource.ScreenFolder + ", UI/Prefabs", GameResource<Template>.TemplateExtension);
     protected readonly GameResource<Template> m_UIGameModeResource = new("UI/GameMode", "", AssetKind.Template);
     protected readonly GameResource<Sprite> m_SpriteResource = new("UI/Sprite", "", AssetKind.Sprite);
     protected readonly AtlasGameResource m_AtlasResource = new("UI/AtlasSprite", "");

@@ -11,6 +11,9 @@ namespace Qirvane.Game.Content;
 /// </summary>
 public sealed class UIGameResource(string pathName, string extension) : GameResource<Template>(pathName, extension, AssetKind.Template)
 {
+    /// <summary>The folder of the screens' templates, the first the table is given.</summary>
+    public const string ScreenFolder = "UI/Popup";
+
     readonly Dictionary<int, Template> m_dicPopup = [];
     // Screens of the first folder not read yet: id to the template's path in the resource folders.
     readonly Dictionary<int, string> m_dicPopupPath = [];
@@ -25,12 +28,13 @@ public sealed class UIGameResource(string pathName, string extension) : GameReso
         foreach (var (name, template) in m_Resource)
             if (template.GetComponent<IUIPopUpId>() is { } screen) Register(screen.GetPopUIID(), name, template, null);
         if (m_listPathName.Count == 0 || Library is not { } library) return;
-        foreach (var path in library.Paths(AssetKind.Template, m_listPathName[0]))
-        {
-            var name = ResourceLibrary.NameOf(path);
-            if (m_Resource.ContainsKey(name) || library.ReadStored(AssetKind.Template, path) is not { } stored) continue;
-            if (ScreenId(TemplateHead.RootComponentTypes(stored)) is { } id) Register(id, name, null, path);
-        }
+        var folder = m_listPathName[0];
+        // The start reads the heads beside the window; read here otherwise.
+        var heads = World.HasCurrent && World.Current.TryGetService<ScreenHeads>() is { } read && read.Library == library && read.Folder == folder
+            ? read
+            : ScreenHeads.Read(library, folder);
+        foreach (var file in heads.Files)
+            if (!m_Resource.ContainsKey(file.Name) && ScreenId(file.RootComponents) is { } id) Register(id, file.Name, null, file.Path);
     }
 
     public Template? GetPopUpUI(int nUIID)

@@ -22,8 +22,9 @@ public static class GameBoot
     public static void Install(World world, string contentFolder, string dataFolder) => Install(world, ReadFiles(contentFolder), dataFolder);
 
     /// <summary>
-    /// Reads what the start needs of the content build's output and no world: the resource folders and the atlases with
-    /// their pages. It touches nothing shared, so a host may run it on another thread while its window opens.
+    /// Reads what the start needs of the content build's output and no world: the resource folders, the atlases with
+    /// their pages, the title's template and the heads of the screens' templates. It touches nothing shared, so a host may run it on another thread while its
+    /// window opens.
     /// </summary>
     public static BootFiles ReadFiles(string contentFolder)
     {
@@ -33,7 +34,9 @@ public static class GameBoot
         AtlasFile.Register(decoders, page => library.Load<Texture>(AssetKind.Texture, "UI/AtlasSprite/" + Path.GetFileNameWithoutExtension(page)));
         var atlases = new List<SpriteAtlas>();
         foreach (var pages in library.LoadAll<List<SpriteAtlas>>(AssetKind.Atlas, "UI/AtlasSprite")) atlases.AddRange(pages);
-        return new BootFiles(decoders, library, atlases);
+        // The title's template is the first frame's: read here, it waits in the library's cache for the title scene.
+        _ = library.Load<Template>(AssetKind.Template, TitleScene.TemplatePath);
+        return new BootFiles(decoders, library, atlases, ScreenHeads.Read(library, UIGameResource.ScreenFolder));
     }
 
     /// <param name="files">The content build's output as <see cref="ReadFiles"/> read it.</param>
@@ -46,6 +49,7 @@ public static class GameBoot
         device.Preferences ??= device.OpenPreferences();
 
         world.SetService(files.Library);
+        world.SetService(files.Screens);
         AssetBundleResourceManager.Decoders = files.Decoders;
         DesignDataSettings.Resources = new BuiltContentResources(files.Library);
         var sprites = SpriteLibrary.For(world);

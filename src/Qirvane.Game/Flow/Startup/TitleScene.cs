@@ -10,6 +10,9 @@ public static class TitleScene
     public const string Name = "Title";
     public const string TemplateName = "UI_Title";
 
+    /// <summary>Where the content build puts the title's template in the resource folders.</summary>
+    public const string TemplatePath = "UI/Prefabs/" + TemplateName;
+
     public static void Register(SceneLoader loader) => loader.Register(Name, Build);
 
     static void Build(Scene scene)
