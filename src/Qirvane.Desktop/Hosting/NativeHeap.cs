@@ -6,15 +6,17 @@ namespace Qirvane.Desktop.Hosting;
 /// The system allocator's handling of the window process's big blocks. By default it raises the size it maps large
 /// blocks at each time one is freed, so that once a texture page went, every smaller block after it (pictures decoded
 /// for an upload, the renderer's copies) is carved out of a heap that never shrinks. A fixed size keeps each such
-/// block in its own mapping, given back whole when it is freed.
+/// block in its own mapping, given back whole when it is freed. The size is 4 MB, not the allocator's starting 128 KB:
+/// the software renderer takes and frees blocks between the two every frame, and mapping each of those
+/// afresh cost the game's thread about 5 ms a frame.
 /// </summary>
 static unsafe class NativeHeap
 {
     /// <summary>The allocator's option for the size from which a block gets its own mapping.</summary>
     const int MapThresholdOption = -3;
 
-    /// <summary>Its default size, which a fixed setting keeps from rising.</summary>
-    const int MapThreshold = 128 * 1024;
+    /// <summary>Above what the renderer asks for each frame, below a texture page.</summary>
+    const int MapThreshold = 4 * 1024 * 1024;
 
     /// <summary>Fixes the size on systems whose C library has the option; elsewhere it does nothing.</summary>
     public static void KeepLargeBlocksApart()
