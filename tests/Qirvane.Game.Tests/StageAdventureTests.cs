@@ -135,6 +135,45 @@ public sealed class StageAdventureTests
         Assert.Equal(2, w.Info.GetDoingAdventureStageCount());
     }
 
+    /// <summary>When after the last kill the hero is struck down: in its frame, in the 2 s before the victory, or over it.</summary>
+    public enum Moment { SameFrame, BeforeVictory, OverVictory }
+
+    [Theory]
+    [InlineData(Moment.SameFrame, true)]
+    [InlineData(Moment.BeforeVictory, true)]
+    [InlineData(Moment.OverVictory, true)]
+    [InlineData(Moment.SameFrame, false)]
+    [InlineData(Moment.OverVictory, false)]
+    public async Task A_stage_won_stays_won_when_the_hero_is_struck_after_the_last_kill(Moment moment, bool bBlow)
+    {
+        using var w = await StageWorld.StartAsync();
+        w.EnterFromTitle();
+        w.Kill(StageWorld.FirstTarget);
+        Assert.Equal(InGamePhaseType.IGPT_StageClear, w.Phase);
+        if (moment == Moment.BeforeVictory) w.Frames(40);
+        if (moment == Moment.OverVictory) w.Until(() => w.Screen<UIStageVictory>(UI_ID.UI_STAGE_VICTORY) is not null, "the victory screen");
+        var hp = w.Hero.GetHP();
+        // A blow still on its way (a queued hit, a burn) lands on nothing; a hero that falls all the same changes nothing.
+        if (bBlow) w.Hero.OnDotHit(w.Hero.GetMaxHP() * 10f, default);
+        else w.Hero.OnDead();
+        Assert.Equal(!bBlow, w.Hero.IsDead());
+        if (bBlow) Assert.Equal(hp, w.Hero.GetHP());
+        Assert.Equal(InGamePhaseType.IGPT_StageClear, w.Phase);
+        Assert.False(Interface(w).IsInGameBlockScreen());
+
+        w.AcceptVictory();
+        Assert.Equal(2, w.Info.GetDoingAdventureStageCount());
+        // The next stage's hero stands at full HP, and nothing of the lost life comes after: no defeat, no restart.
+        Assert.Equal(w.Hero.GetMaxHP(), w.Hero.GetHP());
+        w.Frames(300);
+        Assert.Equal(InGamePhaseType.IGPT_Play, w.Phase);
+        Assert.False(w.Hero.IsDead());
+        Assert.Null(w.Screen<UIStageDefeat>(UI_ID.UI_STAGE_DEFEAT));
+        Assert.Equal(1, w.Posts("stage/resultAdventureStage"));
+        Assert.Equal(0, w.Posts("stage/adventureStageFail"));
+        Assert.Equal(2, w.Posts("stage/enterAdventureStage"));
+    }
+
     [Fact]
     public async Task A_boss_that_falls_while_the_hero_is_down_ends_the_stage_only_once_play_resumes()
     {

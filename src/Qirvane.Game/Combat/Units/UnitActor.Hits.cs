@@ -10,9 +10,12 @@ namespace Qirvane.Game.Combat.Units;
 
 public partial class UnitActor
 {
+    /// <summary>Whether hits pass this unit by: nothing lands on it any more (its side has already won the stage).</summary>
+    protected virtual bool IsBeyondHarm() => false;
+
     public override void OnHit(stHitInfo hitInfo)
     {
-        if (m_bDead || !m_bActive) return;
+        if (m_bDead || !m_bActive || IsBeyondHarm()) return;
         if (hitInfo.fDelayTime > 0f)
         {
             m_HitDelayManager.AddHit(hitInfo);
@@ -61,7 +64,7 @@ public partial class UnitActor
 
     public override void OnDotHit(float fDamage, AbilityInfo abilityInfo)
     {
-        if (m_bDead || !m_bActive) return;
+        if (m_bDead || !m_bActive || IsBeyondHarm()) return;
         var hit = new stHitInfo
         {
             attackerCUID = 0,

@@ -6,6 +6,7 @@ using Qirvane.Game.Combat.AI;
 using Qirvane.Game.Combat.Animation;
 using Qirvane.Game.Combat.Stats;
 using Qirvane.Game.Content;
+using Qirvane.Game.Flow.Stage;
 using Qirvane.Game.PlayerState.Items;
 
 namespace Qirvane.Game.Combat.Units;
@@ -36,6 +37,12 @@ public class UnitPlayer : UnitActor
         SetUIEvent(onHP, onMP, onDamageText);
         OnUpdateBattlePowerEvent = onBattlePower;
     }
+
+    /// <summary>
+    /// Once the stage is won the fight is over for the hero: a blow still on its way (a queued hit, a projectile, a
+    /// burn) lands on nothing, so the hero that won does not fall in the victory or carry a lost life into the next stage.
+    /// </summary>
+    protected override bool IsBeyondHarm() => GetCurrentInGamePhaseType() is InGamePhaseType.IGPT_StageClear or InGamePhaseType.IGPT_AdventureBossDead;
 
     public override void OnUpdate()
     {

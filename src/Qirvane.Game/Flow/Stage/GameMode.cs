@@ -190,8 +190,10 @@ public abstract partial class GameMode : Component
         m_curGameModePhase?.OnPause(bPause);
     }
 
+    /// <summary>A hero that falls once the stage is won changes nothing: the win was settled first and stands.</summary>
     public virtual void OnPlayerUnitDead(Unit unit)
     {
+        if (GetCurrentInGamePhaseType() is InGamePhaseType.IGPT_StageClear or InGamePhaseType.IGPT_AdventureBossDead) return;
         OnChangeGameModePhase(InGamePhaseType.IGPT_StageFail);
         m_UnitManager.OnDebuffClearMoster();
         m_UIGameMode?.OnPlayerUnitDead();
