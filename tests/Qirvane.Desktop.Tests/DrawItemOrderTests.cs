@@ -33,6 +33,11 @@ public sealed class DrawItemOrderTests
         Assert.Equal(["behind the camera", "near unit", "far unit", "prop chunk", "decor", "ground", "drawn after its order"],
             items.Select(static i => i.Renderer.SceneObject.Name));
 
+        // The plain drawing, the floor the full frame is weighed against, keeps the order it was first measured in.
+        items.AsSpan().Sort(DrawItemOrder.ByCentre);
+        Assert.Equal(["ground", "behind the camera", "decor", "near unit", "prop chunk", "far unit", "drawn after its order"],
+            items.Select(static i => i.Renderer.SceneObject.Name));
+
         // Blended things still go farthest first by their centre, whatever their size, so the look of what blends is kept.
         items.AsSpan().Sort(DrawItemOrder.Blended);
         Assert.Equal(["far unit", "prop chunk", "near unit", "decor", "behind the camera", "ground", "drawn after its order"],

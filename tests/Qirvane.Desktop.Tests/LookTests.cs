@@ -23,16 +23,15 @@ public sealed class LookTests
     [Fact]
     public void The_clearing_looks_as_it_did_when_its_look_was_settled()
     {
-        // The pointer is left wherever the test before put it; over the button it would light it up, and with the clock
-        // held the button would never fade back.
-        XTool.Run("mousemove", "0", "0");
         WindowThread.Run(() =>
         {
             using var session = new WindowSession("Qirvane look test");
             DemoScene.Build(session.World);
             // Held at its first moment: the figures' bob and the monster's flash do not move between runs.
             session.Host.FrameClock = static () => 0.0;
-            session.Frames(3);
+            session.Frames(2);
+            // The pointer is wherever the tests before left it; over the button it would light it up.
+            XTool.WhileRunning(() => session.Frames(1), "mousemove", "--window", XTool.WindowId(session), "640", "200");
             var shot = session.Capture();
             if (Environment.GetEnvironmentVariable("QIRVANE_SETTLE_PICTURES") == "1") Save(shot.Pixels, shot.Width, shot.Height, Reference);
 

@@ -7,11 +7,17 @@ namespace Qirvane.Desktop.Graphics;
 /// on, and the big joined meshes of a map, reach from under the camera to the horizon and have their centre close by,
 /// so by its centre the ground would be drawn first and every unit and prop over it would shade its pixels again.
 /// </summary>
-sealed class DrawItemOrder(bool backToFront) : IComparer<DrawItem>
+sealed class DrawItemOrder(bool backToFront, bool byFarSide) : IComparer<DrawItem>
 {
     // Sorting through a cached delegate allocates nothing; sorting through the comparer would wrap it anew each time.
-    public static readonly Comparison<DrawItem> Opaque = new DrawItemOrder(false).Compare;
-    public static readonly Comparison<DrawItem> Blended = new DrawItemOrder(true).Compare;
+    public static readonly Comparison<DrawItem> Opaque = new DrawItemOrder(false, true).Compare;
+    public static readonly Comparison<DrawItem> Blended = new DrawItemOrder(true, false).Compare;
+
+    /// <summary>
+    /// Nearest first by the centre: the order the plain drawing was weighed in, kept so that the floor the full frame
+    /// is measured against costs what it did.
+    /// </summary>
+    public static readonly Comparison<DrawItem> ByCentre = new DrawItemOrder(false, false).Compare;
 
     public int Compare(DrawItem a, DrawItem b)
     {
@@ -19,6 +25,7 @@ sealed class DrawItemOrder(bool backToFront) : IComparer<DrawItem>
         if (c != 0) return c;
         c = a.Material.DrawOrder.CompareTo(b.Material.DrawOrder);
         if (c != 0) return c;
-        return backToFront ? b.Depth.CompareTo(a.Depth) : (a.Depth + a.Radius).CompareTo(b.Depth + b.Radius);
+        if (backToFront) return b.Depth.CompareTo(a.Depth);
+        return byFarSide ? (a.Depth + a.Radius).CompareTo(b.Depth + b.Radius) : a.Depth.CompareTo(b.Depth);
     }
 }

@@ -213,7 +213,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        m_opaque.AsSpan(0, m_opaqueCount).Sort(DrawItemOrder.Opaque);
+        m_opaque.AsSpan(0, m_opaqueCount).Sort(Plain ? DrawItemOrder.ByCentre : DrawItemOrder.Opaque);
         DrawQueue(m_opaque, m_opaqueCount, camera, viewProjection, showsCanvas);
         if (sky)
         {

@@ -63,6 +63,10 @@ public sealed class MapSceneTests : IDisposable
             Assert.InRange(centre.X, mesh.BoundsMin.X, mesh.BoundsMax.X);
             Assert.InRange(centre.Z, mesh.BoundsMin.Z, mesh.BoundsMax.Z);
         });
+        // The distant skyline is drawn after the ground and everything else the map holds: the ground covers most of it.
+        var renderers = scene.GetComponentsInChildren<MeshRenderer>(true);
+        var skyline = Assert.Single(renderers, r => r.SceneObject.Name == "Skyline");
+        Assert.All(renderers.Where(r => r != skyline), r => Assert.True(r.SortingOrder < skyline.SortingOrder, $"{r.SceneObject.Name} is drawn after the skyline"));
         var rig = Assert.Single(scene.GetComponentsInChildren<GameCameraManager>(true));
         Assert.Equal(entry.CameraName, rig.m_strMapCameraName);
         Assert.True(rig.m_tranMainCameraParent!.IsChildOf(rig.Transform));

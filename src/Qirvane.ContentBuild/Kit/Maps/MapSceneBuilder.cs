@@ -100,7 +100,9 @@ public static class MapSceneBuilder
         }
         mapManager.ReferAll("m_TransTransparentObjectParent", [occluderParent]);
 
-        Draw(scene.Add("Skyline"), Keep(Skyline.Build(layout, look), name + "_Skyline"), castShadows: false);
+        // The skyline is drawn after the map's other opaque meshes: in a fight's view the ground covers nearly all of it,
+        // and drawn before the ground it would shade those pixels only for the ground to paint over them.
+        Draw(scene.Add("Skyline"), Keep(Skyline.Build(layout, look), name + "_Skyline"), castShadows: false).Set("SortingOrder", "1");
 
         return new MapScene(entry, scene, assets, MapCamera(entry.CameraName));
     }
@@ -121,7 +123,7 @@ public static class MapSceneBuilder
 
     static string Text(Colour c) => $"{ModelTemplate.Number(c.R)},{ModelTemplate.Number(c.G)},{ModelTemplate.Number(c.B)},1";
 
-    static void Draw(ModelObject obj, string mesh, bool castShadows) =>
+    static ModelComponent Draw(ModelObject obj, string mesh, bool castShadows) =>
         obj.Component(typeof(MeshRenderer)).Set("Mesh", mesh).Set("Material", MaterialName).Set("CastShadows", castShadows ? "true" : "false");
 
     static Mesh TriangleMesh(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices)
