@@ -391,6 +391,50 @@ public class RenderReadbackTests
         });
     }
 
+    [Fact]
+    public void A_grey_and_alpha_page_half_the_size_of_rgba_draws_text_exactly_as_the_rgba_page_did()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            Build(session.World);
+            // White with a coverage that changes from texel to texel, as glyphs are, in both layouts.
+            var rgba = new Texture("rgba", 8, 8);
+            var grey = new Texture("grey", 8, 8, format: TexelFormat.GreyAlpha);
+            for (var i = 0; i < 64; i++)
+            {
+                var coverage = (byte)(i * 37 % 256);
+                rgba.Pixels[i * 4] = rgba.Pixels[i * 4 + 1] = rgba.Pixels[i * 4 + 2] = 255;
+                rgba.Pixels[i * 4 + 3] = coverage;
+                grey.Pixels[i * 2] = 255;
+                grey.Pixels[i * 2 + 1] = coverage;
+            }
+            Assert.Equal(8 * 8 * 2, grey.Pixels.Length);
+            var tint = new Colour(0.9f, 0.5f, 0.2f);
+            ScreenCapture Drawn(Texture page)
+            {
+                // Stretched, so that the filtering between texels shows too.
+                var list = new CanvasDrawList();
+                list.AddRect(page, CanvasBatchKind.Text, null, new PixelRect(200f, 400f, 61f, 47f), new PixelRect(0f, 0f, 1f, 1f), tint);
+                session.World.SetService<IScreenLayerSource>(new ListSource(list));
+                session.Frames(2);
+                return session.Capture();
+            }
+            var before = Drawn(rgba);
+            var after = Drawn(grey);
+            var a = session.WindowPixel(new Vector3(200f, 447f, 0f));
+            var end = session.WindowPixel(new Vector3(261f, 400f, 0f));
+            var (width, height) = (end.X - a.X, end.Y - a.Y);
+            Assert.True(width > 40 && height > 30, $"the quad covers {width}x{height} pixels");
+            var differ = 0;
+            for (var y = -2; y < height + 2; y++)
+                for (var x = -2; x < width + 2; x++)
+                    if (before.At(a.X + x, a.Y + y) != after.At(a.X + x, a.Y + y)) differ++;
+            Assert.Equal(0, differ);
+            Assert.NotEqual(after.At(a.X + width / 2, a.Y + height / 2), after.At(a.X - 20, a.Y - 20));
+        });
+    }
+
     /// <summary>A 4x4 white page, its top two rows opaque and the rest clear.</summary>
     static byte[] TopHalfPng()
     {

@@ -222,4 +222,22 @@ public sealed class CanvasTextTests
         label.FontSize = 9f;
         Assert.Equal(TextTheme.Minimum, label.FontSize);
     }
+
+    [Fact]
+    public void A_glyph_is_white_with_its_coverage_in_a_page_of_two_bytes_a_texel()
+    {
+        var glyph = GlyphAtlas.Get(FontLibrary.Main(), 'W', 40)!.Value;
+        var page = glyph.Texture;
+        Assert.Equal(Rendering.TexelFormat.GreyAlpha, page.Format);
+        Assert.Equal(page.Width * page.Height * 2, page.Pixels.Length);
+        var inked = 0;
+        for (var y = glyph.Y; y < glyph.Y + glyph.Height; y++)
+            for (var x = glyph.X; x < glyph.X + glyph.Width; x++)
+            {
+                var at = (y * page.Width + x) * 2;
+                Assert.Equal(255, page.Pixels[at]);
+                if (page.Pixels[at + 1] == 255) inked++;
+            }
+        Assert.True(inked > glyph.Width, $"{inked} fully covered texels in a {glyph.Width}x{glyph.Height} W");
+    }
 }

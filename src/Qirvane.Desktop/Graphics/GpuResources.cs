@@ -66,12 +66,13 @@ sealed unsafe class GpuResources : IDisposable
             // An atlas page holds no pixels of its own: they are decoded for this upload and freed after it.
             texture.UsePixels((gpu, texture), static (bytes, s) =>
             {
+                var format = s.texture.Format == TexelFormat.GreyAlpha ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
                 fixed (byte* pixels = bytes)
                 {
                     if (s.gpu.Id == 0)
-                        s.gpu.Id = Rlgl.LoadTexture(pixels, s.texture.Width, s.texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                        s.gpu.Id = Rlgl.LoadTexture(pixels, s.texture.Width, s.texture.Height, format, 1);
                     else
-                        Rlgl.UpdateTexture(s.gpu.Id, 0, 0, s.texture.Width, s.texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                        Rlgl.UpdateTexture(s.gpu.Id, 0, 0, s.texture.Width, s.texture.Height, format, pixels);
                 }
             });
             gpu.Version = texture.Version;

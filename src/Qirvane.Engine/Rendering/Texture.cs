@@ -3,7 +3,7 @@ using System.Buffers;
 namespace Qirvane.Engine.Rendering;
 
 /// <summary>
-/// An image in memory, RGBA with 8 bits a channel, rows from the top. The renderer uploads it by id and uploads it
+/// An image in memory, rows from the top, 8 bits a channel: RGBA, or grey and alpha (<see cref="TexelFormat"/>). The renderer uploads it by id and uploads it
 /// again whenever <see cref="Version"/> changes (glyph atlases grow while the game runs). A texture made from an
 /// <see cref="ITexturePixels"/> holds no pixels until someone asks for <see cref="Pixels"/>: the renderer reads them
 /// through <see cref="UsePixels"/>, which makes them for the upload and lets them go after.
@@ -15,13 +15,14 @@ public sealed class Texture
     readonly ITexturePixels? m_source;
     byte[]? m_pixels;
 
-    public Texture(string name, int width, int height, byte[]? pixels = null)
+    public Texture(string name, int width, int height, byte[]? pixels = null, TexelFormat format = TexelFormat.Rgba)
     {
         Id = Interlocked.Increment(ref s_nextId);
         Name = name;
         Width = width;
         Height = height;
-        m_pixels = pixels ?? new byte[width * height * 4];
+        Format = format;
+        m_pixels = pixels ?? new byte[ByteCount];
         if (m_pixels.Length != ByteCount) throw new ArgumentException($"Texture '{name}' needs {ByteCount} bytes.");
     }
 
@@ -42,6 +43,11 @@ public sealed class Texture
 
     public int Height { get; }
 
+    public TexelFormat Format { get; }
+
+    /// <summary>Bytes a texel in <see cref="Pixels"/>: 4 for RGBA, 2 for grey and alpha.</summary>
+    public int BytesPerTexel => Format == TexelFormat.GreyAlpha ? 2 : 4;
+
     /// <summary>The pixels to read or change on the processor; a texture made from a source makes a copy here and keeps it from then on.</summary>
     public byte[] Pixels => m_pixels ??= Copy();
 
@@ -54,7 +60,7 @@ public sealed class Texture
     /// <summary>Smooth filtering for pictures; text and pixel art may turn it off.</summary>
     public bool Smooth { get; set; } = true;
 
-    int ByteCount => Width * Height * 4;
+    int ByteCount => Width * Height * BytesPerTexel;
 
     public void MarkChanged() => Version++;
 

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Qirvane.Engine.Text;
 
 /// <summary>
-/// Glyphs rasterised on demand into shared textures: white with the coverage in alpha. A page grows taller when full
+/// Glyphs rasterised on demand into shared textures: white with the coverage in alpha, held as grey and alpha, two
+/// bytes a texel, half the room of RGBA for the same texels drawn. A page grows taller when full
 /// (texel positions of glyphs already in it stay the same) and a new page starts once a page is at its limit.
 /// The renderer reads pages on the main thread; other threads only measure.
 /// </summary>
@@ -66,13 +67,11 @@ public static class GlyphAtlas
         var pixels = page.Pixels;
         for (var row = 0; row < height; row++)
         {
-            var to = ((y + row) * page.Width + x) * 4;
-            for (var column = 0; column < width; column++, to += 4)
+            var to = ((y + row) * page.Width + x) * 2;
+            for (var column = 0; column < width; column++, to += 2)
             {
                 pixels[to] = 255;
-                pixels[to + 1] = 255;
-                pixels[to + 2] = 255;
-                pixels[to + 3] = coverage[row * rowBytes + column];
+                pixels[to + 1] = coverage[row * rowBytes + column];
             }
         }
         page.MarkChanged();
@@ -110,12 +109,12 @@ public static class GlyphAtlas
         return at;
     }
 
-    static Texture NewPage(int height) => new($"Glyphs {s_pages.Count + 1}", PageWidth, height) { Smooth = true };
+    static Texture NewPage(int height) => new($"Glyphs {s_pages.Count + 1}", PageWidth, height, format: TexelFormat.GreyAlpha) { Smooth = true };
 
     // Rows run from the top, so a taller copy keeps every glyph at the same texel; only its texture changes.
     static Texture Grow(Texture page)
     {
-        var taller = new Texture(page.Name, PageWidth, Math.Min(page.Height * 2, MaxHeight)) { Smooth = true };
+        var taller = new Texture(page.Name, PageWidth, Math.Min(page.Height * 2, MaxHeight), format: TexelFormat.GreyAlpha) { Smooth = true };
         Array.Copy(page.Pixels, taller.Pixels, page.Pixels.Length);
         s_pages[^1] = taller;
         foreach (var key in s_glyphs.Keys.ToList())
