@@ -6,9 +6,9 @@ namespace Qirvane.Desktop.Hosting;
 
 /// <summary>
 /// Goes through what the window library needs before it draws: a connection to the X display, GLX on it, a
-/// double-buffered RGBA visual, an OpenGL 3.3 core context and the GL entry points. The window library itself does not
-/// stop when one of these fails but goes on to call GL functions it never loaded, which ends the process; checked here
-/// first, the failure becomes a message. The connection is held until <see cref="Dispose"/>, once the window is open, so
+/// double-buffered RGBA visual, an OpenGL 3.3 core context (the renderer's own word for it where GLX gives one, a trial
+/// context otherwise) and the GL entry points. The window library itself does not stop when one of these fails but goes
+/// on to call GL functions it never loaded, which ends the process; checked here first, the failure becomes a message. The connection is held until <see cref="Dispose"/>, once the window is open, so
 /// that the display cannot reset, as it may when its last client leaves, before the window library has connected.
 /// </summary>
 sealed unsafe class WindowSystemCheck : IDisposable
@@ -17,6 +17,7 @@ sealed unsafe class WindowSystemCheck : IDisposable
     const int GlxDrawableType = 0x8010, GlxRenderType = 0x8011, GlxXRenderable = 0x8012;
     const int GlxContextMajorVersion = 0x2091, GlxContextMinorVersion = 0x2092;
     const int GlxContextProfileMask = 0x9126, GlxContextCoreProfileBit = 0x1;
+    const int GlxRendererCoreProfileVersion = 0x818B;
 
     /// <summary>GL functions the renderer's drawing goes through, from each GL version up to 3.3 that it uses.</summary>
     static readonly string[] s_glFunctions =
@@ -89,7 +90,7 @@ sealed unsafe class WindowSystemCheck : IDisposable
         var free = (delegate* unmanaged<void*, int>)x.Get("XFree");
         try
         {
-            CheckContext(x, glx, configs[0]);
+            CheckContext(x, glx, configs[0], screen, extensions.Split(' ').Contains("GLX_MESA_query_renderer"));
         }
         finally
         {
@@ -97,10 +98,31 @@ sealed unsafe class WindowSystemCheck : IDisposable
         }
     }
 
-    /// <summary>Makes and drops the context the window library asks for, and finds the GL functions it will call.</summary>
-    void CheckContext(NativeEntries x, NativeEntries glx, nint config)
+    /// <summary>
+    /// Whether the window library's context, OpenGL 3.3 core, can be made, and the GL functions it will call. A display
+    /// whose GLX tells the core version its renderer offers is asked; on any other the context is made and dropped.
+    /// </summary>
+    void CheckContext(NativeEntries x, NativeEntries glx, nint config, int screen, bool tellsVersions)
     {
         var procAddress = (delegate* unmanaged<byte*, nint>)glx.Get("glXGetProcAddressARB");
+        var made = tellsVersions && CoreVersion(procAddress, screen) is { } version
+            ? version.Major > 3 || (version.Major == 3 && version.Minor >= 3)
+            : TryContext(x, glx, procAddress, config);
+        if (!made) throw new WindowUnavailableException("its OpenGL cannot make a 3.3 core context");
+        foreach (var name in s_glFunctions) GlEntry(procAddress, name);
+    }
+
+    /// <summary>The highest core version the screen's renderer offers, as its GLX tells it; null when it does not say.</summary>
+    (uint Major, uint Minor)? CoreVersion(delegate* unmanaged<byte*, nint> procAddress, int screen)
+    {
+        var query = (delegate* unmanaged<nint, int, int, int, uint*, int>)GlEntry(procAddress, "glXQueryRendererIntegerMESA");
+        var version = stackalloc uint[3];
+        return query(m_display, screen, 0, GlxRendererCoreProfileVersion, version) != 0 ? (version[0], version[1]) : null;
+    }
+
+    /// <summary>Makes and drops the context the window library asks for; false when it is refused.</summary>
+    bool TryContext(NativeEntries x, NativeEntries glx, delegate* unmanaged<byte*, nint> procAddress, nint config)
+    {
         var createContext = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)GlEntry(procAddress, "glXCreateContextAttribsARB");
         var attributes = stackalloc int[]
         {
@@ -127,8 +149,7 @@ sealed unsafe class WindowSystemCheck : IDisposable
         {
             setErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
         }
-        if (context == 0 || s_errors > 0) throw new WindowUnavailableException("its OpenGL cannot make a 3.3 core context");
-        foreach (var name in s_glFunctions) GlEntry(procAddress, name);
+        return context != 0 && s_errors == 0;
     }
 
     static nint GlEntry(delegate* unmanaged<byte*, nint> procAddress, string name)
