@@ -79,53 +79,73 @@ public static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        // The server starts on another thread, and the game's own files are read on a third, while the window opens.
+        // The server takes the data folder and its ports here, first, so that a second game on the same folder is
+        // refused before any window opens and every address is known; the rest of it starts on another thread, the game's
+        // own files are read on a third, and the window opens meanwhile. The title is drawn without waiting for the
+        // server: its first requests wait on the server's port until it answers.
         var content = ContentFolder.Find();
-        var starting = OnlineServices.BeginAsync(options, content);
-        var reading = Task.Run(() => GameBoot.ReadFiles(content));
-        using var stopServer = new ServerStopper(starting);
-        using var host = new DesktopHost(world);
-        window = host;
-        host.QuitRequested |= quitAsked;
-        var opened = host.Open("Qirvane");
-        LaunchTrace.Mark("window open");
-        if (opened)
-        {
-            world.AddSystem(new RenderSizeFollower(host));
-            var device = DeviceServices.Of(world);
-            device.QuitHandler = () => host.QuitRequested = true;
-            device.RestartHandler = Restart;
-            GameBoot.Install(world, reading.GetAwaiter().GetResult(), options.DataDirectory);
-        }
-        LaunchTrace.Mark("game files installed");
         OnlineServices online;
         try
         {
-            online = starting.GetAwaiter().GetResult();
+            online = OnlineServices.Begin(options, content);
         }
         catch (Server.ServerStartException exception)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
-        catch (OperationCanceledException) when (quitAsked)
+        var reading = Task.Run(() => GameBoot.ReadFiles(content));
+        using var stopServer = new ServerStopper(online);
+        using var host = new DesktopHost(world);
+        window = host;
+        host.QuitRequested |= quitAsked;
+        if (!host.Open("Qirvane"))
         {
-            // A stop asked while the server was still starting: its web host takes the same signal and gives up
-            // listening, and the game closes as asked.
-            return 0;
-        }
-        if (!opened)
-        {
+            // A server that failed to start is told before a window that failed to open, as when the one was waited for first.
+            if (StartFailure(online, quitAsked, out var told)) return told;
             Console.Error.WriteLine(host.OpenFailure);
             return 1;
         }
-        LaunchTrace.Mark("server waited for");
+        LaunchTrace.Mark("window open");
+        world.AddSystem(new RenderSizeFollower(host));
+        var device = DeviceServices.Of(world);
+        device.QuitHandler = () => host.QuitRequested = true;
+        device.RestartHandler = Restart;
+        GameBoot.Install(world, reading.GetAwaiter().GetResult(), options.DataDirectory);
+        LaunchTrace.Mark("game files installed");
         online.Install(world, options.DataDirectory, Restart);
+        // A server that fails to start later ends the frames; its reason is told once they have stopped.
+        online.Started.ContinueWith(_ => host.QuitRequested = true, CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         host.Paused += paused => QirvaneSystem.Instance?.OnApplicationPause(paused);
         GameBoot.Start(world);
         RunFrames(host, options);
         world.Quit();
-        return 0;
+        return StartFailure(online, quitAsked, out var code) ? code : 0;
+    }
+
+    /// <summary>
+    /// Waits for the server's start to end; true, with the status to end with, when it failed: its reason told and 1,
+    /// or 0 when a stop asked while it was starting made its web host give up listening.
+    /// </summary>
+    static bool StartFailure(OnlineServices online, bool quitAsked, out int code)
+    {
+        code = 0;
+        try
+        {
+            online.Started.GetAwaiter().GetResult();
+            return false;
+        }
+        catch (Server.ServerStartException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            code = 1;
+            return true;
+        }
+        catch (OperationCanceledException) when (quitAsked)
+        {
+            return true;
+        }
     }
 
     /// <summary>Runs the window until it is closed, or for the asked frames, saving the last one when asked.</summary>
@@ -136,7 +156,8 @@ public static class Program
         if (options.Screenshot is { } path)
         {
             host.RunFrame(capture: true);
-            host.SaveScreenshot(path);
+            // A window closed, or a game stopped, before its last frame leaves no picture to save.
+            if (host.LastCapture is not null) host.SaveScreenshot(path);
         }
         else if (frames != int.MaxValue)
         {
@@ -183,14 +204,9 @@ public static class Program
         }
     }
 
-    /// <summary>Stops the server once it has started; one that failed to start has nothing to stop.</summary>
-    sealed class ServerStopper(Task<OnlineServices> starting) : IDisposable
+    /// <summary>Stops the server once it has started; one that failed to start has nothing to stop, and was told where it was waited on.</summary>
+    sealed class ServerStopper(OnlineServices online) : IDisposable
     {
-        public void Dispose()
-        {
-            // A start still under way is waited for; one that failed was told to the player where it was waited on.
-            Task.WhenAny(starting).GetAwaiter().GetResult();
-            if (starting.IsCompletedSuccessfully) starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        public void Dispose() => online.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

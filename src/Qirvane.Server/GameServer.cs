@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -55,7 +56,19 @@ public sealed class GameServer : IAsyncDisposable
     /// Opens the data folder and starts listening. Throws <see cref="ServerStartException"/> with a message for
     /// the player when the folder is in use, or its database is damaged or foreign.
     /// </summary>
-    public static async Task<GameServer> StartAsync(ServerOptions options, CancellationToken cancellation = default)
+    public static Task<GameServer> StartAsync(ServerOptions options, CancellationToken cancellation = default) =>
+        StartAsync(options, LockFolder(options), null, cancellation);
+
+    /// <summary>
+    /// Starts the server whose folder and ports <paramref name="reserved"/> holds; requests already waiting on its port
+    /// are answered once it is up. Throws <see cref="ServerStartException"/> as the other start does, after which the
+    /// reservation has let go of everything.
+    /// </summary>
+    public static Task<GameServer> StartAsync(ServerReservation reserved, CancellationToken cancellation = default) =>
+        StartAsync(reserved.Options, reserved.FolderLock, reserved, cancellation);
+
+    /// <summary>Creates the data folder and takes its lock, the first step of every start.</summary>
+    internal static DataFolderLock LockFolder(ServerOptions options)
     {
         try
         {
@@ -65,10 +78,21 @@ public sealed class GameServer : IAsyncDisposable
         {
             throw new ServerStartException($"The data folder \"{options.DataDirectory}\" cannot be created: {e.Message}", e);
         }
-        var folderLock = DataFolderLock.Acquire(options.DataDirectory);
+        return DataFolderLock.Acquire(options.DataDirectory);
+    }
+
+    /// <summary>The base address of a server listening on <paramref name="address"/> and <paramref name="port"/>.</summary>
+    internal static Uri AddressOf(IPAddress address, int port)
+    {
+        var host = address.Equals(IPAddress.Any) ? IPAddress.Loopback : address;
+        return new UriBuilder("http", host.ToString(), port, "/").Uri;
+    }
+
+    static async Task<GameServer> StartAsync(ServerOptions options, DataFolderLock folderLock, ServerReservation? reserved, CancellationToken cancellation)
+    {
         // The longest parts are done side by side: the web host is built and the tables are read while the database
         // opens. A table file that cannot be read is still told first, as when these were done in turn.
-        var building = Task.Run(() => BuildWeb(options), CancellationToken.None);
+        var building = Task.Run(() => BuildWeb(options, reserved?.HttpSocket), CancellationToken.None);
         var loadingTables = Task.Run(() => DesignTables.Load(options), CancellationToken.None);
         Database? database = null;
         ChatServer? chat = null;
@@ -88,7 +112,9 @@ public sealed class GameServer : IAsyncDisposable
             var services = new ServerServices(options, database,
                 new ErrorLog(Path.Combine(options.DataDirectory, ErrorLog.FileName), options.Time, options.Console), tables);
             database.DamagedAccount = services.ReportDamaged;
-            chat = ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services);
+            chat = reserved is null
+                ? ChatServer.Start(new IPEndPoint(options.ChatAddress, options.ChatPort), services)
+                : ChatServer.Start(reserved.ChatListener, services);
             web = await building;
             MapRoutes(web, options, services);
             try
@@ -102,9 +128,8 @@ public sealed class GameServer : IAsyncDisposable
             }
             var bound = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
                 .Addresses.Select(a => new Uri(a)).First();
-            var host = options.HttpAddress.Equals(IPAddress.Any) ? IPAddress.Loopback : options.HttpAddress;
-            var baseAddress = new UriBuilder("http", host.ToString(), bound.Port, "/").Uri;
-            return new GameServer(web, chat, folderLock, baseAddress, services);
+            reserved?.HandOver();
+            return new GameServer(web, chat, folderLock, AddressOf(options.HttpAddress, bound.Port), services);
         }
         catch
         {
@@ -112,6 +137,7 @@ public sealed class GameServer : IAsyncDisposable
             if (web is not null) await web.DisposeAsync();
             if (chat is not null) await chat.DisposeAsync();
             database?.ReleaseConnections();
+            reserved?.Dispose();
             folderLock.Dispose();
             throw;
         }
@@ -130,7 +156,8 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    static WebApplication BuildWeb(ServerOptions options)
+    /// <param name="listening">The port's socket, bound and listening already; null binds the options' port.</param>
+    static WebApplication BuildWeb(ServerOptions options, Socket? listening)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -144,8 +171,10 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.AddServerHeader = false;
             // A head left half-sent is given up on; a body that stalls falls below the lowest data rate and ends too.
             kestrel.Limits.RequestHeadersTimeout = options.RequestHeadersTimeout;
-            kestrel.Listen(options.HttpAddress, options.HttpPort);
+            if (listening is null) kestrel.Listen(options.HttpAddress, options.HttpPort);
+            else kestrel.Listen((IPEndPoint)listening.LocalEndPoint!);
         });
+        if (listening is not null) builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listening);
         return builder.Build();
     }
 

@@ -101,6 +101,50 @@ public class ExecutableTests
         }
     }
 
+    /// <summary>
+    /// The title is drawn while the server starts: a second game on the same data folder is still refused, before it
+    /// opens a window, and a server that fails later still ends the game with its reason.
+    /// </summary>
+    [Fact]
+    public async Task A_server_that_cannot_start_ends_the_game_with_its_reason_in_one_line()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var damaged = Directory.CreateTempSubdirectory("qirvane-damaged-").FullName;
+        var shared = Directory.CreateTempSubdirectory("qirvane-shared-").FullName;
+        Process? first = null;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(damaged, "server"));
+            await File.WriteAllBytesAsync(Path.Combine(damaged, "server", "qirvane.db"), [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 31))], cancel);
+            var (code, _, error) = Run(true, "--data-dir", damaged, "--frames", "2000");
+            Assert.True(code == 1, $"Exit code {code}: {error}");
+            Assert.Single(error.Split('\n'), line => line.StartsWith("The database", StringComparison.Ordinal) && line.Contains("is damaged", StringComparison.Ordinal));
+
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true };
+            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "qirvane.dll"), "--data-dir", shared }) start.ArgumentList.Add(arg);
+            first = Process.Start(start)!;
+            var firstError = first.StandardError.ReadToEndAsync(cancel);
+            var waited = Stopwatch.StartNew();
+            while (!XTool.Shows(first.Id, "^Qirvane$") && !first.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) await Task.Delay(100, cancel);
+            if (first.HasExited) Assert.Fail($"The first game did not start: {await firstError}");
+            (code, _, error) = Run(true, "--data-dir", shared, "--frames", "2000");
+            Assert.True(code == 1, $"Exit code {code}: {error}");
+            var refused = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("Another server is already using the data folder", refused);
+        }
+        finally
+        {
+            if (first is { HasExited: false })
+            {
+                first.Kill();
+                await first.WaitForExitAsync(cancel);
+            }
+            first?.Dispose();
+            Directory.Delete(damaged, recursive: true);
+            Directory.Delete(shared, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(0, "--help")]
     [InlineData(2, "--bogus")]

@@ -88,7 +88,7 @@ public class RenderReadbackTests
         return new Scene { Camera = camera, Slab = slab, Ground = ground, Canvas = canvas };
     }
 
-    static MeshRenderer Renderer(World world, string name, Mesh mesh, Vector3 at)
+    internal static MeshRenderer Renderer(World world, string name, Mesh mesh, Vector3 at)
     {
         var obj = new SceneObject(name, world);
         obj.Transform.Position = at;
@@ -98,7 +98,7 @@ public class RenderReadbackTests
         return renderer;
     }
 
-    static Mesh Quad(Vector3 min, Vector3 max, Colour colour)
+    internal static Mesh Quad(Vector3 min, Vector3 max, Colour colour)
     {
         var mesh = new Mesh("quad");
         mesh.Set(
@@ -110,7 +110,7 @@ public class RenderReadbackTests
         return mesh;
     }
 
-    static Mesh Box(Vector3 size, Colour colour)
+    internal static Mesh Box(Vector3 size, Colour colour)
     {
         var h = size * 0.5f;
         var positions = new List<Vector3>();

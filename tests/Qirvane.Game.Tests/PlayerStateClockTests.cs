@@ -204,6 +204,34 @@ public sealed class PlayerStateClockTests
         }
     }
 
+    /// <summary>Every start sets the stored options again; those writes are to the disk only when a value changed.</summary>
+    [Fact]
+    public void The_device_s_file_is_written_when_an_option_changes_and_not_when_it_is_set_to_what_it_was()
+    {
+        var folder = Directory.CreateTempSubdirectory("qirvane-options-").FullName;
+        try
+        {
+            using var host = new HeadlessHost();
+            var path = Path.Combine(folder, "preferences.json");
+            DeviceServices.Of(host.World).Preferences = new Preferences(path);
+            ClientPrefs.Store = new DeviceClientPrefsStore();
+            OptionManager.SetPowerSavingTime(0);
+            Assert.True(File.Exists(path), "a new option was not written");
+
+            File.Delete(path);
+            OptionManager.SetPowerSavingTime(0);
+            Assert.False(File.Exists(path), "an option set to what it was wrote the file again");
+
+            OptionManager.SetPowerSavingTime(3);
+            Assert.Equal(3, new Preferences(path).GetInt(ClientPrefs.ConvertKey(OptionManager.KeyPowerSavingTime)));
+        }
+        finally
+        {
+            ClientPrefs.Store = new DeviceClientPrefsStore();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Preferences_are_kept_per_product_and_saved_on_every_write()
     {

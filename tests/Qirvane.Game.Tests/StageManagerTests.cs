@@ -166,6 +166,31 @@ public sealed class StageManagerTests
     }
 
     [Fact]
+    public async Task The_lobby_shows_the_battle_value_the_inventory_left_when_the_inventory_closes()
+    {
+        using var w = await StageWorld.StartAsync(s => s.ExtraScreens.Add(
+            new UIScreenBuilder("UI_Inventory", typeof(Qirvane.Game.Screens.Hero.Inventory.UIInventory)).Template));
+        w.Info.m_LoginSuccess = true;
+        w.Info.m_LobbyLogin = true;
+        w.EnterFromTitle();
+        var lobby = w.Screen<Qirvane.Game.Screens.Hero.UI_Lobby>(UI_ID.UI_LOBBY)!;
+        var shown = lobby.text_CharacterBattlePower = new Qirvane.Engine.Core.SceneObject("Battle value").AddComponent<Qirvane.Engine.Canvas.Label>();
+        lobby.UpdateCharacterInfo();
+        var before = shown.Text;
+
+        // An enchant or a better piece put on in the inventory raises the hero's attack.
+        lobby.OnClickInven();
+        var inventory = w.Screen<Qirvane.Game.Screens.Hero.Inventory.UIInventory>(UI_ID.UI_INVENTORY)!;
+        w.Combat.Tables.Player.m_AttackValue += 10;
+        w.Hero.OnUpdateCharacterAbilityInfo();
+        inventory.Close();
+
+        var total = w.Hero.GetViewAbilityInfo();
+        Assert.Equal(((int)(total.AtkPower + total.DefPower)).ToString(System.Globalization.CultureInfo.InvariantCulture), shown.Text);
+        Assert.NotEqual(before, shown.Text);
+    }
+
+    [Fact]
     public async Task The_opening_fades_from_black_over_two_seconds_with_the_first_monsters_out_but_held_still()
     {
         using var w = await StageWorld.StartAsync();

@@ -91,9 +91,13 @@ public sealed class UIWidgetTests : IDisposable
         slider.OnValueChanged.AddListener(_ => bar.SetValue());
         bar.m_slider = slider;
         bar.m_textValue = RectNode.Create("Value", bar.Transform).SceneObject.AddComponent<Label>();
+        bar.m_textValue.Text = "100%";
         bar.SetValueFormat("{0}%");
         var reported = new List<int>();
         bar.SetEvent(reported.Add);
+        // A stored 0 where the slider already stands moves nothing, and the label still says 0.
+        bar.SetInfo(0);
+        Assert.Equal("0%", bar.m_textValue.Text);
         bar.SetInfo(70);
         Assert.Equal(7f, slider.Value);
         slider.Value = 3f;

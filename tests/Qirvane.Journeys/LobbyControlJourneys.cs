@@ -20,6 +20,8 @@ public sealed class LobbyControlJourneys
 
         // The push switch turns off and on again, telling the publisher each time.
         FromMenu(game, "$strKey_UI_Option", UI_ID.UI_OPTION);
+        // The night switch is offered on a Korean device only, and its note goes with it.
+        Assert.False(game.Shows(T("$strKey_Option_GameInfo_Night_Alram_Description")), "the night switch's note shows without its switch");
         foreach (var expected in new[] { false, true, false })
         {
             game.Click("switch");

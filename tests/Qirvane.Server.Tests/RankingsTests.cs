@@ -33,6 +33,8 @@ public sealed class RankingsTests
         // Only the owned hero 2000 stands for the player; any other asks fall back to it.
         Assert.Equal((2000, "Climber", (long)(12 + 7.5 + sword)), (mine.Get<int>("index_char"), mine.Get<string>("nickname"), mine.Get<long>("battle_value")));
         Assert.Contains(rows, r => r.Get<string>("nickname") == "Climber" && r.Get<int>("rank") == mine.Get<int>("rank"));
+        // The list is the ranking of that one hero, rivals included.
+        Assert.All(rows, r => Assert.Equal(2000, r.Get<int>("index_char")));
 
         var again = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
         Assert.Equal(rows.ToJsonString(), again.Data.Node("battle_ranks").ToJsonString());

@@ -11,6 +11,9 @@ struct DrawItem
     public GpuMesh Mesh;
     public Matrix4 Model;
 
-    /// <summary>Distance ahead of the camera, for sorting.</summary>
+    /// <summary>Distance of its bounding sphere's centre ahead of the camera, for sorting.</summary>
     public float Depth;
+
+    /// <summary>Radius of its bounding sphere in the world, for sorting.</summary>
+    public float Radius;
 }

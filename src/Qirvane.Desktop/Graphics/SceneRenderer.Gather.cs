@@ -45,7 +45,7 @@ public sealed unsafe partial class SceneRenderer
             }
             for (var m = 0; m < materials.Length; m++)
             {
-                var item = new DrawItem { Renderer = renderer, Material = materials[m], Mesh = gpu, Model = model, Depth = p.Z };
+                var item = new DrawItem { Renderer = renderer, Material = materials[m], Mesh = gpu, Model = model, Depth = p.Z, Radius = radius };
                 if (IsBlended(materials[m])) Add(ref m_blended, ref m_blendedCount, item);
                 else Add(ref m_opaque, ref m_opaqueCount, item);
             }

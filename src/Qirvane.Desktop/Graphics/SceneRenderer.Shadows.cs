@@ -51,10 +51,12 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// Draws the sun's depth from the casters whose shadows can fall into <paramref name="camera"/>'s view, into the
-    /// part of the map that what is in view looks shadows up in. The rest of the map is left at the far depth.
+    /// part of the map that what is in view looks shadows up in. The rest of the map is left at the far depth. While
+    /// the map's aim holds, only the texels of casters that changed since it was last drawn are drawn again.
     /// </summary>
     void DrawShadows(World world, Camera camera, IScreenLayerSource? source)
     {
+        ShadowsRedrawn = TexelRect.Empty;
         // The sun that lights the world is the one whose shadows fall.
         if (ShadowLight(world) is not { } light) return;
 
@@ -87,7 +89,8 @@ public sealed unsafe partial class SceneRenderer
             if (gpu is null) continue;
             casterTop = MathF.Max(casterTop, Heights(renderer.Mesh!, model).Highest);
             if (m_casterCount == m_casters.Length) Array.Resize(ref m_casters, m_casters.Length * 2);
-            m_casters[m_casterCount++] = new ShadowCaster(gpu, model, material.Dissolve > 0f ? ShadowCasterProgram : SolidShadowCaster, material.Dissolve);
+            var program = material.Dissolve > 0f ? ShadowCasterProgram : SolidShadowCaster;
+            m_casters[m_casterCount++] = new ShadowCaster(renderer, gpu, gpu.Version, model, program, material.Dissolve, SunMap.Footprint(centre, extent));
         }
         // Nothing above every caster is ever in shadow. The soft edge looks up texels a texel and a half from its own.
         var seen = fitted
@@ -95,20 +98,34 @@ public sealed unsafe partial class SceneRenderer
             : new TexelRect(0, 0, SunMap.Size, SunMap.Size);
         if (m_casterCount == 0 || seen.IsEmpty)
         {
-            // With no shadow in view the world is drawn without looking any up.
+            // With no shadow in view the world is drawn without looking any up; the map keeps what it holds.
             Array.Clear(m_casters, 0, m_casterCount);
             return;
         }
 
+        var casters = m_casters.AsSpan(0, m_casterCount);
+        if (!ReusesShadows) m_shadowCache.Drop();
+        m_shadowCache.Plan(casters, SunMap.ViewProjection, seen, world.ScenesUnloaded, out var clear, out var draw);
+        m_shadowCache.Hold(casters, SunMap.ViewProjection, world.ScenesUnloaded);
+        if (!draw.IsEmpty) DrawCasters(casters, clear, draw);
+        ShadowsRedrawn = draw;
+        Array.Clear(m_casters, 0, m_casterCount);
+        m_shadowsThisFrame = true;
+    }
+
+    /// <summary>Clears <paramref name="clear"/> and draws the casters that reach into <paramref name="draw"/>, inside it.</summary>
+    void DrawCasters(ReadOnlySpan<ShadowCaster> casters, TexelRect clear, TexelRect draw)
+    {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        SunMap.BeginDrawing(seen);
+        SunMap.BeginDrawing(clear, draw);
         MeshUniforms? program = null;
-        for (var i = 0; i < m_casterCount; i++)
+        for (var i = 0; i < casters.Length; i++)
         {
-            ref readonly var caster = ref m_casters[i];
+            ref readonly var caster = ref casters[i];
+            if (!caster.Footprint.Overlaps(draw)) continue;
             if (caster.Program != program)
             {
                 program = caster.Program;
@@ -119,9 +136,7 @@ public sealed unsafe partial class SceneRenderer
             ShaderProgram.Set(program.Dissolve, caster.Dissolve);
             Submit(caster.Mesh);
         }
-        Array.Clear(m_casters, 0, m_casterCount);
         SunMap.EndDrawing();
-        m_shadowsThisFrame = true;
     }
 
     int WorldCameras()

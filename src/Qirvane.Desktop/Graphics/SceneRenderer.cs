@@ -28,6 +28,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     SkyPainter? m_sky;
     ShadowMap? m_shadowMap;
     readonly ShadowFit m_shadowFit = new();
+    readonly ShadowCache m_shadowCache = new(ShadowSize);
     ShadowCaster[] m_casters = new ShadowCaster[128];
     int m_casterCount;
     readonly CanvasPainter m_canvas;
@@ -73,6 +74,15 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Whether the last frame drew the sun's shadows.</summary>
     public bool DrewShadows => m_shadowsThisFrame;
+
+    /// <summary>
+    /// Whether the sun's map keeps the depth of casters that did not change from one frame to the next (true), or is
+    /// drawn afresh every frame.
+    /// </summary>
+    internal bool ReusesShadows { get; set; } = true;
+
+    /// <summary>The texels of the sun's map the last frame cleared and drew again.</summary>
+    internal TexelRect ShadowsRedrawn { get; private set; }
 
     internal GpuResources Resources => m_resources;
 

@@ -5,13 +5,11 @@ namespace Qirvane.Desktop.Graphics;
 
 /// <summary>
 /// The sun's depth map: an orthographic view along the light, centred where the camera looks, snapped to whole texels
-/// so that shadow edges do not crawl as the camera moves. Each drawing clears and draws only a part of it; every texel
-/// outside the part last drawn holds the far depth.
+/// so that shadow edges do not crawl as the camera moves. Each drawing clears and draws only a part of it
+/// (<see cref="ShadowCache"/> keeps account of which).
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
-    TexelRect m_drawn;
-
     public ShadowMap(int size)
     {
         Size = size;
@@ -21,8 +19,6 @@ sealed class ShadowMap : IDisposable
         Usable = Rlgl.FramebufferComplete(Framebuffer);
         Rlgl.TextureParameters(DepthTexture, GlConstants.TextureWrapS, GlConstants.ClampToEdge);
         Rlgl.TextureParameters(DepthTexture, GlConstants.TextureWrapT, GlConstants.ClampToEdge);
-        // A new texture holds nothing certain until it has been cleared once.
-        m_drawn = new TexelRect(0, 0, size, size);
     }
 
     public int Size { get; }
@@ -63,25 +59,32 @@ sealed class ShadowMap : IDisposable
     }
 
     /// <summary>
-    /// Clears <paramref name="region"/> and what the last drawing left to the far depth, and keeps what is drawn until
-    /// <see cref="EndDrawing"/> inside <paramref name="region"/>.
+    /// Clears <paramref name="clear"/> to the far depth, and keeps what is drawn until <see cref="EndDrawing"/> inside
+    /// <paramref name="draw"/>.
     /// </summary>
-    public void BeginDrawing(TexelRect region)
+    public void BeginDrawing(TexelRect clear, TexelRect draw)
     {
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.EnableScissorTest();
-        var clear = m_drawn.Union(region);
         Rlgl.Scissor(clear.X0, clear.Y0, clear.Width, clear.Height);
         Rlgl.ClearScreenBuffers();
-        Rlgl.Scissor(region.X0, region.Y0, region.Width, region.Height);
-        m_drawn = region;
+        Rlgl.Scissor(draw.X0, draw.Y0, draw.Width, draw.Height);
     }
 
     public void EndDrawing()
     {
         Rlgl.DisableScissorTest();
         Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>The texels a sphere's depth can reach in the map.</summary>
+    public TexelRect Footprint(Vector3 centre, float radius)
+    {
+        var p = ViewProjection.MultiplyPoint3x4(centre);
+        if (!float.IsFinite(p.X + p.Y + radius)) return new TexelRect(0, 0, Size, Size);
+        // A texel is drawn when its centre lies inside a triangle, so one texel more takes in any rounding.
+        return TexelRect.Around((p.X * 0.5f + 0.5f) * Size, (p.Y * 0.5f + 0.5f) * Size, radius / (Radius * 2f) * Size + 1f, Size);
     }
 
     public void Dispose()

@@ -20,6 +20,14 @@ readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
         return rect.IsEmpty ? Empty : rect;
     }
 
+    public TexelRect Intersect(TexelRect other)
+    {
+        var rect = new TexelRect(Math.Max(X0, other.X0), Math.Max(Y0, other.Y0), Math.Min(X1, other.X1), Math.Min(Y1, other.Y1));
+        return rect.IsEmpty ? Empty : rect;
+    }
+
+    public bool Overlaps(TexelRect other) => !Intersect(other).IsEmpty;
+
     public TexelRect Union(TexelRect other) =>
         IsEmpty ? other
         : other.IsEmpty ? this

@@ -101,6 +101,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(framesPerSecond);
+        LaunchTrace.Mark("window library open");
         m_renderer = new SceneRenderer();
         m_input = new DesktopInput(Input);
         MeasureWindow();
@@ -127,6 +128,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             return exception.Message;
         }
+        LaunchTrace.Mark("window checked");
         using (check)
         {
             NativeHeap.KeepLargeBlocksApart();
@@ -205,6 +207,7 @@ public sealed unsafe class DesktopHost : IDisposable
         m_lastTime = now;
         World.Current = World;
         World.Step(seconds);
+        if (FrameCount == 0) LaunchTrace.Mark("first step");
         m_audio?.Pump();
 
         Raylib.BeginDrawing();

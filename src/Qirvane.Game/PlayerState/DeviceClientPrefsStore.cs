@@ -46,9 +46,16 @@ public sealed class DeviceClientPrefsStore : IClientPrefsStore
         else m_fallback.DeleteKey(key);
     }
 
+    /// <summary>Writes the device's file when a value changed since it was read or last written: an option set to the value it has writes nothing.</summary>
     public void Save()
     {
-        if (Device is { } device) device.Save();
-        else m_fallback.Save();
+        if (Device is { } device)
+        {
+            if (device.IsDirty) device.Save();
+        }
+        else
+        {
+            m_fallback.Save();
+        }
     }
 }

@@ -25,18 +25,27 @@ public sealed class UISliderBar : Component
     {
         if (m_slider is null) return;
         m_nStep = m_slider.MaxValue > 0f ? (int)(100f / m_slider.MaxValue) : 0;
-        // Setting the slider raises its change event, which shows the value.
+        // Setting the slider raises its change event only when the position moves; a value equal to where the slider
+        // stands would leave the label as it was, so the label is written here too.
         m_slider.Value = m_nStep == 0 ? 0 : nValue / m_nStep;
+        ShowValue(Shown());
     }
 
     /// <summary>Bound to the slider's change event.</summary>
     public void SetValue()
     {
-        var shown = m_nStep * (int)(m_slider?.Value ?? 0f);
+        var shown = Shown();
+        ShowValue(shown);
+        OnChangeValueEvent?.Invoke(shown);
+    }
+
+    int Shown() => m_nStep * (int)(m_slider?.Value ?? 0f);
+
+    void ShowValue(int shown)
+    {
         var builder = GlobalFunction.strLocal;
         builder.Clear();
         builder.AppendFormat(CultureInfo.CurrentCulture, m_strValueFormat, shown);
         IUITools.SetLabelText(m_textValue, builder);
-        OnChangeValueEvent?.Invoke(shown);
     }
 }

@@ -37,20 +37,30 @@ public sealed class ChatServer : IAsyncDisposable
 
     internal ServerServices Services => m_services;
 
-    public static ChatServer Start(IPEndPoint endPoint, ServerServices services)
+    public static ChatServer Start(IPEndPoint endPoint, ServerServices services) => Start(Listen(endPoint), services);
+
+    /// <summary>Serves the peers of a listener already listening, those waiting in its queue first.</summary>
+    public static ChatServer Start(TcpListener listener, ServerServices services)
+    {
+        var server = new ChatServer(listener, services);
+        server.m_acceptLoop = server.AcceptLoop();
+        return server;
+    }
+
+    /// <summary>A listener on <paramref name="endPoint"/>, listening. Throws <see cref="ServerStartException"/> when it cannot.</summary>
+    public static TcpListener Listen(IPEndPoint endPoint)
     {
         var listener = new TcpListener(endPoint);
         try
         {
             listener.Start();
+            return listener;
         }
         catch (SocketException e)
         {
+            listener.Stop();
             throw new ServerStartException($"The chat server cannot listen on {endPoint}: {e.Message}", e);
         }
-        var server = new ChatServer(listener, services);
-        server.m_acceptLoop = server.AcceptLoop();
-        return server;
     }
 
     async Task AcceptLoop()

@@ -16,6 +16,7 @@ public static class DemoScene
         RenderSettings.Ambient = new Colour(0.34f, 0.4f, 0.56f);
         RenderSettings.SkyTop = new Colour(0.22f, 0.42f, 0.8f);
         RenderSettings.SkyHorizon = new Colour(0.93f, 0.8f, 0.66f);
+        RenderSettings.Fog = true;
         RenderSettings.FogColour = new Colour(0.86f, 0.78f, 0.7f);
         RenderSettings.FogStart = 14f;
         RenderSettings.FogEnd = 60f;

@@ -119,14 +119,21 @@ public class UI_Lobby : UIPopUp
         var eClass = character?.GetUnitClassType() ?? 0;
         IUITools.SetLabelText(text_CharacterClass, UIFunction.GetClassTypeString(eClass));
         IUITools.SetLabelText(text_CharacterClassDesc, UIFunction.GetClassDescString(eClass));
-        IUITools.SetLabelText(text_Level, (character?.GetItemLevel() ?? 0).ToString(CultureInfo.InvariantCulture));
         IUITools.SetLabelText(text_NickName, m_gameInfo.GetNickName());
         var nStage = (m_gameInfo.GetDataStage() as Qirvane.DesignData.Tables.rtDataAdventureStage)?.m_StageNumber ?? 0;
         IUITools.SetLabelText(text_Stage, string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_Lobby_Stage"), nStage));
-        var total = m_player.GetViewAbilityInfo();
-        IUITools.SetLabelText(text_CharacterBattlePower, ((int)(total.AtkPower + total.DefPower)).ToString(CultureInfo.InvariantCulture));
+        ShowLevelAndBattleValue();
         m_Herolist?.SetInfo(m_gameInfo);
         m_Herolist?.SetEvent(OnClickFace, OnClickEmptySlot);
+    }
+
+    // The two figures the inventory's work can change: equipping and enchanting move the battle value.
+    void ShowLevelAndBattleValue()
+    {
+        if (m_player is null) return;
+        IUITools.SetLabelText(text_Level, (m_player.GetItemInfoCharacter()?.GetItemLevel() ?? 0).ToString(CultureInfo.InvariantCulture));
+        var total = m_player.GetViewAbilityInfo();
+        IUITools.SetLabelText(text_CharacterBattlePower, ((int)(total.AtkPower + total.DefPower)).ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateCharacterInfo()
@@ -212,5 +219,6 @@ public class UI_Lobby : UIPopUp
     {
         SceneObject.SetActive(true);
         inventory.SetLobbyStyleUi(false);
+        ShowLevelAndBattleValue();
     }
 }

@@ -47,7 +47,8 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
                 rows.Add(mineRow.DeepClone());
                 placed = true;
             }
-            rows.Add(PowerRow(Rivals.Hero(i), Math.Max(1, level + scores.Length / 2 - i), scores[i], place++, Rivals.Nickname(i)));
+            // A hero's ranking is a ranking of that hero: every rival fights with it too.
+            rows.Add(PowerRow(hero?.DataIndex ?? Rivals.Hero(i), Math.Max(1, level + scores.Length / 2 - i), scores[i], place++, Rivals.Nickname(i)));
         }
         if (!placed)
         {

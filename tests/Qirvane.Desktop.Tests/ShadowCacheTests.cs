@@ -1,0 +1,146 @@
+using Qirvane.Desktop.Graphics;
+using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
+using Qirvane.Engine.Rendering;
+using static Qirvane.Desktop.Tests.RenderReadbackTests;
+
+namespace Qirvane.Desktop.Tests;
+
+/// <summary>The sun's map kept from frame to frame draws the same picture as a map drawn afresh every frame.</summary>
+[Collection(WindowCollection.Name)]
+public class ShadowCacheTests
+{
+    static readonly Colour Grass = new(0.2f, 0.6f, 0.2f);
+    static readonly Colour Stone = new(0.8f, 0.8f, 0.8f);
+
+    /// <summary>Props, a walker and the camera, put where each step of the run has them, whatever came before.</summary>
+    sealed class Stage(World world)
+    {
+        readonly List<MeshRenderer> m_props = [];
+        readonly Mesh m_rock = Box(new Vector3(1f, 2f, 1f), Stone);
+        public required Camera Camera;
+        public required MeshRenderer Walker;
+        public int Layout = -1;
+
+        public void Props(int layout)
+        {
+            if (layout == Layout) return;
+            foreach (var prop in m_props) SceneObject.Destroy(prop.SceneObject);
+            m_props.Clear();
+            Layout = layout;
+            for (var i = 0; i < 4; i++)
+                m_props.Add(Renderer(world, $"Rock_{i}", m_rock, new Vector3(-4f + i * 2.5f + layout * 1.3f, 1f, 2f + (i % 2) * 2f - layout)));
+        }
+
+        public MeshRenderer Prop(int i) => m_props[i];
+
+        public void Rock(Vector3 size)
+        {
+            var box = Box(size, Stone);
+            m_rock.Set(box.Positions, box.Normals, box.Colours, box.Uvs, box.Indices);
+        }
+    }
+
+    static Stage Build(World world)
+    {
+        RenderSettings.Ambient = new Colour(0.3f, 0.3f, 0.3f);
+        RenderSettings.Fog = false;
+        RenderSettings.ShadowsEnabled = true;
+        RenderSettings.Saturation = 0f;
+        var sun = new SceneObject("Sun", world);
+        // A slanting sun, so that a caster's depth in the map changes with where the map is aimed.
+        sun.Transform.Rotation = Rotation.Euler(55f, 35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Colour = Colour.White;
+        light.Intensity = 1f;
+        var eye = new SceneObject("Camera", world);
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMain = true;
+        Renderer(world, "Ground", Quad(new Vector3(-60f, 0f, -30f), new Vector3(60f, 0f, 90f), Grass), Vector3.Zero).CastShadows = false;
+        var walker = Renderer(world, "Walker", Box(new Vector3(0.8f, 1.8f, 0.8f), new Colour(0.7f, 0.3f, 0.2f)), Vector3.Zero);
+        var stage = new Stage(world) { Camera = camera, Walker = walker };
+        stage.Props(0);
+        return stage;
+    }
+
+    // Each step sets everything afresh: the walker's place, which props cast and how, the rock's shape, the props'
+    // layout (a new stage's props in place of the old) and the camera.
+    static readonly Action<Stage>[] Steps =
+    [
+        static s => { },
+        static s => { },
+        static s => s.Walker.Transform.Position = new Vector3(1.5f, 0.9f, 1f),
+        static s => s.Walker.Transform.Position = new Vector3(1.5f, 2.5f, 1f),
+        static s => s.Prop(1).Visible = false,
+        static s => s.Prop(2).Material.SetFloat("_DissolveAmount", 0.5f),
+        static s => s.Prop(3).CastShadows = false,
+        static s => s.Rock(new Vector3(1.8f, 1.2f, 1.4f)),
+        static s => s.Walker.Transform.Rotation = Rotation.Euler(0f, 40f, 0f),
+        static s => s.Props(1),
+        static s => s.Camera.Transform.Position += new Vector3(0.37f, 0f, 0.21f),
+        static s => s.Walker.Transform.Position = new Vector3(-2f, 0.9f, 3f),
+        static s => s.Camera.Transform.Position = new Vector3(0f, 8f, -12f),
+        static s => { },
+    ];
+
+    static void Reset(Stage s)
+    {
+        s.Props(0);
+        s.Rock(new Vector3(1f, 2f, 1f));
+        for (var i = 0; i < 4; i++)
+        {
+            s.Prop(i).Visible = true;
+            s.Prop(i).CastShadows = true;
+            s.Prop(i).Material.SetFloat("_DissolveAmount", 0f);
+        }
+        s.Walker.Transform.Position = new Vector3(0f, 0.9f, 0f);
+        s.Walker.Transform.Rotation = Rotation.Identity;
+        s.Camera.Transform.Position = new Vector3(0f, 7f, -10f);
+        s.Camera.Transform.Rotation = Rotation.Euler(35f, 0f, 0f);
+    }
+
+    [Fact]
+    public void A_kept_map_draws_what_a_fresh_one_does_as_casters_come_go_change_and_the_view_moves()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane shadow test");
+            var stage = Build(session.World);
+            var renderer = session.Host.Renderer;
+
+            (byte[] Pixels, TexelRect Redrawn)[] Run(bool reuse)
+            {
+                renderer.ReusesShadows = reuse;
+                Reset(stage);
+                session.Frames(2);
+                var shots = new (byte[], TexelRect)[Steps.Length];
+                for (var i = 0; i < Steps.Length; i++)
+                {
+                    Steps[i](stage);
+                    var shot = session.Capture();
+                    Assert.True(renderer.DrewShadows, $"Step {i} should show shadows.");
+                    shots[i] = (shot.Pixels, renderer.ShadowsRedrawn);
+                }
+                return shots;
+            }
+
+            var fresh = Run(reuse: false);
+            var kept = Run(reuse: true);
+            for (var i = 0; i < Steps.Length; i++)
+            {
+                var differ = 0;
+                for (var p = 0; p < kept[i].Pixels.Length; p++)
+                    if (kept[i].Pixels[p] != fresh[i].Pixels[p]) differ++;
+                Assert.True(differ == 0, $"Step {i}: {differ} bytes of the picture differ from the map drawn afresh.");
+            }
+
+            // The fresh map is drawn whole every frame; the kept one only where something changed.
+            static int Area(TexelRect r) => r.Width * r.Height;
+            Assert.All(fresh, static f => Assert.False(f.Redrawn.IsEmpty));
+            Assert.True(kept[1].Redrawn.IsEmpty, "Nothing changed, yet the map was drawn again.");
+            Assert.True(kept[13].Redrawn.IsEmpty, "Nothing changed after the camera moved, yet the map was drawn again.");
+            Assert.InRange(Area(kept[2].Redrawn), 1, Area(fresh[2].Redrawn) / 4);
+            Assert.Equal(fresh[12].Redrawn, kept[12].Redrawn);
+        });
+    }
+}
