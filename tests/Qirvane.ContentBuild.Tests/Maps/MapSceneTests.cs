@@ -65,8 +65,9 @@ public sealed class MapSceneTests : IDisposable
         });
         // The distant skyline is drawn after the ground and everything else the map holds: the ground covers most of it.
         var renderers = scene.GetComponentsInChildren<MeshRenderer>(true);
-        var skyline = Assert.Single(renderers, r => r.SceneObject.Name == "Skyline");
-        Assert.All(renderers.Where(r => r != skyline), r => Assert.True(r.SortingOrder < skyline.SortingOrder, $"{r.SceneObject.Name} is drawn after the skyline"));
+        var skyline = renderers.Where(r => r.Transform.Parent?.SceneObject.Name == "Skyline").ToList();
+        Assert.NotEmpty(skyline);
+        Assert.All(renderers.Except(skyline), r => Assert.True(r.SortingOrder < skyline.Min(s => s.SortingOrder), $"{r.SceneObject.Name} is drawn after the skyline"));
         var rig = Assert.Single(scene.GetComponentsInChildren<GameCameraManager>(true));
         Assert.Equal(entry.CameraName, rig.m_strMapCameraName);
         Assert.True(rig.m_tranMainCameraParent!.IsChildOf(rig.Transform));
@@ -102,6 +103,48 @@ public sealed class MapSceneTests : IDisposable
         Assert.False(physics.Linecast(start + Vector3.Up, start + new Vector3(4f, 1f, 0f), 1 << Layers.WallCollision, out _));
         Assert.True(physics.Linecast(start + Vector3.Up, start + new Vector3(400f, 1f, 0f), 1 << Layers.WallCollision, out _));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void The_ground_is_drawn_in_squares_that_hold_each_of_its_triangles_once_and_units_stand_on_all_of_it(int map)
+    {
+        var entry = MapCatalogue.Maps[map];
+        var terrain = new Terrain(entry.Layout);
+        var (vertices, indices) = WalkableBuilder.Triangles(terrain);
+        var built = MapSceneBuilder.Build(entry, vertices, indices);
+        foreach (var (file, bytes) in built.Files) File.WriteAllBytes(Path.Combine(m_folder, file), bytes);
+        using var host = new HeadlessHost();
+        var scene = Library().Load<Template>(AssetKind.Scene, entry.Scene)!.Instantiate();
+        host.Step();
+
+        var ground = scene.GetComponentsInChildren<MeshCollider>(true).Single(c => c.SceneObject.Name == "Ground");
+        var (grid, ring) = GroundBuilder.Ground(entry.Layout, entry.Look, terrain);
+        var whole = new LowPolyMesh();
+        whole.Append(grid);
+        whole.Append(ring);
+        var laid = Triangles(whole.Build("laid"));
+        Assert.Equal(laid.Count, ground.TriangleCount);
+
+        var parts = ground.SceneObject.GetComponentsInChildren<MeshRenderer>(true).ToList();
+        Assert.True(parts.Count > 8, $"the ground is drawn in {parts.Count} parts");
+        var drawn = parts.SelectMany(p => Triangles(p.Mesh!)).ToList();
+        Assert.Equal(laid.Count, drawn.Count);
+        Assert.Empty(laid.Except(drawn));
+        // A square of the grid reaches past its side by no more than a jittered cell's triangle on either side, and is a
+        // small part of the grid, so that most of it is left out of a view.
+        var reach = MathF.Min(MapTiles.Size + 4f * GroundBuilder.CellSize(entry.Layout), GroundBuilder.NearRadius(entry.Layout) / 2f);
+        foreach (var part in parts.Where(p => p.SceneObject.Name.StartsWith("Ground_", StringComparison.Ordinal)))
+        {
+            var size = part.Mesh!.BoundsMax - part.Mesh.BoundsMin;
+            Assert.True(size.X <= reach && size.Z <= reach, $"{part.SceneObject.Name} is {size.X:0.0} by {size.Z:0.0} m");
+            Assert.False(part.CastShadows);
+        }
+    }
+
+    static List<(Vector3, Vector3, Vector3, Colour32)> Triangles(Mesh mesh) =>
+        [.. Enumerable.Range(0, mesh.IndexCount / 3).Select(t => (mesh.Positions[mesh.Indices[t * 3]], mesh.Positions[mesh.Indices[t * 3 + 1]],
+            mesh.Positions[mesh.Indices[t * 3 + 2]], mesh.Colours[mesh.Indices[t * 3]]))];
 
     [Fact]
     public void A_map_scene_loads_by_its_bare_name_from_its_archive_with_everything_it_names()

@@ -20,7 +20,8 @@ public static class GroundBuilder
     /// <summary>Where the grid gives way to the far ring, beyond the walkable ground.</summary>
     public static float NearRadius(MapLayout layout) => MathF.Ceiling((layout.Extent + 24f) / CellSize(layout)) * CellSize(layout);
 
-    public static Mesh Ground(MapLayout layout, MapLook look, Terrain terrain)
+    /// <summary>The grid square's triangles and the far ring's, each in the order they are laid.</summary>
+    public static (LowPolyMesh Grid, LowPolyMesh Ring) Ground(MapLayout layout, MapLook look, Terrain terrain)
     {
         var random = new RandomSource(layout.Seed + 11);
         var cell = CellSize(layout);
@@ -56,8 +57,9 @@ public static class GroundBuilder
                 mesh.Ground(a, b, c, pattern.Colour(a, b, c, e1, random));
                 mesh.Ground(a, c, d, pattern.Colour(a, c, d, e2, random));
             }
-        FarRing(mesh, look, terrain, half * cell, random);
-        return mesh.Build(layout.Name + "_Ground");
+        var ring = new LowPolyMesh();
+        FarRing(ring, look, terrain, half * cell, random);
+        return (mesh, ring);
     }
 
     /// <summary>

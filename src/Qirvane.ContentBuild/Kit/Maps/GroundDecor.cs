@@ -9,7 +9,7 @@ namespace Qirvane.ContentBuild.Kit.Maps;
 /// </summary>
 public static class GroundDecor
 {
-    public static Mesh Build(MapLayout layout, MapLook look, Terrain terrain)
+    public static LowPolyMesh Build(MapLayout layout, MapLook look, Terrain terrain)
     {
         var random = new RandomSource(layout.Seed + 17);
         var mesh = new LowPolyMesh();
@@ -48,7 +48,7 @@ public static class GroundDecor
                         break;
                 }
             }
-        return mesh.Build(layout.Name + "_Decor");
+        return mesh;
     }
 
     static void Tuft(LowPolyMesh mesh, Vector3 at, Colour colour, RandomSource random)

@@ -146,6 +146,26 @@ public sealed class LowPolyMesh
         m_colours.AddRange(other.m_colours);
     }
 
+    /// <summary>
+    /// The triangles parted by the square of <paramref name="size"/> metres on the ground that each one's middle lies
+    /// in, in order of square and, within one, in the order they were added; squares with nothing in them are left
+    /// out. A renderer leaves out each part that is out of view, where it must draw all of a mesh that is partly in it.
+    /// </summary>
+    public IReadOnlyList<LowPolyMesh> Tiles(float size)
+    {
+        var tiles = new SortedDictionary<(int X, int Z), LowPolyMesh>();
+        for (var t = 0; t < m_positions.Count; t += 3)
+        {
+            var middle = (m_positions[t] + m_positions[t + 1] + m_positions[t + 2]) * (1f / 3f);
+            var key = ((int)MathF.Floor(middle.X / size), (int)MathF.Floor(middle.Z / size));
+            if (!tiles.TryGetValue(key, out var tile)) tiles[key] = tile = new LowPolyMesh();
+            tile.m_positions.AddRange(m_positions.GetRange(t, 3));
+            tile.m_normals.AddRange(m_normals.GetRange(t, 3));
+            tile.m_colours.AddRange(m_colours.GetRange(t, 3));
+        }
+        return [.. tiles.Values];
+    }
+
     public Mesh Build(string name)
     {
         var count = m_positions.Count;

@@ -68,18 +68,23 @@ public static class MapSceneBuilder
         scene.Add("Walkable").Component(typeof(WalkableSurface))
             .Set(nameof(WalkableSurface.Source), Keep(TriangleMesh(walkVertices, walkIndices), name + "_Walkable"));
 
+        // Units stand on the whole ground; it is drawn in squares, so that what is out of view is left out.
         var ground = scene.Add("Ground");
         ground.Layer = Layers.GroundCollision;
-        var groundMesh = Keep(GroundBuilder.Ground(layout, look, terrain), name + "_Ground");
-        Draw(ground, groundMesh, castShadows: false);
-        ground.Component(typeof(MeshCollider)).Set(nameof(MeshCollider.Source), groundMesh);
+        var (grid, ring) = GroundBuilder.Ground(layout, look, terrain);
+        var whole = new LowPolyMesh();
+        whole.Append(grid);
+        whole.Append(ring);
+        ground.Component(typeof(MeshCollider)).Set(nameof(MeshCollider.Source), Keep(whole.Build(name + "_Ground"), name + "_Ground"));
+        DrawTiles(ground, "Ground", grid.Tiles(MapTiles.Size), Layers.GroundCollision);
+        DrawTiles(ground, "GroundFar", ring.Tiles(MapTiles.FarSize), Layers.GroundCollision);
 
         var (wallVertices, wallIndices) = GroundBuilder.Walls(layout, terrain);
         var walls = scene.Add("Walls");
         walls.Layer = Layers.WallCollision;
         walls.Component(typeof(MeshCollider)).Set(nameof(MeshCollider.Source), Keep(TriangleMesh(wallVertices, wallIndices), name + "_Walls"));
 
-        Draw(scene.Add("Decor"), Keep(GroundDecor.Build(layout, look, terrain), name + "_Decor"), castShadows: false);
+        DrawTiles(scene.Add("Decor"), "Decor", GroundDecor.Build(layout, look, terrain).Tiles(MapTiles.Size), layer: null);
 
         var props = scene.Add("Props");
         var (near, far, occluders) = PropScatter.Build(layout, look, terrain);
@@ -102,9 +107,21 @@ public static class MapSceneBuilder
 
         // The skyline is drawn after the map's other opaque meshes: in a fight's view the ground covers nearly all of it,
         // and drawn before the ground it would shade those pixels only for the ground to paint over them.
-        Draw(scene.Add("Skyline"), Keep(Skyline.Build(layout, look), name + "_Skyline"), castShadows: false).Set("SortingOrder", "1");
+        DrawTiles(scene.Add("Skyline"), "Skyline", Skyline.Build(layout, look).Tiles(MapTiles.FarSize), layer: null, sortingOrder: 1);
 
         return new MapScene(entry, scene, assets, MapCamera(entry.CameraName));
+
+        // Each square a child of its own under the parent, on the parent's layer; none casts a shadow.
+        void DrawTiles(ModelObject parent, string part, IReadOnlyList<LowPolyMesh> tiles, int? layer, int sortingOrder = 0)
+        {
+            for (var i = 0; i < tiles.Count; i++)
+            {
+                var tile = scene.Add($"{part}_{i}", parent);
+                tile.Layer = layer;
+                var renderer = Draw(tile, Keep(tiles[i].Build($"{name}_{part}_{i}"), $"{name}_{part}_{i}"), castShadows: false);
+                if (sortingOrder != 0) renderer.Set("SortingOrder", sortingOrder);
+            }
+        }
     }
 
     /// <summary>

@@ -5,13 +5,11 @@ namespace Qirvane.ContentBuild.Kit.Maps;
 
 /// <summary>
 /// Sets props about a map: thick just outside the walkable rim, so that the play area is framed from every side,
-/// thinning out over the banks; and one cluster in each hole of the walkable ground. Props go into one mesh per
-/// eighth of the compass, so that the renderer can leave out what is behind the camera.
+/// thinning out over the banks; and one cluster in each hole of the walkable ground. Props go into one mesh per square
+/// of <see cref="MapTiles.Size"/> on the ground, so that the renderer and the sun's shadows leave out what is out of view.
 /// </summary>
 public static class PropScatter
 {
-    public const int Sectors = 8;
-
     /// <summary>A tall prop at the rim: its mesh, and where it stands (the foot of its capsule).</summary>
     public sealed record Occluder(Mesh Mesh, Vector3 Foot);
 
@@ -45,34 +43,21 @@ public static class PropScatter
         return spots;
     }
 
-    /// <summary>
-    /// The near sectors (which cast shadows), the far sectors (which do not) and the occluders. Sectors are eighths of
-    /// the compass.
-    /// </summary>
+    /// <summary>The near props' squares (which cast shadows), the far props' (which do not) and the occluders.</summary>
     public static (IReadOnlyList<Mesh> Near, IReadOnlyList<Mesh> Far, IReadOnlyList<Occluder> Occluders) Build(MapLayout layout, MapLook look, Terrain terrain)
     {
         var occluders = new List<Occluder>();
         var random = new RandomSource(layout.Seed + 5);
-        var near = new LowPolyMesh[Sectors];
-        var far = new LowPolyMesh[Sectors];
-        for (var i = 0; i < Sectors; i++)
-        {
-            near[i] = new LowPolyMesh();
-            far[i] = new LowPolyMesh();
-        }
-        LowPolyMesh SectorOf(Vector3 at, float outside)
-        {
-            var angle = MathF.Atan2(at.Z, at.X);
-            var sector = (int)((angle + MathF.PI) / MathF.Tau * Sectors) % Sectors;
-            return outside < ShadowReach ? near[sector] : far[sector];
-        }
+        var near = new LowPolyMesh();
+        var far = new LowPolyMesh();
+        LowPolyMesh PropsOf(float outside) => outside < ShadowReach ? near : far;
 
         // Landmarks first, a little way past the rim where the play area sees them, then props round them.
         var landmarks = LandmarkSpots(layout, random);
         foreach (var spot in landmarks)
         {
             var at = new Vector3(spot.X, terrain.Height(spot.X, spot.Y) - 0.05f, spot.Y);
-            Landmarks.Build(SectorOf(at, 0f), look, at, random);
+            Landmarks.Build(PropsOf(0f), look, at, random);
         }
 
         const float Spacing = 2.8f;
@@ -101,16 +86,17 @@ public static class PropScatter
                         occluders.Add(new Occluder(mesh, new Vector3(middle.X, at.Y, middle.Z)));
                         continue;
                     }
-                    SectorOf(at, outside).Append(own);
+                    PropsOf(outside).Append(own);
                     continue;
                 }
-                Props.Scenery(SectorOf(at, outside), look, at, tall, random);
+                Props.Scenery(PropsOf(outside), look, at, tall, random);
             }
         foreach (var obstacle in layout.Obstacles)
         {
             var at = new Vector3(obstacle.Centre.X, terrain.Height(obstacle.Centre.X, obstacle.Centre.Y) - 0.05f, obstacle.Centre.Y);
-            Props.Obstacle(SectorOf(at, 0f), look, at, obstacle.Radius, random);
+            Props.Obstacle(PropsOf(0f), look, at, obstacle.Radius, random);
         }
-        return ([.. near.Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))], [.. far.Select((s, i) => s.Build($"{layout.Name}_PropsFar_{i}"))], occluders);
+        return ([.. near.Tiles(MapTiles.Size).Select((s, i) => s.Build($"{layout.Name}_Props_{i}"))],
+            [.. far.Tiles(MapTiles.Size).Select((s, i) => s.Build($"{layout.Name}_PropsFar_{i}"))], occluders);
     }
 }

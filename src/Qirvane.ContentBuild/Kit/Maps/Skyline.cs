@@ -13,7 +13,7 @@ public static class Skyline
     /// <summary>How far outside the walkable rim the silhouettes stand.</summary>
     public const float Distance = 40f;
 
-    public static Mesh Build(MapLayout layout, MapLook look)
+    public static LowPolyMesh Build(MapLayout layout, MapLook look)
     {
         var random = new RandomSource(layout.Seed + 23);
         var mesh = new LowPolyMesh();
@@ -30,7 +30,7 @@ public static class Skyline
                 Silhouette(mesh, look, at, random);
             }
         }
-        return mesh.Build(layout.Name + "_Skyline");
+        return mesh;
     }
 
     static IEnumerable<NetTopologySuite.LinearReferencing.LengthIndexedLine> Rings(Geometry grown)
