@@ -70,9 +70,23 @@ static class ThemeRaster
     {
         if (images.TryGetValue(texture.Id, out var image)) return image;
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var data = SKData.CreateCopy(texture.Pixels);
+        using var data = SKData.CreateCopy(Rgba(texture));
         image = SKImage.FromPixels(info, data, texture.Width * 4);
         images[texture.Id] = image;
         return image;
+    }
+
+    /// <summary>The texture's texels as RGBA; a grey-and-alpha page (text) draws its grey in all three colours.</summary>
+    static byte[] Rgba(Texture texture)
+    {
+        if (texture.Format == TexelFormat.Rgba) return texture.Pixels;
+        var grey = texture.Pixels;
+        var rgba = new byte[texture.Width * texture.Height * 4];
+        for (int i = 0, j = 0; i < grey.Length; i += 2, j += 4)
+        {
+            rgba[j] = rgba[j + 1] = rgba[j + 2] = grey[i];
+            rgba[j + 3] = grey[i + 1];
+        }
+        return rgba;
     }
 }
