@@ -25,6 +25,10 @@ public sealed class LevelEditorJourneyTests
         s.Press(Key.Enter);
         var shown = panel.m_UILevelLoadList!.Items.Where(i => i.SceneObject.ActiveInHierarchy).ToList();
         Assert.Equal([level], shown.Select(i => ((UILevelLoadListItem)i).GetModelName()));
+        // The row lies across the list it drops down in, not pushed off to one side and cut by its edge.
+        var (listLeft, listRight) = Across((RectNode)panel.m_UILevelLoadList!.Transform);
+        var (rowLeft, rowRight) = Across((RectNode)shown[0].Transform);
+        Assert.True(rowLeft >= listLeft && rowRight <= listRight, $"The row spans {rowLeft}-{rowRight} of a list spanning {listLeft}-{listRight}.");
         s.DoubleClick(shown[0]);
         Assert.True(s.Host.StepUntil(() => Component.Alive(s.Manager) && s.Manager.IsMapLoaded && s.Manager.Level.m_strLevelInfoName == level
             && s.Manager.Markers.Spawns.Count > 0, 600),
@@ -32,6 +36,13 @@ public sealed class LevelEditorJourneyTests
             $"spawns {s.Manager.Markers.Spawns.Count}, share '{MapToolShareInfo.Instance?.m_strMapSceneName}', errors {string.Join("; ", s.Host.Errors)}");
         s.Host.Step(2);
         return s.Manager;
+    }
+
+    /// <summary>Where a node's left and right edges are on the screen.</summary>
+    static (float Left, float Right) Across(RectNode node)
+    {
+        var rect = node.Rect;
+        return (node.LocalToScreen(new Vector2(rect.X, rect.Y)).X, node.LocalToScreen(new Vector2(rect.X + rect.Width, rect.Y)).X);
     }
 
     internal static void ChooseGroup(LevelEditorSession s, int group)

@@ -66,7 +66,7 @@ public class UIToolListOptimize : UIToolListBase
             var l = m_nItemHeight * rows;
             if (l < 0 && -hgt < l) l = -(int)hgt;
             else if (l > 0 && hgt > l) l = (int)hgt;
-            var centre = l >= 0 ? new Vector3(0f, hgt / 2f + y - l / 2f, 0f) : new Vector3(0f, -l / 2f - (hgt / 2f + y), 0f);
+            var centre = l >= 0 ? new Vector3(x, hgt / 2f + y - l / 2f, 0f) : new Vector3(x, -l / 2f - (hgt / 2f + y), 0f);
             m_ScrollViewOptimize.SetBounds(centre, new Vector3(w, Math.Abs(l), 0f), ContentOrigin());
         }
         else
@@ -74,7 +74,7 @@ public class UIToolListOptimize : UIToolListBase
             var columns = m_nVerticalCount >= 2 ? (int)Math.Ceiling(nListFullCount / (double)m_nVerticalCount) : nListFullCount;
             float l = m_nItemWidth * columns;
             if (w > l) l = (int)w;
-            m_ScrollViewOptimize.SetBounds(new Vector3(l / 2f - (w / 2f - x), 0f, 0f), new Vector3(l, hgt, 0f), ContentOrigin());
+            m_ScrollViewOptimize.SetBounds(new Vector3(l / 2f - (w / 2f - x), y, 0f), new Vector3(l, hgt, 0f), ContentOrigin());
         }
     }
 
