@@ -10,6 +10,24 @@ public sealed unsafe partial class SceneRenderer
     static bool Drawable(MeshRenderer renderer, World world) =>
         renderer.IsRunning && renderer.Visible && renderer.Mesh is { VertexCount: > 0 } && renderer.SceneObject.World == world;
 
+    /// <summary>Whether the <paramref name="index"/>th renderer, <paramref name="renderer"/>, is drawn in <paramref name="world"/> this frame.</summary>
+    bool Drawn(int index, MeshRenderer renderer, World world) =>
+        CachesPlacements ? m_placements.Has(index, renderer) : Drawable(renderer, world);
+
+    /// <summary>The world placement and bounds of a renderer <see cref="Drawn"/> lets through: this drawing's, or worked out afresh.</summary>
+    void Place(int index, MeshRenderer renderer, out Matrix4 model, out Vector3 centre, out float radius)
+    {
+        if (CachesPlacements)
+        {
+            model = m_placements.Model(index);
+            centre = m_placements.Centre(index);
+            radius = m_placements.Radius(index);
+            return;
+        }
+        model = renderer.Transform.LocalToWorld;
+        (centre, radius) = RendererPlacements.Sphere(renderer.Mesh!, model);
+    }
+
     static bool IsBlended(Material material) =>
         material.Blend != Engine.Rendering.BlendMode.Opaque || material.Shader == Shaders.LitTransparent;
 
@@ -24,15 +42,14 @@ public sealed unsafe partial class SceneRenderer
         for (var i = 0; i < all.Count; i++)
         {
             var renderer = all[i];
-            if (!Drawable(renderer, world)) continue;
+            if (!Drawn(i, renderer, world)) continue;
             var obj = renderer.SceneObject;
             if ((camera.CullingMask & (1 << obj.Layer)) == 0) continue;
             // Models shown inside screens are for the screen's camera only, never for the world's.
             if (!screenCamera && obj.Layer == Layers.UIModel) continue;
             if (source?.ScreenCameraOf(obj) is { } owner && owner != camera) continue;
 
-            var model = renderer.Transform.LocalToWorld;
-            var (centre, radius) = Sphere(renderer.Mesh!, model);
+            Place(i, renderer, out var model, out var centre, out var radius);
             var p = view.MultiplyPoint3x4(centre);
             if (!InView(camera, p, radius, tan, aspect)) continue;
             var gpu = m_resources.Mesh(renderer.Mesh!);
@@ -65,17 +82,6 @@ public sealed unsafe partial class SceneRenderer
         var tanX = tan * aspect;
         var slackX = radius * MathF.Sqrt(1f + tanX * tanX);
         return MathF.Abs(p.X) <= p.Z * tanX + slackX && MathF.Abs(p.Y) <= p.Z * tan + slackY;
-    }
-
-    static (Vector3 Centre, float Radius) Sphere(Mesh mesh, in Matrix4 model)
-    {
-        var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
-        var sx = new Vector3(model.m00, model.m10, model.m20).Length;
-        var sy = new Vector3(model.m01, model.m11, model.m21).Length;
-        var sz = new Vector3(model.m02, model.m12, model.m22).Length;
-        var scale = MathF.Max(sx, MathF.Max(sy, sz));
-        return (model.MultiplyPoint3x4(centre), half.Length * scale);
     }
 
     static void Add(ref DrawItem[] items, ref int count, in DrawItem item)

@@ -76,9 +76,8 @@ public sealed unsafe partial class SceneRenderer
         for (var i = 0; i < all.Count; i++)
         {
             var renderer = all[i];
-            if (!renderer.CastShadows || !InShadowView(renderer, world, camera, source)) continue;
-            var model = renderer.Transform.LocalToWorld;
-            var (centre, extent) = Sphere(renderer.Mesh!, model);
+            if (!renderer.CastShadows || !Drawn(i, renderer, world) || !InShadowView(renderer, camera, source)) continue;
+            Place(i, renderer, out var model, out var centre, out var extent);
             if (!SunMap.Covers(centre, extent)) continue;
             if (fitted && !m_shadowFit.ThrowsIntoView(centre, extent)) continue;
             var materials = renderer.Materials;
@@ -147,17 +146,16 @@ public sealed unsafe partial class SceneRenderer
         return count;
     }
 
-    /// <summary>Whether <paramref name="camera"/>'s world shows <paramref name="renderer"/> (its layer, not its place).</summary>
-    static bool InShadowView(MeshRenderer renderer, World world, Camera camera, IScreenLayerSource? source)
+    /// <summary>Whether <paramref name="camera"/>'s world shows the drawable <paramref name="renderer"/> (its layer, not its place).</summary>
+    static bool InShadowView(MeshRenderer renderer, Camera camera, IScreenLayerSource? source)
     {
-        if (!Drawable(renderer, world)) return false;
         var layer = renderer.SceneObject.Layer;
         if (layer == Layers.UIModel || layer == Layers.UI || (camera.CullingMask & (1 << layer)) == 0) return false;
         return source?.ScreenCameraOf(renderer.SceneObject) is null;
     }
 
     /// <summary>The lowest and highest heights of what takes shadows in <paramref name="camera"/>'s world, under <paramref name="map"/>.</summary>
-    static (float Lowest, float Highest) ReceiverHeights(World world, Camera camera, IScreenLayerSource? source, ShadowMap map)
+    (float Lowest, float Highest) ReceiverHeights(World world, Camera camera, IScreenLayerSource? source, ShadowMap map)
     {
         var lowest = float.PositiveInfinity;
         var highest = float.NegativeInfinity;
@@ -165,12 +163,10 @@ public sealed unsafe partial class SceneRenderer
         for (var i = 0; i < all.Count; i++)
         {
             var renderer = all[i];
-            if (!renderer.ReceiveShadows || !InShadowView(renderer, world, camera, source)) continue;
-            var mesh = renderer.Mesh!;
-            var model = renderer.Transform.LocalToWorld;
-            var (centre, extent) = Sphere(mesh, model);
+            if (!renderer.ReceiveShadows || !Drawn(i, renderer, world) || !InShadowView(renderer, camera, source)) continue;
+            Place(i, renderer, out var model, out var centre, out var extent);
             if (!map.Covers(centre, extent)) continue;
-            var (low, high) = Heights(mesh, model);
+            var (low, high) = Heights(renderer.Mesh!, model);
             lowest = MathF.Min(lowest, low);
             highest = MathF.Max(highest, high);
         }

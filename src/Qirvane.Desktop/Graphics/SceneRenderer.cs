@@ -28,6 +28,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     SkyPainter? m_sky;
     ShadowMap? m_shadowMap;
     readonly ShadowFit m_shadowFit = new();
+    readonly RendererPlacements m_placements = new();
     readonly ShadowCache m_shadowCache = new(ShadowSize);
     ShadowCaster[] m_casters = new ShadowCaster[128];
     int m_casterCount;
@@ -45,6 +46,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     Vector3 m_sunDirection;
     Colour m_sunColour;
     int m_scenesUnloaded;
+
+    static readonly Func<MeshRenderer, World, bool> s_drawable = Drawable;
 
     public SceneRenderer()
     {
@@ -87,6 +90,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     internal GpuResources Resources => m_resources;
 
     /// <summary>
+    /// Whether each renderer's placement and bounds are worked out once a drawing and shared by the shadow pass and
+    /// the cameras (true), or afresh by each.
+    /// </summary>
+    internal bool CachesPlacements { get; set; } = true;
+
+    /// <summary>
     /// Draws the world's cameras only, every mesh in one colour with the plainest program: no shadows, sky, light, fog
     /// or interface. What a frame costs then is the cost of its triangles alone, the floor the full picture is weighed
     /// against.
@@ -112,6 +121,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
         var source = world.TryGetService<IScreenLayerSource>();
         CollectPasses(world, source);
+        // The canvases are placed as their draw lists are built, so the placements are taken after.
+        if (CachesPlacements) m_placements.Fill(world, s_drawable);
+        else m_placements.Clear();
         PrepareLighting(world);
         m_shadowsThisFrame = false;
         var shadowCamera = ShadowCamera();
@@ -125,6 +137,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             else m_canvas.Draw(m_layers[pass.Layer].DrawList, box, m_resources);
         }
 
+        m_placements.Clear();
         DrawCalls += m_canvas.DrawCalls;
         RestoreState(windowWidth, windowHeight);
         // The first frame after a scene went draws all that the scenes now loaded show: the rest was the old scene's.
