@@ -63,8 +63,16 @@ public class ShadowCacheTests
         return stage;
     }
 
+    static void Walk(Stage s)
+    {
+        var step = new Vector3(0.21f, 0f, 0.33f);
+        s.Camera.Transform.Position += step;
+        s.Walker.Transform.Position += step;
+    }
+
     // Each step sets everything afresh: the walker's place, which props cast and how, the rock's shape, the props'
-    // layout (a new stage's props in place of the old) and the camera.
+    // layout (a new stage's props in place of the old) and the camera, which in the end follows the walker a few texels
+    // a frame, the square and the depth's zero point moving with it.
     static readonly Action<Stage>[] Steps =
     [
         static s => { },
@@ -79,9 +87,16 @@ public class ShadowCacheTests
         static s => s.Props(1),
         static s => s.Camera.Transform.Position += new Vector3(0.37f, 0f, 0.21f),
         static s => s.Walker.Transform.Position = new Vector3(-2f, 0.9f, 3f),
-        static s => s.Camera.Transform.Position = new Vector3(0f, 8f, -12f),
+        static s => s.Camera.Transform.Position = new Vector3(3f, 8f, -8f),
+        static s => { },
+        Walk,
+        Walk,
+        static s => { Walk(s); s.Prop(0).Transform.Position += new Vector3(0f, 0.5f, 0f); },
+        Walk,
         static s => { },
     ];
+
+    const int Walked = 14;
 
     static void Reset(Stage s)
     {
@@ -108,12 +123,12 @@ public class ShadowCacheTests
             var stage = Build(session.World);
             var renderer = session.Host.Renderer;
 
-            (byte[] Pixels, TexelRect Redrawn)[] Run(bool reuse)
+            (byte[] Pixels, int Redrawn)[] Run(bool reuse)
             {
                 renderer.ReusesShadows = reuse;
                 Reset(stage);
                 session.Frames(2);
-                var shots = new (byte[], TexelRect)[Steps.Length];
+                var shots = new (byte[], int)[Steps.Length];
                 for (var i = 0; i < Steps.Length; i++)
                 {
                     Steps[i](stage);
@@ -134,13 +149,14 @@ public class ShadowCacheTests
                 Assert.True(differ == 0, $"Step {i}: {differ} bytes of the picture differ from the map drawn afresh.");
             }
 
-            // The fresh map is drawn whole every frame; the kept one only where something changed.
-            static int Area(TexelRect r) => r.Width * r.Height;
-            Assert.All(fresh, static f => Assert.False(f.Redrawn.IsEmpty));
-            Assert.True(kept[1].Redrawn.IsEmpty, "Nothing changed, yet the map was drawn again.");
-            Assert.True(kept[13].Redrawn.IsEmpty, "Nothing changed after the camera moved, yet the map was drawn again.");
-            Assert.InRange(Area(kept[2].Redrawn), 1, Area(fresh[2].Redrawn) / 4);
-            Assert.Equal(fresh[12].Redrawn, kept[12].Redrawn);
+            // The fresh map is drawn whole every frame; the kept one only where something changed, and while the camera
+            // walks, where the square moved onto.
+            Assert.All(fresh, static f => Assert.True(f.Redrawn > 0));
+            Assert.Equal(0, kept[1].Redrawn);
+            Assert.Equal(0, kept[13].Redrawn);
+            Assert.Equal(0, kept[^1].Redrawn);
+            Assert.InRange(kept[2].Redrawn, 1, fresh[2].Redrawn / 4);
+            for (var i = Walked; i < Steps.Length - 1; i++) Assert.InRange(kept[i].Redrawn, 1, fresh[i].Redrawn / 4);
         });
     }
 }

@@ -28,6 +28,32 @@ readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
 
     public bool Overlaps(TexelRect other) => !Intersect(other).IsEmpty;
 
+    public bool Contains(TexelRect inner) =>
+        inner.IsEmpty || (inner.X0 >= X0 && inner.Y0 >= Y0 && inner.X1 <= X1 && inner.Y1 <= Y1);
+
+    public TexelRect Offset(int x, int y) => IsEmpty ? Empty : new(X0 + x, Y0 + y, X1 + x, Y1 + y);
+
+    public int Area => Width * Height;
+
+    /// <summary>Adds to <paramref name="into"/> the up to four rectangles that cover this one but not <paramref name="hole"/>, which it holds.</summary>
+    public void Around(TexelRect hole, List<TexelRect> into)
+    {
+        if (IsEmpty) return;
+        if (hole.IsEmpty)
+        {
+            into.Add(this);
+            return;
+        }
+        void Add(TexelRect r, List<TexelRect> into)
+        {
+            if (!r.IsEmpty) into.Add(r);
+        }
+        Add(new TexelRect(X0, Y0, hole.X0, Y1), into);
+        Add(new TexelRect(hole.X1, Y0, X1, Y1), into);
+        Add(new TexelRect(hole.X0, Y0, hole.X1, hole.Y0), into);
+        Add(new TexelRect(hole.X0, hole.Y1, hole.X1, Y1), into);
+    }
+
     public TexelRect Union(TexelRect other) =>
         IsEmpty ? other
         : other.IsEmpty ? this
