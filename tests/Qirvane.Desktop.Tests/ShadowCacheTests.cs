@@ -159,4 +159,67 @@ public class ShadowCacheTests
             for (var i = Walked; i < Steps.Length - 1; i++) Assert.InRange(kept[i].Redrawn, 1, fresh[i].Redrawn / 4);
         });
     }
+
+    /// <summary>
+    /// The map's ring kept as its square walks, jumps and turns: after each frame's clearing and drawing, every texel of
+    /// the square holds its own place's depth where the map says it holds one, and the far depth everywhere else.
+    /// </summary>
+    [Fact]
+    public void The_ring_holds_each_place_of_the_square_or_the_far_depth_as_the_square_moves()
+    {
+        const int Size = 16;
+        const long Far = -1;
+        // (the square's first texel, what the view needs inside it, whether the sun turned)
+        (int X, int Y, TexelRect Needed, bool Turned)[] frames =
+        [
+            (-8, -8, new TexelRect(2, 3, 12, 14), false),
+            (-5, -10, new TexelRect(2, 3, 12, 14), false),
+            (-5, -10, new TexelRect(0, 0, 16, 9), false),
+            (1, -3, new TexelRect(4, 1, 16, 16), false),
+            (13, 14, new TexelRect(0, 5, 10, 11), false),
+            (40, -37, new TexelRect(3, 3, 13, 13), false),
+            (31, -30, new TexelRect(0, 0, 16, 16), false),
+            (31, -30, new TexelRect(6, 6, 9, 9), true),
+            (29, -33, new TexelRect(1, 2, 15, 15), false),
+        ];
+        var ring = new long[Size * Size];
+        Array.Fill(ring, long.MinValue);
+        var cache = new ShadowCache(Size);
+        var (clear, draw) = (new List<TexelRect>(), new List<TexelRect>());
+        var aim = Matrix4.Identity;
+        static long Place(int x, int y) => x * 100_000L + y;
+
+        void Apply(List<TexelRect> rects, bool drawn)
+        {
+            foreach (var rect in rects)
+                for (var piece = 0; piece < 4; piece++)
+                {
+                    if (!rect.InRing(Size, piece, out var part, out var x, out var y)) continue;
+                    Assert.True(part.X0 >= 0 && part.Y0 >= 0 && part.X1 <= Size && part.Y1 <= Size, $"{part} lies outside the ring.");
+                    for (var ty = part.Y0; ty < part.Y1; ty++)
+                        for (var tx = part.X0; tx < part.X1; tx++)
+                            ring[ty * Size + tx] = drawn ? Place(tx + x, ty + y) : Far;
+                }
+        }
+
+        for (var f = 0; f < frames.Length; f++)
+        {
+            var (x0, y0, needed, turned) = frames[f];
+            if (turned) aim.m00 = -aim.m00;
+            var square = new TexelRect(x0, y0, x0 + Size, y0 + Size);
+            cache.Plan([], aim, square, needed.Offset(x0, y0), 0, clear, draw);
+            Apply(clear, drawn: false);
+            Apply(draw, drawn: true);
+            cache.Hold([], aim, 0);
+            Assert.True(cache.Covered.Contains(needed.Offset(x0, y0)), $"Frame {f}: the map does not hold what the view needs.");
+            Assert.True(square.Contains(cache.Covered), $"Frame {f}: the map holds more than its square.");
+            for (var y = y0; y < y0 + Size; y++)
+                for (var x = x0; x < x0 + Size; x++)
+                {
+                    var held = ring[((y % Size + Size) % Size) * Size + (x % Size + Size) % Size];
+                    var expected = cache.Covered.Contains(new TexelRect(x, y, x + 1, y + 1)) ? Place(x, y) : Far;
+                    Assert.True(held == expected, $"Frame {f}: the texel of ({x}, {y}) holds {held}, not {expected}.");
+                }
+        }
+    }
 }

@@ -132,11 +132,11 @@ public sealed unsafe partial class SceneRenderer
         SunMap.BeginDrawing();
         foreach (var rect in clear)
             for (var piece = 0; piece < 4; piece++)
-                if (InRing(rect, piece, out var ring, out _, out _)) SunMap.Clear(ring);
+                if (rect.InRing(SunMap.Size, piece, out var ring, out _, out _)) SunMap.Clear(ring);
         foreach (var rect in draw)
             for (var piece = 0; piece < 4; piece++)
             {
-                if (!InRing(rect, piece, out var ring, out var x, out var y)) continue;
+                if (!rect.InRing(SunMap.Size, piece, out var ring, out var x, out var y)) continue;
                 SunMap.Clear(ring);
                 var part = ring.Offset(x, y);
                 var lightViewProjection = SunMap.DrawingAt(x, y);
@@ -157,23 +157,6 @@ public sealed unsafe partial class SceneRenderer
                 }
             }
         SunMap.EndDrawing();
-    }
-
-    /// <summary>
-    /// The <paramref name="piece"/>th of the up to four parts a rectangle of whole-texel positions, no wider than the
-    /// map, falls into in the ring: the part's texels in the ring, and the position of the ring's first texel for it.
-    /// </summary>
-    bool InRing(TexelRect rect, int piece, out TexelRect ring, out int x, out int y)
-    {
-        var size = SunMap.Size;
-        x = Math.DivRem(rect.X0, size, out _) * size;
-        y = Math.DivRem(rect.Y0, size, out _) * size;
-        if (rect.X0 < x) x -= size;
-        if (rect.Y0 < y) y -= size;
-        if ((piece & 1) != 0) x += size;
-        if ((piece & 2) != 0) y += size;
-        ring = rect.Intersect(new TexelRect(x, y, x + size, y + size)).Offset(-x, -y);
-        return !ring.IsEmpty;
     }
 
     int WorldCameras()

@@ -58,4 +58,17 @@ readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
         IsEmpty ? other
         : other.IsEmpty ? this
         : new(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
+
+    /// <summary>
+    /// The <paramref name="piece"/>th (0 to 3) of the up to four parts this rectangle of whole-texel positions, no wider
+    /// than <paramref name="size"/>, falls into in a ring of that size: the part's texels in the ring, and the position
+    /// that the ring's first texel stands for in it.
+    /// </summary>
+    public bool InRing(int size, int piece, out TexelRect ring, out int x, out int y)
+    {
+        x = (int)Math.Floor(X0 / (double)size) * size + ((piece & 1) != 0 ? size : 0);
+        y = (int)Math.Floor(Y0 / (double)size) * size + ((piece & 2) != 0 ? size : 0);
+        ring = Intersect(new TexelRect(x, y, x + size, y + size)).Offset(-x, -y);
+        return !ring.IsEmpty;
+    }
 }
