@@ -20,6 +20,7 @@ sealed class ShadowMap : IDisposable
 
     /// <summary>How far the focus moves along the sun before the depth's zero point moves with it.</summary>
     const float DepthStep = 16f;
+
     Vector3 m_eye;
 
     public ShadowMap(int size)
@@ -45,7 +46,7 @@ sealed class ShadowMap : IDisposable
     /// <summary>Half the width of the square the map covers, in world units.</summary>
     public float Radius { get; set; } = 24f;
 
-    /// <summary>The square this frame looks shadows up in, with the depth's zero point where it was aimed.</summary>
+    /// <summary>The view of this frame's square, its depth's zero point <see cref="Back"/> before the focus: where things fall in the square.</summary>
     public Matrix4 ViewProjection { get; private set; }
 
     public Matrix4 View { get; private set; }
@@ -59,8 +60,8 @@ sealed class ShadowMap : IDisposable
     public TexelRect Square => new(OriginX, OriginY, OriginX + Size, OriginY + Size);
 
     /// <summary>
-    /// <see cref="ViewProjection"/> with the depth's zero point of <see cref="SetDepth"/>: what the casters are drawn with (moved to the
-    /// part of the ring drawn into) and the lit program looks them up with.
+    /// <see cref="ViewProjection"/> with the depth's zero point of <see cref="SetDepth"/>: what the lit program looks
+    /// shadows up with. The casters are drawn with the same depth (<see cref="DrawingAt"/>).
     /// </summary>
     public Matrix4 LookUp { get; private set; }
 
