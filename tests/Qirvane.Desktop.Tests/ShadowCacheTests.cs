@@ -63,8 +63,16 @@ public class ShadowCacheTests
         return stage;
     }
 
+    static void Walk(Stage s)
+    {
+        var step = new Vector3(0.21f, 0f, 0.33f);
+        s.Camera.Transform.Position += step;
+        s.Walker.Transform.Position += step;
+    }
+
     // Each step sets everything afresh: the walker's place, which props cast and how, the rock's shape, the props'
-    // layout (a new stage's props in place of the old) and the camera.
+    // layout (a new stage's props in place of the old) and the camera, which in the end follows the walker a few texels
+    // a frame, the square and the depth's zero point moving with it.
     static readonly Action<Stage>[] Steps =
     [
         static s => { },
@@ -79,9 +87,16 @@ public class ShadowCacheTests
         static s => s.Props(1),
         static s => s.Camera.Transform.Position += new Vector3(0.37f, 0f, 0.21f),
         static s => s.Walker.Transform.Position = new Vector3(-2f, 0.9f, 3f),
-        static s => s.Camera.Transform.Position = new Vector3(0f, 8f, -12f),
+        static s => s.Camera.Transform.Position = new Vector3(3f, 8f, -8f),
+        static s => { },
+        Walk,
+        Walk,
+        static s => { Walk(s); s.Prop(0).Transform.Position += new Vector3(0f, 0.5f, 0f); },
+        Walk,
         static s => { },
     ];
+
+    const int Walked = 14;
 
     static void Reset(Stage s)
     {
@@ -108,12 +123,12 @@ public class ShadowCacheTests
             var stage = Build(session.World);
             var renderer = session.Host.Renderer;
 
-            (byte[] Pixels, TexelRect Redrawn)[] Run(bool reuse)
+            (byte[] Pixels, int Redrawn)[] Run(bool reuse)
             {
                 renderer.ReusesShadows = reuse;
                 Reset(stage);
                 session.Frames(2);
-                var shots = new (byte[], TexelRect)[Steps.Length];
+                var shots = new (byte[], int)[Steps.Length];
                 for (var i = 0; i < Steps.Length; i++)
                 {
                     Steps[i](stage);
@@ -134,13 +149,77 @@ public class ShadowCacheTests
                 Assert.True(differ == 0, $"Step {i}: {differ} bytes of the picture differ from the map drawn afresh.");
             }
 
-            // The fresh map is drawn whole every frame; the kept one only where something changed.
-            static int Area(TexelRect r) => r.Width * r.Height;
-            Assert.All(fresh, static f => Assert.False(f.Redrawn.IsEmpty));
-            Assert.True(kept[1].Redrawn.IsEmpty, "Nothing changed, yet the map was drawn again.");
-            Assert.True(kept[13].Redrawn.IsEmpty, "Nothing changed after the camera moved, yet the map was drawn again.");
-            Assert.InRange(Area(kept[2].Redrawn), 1, Area(fresh[2].Redrawn) / 4);
-            Assert.Equal(fresh[12].Redrawn, kept[12].Redrawn);
+            // The fresh map is drawn whole every frame; the kept one only where something changed, and while the camera
+            // walks, where the square moved onto.
+            Assert.All(fresh, static f => Assert.True(f.Redrawn > 0));
+            Assert.Equal(0, kept[1].Redrawn);
+            Assert.Equal(0, kept[13].Redrawn);
+            Assert.Equal(0, kept[^1].Redrawn);
+            Assert.InRange(kept[2].Redrawn, 1, fresh[2].Redrawn / 4);
+            for (var i = Walked; i < Steps.Length - 1; i++) Assert.InRange(kept[i].Redrawn, 1, fresh[i].Redrawn / 4);
         });
+    }
+
+    /// <summary>
+    /// The map's ring kept as its square walks, jumps and turns: after each frame's clearing and drawing, every texel of
+    /// the square holds its own place's depth where the map says it holds one, and the far depth everywhere else.
+    /// </summary>
+    [Fact]
+    public void The_ring_holds_each_place_of_the_square_or_the_far_depth_as_the_square_moves()
+    {
+        const int Size = 16;
+        const long Far = -1;
+        // (the square's first texel, what the view needs inside it, whether the sun turned)
+        (int X, int Y, TexelRect Needed, bool Turned)[] frames =
+        [
+            (-8, -8, new TexelRect(2, 3, 12, 14), false),
+            (-5, -10, new TexelRect(2, 3, 12, 14), false),
+            (-5, -10, new TexelRect(0, 0, 16, 9), false),
+            (1, -3, new TexelRect(4, 1, 16, 16), false),
+            (13, 14, new TexelRect(0, 5, 10, 11), false),
+            (40, -37, new TexelRect(3, 3, 13, 13), false),
+            (31, -30, new TexelRect(0, 0, 16, 16), false),
+            (31, -30, new TexelRect(6, 6, 9, 9), true),
+            (29, -33, new TexelRect(1, 2, 15, 15), false),
+        ];
+        var ring = new long[Size * Size];
+        Array.Fill(ring, long.MinValue);
+        var cache = new ShadowCache(Size);
+        var (clear, draw) = (new List<TexelRect>(), new List<TexelRect>());
+        var aim = Matrix4.Identity;
+        static long Place(int x, int y) => x * 100_000L + y;
+
+        void Apply(List<TexelRect> rects, bool drawn)
+        {
+            foreach (var rect in rects)
+                for (var piece = 0; piece < 4; piece++)
+                {
+                    if (!rect.InRing(Size, piece, out var part, out var x, out var y)) continue;
+                    Assert.True(part.X0 >= 0 && part.Y0 >= 0 && part.X1 <= Size && part.Y1 <= Size, $"{part} lies outside the ring.");
+                    for (var ty = part.Y0; ty < part.Y1; ty++)
+                        for (var tx = part.X0; tx < part.X1; tx++)
+                            ring[ty * Size + tx] = drawn ? Place(tx + x, ty + y) : Far;
+                }
+        }
+
+        for (var f = 0; f < frames.Length; f++)
+        {
+            var (x0, y0, needed, turned) = frames[f];
+            if (turned) aim.m00 = -aim.m00;
+            var square = new TexelRect(x0, y0, x0 + Size, y0 + Size);
+            cache.Plan([], aim, square, needed.Offset(x0, y0), 0, clear, draw);
+            Apply(clear, drawn: false);
+            Apply(draw, drawn: true);
+            cache.Hold([], aim, 0);
+            Assert.True(cache.Covered.Contains(needed.Offset(x0, y0)), $"Frame {f}: the map does not hold what the view needs.");
+            Assert.True(square.Contains(cache.Covered), $"Frame {f}: the map holds more than its square.");
+            for (var y = y0; y < y0 + Size; y++)
+                for (var x = x0; x < x0 + Size; x++)
+                {
+                    var held = ring[((y % Size + Size) % Size) * Size + (x % Size + Size) % Size];
+                    var expected = cache.Covered.Contains(new TexelRect(x, y, x + 1, y + 1)) ? Place(x, y) : Far;
+                    Assert.True(held == expected, $"Frame {f}: the texel of ({x}, {y}) holds {held}, not {expected}.");
+                }
+        }
     }
 }

@@ -12,6 +12,7 @@ static class GlConstants
     public const int Nearest = 0x2600;
     public const int Linear = 0x2601;
     public const int ClampToEdge = 0x812F;
+    public const int Repeat = 0x2901;
 
     // Attribute locations the window library's shader loader binds its default attribute names to.
     public const uint PositionLocation = 0;

@@ -27,6 +27,8 @@ sealed class MeshUniforms(ShaderProgram program)
     public readonly int SkyHorizon = program.Location("u_skyHorizon");
     public readonly int Saturation = program.Location("u_saturation");
     public readonly int ShadowTexel = program.Location("u_shadowTexel");
+    public readonly int ShadowClamp = program.Location("u_shadowClamp");
+    public readonly int ShadowShift = program.Location("u_shadowShift");
     public readonly int Additive = program.Location("u_additive");
     public readonly int TextMask = program.Location("u_textMask");
 }

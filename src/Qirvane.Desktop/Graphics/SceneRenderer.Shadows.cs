@@ -51,12 +51,13 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// Draws the sun's depth from the casters whose shadows can fall into <paramref name="camera"/>'s view, into the
-    /// part of the map that what is in view looks shadows up in. The rest of the map is left at the far depth. While
-    /// the map's aim holds, only the texels of casters that changed since it was last drawn are drawn again.
+    /// part of the map that what is in view looks shadows up in. The rest of the square is left at the far depth. While
+    /// the sun, the depth's zero point and the stage hold, only the texels the square moved onto and those of casters
+    /// that changed since it was last drawn are drawn again.
     /// </summary>
     void DrawShadows(World world, Camera camera, IScreenLayerSource? source)
     {
-        ShadowsRedrawn = TexelRect.Empty;
+        ShadowsRedrawn = 0;
         // The sun that lights the world is the one whose shadows fall.
         if (ShadowLight(world) is not { } light) return;
 
@@ -71,7 +72,7 @@ public sealed unsafe partial class SceneRenderer
         m_shadowFit.Begin(camera.Projection * camera.View, light.Transform.Forward, lowest);
 
         m_casterCount = 0;
-        var casterTop = float.NegativeInfinity;
+        var (casterBottom, casterTop) = (float.PositiveInfinity, float.NegativeInfinity);
         var all = MeshRenderer.All;
         for (var i = 0; i < all.Count; i++)
         {
@@ -86,7 +87,9 @@ public sealed unsafe partial class SceneRenderer
             if (IsBlended(material)) continue;
             var gpu = m_resources.Mesh(renderer.Mesh!);
             if (gpu is null) continue;
-            casterTop = MathF.Max(casterTop, Heights(renderer.Mesh!, model).Highest);
+            var (low, high) = Heights(renderer.Mesh!, model);
+            casterBottom = MathF.Min(casterBottom, low);
+            casterTop = MathF.Max(casterTop, high);
             if (m_casterCount == m_casters.Length) Array.Resize(ref m_casters, m_casters.Length * 2);
             var program = material.Dissolve > 0f ? ShadowCasterProgram : SolidShadowCaster;
             m_casters[m_casterCount++] = new ShadowCaster(renderer, gpu, gpu.Version, model, program, material.Dissolve, SunMap.Footprint(centre, extent));
@@ -104,37 +107,54 @@ public sealed unsafe partial class SceneRenderer
 
         var casters = m_casters.AsSpan(0, m_casterCount);
         if (!ReusesShadows) m_shadowCache.Drop();
-        m_shadowCache.Plan(casters, SunMap.ViewProjection, seen, world.ScenesUnloaded, out var clear, out var draw);
-        m_shadowCache.Hold(casters, SunMap.ViewProjection, world.ScenesUnloaded);
-        if (!draw.IsEmpty) DrawCasters(casters, clear, draw);
-        ShadowsRedrawn = draw;
+        SunMap.SetDepth(MathF.Min(lowest, casterBottom), MathF.Max(highest, casterTop));
+        m_shadowCache.Plan(casters, SunMap.DepthAim, SunMap.Square, seen.Offset(SunMap.OriginX, SunMap.OriginY), world.ScenesUnloaded,
+            m_shadowClear, m_shadowDraw);
+        m_shadowCache.Hold(casters, SunMap.DepthAim, world.ScenesUnloaded);
+        DrawCasters(casters, m_shadowClear, m_shadowDraw);
+        foreach (var rect in m_shadowDraw) ShadowsRedrawn += rect.Area;
         Array.Clear(m_casters, 0, m_casterCount);
         m_shadowsThisFrame = true;
     }
 
-    /// <summary>Clears <paramref name="clear"/> and draws the casters that reach into <paramref name="draw"/>, inside it.</summary>
-    void DrawCasters(ReadOnlySpan<ShadowCaster> casters, TexelRect clear, TexelRect draw)
+    /// <summary>
+    /// Clears the texels of <paramref name="clear"/>, then clears those of <paramref name="draw"/> and draws into them
+    /// the casters that reach them, each rectangle (whole-texel positions in the light's plane) where it falls in the ring.
+    /// </summary>
+    void DrawCasters(ReadOnlySpan<ShadowCaster> casters, List<TexelRect> clear, List<TexelRect> draw)
     {
+        if (clear.Count == 0 && draw.Count == 0) return;
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        SunMap.BeginDrawing(clear, draw);
-        MeshUniforms? program = null;
-        for (var i = 0; i < casters.Length; i++)
-        {
-            ref readonly var caster = ref casters[i];
-            if (!caster.Footprint.Overlaps(draw)) continue;
-            if (caster.Program != program)
+        SunMap.BeginDrawing();
+        foreach (var rect in clear)
+            for (var piece = 0; piece < 4; piece++)
+                if (rect.InRing(SunMap.Size, piece, out var ring, out _, out _)) SunMap.Clear(ring);
+        foreach (var rect in draw)
+            for (var piece = 0; piece < 4; piece++)
             {
-                program = caster.Program;
-                program.Program.Use();
-                ShaderProgram.Set(program.LightViewProjection, SunMap.ViewProjection);
+                if (!rect.InRing(SunMap.Size, piece, out var ring, out var x, out var y)) continue;
+                SunMap.Clear(ring);
+                var part = ring.Offset(x, y);
+                var lightViewProjection = SunMap.DrawingAt(x, y);
+                MeshUniforms? program = null;
+                for (var i = 0; i < casters.Length; i++)
+                {
+                    ref readonly var caster = ref casters[i];
+                    if (!caster.Footprint.Overlaps(part)) continue;
+                    if (caster.Program != program)
+                    {
+                        program = caster.Program;
+                        program.Program.Use();
+                        ShaderProgram.Set(program.LightViewProjection, lightViewProjection);
+                    }
+                    ShaderProgram.Set(program.Model, caster.Model);
+                    ShaderProgram.Set(program.Dissolve, caster.Dissolve);
+                    Submit(caster.Mesh);
+                }
             }
-            ShaderProgram.Set(program.Model, caster.Model);
-            ShaderProgram.Set(program.Dissolve, caster.Dissolve);
-            Submit(caster.Mesh);
-        }
         SunMap.EndDrawing();
     }
 

@@ -31,6 +31,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly RendererPlacements m_placements = new();
     readonly ShadowCache m_shadowCache = new(ShadowSize);
     ShadowCaster[] m_casters = new ShadowCaster[128];
+    readonly List<TexelRect> m_shadowClear = [];
+    readonly List<TexelRect> m_shadowDraw = [];
     int m_casterCount;
     readonly CanvasPainter m_canvas;
     readonly List<Camera> m_cameras = [];
@@ -84,8 +86,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// </summary>
     internal bool ReusesShadows { get; set; } = true;
 
-    /// <summary>The texels of the sun's map the last frame cleared and drew again.</summary>
-    internal TexelRect ShadowsRedrawn { get; private set; }
+    /// <summary>How many texels of the sun's map the last frame cleared and drew again.</summary>
+    internal int ShadowsRedrawn { get; private set; }
 
     internal GpuResources Resources => m_resources;
 
@@ -326,7 +328,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         u.Program.Use();
         ShaderProgram.Set(u.ViewProjection, viewProjection);
-        ShaderProgram.Set(u.LightViewProjection, SunMap.ViewProjection);
+        ShaderProgram.Set(u.LightViewProjection, SunMap.LookUp);
         ShaderProgram.Set(u.Texture, 0);
         ShaderProgram.Set(u.ShadowMap, 1);
         Rlgl.ActiveTextureSlot(1);
@@ -346,6 +348,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         ShaderProgram.Set(u.SkyHorizon, N(RenderSettings.SkyHorizon));
         ShaderProgram.Set(u.Saturation, screenCamera ? 0f : RenderSettings.Saturation);
         ShaderProgram.Set(u.ShadowTexel, 1f / SunMap.Size);
+        // The soft edge's looks stay on the square, as a texture clamped at its edges would keep them, and find its
+        // texels where they lie in the ring.
+        ShaderProgram.Set(u.ShadowClamp, new Numerics.Vector2(0.5f / SunMap.Size, 1f - 0.5f / SunMap.Size));
+        var shift = SunMap.RingShift;
+        ShaderProgram.Set(u.ShadowShift, new Numerics.Vector2(shift.X, shift.Y));
     }
 
     void Submit(GpuMesh gpu)

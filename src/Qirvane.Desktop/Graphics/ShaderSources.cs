@@ -120,6 +120,8 @@ static class ShaderSources
         uniform float u_fogStart;
         uniform float u_fogEnd;
         uniform float u_shadowTexel;
+        uniform vec2 u_shadowClamp;
+        uniform vec2 u_shadowShift;
         out vec4 finalColor;
 
         // How much of the sun reaches a face turned towards it by facing (0 to 1): nine looks into the sun's depth map.
@@ -132,7 +134,7 @@ static class ShaderSources
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                 {
-                    float d = texture(u_shadowMap, p.xy + vec2(x, y) * u_shadowTexel * 1.5).r;
+                    float d = texture(u_shadowMap, clamp(p.xy + vec2(x, y) * u_shadowTexel * 1.5, u_shadowClamp.x, u_shadowClamp.y) + u_shadowShift).r;
                     lit += p.z - bias > d ? 0.0 : 1.0;
                 }
             return lit / 9.0;

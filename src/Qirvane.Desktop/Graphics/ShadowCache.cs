@@ -4,9 +4,11 @@ using Qirvane.Engine.Rendering;
 namespace Qirvane.Desktop.Graphics;
 
 /// <summary>
-/// What the sun's map holds since it was last drawn: the casters drawn into it, the map's aim, and the texels it holds
-/// their depth in. While the aim holds, a frame need only clear and draw again the texels of casters that came, went,
-/// moved or changed; props that stand still keep their depth from the frame that first drew them. Everything outside
+/// What the sun's map holds since it was last drawn: the casters drawn into it, the aim its depth was drawn with, and
+/// the texels it holds their depth in, as whole-texel positions in the light's plane (the map is a ring of them, see
+/// <see cref="ShadowMap"/>). While the aim holds, a frame need only clear what the square moved off, draw what it moved
+/// onto that the view needs, and clear and draw again the texels of casters that came, went, moved or changed; props
+/// that stand still keep their depth from the frame that first drew them. Every texel of the square outside
 /// <see cref="Covered"/> holds the far depth.
 /// </summary>
 sealed class ShadowCache
@@ -15,7 +17,7 @@ sealed class ShadowCache
     ShadowCaster[] m_held = new ShadowCaster[128];
     bool[] m_matched = new bool[128];
     int m_heldCount;
-    Matrix4 m_lightViewProjection;
+    Matrix4 m_aim;
     int m_scenesUnloaded;
     bool m_valid;
 
@@ -29,23 +31,31 @@ sealed class ShadowCache
     public TexelRect Covered { get; private set; }
 
     /// <summary>
-    /// What to clear and draw again this frame for <paramref name="casters"/> seen through
-    /// <paramref name="lightViewProjection"/>, when the map must hold at least <paramref name="needed"/>: everything
-    /// (<paramref name="clear"/> then takes in what the map held before, so that the rest is left far), or only where
-    /// casters changed, or nothing at all.
+    /// What to clear, then clear and draw again, this frame for <paramref name="casters"/> drawn with
+    /// <paramref name="aim"/> (<see cref="ShadowMap.DepthAim"/>) into the map's <paramref name="square"/>, when it must
+    /// hold at least <paramref name="needed"/>: with a new aim, all it held cleared and all it needs drawn; else what
+    /// the square moved off cleared, what it needs anew drawn, and the texels of casters that changed drawn again.
     /// </summary>
-    public void Plan(ReadOnlySpan<ShadowCaster> casters, in Matrix4 lightViewProjection, TexelRect needed, int scenesUnloaded,
-        out TexelRect clear, out TexelRect draw)
+    public void Plan(ReadOnlySpan<ShadowCaster> casters, in Matrix4 aim, TexelRect square, TexelRect needed, int scenesUnloaded,
+        List<TexelRect> clear, List<TexelRect> draw)
     {
-        var sameAim = m_valid && m_lightViewProjection.Equals(lightViewProjection) && m_scenesUnloaded == scenesUnloaded;
-        if (!sameAim || !Contains(Covered, needed))
+        clear.Clear();
+        draw.Clear();
+        var sameAim = m_valid && m_aim.Equals(aim) && m_scenesUnloaded == scenesUnloaded;
+        if (!sameAim)
         {
-            var covered = sameAim ? Covered.Union(needed) : needed;
-            clear = Covered.Union(covered);
-            draw = covered;
-            Covered = covered;
+            clear.Add(Covered);
+            if (!needed.IsEmpty) draw.Add(needed);
+            Covered = needed;
             return;
         }
+
+        // The texels the square moved off stand, in the ring, for those it moved onto.
+        var kept = Covered.Intersect(square);
+        Covered.Around(kept, clear);
+        var grown = kept.Union(needed);
+        grown.Around(kept, draw);
+        Covered = grown;
 
         var changed = TexelRect.Empty;
         Array.Clear(m_matched, 0, m_heldCount);
@@ -62,11 +72,12 @@ sealed class ShadowCache
         }
         for (var i = 0; i < m_heldCount; i++)
             if (!m_matched[i]) changed = changed.Union(m_held[i].Footprint);
-        clear = draw = changed.Intersect(Covered);
+        changed = changed.Intersect(kept);
+        if (!changed.IsEmpty) draw.Add(changed);
     }
 
-    /// <summary>Takes <paramref name="casters"/> as what the map now holds, drawn through <paramref name="lightViewProjection"/>.</summary>
-    public void Hold(ReadOnlySpan<ShadowCaster> casters, in Matrix4 lightViewProjection, int scenesUnloaded)
+    /// <summary>Takes <paramref name="casters"/> as what the map now holds, drawn with <paramref name="aim"/>.</summary>
+    public void Hold(ReadOnlySpan<ShadowCaster> casters, in Matrix4 aim, int scenesUnloaded)
     {
         Array.Clear(m_held, 0, m_heldCount);
         if (m_held.Length < casters.Length)
@@ -81,7 +92,7 @@ sealed class ShadowCache
             m_index[casters[i].Renderer] = i;
         }
         m_heldCount = casters.Length;
-        m_lightViewProjection = lightViewProjection;
+        m_aim = aim;
         m_scenesUnloaded = scenesUnloaded;
         m_valid = true;
     }
@@ -94,9 +105,6 @@ sealed class ShadowCache
         m_heldCount = 0;
         m_index.Clear();
     }
-
-    static bool Contains(TexelRect outer, TexelRect inner) =>
-        inner.IsEmpty || (inner.X0 >= outer.X0 && inner.Y0 >= outer.Y0 && inner.X1 <= outer.X1 && inner.Y1 <= outer.Y1);
 
     static bool Same(in ShadowCaster held, in ShadowCaster now) =>
         held.Mesh == now.Mesh && held.MeshVersion == now.MeshVersion && held.Program == now.Program &&

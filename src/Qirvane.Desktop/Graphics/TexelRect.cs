@@ -28,8 +28,47 @@ readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
 
     public bool Overlaps(TexelRect other) => !Intersect(other).IsEmpty;
 
+    public bool Contains(TexelRect inner) =>
+        inner.IsEmpty || (inner.X0 >= X0 && inner.Y0 >= Y0 && inner.X1 <= X1 && inner.Y1 <= Y1);
+
+    public TexelRect Offset(int x, int y) => IsEmpty ? Empty : new(X0 + x, Y0 + y, X1 + x, Y1 + y);
+
+    public int Area => Width * Height;
+
+    /// <summary>Adds to <paramref name="into"/> the up to four rectangles that cover this one but not <paramref name="hole"/>, which it holds.</summary>
+    public void Around(TexelRect hole, List<TexelRect> into)
+    {
+        if (IsEmpty) return;
+        if (hole.IsEmpty)
+        {
+            into.Add(this);
+            return;
+        }
+        void Add(TexelRect r, List<TexelRect> into)
+        {
+            if (!r.IsEmpty) into.Add(r);
+        }
+        Add(new TexelRect(X0, Y0, hole.X0, Y1), into);
+        Add(new TexelRect(hole.X1, Y0, X1, Y1), into);
+        Add(new TexelRect(hole.X0, Y0, hole.X1, hole.Y0), into);
+        Add(new TexelRect(hole.X0, hole.Y1, hole.X1, Y1), into);
+    }
+
     public TexelRect Union(TexelRect other) =>
         IsEmpty ? other
         : other.IsEmpty ? this
         : new(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
+
+    /// <summary>
+    /// The <paramref name="piece"/>th (0 to 3) of the up to four parts this rectangle of whole-texel positions, no wider
+    /// than <paramref name="size"/>, falls into in a ring of that size: the part's texels in the ring, and the position
+    /// that the ring's first texel stands for in it.
+    /// </summary>
+    public bool InRing(int size, int piece, out TexelRect ring, out int x, out int y)
+    {
+        x = (int)Math.Floor(X0 / (double)size) * size + ((piece & 1) != 0 ? size : 0);
+        y = (int)Math.Floor(Y0 / (double)size) * size + ((piece & 2) != 0 ? size : 0);
+        ring = Intersect(new TexelRect(x, y, x + size, y + size)).Offset(-x, -y);
+        return !ring.IsEmpty;
+    }
 }
