@@ -1,10 +1,12 @@
 namespace Qirvane.ContentBuild.Art;
 
 /// <summary>
-/// Packs sprites into square power-of-two pages in shelves, tallest first, with clear texels between sprites so that
-/// filtering never bleeds a neighbour in. Pages grow from the smallest size that could hold the largest sprite up to
-/// <see cref="MaxPage"/>; what still does not fit starts a new page. The order is fixed by size and name, so the same
-/// sprites always pack the same way.
+/// Packs sprites into power-of-two pages in shelves, tallest first, with clear texels between sprites so that
+/// filtering never bleeds a neighbour in. Pages grow as squares from the smallest size that could hold the largest
+/// sprite up to <see cref="MaxPage"/>; what still does not fit starts a new page. A page is then cut down, each side
+/// to the smallest power of two that holds its sprites, since the renderer keeps every texel of a page it draws: the
+/// shelves of a page that is not full leave its lower part empty. Sides of powers of two keep a sprite's texture
+/// coordinates exact. The order is fixed by size and name, so the same sprites always pack the same way.
 /// </summary>
 public static class AtlasPacker
 {
@@ -31,13 +33,20 @@ public static class AtlasPacker
                 if (placed.Count == left.Count || size == MaxPage) break;
                 size *= 2;
             }
-            var page = new AtlasPage(size);
+            var page = new AtlasPage(Fit(placed.Max(static p => p.X + p.Sprite.Width)), Fit(placed.Max(static p => p.Y + p.Sprite.Height)));
             page.Sprites.AddRange(placed);
             pages.Add(page);
             var done = placed.Select(static p => p.Sprite).ToHashSet();
             left.RemoveAll(done.Contains);
         }
         return pages;
+    }
+
+    static int Fit(int extent)
+    {
+        var side = 16;
+        while (side < extent + Padding) side *= 2;
+        return side;
     }
 
     static List<PackedSprite> Shelves(List<ArtSprite> sprites, int size, int page)

@@ -65,7 +65,7 @@ public sealed class AtlasStep : BuildStep
                 continue;
             }
             for (var i = 0; i < pages.Count; i++)
-                BuildContext.WriteAtomically(Path.Combine(outputs, PageFile(atlas, i)), EncodePng(pages[i].Size, pages[i].Pixels()));
+                BuildContext.WriteAtomically(Path.Combine(outputs, PageFile(atlas, i)), EncodePng(pages[i].Width, pages[i].Height, pages[i].Pixels()));
             BuildContext.WriteAtomically(Path.Combine(outputs, atlas + Engine.Canvas.Atlases.AtlasFile.Extension), SpriteList(atlas, pages));
         }
     }
@@ -79,9 +79,9 @@ public sealed class AtlasStep : BuildStep
 
     public static string PageFile(string atlas, int page) => $"{atlas}_{page}.png";
 
-    public static byte[] EncodePng(int size, byte[] pixels)
+    public static byte[] EncodePng(int width, int height, byte[] pixels)
     {
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
@@ -102,7 +102,8 @@ public sealed class AtlasStep : BuildStep
             {
                 json.WriteStartObject();
                 json.WriteString("file", PageFile(atlas, i));
-                json.WriteNumber("size", pages[i].Size);
+                json.WriteNumber("width", pages[i].Width);
+                json.WriteNumber("height", pages[i].Height);
                 json.WriteStartArray("sprites");
                 foreach (var packed in pages[i].Sprites.OrderBy(static p => p.Sprite.Name, StringComparer.Ordinal))
                 {

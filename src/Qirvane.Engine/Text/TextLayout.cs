@@ -12,7 +12,8 @@ public sealed class TextLayout
     const int TabSpaces = 4;
 
     readonly Stack<Colour32> m_colours = new();
-    LaidGlyph[] m_glyphs = new LaidGlyph[64];
+    // Sized by the first text laid out: a screen holds hundreds of texts, most of a few characters.
+    LaidGlyph[] m_glyphs = [];
     (int Start, int End, float Width)[] m_lines = new (int, int, float)[8];
 
     public int GlyphCount { get; private set; }
@@ -67,6 +68,8 @@ public sealed class TextLayout
     void Collect(string text, float fontSize, bool bold, bool richText, FontFace main)
     {
         m_colours.Clear();
+        // A glyph takes at least one character, so the text's length is room enough.
+        if (m_glyphs.Length < text.Length) m_glyphs = new LaidGlyph[Math.Max(text.Length, m_glyphs.Length * 2)];
         for (var i = 0; i < text.Length;)
         {
             if (richText && text[i] == '<' && Markup.TryReadTag(text, ref i, m_colours)) continue;
@@ -91,7 +94,6 @@ public sealed class TextLayout
                 if (face is null) MissingGlyphs++;
                 advance = (face ?? main).Advance(codepoint) * fontSize;
             }
-            if (GlyphCount == m_glyphs.Length) Array.Resize(ref m_glyphs, m_glyphs.Length * 2);
             m_glyphs[GlyphCount++] = new LaidGlyph
             {
                 Codepoint = codepoint,

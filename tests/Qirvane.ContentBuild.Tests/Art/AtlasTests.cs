@@ -9,14 +9,14 @@ public sealed class AtlasTests
     static ArtSprite Sprite(string name, int width, int height) => new(name, name, width, height, new byte[width * height * 4]);
 
     [Fact]
-    public void Packing_fills_power_of_two_pages_without_overlap_and_spills_to_a_new_page()
+    public void Packing_fills_power_of_two_pages_without_overlap_spills_to_a_new_page_and_cuts_a_page_to_its_sprites()
     {
         var sprites = Enumerable.Range(0, 40).Select(i => Sprite($"s{i:00}", 10 + i * 7 % 53, 8 + i * 11 % 41))
             .Append(Sprite("big_a", 1500, 1500)).Append(Sprite("big_b", 1500, 1400)).ToList();
         var pages = AtlasPacker.Pack(sprites);
 
         Assert.True(pages.Count >= 2);
-        Assert.All(pages, p => Assert.True(p.Size is >= 16 and <= AtlasPacker.MaxPage && (p.Size & (p.Size - 1)) == 0));
+        Assert.All(pages, p => Assert.All([p.Width, p.Height], side => Assert.True(side is >= 16 and <= AtlasPacker.MaxPage && (side & (side - 1)) == 0)));
         Assert.Equal(sprites.Select(s => s.Name).Order(), pages.SelectMany(p => p.Sprites).Select(p => p.Sprite.Name).Order());
         foreach (var page in pages)
         {
@@ -24,7 +24,7 @@ public sealed class AtlasTests
             foreach (var a in placed)
             {
                 Assert.True(a.X >= AtlasPacker.Padding && a.Y >= AtlasPacker.Padding);
-                Assert.True(a.X + a.Sprite.Width + AtlasPacker.Padding <= page.Size && a.Y + a.Sprite.Height + AtlasPacker.Padding <= page.Size);
+                Assert.True(a.X + a.Sprite.Width + AtlasPacker.Padding <= page.Width && a.Y + a.Sprite.Height + AtlasPacker.Padding <= page.Height);
                 foreach (var b in placed)
                     if (a != b)
                         Assert.False(a.X < b.X + b.Sprite.Width + AtlasPacker.Padding && b.X < a.X + a.Sprite.Width + AtlasPacker.Padding &&
@@ -35,6 +35,9 @@ public sealed class AtlasTests
         Assert.Equal(pages.Select(p => p.Sprites.Select(s => (s.Sprite.Name, s.X, s.Y))),
             AtlasPacker.Pack(sprites.AsEnumerable().Reverse().ToList()).Select(p => p.Sprites.Select(s => (s.Sprite.Name, s.X, s.Y))));
         Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([Sprite("huge", 4000, 10)]));
+        // A page its shelves do not fill is cut to the power of two that holds them.
+        var shelf = Assert.Single(AtlasPacker.Pack([Sprite("wide", 1500, 10), Sprite("low", 300, 20)]));
+        Assert.Equal((2048, 32), (shelf.Width, shelf.Height));
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace Qirvane.Engine.Canvas.Atlases;
 
 /// <summary>
 /// Reads an atlas written by the content build: a sprite list
-/// <c>{ "format": 1, "name": "ui", "pages": [ { "file": "ui_0.png", "size": 256, "sprites": [ [name, x, y, w, h, left, bottom, right, top] ] } ] }</c>
-/// (rectangles in texels from the top left, nine-slice borders in texels) and its PNG pages. Each page becomes one
+/// <c>{ "format": 1, "name": "ui", "pages": [ { "file": "ui_0.png", "width": 256, "height": 128, "sprites": [ [name, x, y, w, h, left, bottom, right, top] ] } ] }</c>
+/// (rectangles in texels from the top left, nine-slice borders in texels) and its PNG pages, whose own size is the one
+/// that counts. Each page becomes one
 /// <see cref="SpriteAtlas"/>, named after its file. Sprite lists are stored as ".atlas", pages as ".png".
 /// </summary>
 public static class AtlasFile
