@@ -44,6 +44,7 @@ public sealed class TestServer : IAsyncDisposable
             Shop = shop ?? [],
             Console = console ?? TextWriter.Null,
             ChatFrameTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
+            ChatLoginTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
             RequestHeadersTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
         }, TestContext.Current.CancellationToken);
         return new TestServer(server, directory, time, folder);
