@@ -166,11 +166,16 @@ public sealed class GameServer : IAsyncDisposable
         });
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        // A flood of connections beyond the limit would write one warning each.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             // A head left half-sent is given up on; a body that stalls falls below the lowest data rate and ends too.
             kestrel.Limits.RequestHeadersTimeout = options.RequestHeadersTimeout;
+            // A peer may open connections and send nothing on them; without a limit enough of them use up the
+            // process's files, and the process goes down with them. Those beyond it are closed as they come.
+            kestrel.Limits.MaxConcurrentConnections = options.MaxHttpConnections;
             if (listening is null) kestrel.Listen(options.HttpAddress, options.HttpPort);
             else kestrel.Listen((IPEndPoint)listening.LocalEndPoint!);
         });

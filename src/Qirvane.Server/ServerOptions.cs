@@ -79,6 +79,12 @@ public sealed class ServerOptions
     /// <summary>How long a request's head may take to arrive; a peer that stops halfway is answered 408 and let go.</summary>
     public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Most HTTP connections held at once; further ones are closed at once. The game uses a few, kept open between
+    /// its requests.
+    /// </summary>
+    public int MaxHttpConnections { get; init; } = 512;
+
     /// <summary>Most chat connections held at once; the next login is told the room is full.</summary>
     public int MaxChatUsers { get; init; } = 200;
 }

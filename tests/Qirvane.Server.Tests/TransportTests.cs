@@ -107,4 +107,33 @@ public sealed class TransportTests
         var answer = await new StreamReader(stream).ReadToEndAsync(timeout.Token);
         Assert.StartsWith("HTTP/1.1 408", answer);
     }
+
+    [Fact]
+    public async Task Connections_that_send_nothing_are_held_only_up_to_the_limit()
+    {
+        const int limit = 8;
+        await using var server = await TestServer.Start(httpConnections: limit);
+        var idle = new List<System.Net.Sockets.TcpClient>();
+        try
+        {
+            for (var i = 0; i < limit; i++)
+            {
+                idle.Add(new System.Net.Sockets.TcpClient());
+                await idle[^1].ConnectAsync(server.Server.BaseAddress.Host, server.Server.BaseAddress.Port, TestContext.Current.CancellationToken);
+            }
+            // One more is closed at once instead of taking another of the process's files.
+            using var extra = new System.Net.Sockets.TcpClient();
+            await extra.ConnectAsync(server.Server.BaseAddress.Host, server.Server.BaseAddress.Port, TestContext.Current.CancellationToken);
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            timeout.CancelAfter(TimeSpan.FromSeconds(5));
+            Assert.Equal(0, await extra.GetStream().ReadAsync(new byte[16], timeout.Token));
+        }
+        finally
+        {
+            foreach (var client in idle) client.Dispose();
+        }
+        // Once the idle ones are gone, requests are answered as before.
+        await Task.Delay(200, TestContext.Current.CancellationToken);
+        Assert.Equal(1, (await server.Client.Post("status/statusServer")).Result);
+    }
 }
