@@ -75,7 +75,7 @@ public sealed class TransportTests
     }
 
     [Fact]
-    public async Task The_error_log_keeps_reports_but_never_a_token()
+    public async Task The_error_log_keeps_reports_but_never_a_token_nor_a_raw_control_character()
     {
         await using var server = await TestServer.Start();
         var player = await Player.Create(server.Client, "Logger");
@@ -91,6 +91,19 @@ public sealed class TransportTests
         Assert.Contains("auth/login timeout", log);
         Assert.DoesNotContain(player.AccessToken, log);
         Assert.DoesNotContain("short", log);
+
+        // Anyone may report: escapes that would clear the reader's terminal, bells, nulls, backspaces over the
+        // text and direction overrides are written as visible codes, and a report stays one line however it breaks.
+        await server.Client.Post(GameServer.ErrorLogPath, new
+        {
+            url = "http://x/\u001b]0;title\u0007",
+            error = "\u001b[2J\u0000\b\bforged\n2026-01-01 00:00:00 [server auth/login] x\u2028y\u202Ez\u0085w",
+        });
+        var lines = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, "error.log"), TestContext.Current.CancellationToken);
+        Assert.Equal(2, lines.Length);
+        Assert.DoesNotContain(lines[1], c => char.IsControl(c) || c is '\u2028' or '\u202E');
+        Assert.Contains(@"http://x/\u001B]0;title\u0007 \u001B[2J\u0000\u0008\u0008forged | 2026-01-01", lines[1]);
+        Assert.EndsWith(@"x | y\u202Ez | w", lines[1]);
     }
 
     [Fact]
