@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Qirvane.Server.Chat;
 using Qirvane.Server.Content;
@@ -163,7 +164,11 @@ public sealed class GameServer : IAsyncDisposable
         {
             Args = [],
             ContentRootPath = options.DataDirectory,
+            EnvironmentName = Environments.Production,
         });
+        // Everything the host does is set here: a settings file in the data folder, which may have come with a save
+        // from anywhere, or a variable of the environment must not add an address to listen on or change the logging.
+        builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         // A flood of connections beyond the limit would write one warning each.

@@ -149,4 +149,23 @@ public sealed class TransportTests
         await Task.Delay(200, TestContext.Current.CancellationToken);
         Assert.Equal(1, (await server.Client.Post("status/statusServer")).Result);
     }
+
+    [Fact]
+    public async Task A_settings_file_in_the_data_folder_opens_no_other_address()
+    {
+        using var folder = new TempFolder();
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        await File.WriteAllTextAsync(Path.Combine(folder.Path, "appsettings.json"),
+            $$"""{ "Kestrel": { "Endpoints": { "Other": { "Url": "http://127.0.0.1:{{port}}" } } } }""", TestContext.Current.CancellationToken);
+
+        await using var server = await TestServer.Start(folder.Path);
+
+        Assert.Equal(1, (await server.Client.Post("status/statusServer")).Result);
+        using var client = new System.Net.Sockets.TcpClient();
+        await Assert.ThrowsAsync<System.Net.Sockets.SocketException>(
+            async () => await client.ConnectAsync(IPAddress.Loopback, port, TestContext.Current.CancellationToken));
+    }
 }
