@@ -79,7 +79,32 @@ public sealed class GameServer : IAsyncDisposable
         {
             throw new ServerStartException($"The data folder \"{options.DataDirectory}\" cannot be created: {e.Message}", e);
         }
+        RefuseLinks(options.DataDirectory);
         return DataFolderLock.Acquire(options.DataDirectory);
+    }
+
+    /// <summary>The files the server writes in its data folder, besides the database itself.</summary>
+    static readonly string[] OwnFiles =
+    [
+        DataFolderLock.FileName, ErrorLog.FileName, Database.FileName + ".new", Database.FileName + "-wal",
+        Database.FileName + "-shm", Database.FileName + "-journal",
+    ];
+
+    /// <summary>
+    /// A link in place of one of the server's own files would carry its writes to wherever it leads: the lock file is
+    /// emptied at every start, and anyone may post to the error log. Such a folder is refused, the link and what it
+    /// leads to left as they are.
+    /// </summary>
+    static void RefuseLinks(string directory)
+    {
+        foreach (var name in OwnFiles)
+        {
+            var path = Path.Combine(directory, name);
+            if (new FileInfo(path).LinkTarget is { } target)
+                throw new ServerStartException(
+                    $"\"{path}\" is a link to \"{target}\", where the server keeps a file of its own. Remove the link, or " +
+                    "start the server with another data folder.");
+        }
     }
 
     /// <summary>The base address of a server listening on <paramref name="address"/> and <paramref name="port"/>.</summary>

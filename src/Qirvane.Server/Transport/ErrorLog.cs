@@ -51,6 +51,8 @@ public sealed partial class ErrorLog(string path, TimeProvider time, TextWriter 
             try
             {
                 // One old file is kept, so the log never grows without bound.
+                // A link put in the log's place later would take anyone's reports to wherever it leads.
+                if (new FileInfo(path).LinkTarget is not null) throw new IOException("it is a link, not the log file");
                 if (File.Exists(path) && new FileInfo(path).Length > MaxFileLength) File.Move(path, path + ".1", true);
                 File.AppendAllText(path, line);
                 m_unwritable = null;
