@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Qirvane.Server.Chat;
 using Qirvane.Server.Content;
@@ -78,7 +79,32 @@ public sealed class GameServer : IAsyncDisposable
         {
             throw new ServerStartException($"The data folder \"{options.DataDirectory}\" cannot be created: {e.Message}", e);
         }
+        RefuseLinks(options.DataDirectory);
         return DataFolderLock.Acquire(options.DataDirectory);
+    }
+
+    /// <summary>The files the server writes in its data folder, besides the database itself.</summary>
+    static readonly string[] OwnFiles =
+    [
+        DataFolderLock.FileName, ErrorLog.FileName, Database.FileName + ".new", Database.FileName + "-wal",
+        Database.FileName + "-shm", Database.FileName + "-journal",
+    ];
+
+    /// <summary>
+    /// A link in place of one of the server's own files would carry its writes to wherever it leads: the lock file is
+    /// emptied at every start, and anyone may post to the error log. Such a folder is refused, the link and what it
+    /// leads to left as they are.
+    /// </summary>
+    static void RefuseLinks(string directory)
+    {
+        foreach (var name in OwnFiles)
+        {
+            var path = Path.Combine(directory, name);
+            if (new FileInfo(path).LinkTarget is { } target)
+                throw new ServerStartException(
+                    $"\"{path}\" is a link to \"{target}\", where the server keeps a file of its own. Remove the link, or " +
+                    "start the server with another data folder.");
+        }
     }
 
     /// <summary>The base address of a server listening on <paramref name="address"/> and <paramref name="port"/>.</summary>
@@ -163,14 +189,23 @@ public sealed class GameServer : IAsyncDisposable
         {
             Args = [],
             ContentRootPath = options.DataDirectory,
+            EnvironmentName = Environments.Production,
         });
+        // Everything the host does is set here: a settings file in the data folder, which may have come with a save
+        // from anywhere, or a variable of the environment must not add an address to listen on or change the logging.
+        builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        // A flood of connections beyond the limit would write one warning each.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             // A head left half-sent is given up on; a body that stalls falls below the lowest data rate and ends too.
             kestrel.Limits.RequestHeadersTimeout = options.RequestHeadersTimeout;
+            // A peer may open connections and send nothing on them; without a limit enough of them use up the
+            // process's files, and the process goes down with them. Those beyond it are closed as they come.
+            kestrel.Limits.MaxConcurrentConnections = options.MaxHttpConnections;
             if (listening is null) kestrel.Listen(options.HttpAddress, options.HttpPort);
             else kestrel.Listen((IPEndPoint)listening.LocalEndPoint!);
         });

@@ -73,8 +73,20 @@ public sealed class ServerOptions
     /// <summary>How long a chat frame may take from its first byte to its last; a peer that stops halfway is let go.</summary>
     public TimeSpan ChatFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// How long a chat connection may take to log in; one that has not by then is let go. The game logs in at once, so
+    /// this only has to outlast a slow machine's hitch.
+    /// </summary>
+    public TimeSpan ChatLoginTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>How long a request's head may take to arrive; a peer that stops halfway is answered 408 and let go.</summary>
     public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Most HTTP connections held at once; further ones are closed at once. The game uses a few, kept open between
+    /// its requests.
+    /// </summary>
+    public int MaxHttpConnections { get; init; } = 512;
 
     /// <summary>Most chat connections held at once; the next login is told the room is full.</summary>
     public int MaxChatUsers { get; init; } = 200;

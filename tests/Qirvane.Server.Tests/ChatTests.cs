@@ -117,6 +117,36 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public async Task Peers_that_never_log_in_are_let_go_and_a_flood_of_them_leaves_the_chat_open()
+    {
+        var wait = TimeSpan.FromSeconds(1);
+        await using var server = await TestServer.Start(partTimeout: wait);
+        var alice = await Player.Create(server.Client, "Alice");
+        var silent = await ChatClient.Connect(server.Server.ChatEndPoint);
+        Assert.True(await silent.IsClosedByServer());
+        silent.Dispose();
+
+        // Far more waiting peers than are kept: the oldest are closed as new ones come, so the server's files
+        // never run out, and a player who logs in still gets in and is heard.
+        var flood = new List<ChatClient>();
+        try
+        {
+            for (var i = 0; i < ChatServer.MaxWaitingConnections * 4; i++) flood.Add(await ChatClient.Connect(server.Server.ChatEndPoint));
+            using var a = await ChatClient.Connect(server.Server.ChatEndPoint);
+            await a.Send([.. ChatClient.Login(alice), .. ChatClient.EnterRoomOne, .. ChatClient.Chat("through")]);
+            Assert.Equal((PacketId.ResponseLogin, 0L), await Result(a));
+            Assert.Equal((PacketId.ResponseRoomEnter, 0L), await Result(a));
+            Assert.Equal("through", (await a.Receive()).Fields.Text("ChatMessage"));
+            Assert.True(await flood[0].IsClosedByServer());
+            Assert.True(await flood[^1].IsClosedByServer());
+        }
+        finally
+        {
+            foreach (var client in flood) client.Dispose();
+        }
+    }
+
+    [Fact]
     public async Task With_tables_an_alarm_must_name_an_item()
     {
         await using var server = await TestServer.Start(tables: StageTables.Build());

@@ -37,6 +37,42 @@ public sealed class StorageTests
         Assert.DoesNotContain("Another server", refused.Message);
     }
 
+    [Theory]
+    [InlineData(DataFolderLock.FileName)]
+    [InlineData(Transport.ErrorLog.FileName)]
+    [InlineData(Database.FileName + "-wal")]
+    public async Task A_link_in_place_of_a_file_of_the_server_is_refused_and_what_it_leads_to_is_left_alone(string name)
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
+        var target = elsewhere.File("notes.txt");
+        await File.WriteAllTextAsync(target, "the player's own notes", TestContext.Current.CancellationToken);
+        File.CreateSymbolicLink(folder.File(name), target);
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => TestServer.Start(folder.Path));
+
+        Assert.Contains($"\"{folder.File(name)}\" is a link", refused.Message);
+        Assert.Equal("the player's own notes", await File.ReadAllTextAsync(target, TestContext.Current.CancellationToken));
+        Assert.False(File.Exists(folder.File(Database.FileName)));
+    }
+
+    [Fact]
+    public async Task A_link_put_in_place_of_the_error_log_while_running_takes_no_report_and_the_console_does()
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
+        var target = elsewhere.File("notes.txt");
+        await File.WriteAllTextAsync(target, "the player's own notes", TestContext.Current.CancellationToken);
+        var console = new StringWriter();
+        await using var server = await TestServer.Start(folder.Path, console: console);
+        File.CreateSymbolicLink(folder.File(Transport.ErrorLog.FileName), target);
+
+        Assert.Equal(1, (await server.Client.Post(GameServer.ErrorLogPath, new { url = "x", error = "reported" })).Result);
+
+        Assert.Equal("the player's own notes", await File.ReadAllTextAsync(target, TestContext.Current.CancellationToken));
+        Assert.Contains("reported", console.ToString());
+    }
+
     [Fact]
     public async Task A_stopping_server_closes_only_its_own_connections()
     {

@@ -75,7 +75,7 @@ public sealed class TransportTests
     }
 
     [Fact]
-    public async Task The_error_log_keeps_reports_but_never_a_token()
+    public async Task The_error_log_keeps_reports_but_never_a_token_nor_a_raw_control_character()
     {
         await using var server = await TestServer.Start();
         var player = await Player.Create(server.Client, "Logger");
@@ -91,6 +91,19 @@ public sealed class TransportTests
         Assert.Contains("auth/login timeout", log);
         Assert.DoesNotContain(player.AccessToken, log);
         Assert.DoesNotContain("short", log);
+
+        // Anyone may report: escapes that would clear the reader's terminal, bells, nulls, backspaces over the
+        // text and direction overrides are written as visible codes, and a report stays one line however it breaks.
+        await server.Client.Post(GameServer.ErrorLogPath, new
+        {
+            url = "http://x/\u001b]0;title\u0007",
+            error = "\u001b[2J\u0000\b\bforged\n2026-01-01 00:00:00 [server auth/login] x\u2028y\u202Ez\u0085w",
+        });
+        var lines = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, "error.log"), TestContext.Current.CancellationToken);
+        Assert.Equal(2, lines.Length);
+        Assert.DoesNotContain(lines[1], c => char.IsControl(c) || c is '\u2028' or '\u202E');
+        Assert.Contains(@"http://x/\u001B]0;title\u0007 \u001B[2J\u0000\u0008\u0008forged | 2026-01-01", lines[1]);
+        Assert.EndsWith(@"x | y\u202Ez | w", lines[1]);
     }
 
     [Fact]
@@ -106,5 +119,53 @@ public sealed class TransportTests
         timeout.CancelAfter(TimeSpan.FromSeconds(6));
         var answer = await new StreamReader(stream).ReadToEndAsync(timeout.Token);
         Assert.StartsWith("HTTP/1.1 408", answer);
+    }
+
+    [Fact]
+    public async Task Connections_that_send_nothing_are_held_only_up_to_the_limit()
+    {
+        const int limit = 8;
+        await using var server = await TestServer.Start(httpConnections: limit);
+        var idle = new List<System.Net.Sockets.TcpClient>();
+        try
+        {
+            for (var i = 0; i < limit; i++)
+            {
+                idle.Add(new System.Net.Sockets.TcpClient());
+                await idle[^1].ConnectAsync(server.Server.BaseAddress.Host, server.Server.BaseAddress.Port, TestContext.Current.CancellationToken);
+            }
+            // One more is closed at once instead of taking another of the process's files.
+            using var extra = new System.Net.Sockets.TcpClient();
+            await extra.ConnectAsync(server.Server.BaseAddress.Host, server.Server.BaseAddress.Port, TestContext.Current.CancellationToken);
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            timeout.CancelAfter(TimeSpan.FromSeconds(5));
+            Assert.Equal(0, await extra.GetStream().ReadAsync(new byte[16], timeout.Token));
+        }
+        finally
+        {
+            foreach (var client in idle) client.Dispose();
+        }
+        // Once the idle ones are gone, requests are answered as before.
+        await Task.Delay(200, TestContext.Current.CancellationToken);
+        Assert.Equal(1, (await server.Client.Post("status/statusServer")).Result);
+    }
+
+    [Fact]
+    public async Task A_settings_file_in_the_data_folder_opens_no_other_address()
+    {
+        using var folder = new TempFolder();
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        await File.WriteAllTextAsync(Path.Combine(folder.Path, "appsettings.json"),
+            $$"""{ "Kestrel": { "Endpoints": { "Other": { "Url": "http://127.0.0.1:{{port}}" } } } }""", TestContext.Current.CancellationToken);
+
+        await using var server = await TestServer.Start(folder.Path);
+
+        Assert.Equal(1, (await server.Client.Post("status/statusServer")).Result);
+        using var client = new System.Net.Sockets.TcpClient();
+        await Assert.ThrowsAsync<System.Net.Sockets.SocketException>(
+            async () => await client.ConnectAsync(IPAddress.Loopback, port, TestContext.Current.CancellationToken));
     }
 }

@@ -18,14 +18,27 @@ public sealed class ChatConnection
     string m_userId = "";
     string m_nickname = "";
 
-    internal ChatConnection(ChatServer server, TcpClient client)
+    internal ChatConnection(ChatServer server, TcpClient client, long number)
     {
         m_server = server;
         m_client = client;
         m_client.NoDelay = true;
+        Number = number;
     }
 
-    public long? AccountId { get; private set; }
+    /// <summary>The account logged in on this connection; null until a login succeeds.</summary>
+    public long? AccountId
+    {
+        get => Volatile.Read(ref m_accountId) is var id and not 0 ? id : null;
+        private set => Volatile.Write(ref m_accountId, value ?? 0);
+    }
+
+    long m_accountId;
+
+    /// <summary>The order of acceptance: the lower, the longer this peer has been connected.</summary>
+    public long Number { get; }
+
+    public bool IsClosed => m_closed.IsCancellationRequested;
 
     /// <summary>The room this player is in; 0 outside every room.</summary>
     public int Room => m_room;
@@ -35,6 +48,7 @@ public sealed class ChatConnection
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(stop, m_closed.Token);
         var stream = m_client.GetStream();
         var writer = WriteLoop(stream, linked.Token);
+        _ = CloseUnlessLoggedIn(m_server.Services.Options.ChatLoginTimeout, linked.Token);
         try
         {
             var cutter = new FrameCutter(ChatServer.MaxFrameLength);
@@ -88,6 +102,20 @@ public sealed class ChatConnection
             await writer;
             m_client.Dispose();
         }
+    }
+
+    /// <summary>The game logs in at once; a peer that has not done so in time is let go.</summary>
+    async Task CloseUnlessLoggedIn(TimeSpan wait, CancellationToken cancellation)
+    {
+        try
+        {
+            await Task.Delay(wait, cancellation);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (AccountId is null) Close();
     }
 
     /// <summary>Queues a frame; a peer that stops reading so long that its queue fills is let go.</summary>

@@ -20,12 +20,23 @@ public sealed class ChatServer : IAsyncDisposable
     /// </summary>
     public const int MaxFrameLength = 4096;
 
+    /// <summary>
+    /// Most connections held that have not logged in yet. The game logs in as soon as it has connected, so only a
+    /// flood of peers that never do fills this; a new connection then closes the oldest of them, and the server's
+    /// files stay its own.
+    /// </summary>
+    public const int MaxWaitingConnections = 32;
+
+    // A failed accept (a peer gone before it was taken, or no file left to the process) is tried again after this.
+    static readonly TimeSpan AcceptRetryPause = TimeSpan.FromMilliseconds(50);
+
     readonly TcpListener m_listener;
     readonly ServerServices m_services;
     readonly CancellationTokenSource m_stop = new();
     readonly ConcurrentDictionary<ChatConnection, byte> m_connections = new();
     readonly byte[] m_userIdKey = RandomNumberGenerator.GetBytes(32);
     Task m_acceptLoop = Task.CompletedTask;
+    long m_accepted;
 
     ChatServer(TcpListener listener, ServerServices services)
     {
@@ -72,14 +83,40 @@ public sealed class ChatServer : IAsyncDisposable
             {
                 client = await m_listener.AcceptTcpClientAsync(m_stop.Token);
             }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
             {
                 return;
             }
-            var connection = new ChatConnection(this, client);
+            catch (SocketException) when (!m_stop.IsCancellationRequested)
+            {
+                // One failed accept must not end the chat server: the listener's queue is served again once the
+                // pause is over.
+                try
+                {
+                    await Task.Delay(AcceptRetryPause, m_stop.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+                continue;
+            }
+            catch (SocketException)
+            {
+                return;
+            }
+            MakeRoomForOneWaiting();
+            var connection = new ChatConnection(this, client, ++m_accepted);
             m_connections[connection] = 0;
             _ = connection.Run(m_stop.Token).ContinueWith(_ => Forget(connection), TaskScheduler.Default);
         }
+    }
+
+    /// <summary>Closes the oldest connections not logged in yet, so that one more stays within the limit.</summary>
+    void MakeRoomForOneWaiting()
+    {
+        var waiting = m_connections.Keys.Where(c => c.AccountId is null && !c.IsClosed).OrderBy(c => c.Number).ToList();
+        foreach (var oldest in waiting.Take(waiting.Count - (MaxWaitingConnections - 1))) oldest.Close();
     }
 
     internal (long AccountId, string Nickname)? Authenticate(string token) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Qirvane.Server.Transport;
@@ -41,15 +42,17 @@ public sealed partial class ErrorLog(string path, TimeProvider time, TextWriter 
 
     public void Write(string source, string text)
     {
-        var clean = Redact(text);
+        var clean = Visible(Redact(text).ReplaceLineEndings(" | "));
         if (clean.Length > MaxEntryLength) clean = clean[..MaxEntryLength] + "...";
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"{time.GetUtcNow():yyyy-MM-dd HH:mm:ss} [{Redact(source)}] {clean.ReplaceLineEndings(" | ")}{Environment.NewLine}");
+            $"{time.GetUtcNow():yyyy-MM-dd HH:mm:ss} [{Visible(Redact(source).ReplaceLineEndings(" | "))}] {clean}{Environment.NewLine}");
         lock (m_lock)
         {
             try
             {
                 // One old file is kept, so the log never grows without bound.
+                // A link put in the log's place later would take anyone's reports to wherever it leads.
+                if (new FileInfo(path).LinkTarget is not null) throw new IOException("it is a link, not the log file");
                 if (File.Exists(path) && new FileInfo(path).Length > MaxFileLength) File.Move(path, path + ".1", true);
                 File.AppendAllText(path, line);
                 m_unwritable = null;
@@ -64,6 +67,25 @@ public sealed partial class ErrorLog(string path, TimeProvider time, TextWriter 
             }
         }
     }
+
+    /// <summary>
+    /// Control and direction characters written as "\u" and their code: a reported text is anyone's to send, and
+    /// raw, such characters would drive the terminal the log is read in or turn its text around.
+    /// </summary>
+    public static string Visible(string text)
+    {
+        if (!text.Any(IsHidden)) return text;
+        var visible = new StringBuilder(text.Length + 16);
+        foreach (var c in text)
+        {
+            if (IsHidden(c)) visible.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            else visible.Append(c);
+        }
+        return visible.ToString();
+    }
+
+    static bool IsHidden(char c) =>
+        (char.IsControl(c) && c != '\t') || c is '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     public static string Redact(string text) =>
         TokenRun().Replace(NamedToken().Replace(text, "${name}${sep}\"[hidden]\""), "[hidden]");

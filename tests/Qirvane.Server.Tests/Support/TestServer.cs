@@ -27,7 +27,7 @@ public sealed class TestServer : IAsyncDisposable
     public static async Task<TestServer> Start(string? dataDirectory = null, FakeTimeProvider? time = null,
         string? contentDirectory = null, rtDataMethod? tables = null, NewAccountSettings? newAccount = null,
         IReadOnlyList<CouponSettings>? coupons = null, IReadOnlyList<Features.Shop.ShopRow>? shop = null,
-        TextWriter? console = null, TimeSpan? partTimeout = null)
+        TextWriter? console = null, TimeSpan? partTimeout = null, int httpConnections = 512)
     {
         var folder = dataDirectory is null ? new TempFolder() : null;
         var directory = dataDirectory ?? folder!.Path;
@@ -44,7 +44,9 @@ public sealed class TestServer : IAsyncDisposable
             Shop = shop ?? [],
             Console = console ?? TextWriter.Null,
             ChatFrameTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
+            ChatLoginTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
             RequestHeadersTimeout = partTimeout ?? TimeSpan.FromSeconds(10),
+            MaxHttpConnections = httpConnections,
         }, TestContext.Current.CancellationToken);
         return new TestServer(server, directory, time, folder);
     }
