@@ -13,8 +13,8 @@ using Qirvane.Game.UI;
 namespace Qirvane.Desktop.Tests;
 
 /// <summary>
-/// The main screen's daily-mission ticker slid in, the shop's hero page with its hero models and its package page, over
-/// the built tables and models, in the real window and each language.
+/// The main screen's daily-mission ticker slid in and its duel mark, the shop's hero page with its hero models and its
+/// package page, over the built tables and models, in the real window and each language.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShopHeroTickerScreenShotTests
@@ -46,6 +46,10 @@ public sealed class ShopHeroTickerScreenShotTests
         hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
         hub.SetInfo(info, null, null);
         var folder = ScreenShotContent.Screens;
+        // The duel's mark beside the arena reads the language too, not the template's English.
+        var mark = hub.m_objPvP!.GetComponentInChildren<Qirvane.Engine.Canvas.Label>(includeInactive: true)!;
+        Assert.Equal(qirDataManager.ToLocalize("$strKey_PvP_Mark_Open"), mark.Text);
+        if (name != "English") Assert.NotEqual("OPEN", mark.Text);
 
         // The ticker waits five seconds, then slides in with the first mission not yet rewarded: a finished one.
         var ticker = hub.m_UIDailySimpleInfo!;
