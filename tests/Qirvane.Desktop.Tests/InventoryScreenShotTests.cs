@@ -39,9 +39,12 @@ public sealed class InventoryScreenShotTests
         var inventory = Assert.IsType<UIInventory>(main.OpenPopUpUI(UI_ID.UI_INVENTORY));
         inventory.SetEvent(null, null, null, null, null, null, null, null, null, null);
         inventory.SetInfo(info, null);
-        // Without a hero unit the summary is filled from the hero record, as a unit made from it would report it.
+        // Without a hero unit the summary is filled from the hero record, as a unit made from it would report it, with
+        // the fraction that a worn wing's ten per cent leaves on a late hero's attack.
         var hero = info.GetCurSelectCharacterItemInfo()!;
-        inventory.m_UIHeroAbilityInfo!.SetInfo(null, hero.GetCharacterAbilityInfo() + hero.GetEquipAbilityInfo(), hero.GetEquipAbilityInfo());
+        var shown = hero.GetCharacterAbilityInfo() + hero.GetEquipAbilityInfo();
+        shown.AddAbilityInfo(CommDefine.AbilityType.AT_AtkPower, 5629.075f - shown.AtkPower);
+        inventory.m_UIHeroAbilityInfo!.SetInfo(null, shown, hero.GetEquipAbilityInfo());
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_{name}.png"));
         inventory.OnClickShowDetailInfo();
         Assert.True(inventory.m_UIHeroAbilityInfo.m_UIHeroAbilityDetailInfo!.SceneObject.ActiveInHierarchy);

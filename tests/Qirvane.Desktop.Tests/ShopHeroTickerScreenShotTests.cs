@@ -13,15 +13,15 @@ using Qirvane.Game.UI;
 namespace Qirvane.Desktop.Tests;
 
 /// <summary>
-/// The main screen's daily-mission ticker slid in, and the shop's hero page with its hero models, over the built
-/// tables and models, in the real window and each language.
+/// The main screen's daily-mission ticker slid in and its duel mark, the shop's hero page with its hero models and its
+/// package page, over the built tables and models, in the real window and each language.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShopHeroTickerScreenShotTests
 {
     [Theory]
     [MemberData(nameof(ScreenShotTests.Languages), MemberType = typeof(ScreenShotTests))]
-    public void The_ticker_and_the_hero_shop_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
+    public void The_ticker_and_the_shop_pages_show_whole_in_every_language(rtDataEnum.TABLE language, string name)
     {
         var content = ScreenShotContent.Output;
         BuiltScreenSetup.WithModels("hero-shop-models-", models => WindowThread.Run(() => ShootAll(content, models, language, name)));
@@ -37,7 +37,8 @@ public sealed class ShopHeroTickerScreenShotTests
         qirDataManager.SetShopData("""
             { "shop_info": [
               { "id": 6001, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": 2100, "indexPaymentItem": 1001, "PaymentItemCount": 1500, "ViewName": "$strKey_Unit_Gladiator", "ShopImageName": "icon_hero_gladiator", "ShopItemDescription": "$strKey_Hero_Gladiator_Description" },
-              { "id": 6002, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": 2200, "indexPaymentItem": 1001, "PaymentItemCount": 1500, "ViewName": "$strKey_Unit_MagicKnight", "ShopImageName": "icon_hero_magicknight", "ShopItemDescription": "$strKey_Hero_MagicKnight_Description" } ] }
+              { "id": 6002, "ShopCategoryType": 6, "MarketID": 0, "indexBuyItem": 2200, "indexPaymentItem": 1001, "PaymentItemCount": 1500, "ViewName": "$strKey_Unit_MagicKnight", "ShopImageName": "icon_hero_magicknight", "ShopItemDescription": "$strKey_Hero_MagicKnight_Description" },
+              { "id": 2002, "ShopCategoryType": 2, "MarketID": 1, "indexBuyItem": 7002, "indexPaymentItem": 3900, "PaymentItemCount": 9.99, "BuyLimitedCount": 3, "BuyLimitedRefresh": 2, "ViewName": "$strKey_Package_Smith_Name", "ShopItemTitleDescription": "$strKey_Package_Smith_Name", "ShopImageName": "img_shop_package_02", "ShopItemDescription": "$strKey_Package_Smith_Description" } ] }
             """);
         var info = Fixture();
         var main = BuiltScreenSetup.ScreenStacks();
@@ -45,6 +46,10 @@ public sealed class ShopHeroTickerScreenShotTests
         hub.SetEvent(null, null, null, null, null, null, null, null, null, null, null, null, null, null, null, null);
         hub.SetInfo(info, null, null);
         var folder = ScreenShotContent.Screens;
+        // The duel's mark beside the arena reads the language too, not the template's English.
+        var mark = hub.m_objPvP!.GetComponentInChildren<Qirvane.Engine.Canvas.Label>(includeInactive: true)!;
+        Assert.Equal(qirDataManager.ToLocalize("$strKey_PvP_Mark_Open"), mark.Text);
+        if (name != "English") Assert.NotEqual("OPEN", mark.Text);
 
         // The ticker waits five seconds, then slides in with the first mission not yet rewarded: a finished one.
         var ticker = hub.m_UIDailySimpleInfo!;
@@ -75,6 +80,9 @@ public sealed class ShopHeroTickerScreenShotTests
         ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Heroes_{name}.png"));
         shop.OnClickTab(0);
         Assert.False(page.m_objModel!.ActiveSelf);
+        // A package row: its limit, name, contents and the line on when the limit resets, one above the other.
+        shop.OnClickTab(shop.GetShopTab(ShopTabType.STT_Package)!);
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Packages_{name}.png"));
         shop.Close();
     }
 

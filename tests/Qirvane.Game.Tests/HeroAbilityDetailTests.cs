@@ -12,7 +12,7 @@ namespace Qirvane.Game.Tests;
 
 /// <summary>
 /// The category boxes of the hero ability detail: which values become lines, where the lines and boxes stand, the
-/// reuse of line objects between fills, and how buffs and passives turn into display pairs.
+/// reuse of line objects between fills, how buffs and passives turn into display pairs, and how the headline values read.
 /// </summary>
 [Collection(FoundationCollection.Name)]
 public sealed class HeroAbilityDetailTests : IDisposable
@@ -131,5 +131,21 @@ public sealed class HeroAbilityDetailTests : IDisposable
 
         Assert.Equal([CommDefine.BuffType.BT_BleedResist, CommDefine.BuffType.BT_None], pairs.Select(p => p.Bufftype));
         Assert.False(UIHeroAbilityDetailInfoItem.IsShownBuff(pairs[1].Bufftype));
+    }
+
+    // A wing's ten per cent on an attack of 31 makes the float 34.100002; the headline reads what the player expects.
+    [Theory]
+    [InlineData(31f, 1.1f, "34.1")]
+    [InlineData(230f, 1f, "230")]
+    [InlineData(0.15f, 100f, "15")]
+    [InlineData(12345678f, 1f, "12345678")]
+    public void The_headline_values_read_at_a_floats_own_precision(float fBase, float fRate, string strShown)
+    {
+        var labels = Enumerable.Range(0, 4).Select(i => new SceneObject("Value" + i).AddComponent<Label>()).ToArray();
+
+        UIHeroAbilityInfo.SetHeadline(labels[0], labels[1], labels[2], labels[3], Ability((CommDefine.AbilityType.AT_AtkPower, fBase * fRate)));
+
+        Assert.Equal(strShown, labels[0].Text);
+        Assert.Equal("0", labels[1].Text);
     }
 }

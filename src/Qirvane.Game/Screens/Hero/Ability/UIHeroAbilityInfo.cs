@@ -36,7 +36,7 @@ public class UIHeroAbilityInfo : UIBase
 
     public void OnShowDetailInfo(bool bShow) => IUITools.SetActive(m_UIHeroAbilityDetailInfo, bShow);
 
-    /// <summary>The four headline values as the numbers' own plain text.</summary>
+    /// <summary>The four headline values as plain numbers (see <see cref="Plain"/>).</summary>
     public static void SetHeadline(Label? attack, Label? defence, Label? hp, Label? mp, AbilityInfo ability)
     {
         IUITools.SetLabelText(attack, Plain(ability.AtkPower));
@@ -45,5 +45,12 @@ public class UIHeroAbilityInfo : UIBase
         IUITools.SetLabelText(mp, Plain(ability.MP));
     }
 
-    public static string Plain(float fValue) => fValue.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A value at the seven significant digits a float holds, so that a product such as 31 x 1.1 reads 34.1 and not the
+    /// 34.100002 of its shortest round-trip text; from ten million up, where seven digits would need an exponent, the
+    /// whole number.
+    /// </summary>
+    public static string Plain(float fValue) => MathF.Abs(fValue) >= 1e7f
+        ? ((double)fValue).ToString("0", CultureInfo.InvariantCulture)
+        : fValue.ToString("G7", CultureInfo.InvariantCulture);
 }

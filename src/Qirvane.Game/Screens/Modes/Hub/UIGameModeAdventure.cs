@@ -42,7 +42,7 @@ public partial class UIGameModeAdventure : UIGameMode
     [
         (0, "$strKey_UI_Menu"), (1, "$strKey_Shop_Name"), (2, "$strKey_Inventory_Name"), (3, "$strKey_Skill_Name"),
         (5, "$strKey_ADSVideo_Name"), (6, "$strKey_Adventure_Stage_Board_Name"), (7, "$strKey_RankBattle_Title_Name"),
-        (8, "$strKey_PvP_Battle_Ground"), (9, "$strKey_Ingame_Retry_Mode"), (10, "$strKey_Ingame_Retry"),
+        (8, "$strKey_PvP_Battle_Ground"), (9, "$strKey_Ingame_Retry_Mode"), (10, "$strKey_Ingame_Retry"), (11, "$strKey_PvP_Mark_Open"),
     ];
 
     public GameCameraManager? m_getGameCameraManager;
