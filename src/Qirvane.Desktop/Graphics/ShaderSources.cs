@@ -67,11 +67,8 @@ static class ShaderSources
         uniform float u_rim;
         uniform float u_flash;
         uniform float u_dissolve;
-        uniform float u_fogOn;
         uniform float u_fogStart;
         uniform float u_fogEnd;
-        uniform float u_shadowTexel;
-        uniform vec2 u_shadowClamp;
         uniform vec2 u_shadowShift;
         uniform float u_saturation;
         uniform float u_additive;
@@ -82,22 +79,18 @@ static class ShaderSources
         out vec2 v_uv;
         out vec3 v_shadow;
         out vec3 v_fogColour;
-        // The draw's settings, the same at every corner (see Common); each program reads those it uses. Packed:
-        // v_effects the flash, dissolve, saturation and the sun's map texel; v_fog on, start, end and whether the draw
-        // adds light; v_shadowLook the square's clamp and where it starts in the ring; v_fogLow the fog colour and
-        // whether the texture is a text mask.
+        // The draw's settings, the same at every corner (see Common), packed four to a slot since each slot costs every
+        // triangle its set-up; each program reads those it uses.
         flat out vec4 v_tint;
-        flat out vec3 v_camera;
-        flat out vec3 v_sunDirection;
-        flat out vec3 v_sunColour;
-        flat out vec3 v_ambient;
-        flat out vec4 v_rimColour;
-        flat out vec4 v_effects;
-        flat out vec4 v_fog;
-        flat out vec4 v_shadowLook;
-        flat out vec3 v_skyTop;
-        flat out vec3 v_skyHorizon;
-        flat out vec4 v_fogLow;
+        flat out vec4 v_camera;       // and where the fog starts
+        flat out vec4 v_sun;          // the sun's direction, and where the fog is whole
+        flat out vec4 v_sunColour;    // and the flash
+        flat out vec4 v_ambient;      // and the dissolve
+        flat out vec4 v_look;         // where the sun's square starts in the ring, the saturation and the rim's strength
+        flat out vec3 v_rimColour;
+        flat out vec4 v_skyTop;       // and whether the draw adds light
+        flat out vec4 v_skyHorizon;   // and whether its texture is a text mask
+        flat out vec3 v_fogLow;
         void main()
         {
             vec4 world = u_model * vec4(vertexPosition, 1.0);
@@ -112,17 +105,15 @@ static class ShaderSources
             // Looking down on the world the fog is one colour; it changes only near the horizon, slowly across a face.
             v_fogColour = skyAt(normalize(world.xyz - u_cameraPosition));
             v_tint = u_colour;
-            v_camera = u_cameraPosition;
-            v_sunDirection = u_sunDirection;
-            v_sunColour = u_sunColour;
-            v_ambient = u_ambient;
-            v_rimColour = vec4(u_rimColour, u_rim);
-            v_effects = vec4(u_flash, u_dissolve, u_saturation, u_shadowTexel);
-            v_fog = vec4(u_fogOn, u_fogStart, u_fogEnd, u_additive);
-            v_shadowLook = vec4(u_shadowClamp, u_shadowShift);
-            v_skyTop = u_skyTop;
-            v_skyHorizon = u_skyHorizon;
-            v_fogLow = vec4(u_fogColour, u_textMask);
+            v_camera = vec4(u_cameraPosition, u_fogStart);
+            v_sun = vec4(u_sunDirection, u_fogEnd);
+            v_sunColour = vec4(u_sunColour, u_flash);
+            v_ambient = vec4(u_ambient, u_dissolve);
+            v_look = vec4(u_shadowShift, u_saturation, u_rim);
+            v_rimColour = u_rimColour;
+            v_skyTop = vec4(u_skyTop, u_additive);
+            v_skyHorizon = vec4(u_skyHorizon, u_textMask);
+            v_fogLow = u_fogColour;
             gl_Position = u_viewProjection * world;
         }
         """;
@@ -132,9 +123,17 @@ static class ShaderSources
     /// every pixel, even on a uniform, so what a draw does not use is compiled out rather than switched off.
     /// </summary>
     public static string LitFragment(LitParts parts) =>
-        Defining(Common + LitBody, (parts.HasFlag(LitParts.Dissolving), "DISSOLVING"), (parts.HasFlag(LitParts.Textured), "TEXTURED"),
+        Defining(Common + ShadowSquare + LitBody, (parts.HasFlag(LitParts.Dissolving), "DISSOLVING"), (parts.HasFlag(LitParts.Textured), "TEXTURED"),
             (parts.HasFlag(LitParts.Shadowed), "SHADOWED"), (parts.HasFlag(LitParts.Rim), "RIM"), (parts.HasFlag(LitParts.Flash), "FLASH"),
             (parts.HasFlag(LitParts.Graded), "GRADED"));
+
+    // The sun's map texel, and how far in from the square's edges the soft edge's looks are kept (as a texture clamped
+    // at its edges would keep them).
+    static readonly string ShadowSquare = $"""
+
+        const float shadowTexel = 1.0 / {SceneRenderer.ShadowSize}.0;
+        const float shadowEdge = 0.5 / {SceneRenderer.ShadowSize}.0;
+        """;
 
     public static readonly string UnlitFragment = Dissolving(Common + UnlitBody);
 
@@ -161,14 +160,12 @@ static class ShaderSources
         in vec3 v_shadow;
         in vec3 v_fogColour;
         flat in vec4 v_tint;
-        flat in vec3 v_camera;
-        flat in vec3 v_sunDirection;
-        flat in vec3 v_sunColour;
-        flat in vec3 v_ambient;
-        flat in vec4 v_rimColour;
-        flat in vec4 v_effects;
-        flat in vec4 v_fog;
-        flat in vec4 v_shadowLook;
+        flat in vec4 v_camera;
+        flat in vec4 v_sun;
+        flat in vec4 v_sunColour;
+        flat in vec4 v_ambient;
+        flat in vec4 v_look;
+        flat in vec3 v_rimColour;
         uniform sampler2D u_texture;
         uniform sampler2D u_shadowMap;
         out vec4 finalColor;
@@ -183,7 +180,7 @@ static class ShaderSources
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                 {
-                    float d = texture(u_shadowMap, clamp(p.xy + vec2(x, y) * v_effects.w * 1.5, v_shadowLook.x, v_shadowLook.y) + v_shadowLook.zw).r;
+                    float d = texture(u_shadowMap, clamp(p.xy + vec2(x, y) * shadowTexel * 1.5, shadowEdge, 1.0 - shadowEdge) + v_look.xy).r;
                     lit += p.z - bias > d ? 0.0 : 1.0;
                 }
             return lit / 9.0;
@@ -192,7 +189,7 @@ static class ShaderSources
         void main()
         {
         #ifdef DISSOLVING
-            float dissolve = v_effects.y;
+            float dissolve = v_ambient.w;
             if (dissolve > 0.0 && cellNoise(v_world) < dissolve) discard;
         #endif
         #ifdef TEXTURED
@@ -201,37 +198,34 @@ static class ShaderSources
             vec4 base = v_colour * v_tint;
         #endif
             vec3 n = normalize(v_normal);
-            vec3 toCamera = v_camera - v_world;
+            vec3 toCamera = v_camera.xyz - v_world;
             // Faces are not culled, so a face seen from behind is lit as the side that is seen.
             if (dot(n, toCamera) < 0.0) n = -n;
-            float facing = max(dot(n, -v_sunDirection), 0.0);
+            float facing = max(dot(n, -v_sun.xyz), 0.0);
         #ifdef SHADOWED
             // A face turned from the sun is unlit by it whatever lies between.
             float shade = facing * sunVisibility(facing);
         #else
             float shade = facing;
         #endif
-            vec3 hemi = mix(v_ambient * vec3(0.72, 0.66, 0.62), v_ambient, n.y * 0.5 + 0.5);
-            vec3 colour = base.rgb * (hemi + v_sunColour * shade);
+            vec3 hemi = mix(v_ambient.rgb * vec3(0.72, 0.66, 0.62), v_ambient.rgb, n.y * 0.5 + 0.5);
+            vec3 colour = base.rgb * (hemi + v_sunColour.rgb * shade);
         #ifdef RIM
             float edge = 1.0 - clamp(dot(n, normalize(toCamera)), 0.0, 1.0);
-            float rim = edge * edge * edge * v_rimColour.w;
-            colour += v_rimColour.rgb * rim * (0.6 + 0.4 * facing);
+            float rim = edge * edge * edge * v_look.w;
+            colour += v_rimColour * rim * (0.6 + 0.4 * facing);
         #endif
         #ifdef FLASH
-            float flash = v_effects.x;
+            float flash = v_sunColour.w;
             colour = mix(colour, vec3(1.0), flash * 0.65) + vec3(flash * 0.12);
         #endif
         #ifdef DISSOLVING
             if (dissolve > 0.0 && cellNoise(v_world) < dissolve + 0.07) colour = mix(colour, vec3(1.0, 0.55, 0.2), 0.8);
         #endif
-            if (v_fog.x > 0.5)
-            {
-                float f = smoothstep(v_fog.y, v_fog.z, length(toCamera));
-                colour = mix(colour, v_fogColour, f);
-            }
+            // With the fog off it starts beyond all that is drawn, and its share is nought.
+            colour = mix(colour, v_fogColour, smoothstep(v_camera.w, v_sun.w, length(toCamera)));
         #ifdef GRADED
-            colour = grade(colour, v_effects.z);
+            colour = grade(colour, v_look.z);
         #endif
             finalColor = vec4(colour, base.a);
         }
@@ -244,31 +238,31 @@ static class ShaderSources
         in vec4 v_colour;
         in vec2 v_uv;
         flat in vec4 v_tint;
-        flat in vec3 v_camera;
-        flat in vec4 v_effects;
-        flat in vec4 v_fog;
-        flat in vec3 v_skyTop;
-        flat in vec3 v_skyHorizon;
-        flat in vec4 v_fogLow;
+        flat in vec4 v_camera;
+        flat in vec4 v_sun;
+        flat in vec4 v_sunColour;
+        flat in vec4 v_ambient;
+        flat in vec4 v_look;
+        flat in vec4 v_skyTop;
+        flat in vec4 v_skyHorizon;
+        flat in vec3 v_fogLow;
         uniform sampler2D u_texture;
         out vec4 finalColor;
         void main()
         {
         #ifdef DISSOLVING
-            float dissolve = v_effects.y;
+            float dissolve = v_ambient.w;
             if (dissolve > 0.0 && cellNoise(v_world) < dissolve) discard;
         #endif
             vec4 t = texture(u_texture, v_uv);
-            vec4 c = v_colour * v_tint * (v_fogLow.w > 0.5 ? vec4(1.0, 1.0, 1.0, t.a) : t);
-            c.rgb = mix(c.rgb, vec3(1.0), v_effects.x * 0.65);
-            if (v_fog.x > 0.5)
-            {
-                float f = smoothstep(v_fog.y, v_fog.z, length(v_world - v_camera));
-                // Added light fades out with distance; painted surfaces turn into the sky behind them.
-                if (v_fog.w > 0.5) c *= 1.0 - f;
-                else c.rgb = mix(c.rgb, skyColour(normalize(v_world - v_camera), v_skyTop, v_skyHorizon, v_fogLow.rgb), f);
-            }
-            finalColor = vec4(grade(c.rgb, v_effects.z), c.a);
+            vec4 c = v_colour * v_tint * (v_skyHorizon.w > 0.5 ? vec4(1.0, 1.0, 1.0, t.a) : t);
+            c.rgb = mix(c.rgb, vec3(1.0), v_sunColour.w * 0.65);
+            // With the fog off it starts beyond all that is drawn, and its share is nought.
+            float f = smoothstep(v_camera.w, v_sun.w, length(v_world - v_camera.xyz));
+            // Added light fades out with distance; painted surfaces turn into the sky behind them.
+            if (v_skyTop.w > 0.5) c *= 1.0 - f;
+            else c.rgb = mix(c.rgb, skyColour(normalize(v_world - v_camera.xyz), v_skyTop.rgb, v_skyHorizon.rgb, v_fogLow), f);
+            finalColor = vec4(grade(c.rgb, v_look.z), c.a);
         }
         """;
 
