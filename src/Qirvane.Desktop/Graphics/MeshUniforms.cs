@@ -19,15 +19,12 @@ sealed class MeshUniforms(ShaderProgram program)
     public readonly int Rim = program.Location("u_rim");
     public readonly int Flash = program.Location("u_flash");
     public readonly int Dissolve = program.Location("u_dissolve");
-    public readonly int FogOn = program.Location("u_fogOn");
     public readonly int FogStart = program.Location("u_fogStart");
     public readonly int FogEnd = program.Location("u_fogEnd");
     public readonly int FogColour = program.Location("u_fogColour");
     public readonly int SkyTop = program.Location("u_skyTop");
     public readonly int SkyHorizon = program.Location("u_skyHorizon");
     public readonly int Saturation = program.Location("u_saturation");
-    public readonly int ShadowTexel = program.Location("u_shadowTexel");
-    public readonly int ShadowClamp = program.Location("u_shadowClamp");
     public readonly int ShadowShift = program.Location("u_shadowShift");
     public readonly int Additive = program.Location("u_additive");
     public readonly int TextMask = program.Location("u_textMask");

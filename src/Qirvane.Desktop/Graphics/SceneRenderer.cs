@@ -15,7 +15,8 @@ namespace Qirvane.Desktop.Graphics;
 /// </summary>
 public sealed unsafe partial class SceneRenderer : IDisposable
 {
-    const int ShadowSize = 2048;
+    internal const int ShadowSize = 2048;
+    const float NoFog = 1e30f;
 
     readonly GpuResources m_resources = new();
     readonly LitPrograms m_lit = new();
@@ -339,18 +340,16 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         ShaderProgram.Set(u.Ambient, N(RenderSettings.Ambient));
         ShaderProgram.Set(u.CameraPosition, N(camera.Transform.Position));
         ShaderProgram.Set(u.RimColour, N(RenderSettings.RimColour));
-        // Screens show their models unfogged and in full colour.
-        ShaderProgram.Set(u.FogOn, RenderSettings.Fog && !screenCamera ? 1f : 0f);
-        ShaderProgram.Set(u.FogStart, RenderSettings.FogStart);
-        ShaderProgram.Set(u.FogEnd, Math.Max(RenderSettings.FogEnd, RenderSettings.FogStart + 0.01f));
+        // Screens show their models unfogged and in full colour. With the fog off it starts beyond anything drawn, so
+        // the programs mix in none of it without a switch of their own.
+        var fogged = RenderSettings.Fog && !screenCamera;
+        ShaderProgram.Set(u.FogStart, fogged ? RenderSettings.FogStart : NoFog);
+        ShaderProgram.Set(u.FogEnd, fogged ? Math.Max(RenderSettings.FogEnd, RenderSettings.FogStart + 0.01f) : NoFog * 2f);
         ShaderProgram.Set(u.FogColour, N(RenderSettings.FogColour));
         ShaderProgram.Set(u.SkyTop, N(RenderSettings.SkyTop));
         ShaderProgram.Set(u.SkyHorizon, N(RenderSettings.SkyHorizon));
         ShaderProgram.Set(u.Saturation, screenCamera ? 0f : RenderSettings.Saturation);
-        ShaderProgram.Set(u.ShadowTexel, 1f / SunMap.Size);
-        // The soft edge's looks stay on the square, as a texture clamped at its edges would keep them, and find its
-        // texels where they lie in the ring.
-        ShaderProgram.Set(u.ShadowClamp, new Numerics.Vector2(0.5f / SunMap.Size, 1f - 0.5f / SunMap.Size));
+        // The soft edge's looks find the square's texels where they lie in the ring.
         var shift = SunMap.RingShift;
         ShaderProgram.Set(u.ShadowShift, new Numerics.Vector2(shift.X, shift.Y));
     }
