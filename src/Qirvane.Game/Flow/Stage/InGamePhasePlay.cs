@@ -40,6 +40,7 @@ public class InGamePhasePlay : InGamePhase
     protected readonly Stack<stSpawnInfo> m_stackMonsterSpawn = new();
     protected readonly List<stSpawnInfo> m_listMonsterSpawnForSort = [];
     protected readonly List<int> m_listMonsterMaxCount = [];
+    readonly List<Spawn?> m_listSpawnRandom = [];
     protected float m_fSpawnTime;
     protected readonly List<stBossDropItemInfo> m_listBossDropItemInfo = [];
     protected int m_nCurSpawnGroupIndex;
@@ -156,6 +157,31 @@ public class InGamePhasePlay : InGamePhase
 
     public virtual void SpawnMonster()
     {
+    }
+
+    /// <summary>
+    /// Moves on to one of the current spawn group's next groups (the last group when it names one past the end) and
+    /// queues that wave of <paramref name="monsters"/>, at most <paramref name="caps"/> of each; a group that names no
+    /// next one ends the waves.
+    /// </summary>
+    protected void QueueNextWave(PlayerGameInfo info, rtDataLinkList<rtDataMonster> monsters, int[]? caps)
+    {
+        m_nCurSpawnGroupIndex = GetNextGroupIndex();
+        if (m_nCurSpawnGroupIndex == -1) return;
+        var level = info.GetLevelInfo();
+        if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
+        if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
+        WaveBuilder.Build(monsters, caps, group, m_getUnitManager.GetPlayer()?.GetPosition(), m_listSpawnRandom,
+            m_listMonsterMaxCount, m_listMonsterSpawnForSort, m_stackMonsterSpawn);
+    }
+
+    /// <summary>Gives a monster just spawned its gauge and damage numbers on the fight's interface, and returns it.</summary>
+    protected UnitMonster? WithGauges(UnitMonster? monster)
+    {
+        if (monster is null || m_getUIGameManager is not { } root) return monster;
+        monster.SetHUDEvent(root.AddHUDMonsterGage, root.SubHUDMonsterGage);
+        monster.SetUIEvent(root.OnUpdateHUDGage, null, root.OnHUDDamageText);
+        return monster;
     }
 
     public UnitMonster? CreateMonster(rtDataMonster dataMonster, Spawn spawn)

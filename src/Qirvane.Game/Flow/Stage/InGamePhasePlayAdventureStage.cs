@@ -26,7 +26,6 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
     readonly InGamePhasePlayAdventureBossSpawn m_phaseBossSpawn;
     readonly UIGameModeAdventure? m_getUIGameModeAdventure;
     rtDataAdventureStage? m_dataAdventureStage;
-    readonly List<Spawn?> m_listSpawnRandom = [];
 
     // A boss that fell while its killer was down: where it stood, for the drops once play resumes.
     (Vector3 Pos, Vector3 Dir)? m_BossDeadPending;
@@ -101,24 +100,10 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
     {
         var info = PlayerGameInfo.Instance;
         if (info is null || info.m_LobbyLogin || m_dataAdventureStage is not { } stage) return;
-        m_nCurSpawnGroupIndex = GetNextGroupIndex();
-        if (m_nCurSpawnGroupIndex == -1) return;
-        var level = info.GetLevelInfo();
-        if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
-        if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
-
-        WaveBuilder.Build(stage.linkMonsterList, stage.m_arrayMonsterSpawnCount, group, m_getUnitManager.GetPlayer()?.GetPosition(), m_listSpawnRandom,
-            m_listMonsterMaxCount, m_listMonsterSpawnForSort, m_stackMonsterSpawn);
+        QueueNextWave(info, stage.linkMonsterList, stage.m_arrayMonsterSpawnCount);
     }
 
-    public override UnitMonster? UpdateSpawnMonster()
-    {
-        var monster = base.UpdateSpawnMonster();
-        if (monster is null || m_getUIGameManager is not { } root) return monster;
-        monster.SetHUDEvent(root.AddHUDMonsterGage, root.SubHUDMonsterGage);
-        monster.SetUIEvent(root.OnUpdateHUDGage, null, root.OnHUDDamageText);
-        return monster;
-    }
+    public override UnitMonster? UpdateSpawnMonster() => WithGauges(base.UpdateSpawnMonster());
 
     public override void OnUnitDead(Unit unit)
     {

@@ -20,7 +20,6 @@ public sealed class InGamePhasePlayDailyStage(UIGameManager? uiGameManager, UIGa
 {
     readonly UIGameModeDailyStage? m_getUIGameModeDaily = uiGameMode;
     rtDataDailyStage? m_dataDailyStage;
-    readonly List<Spawn?> m_listSpawnRandom = [];
 
     public void OnInit(rtDataDailyStage? dataStage)
     {
@@ -41,23 +40,10 @@ public sealed class InGamePhasePlayDailyStage(UIGameManager? uiGameManager, UIGa
     public override void SpawnMonster()
     {
         if (m_dataDailyStage is not { } stage || PlayerGameInfo.Instance is not { } info) return;
-        m_nCurSpawnGroupIndex = GetNextGroupIndex();
-        if (m_nCurSpawnGroupIndex == -1) return;
-        var level = info.GetLevelInfo();
-        if (m_nCurSpawnGroupIndex >= level.GetSpawnGroupCount()) m_nCurSpawnGroupIndex = level.GetSpawnGroupCount() - 1;
-        if (GroupAt(level, m_nCurSpawnGroupIndex) is not { } group) return;
-        WaveBuilder.Build(stage.linkMonsterList, stage.m_arrayMonsterSpawnCount, group, m_getUnitManager.GetPlayer()?.GetPosition(), m_listSpawnRandom,
-            m_listMonsterMaxCount, m_listMonsterSpawnForSort, m_stackMonsterSpawn);
+        QueueNextWave(info, stage.linkMonsterList, stage.m_arrayMonsterSpawnCount);
     }
 
-    public override UnitMonster? UpdateSpawnMonster()
-    {
-        var monster = base.UpdateSpawnMonster();
-        if (monster is null || m_getUIGameManager is not { } root) return monster;
-        monster.SetHUDEvent(root.AddHUDMonsterGage, root.SubHUDMonsterGage);
-        monster.SetUIEvent(root.OnUpdateHUDGage, null, root.OnHUDDamageText);
-        return monster;
-    }
+    public override UnitMonster? UpdateSpawnMonster() => WithGauges(base.UpdateSpawnMonster());
 
     /// <summary>Kills count only while the fight is the current phase: a blow that lands after a death ends nothing.</summary>
     public override void OnUnitDead(Unit unit)

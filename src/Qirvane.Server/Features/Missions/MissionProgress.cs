@@ -7,13 +7,13 @@ using Qirvane.Server.Design;
 namespace Qirvane.Server.Features.Missions;
 
 /// <summary>
-/// The account's missions and daily missions: what every rule that does something a quest may count calls, and the
-/// lists that the login snapshot and the updates carry. Only the server counts; the game never completes a quest.
+/// The account's missions and daily missions: the counting of what the rules noted on the account for quests (after
+/// each request, <see cref="Settle"/>), and the lists that the login snapshot and the updates carry. Only the server counts; the game never completes a quest.
 /// </summary>
 /// <remarks>
 /// A quest counts an event of its condition kind when its first condition value is 0 or names the event's subject
-/// (the stage, the item, the hero class, ...). <see cref="Add"/> counts events; <see cref="Reach"/> records a level
-/// or number reached, for the kinds that ask for one.
+/// (the stage, the item, the hero class, ...). Events add to a quest's count; a level or number reached (a noted
+/// event marked <see cref="QuestEvent.Reached"/>) raises the count to it.
 /// </remarks>
 public static class MissionProgress
 {
@@ -22,12 +22,10 @@ public static class MissionProgress
     /// <summary>Counts <paramref name="amount"/> events of a kind towards every matching open quest.</summary>
     public static void Add(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
         CommDefine.QuestConditionType kind, ulong amount = 1, int subject = 0) =>
-        Update(account, tables, dice, now, kind, subject, 0, q => q.Count > ulong.MaxValue - amount ? ulong.MaxValue : q.Count + amount);
+        Update(account, tables, dice, now, kind, subject, 0, q => Added(q.Count, amount));
 
-    /// <summary>Records that a level or number was reached: the count becomes the highest reached.</summary>
-    public static void Reach(Accounts.Account account, DesignTables tables, Random dice, DateTime now,
-        CommDefine.QuestConditionType kind, ulong reached, int subject = 0) =>
-        Update(account, tables, dice, now, kind, subject, 0, q => Math.Max(q.Count, reached));
+    /// <summary>A count with <paramref name="amount"/> more events, held at the largest count rather than wrapping.</summary>
+    static ulong Added(ulong count, ulong amount) => count > ulong.MaxValue - amount ? ulong.MaxValue : count + amount;
 
     /// <summary>
     /// Counts what a request noted on the account (and the levels its changed heroes stand at) and, when anything
@@ -43,7 +41,7 @@ public static class MissionProgress
         if (events.Count == 0) return;
         foreach (var e in events)
             Update(account, tables, dice, now, e.Kind, e.Subject, e.Grade,
-                e.Reached ? q => Math.Max(q.Count, e.Amount) : q => q.Count > ulong.MaxValue - e.Amount ? ulong.MaxValue : q.Count + e.Amount);
+                e.Reached ? q => Math.Max(q.Count, e.Amount) : q => Added(q.Count, e.Amount));
         WriteLists(reply, account, tables, dice, now);
     }
 
