@@ -27,6 +27,9 @@ public sealed class LaunchOptions
 
     public string DataDirectory { get; private set; } = string.Empty;
 
+    /// <summary>Where the game server keeps its database within the data folder, whether it runs in the game or alone.</summary>
+    public string ServerDataDirectory => Path.Combine(DataDirectory, "server");
+
     public int? Frames { get; private set; }
 
     public string? Screenshot { get; private set; }

@@ -27,7 +27,7 @@ public static class Program
         switch (options.Mode)
         {
             case LaunchMode.Server:
-                return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.DataDirectory, .. BuiltContentArguments(options.Rest)]);
+                return Server.ServerCommand.Run([.. options.Rest, "--data-dir", options.ServerDataDirectory, .. BuiltContentArguments(options.Rest)]);
             case LaunchMode.LevelEditor:
                 return EditorLauncher.Run(options, "level editor", (world, built, sources) =>
                 {

@@ -26,6 +26,8 @@ public class LaunchOptionsTests
         var options = LaunchOptions.Parse(["server", "--port", "5000", "--data-dir", "/srv/q"], Env);
         Assert.Equal(["--port", "5000"], options.Rest);
         Assert.Equal("/srv/q", options.DataDirectory);
+        // The server alone serves the same save as the game's own: the database under the data folder's server/.
+        Assert.Equal("/srv/q/server", options.ServerDataDirectory);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class OnlineServices : IAsyncDisposable
         var tables = Path.Combine(contentDirectory, "info", "TemplateData.bytes");
         var reserved = ServerReservation.Take(new ServerOptions
         {
-            DataDirectory = Path.Combine(options.DataDirectory, "server"),
+            DataDirectory = options.ServerDataDirectory,
             ContentDirectory = ArchiveFolder(contentDirectory),
             DesignDataFile = File.Exists(tables) ? tables : null,
         });
