@@ -75,7 +75,7 @@ public sealed class LinkTests
         Assert.Equal(rtDataEnum.Error.Success, box.AppendLinkData("linkSubEquipItems", new rtDataEquip(rtDataEnum.TABLE.Equip, 2)));
 
         var spare = new rtDataLinkOne<rtDataItem>(box, "linkSubEquipItems");
-        Assert.IsType<rtDataLinkList<rtDataItem>>(box.Links!["linkSubEquipItems"]);
+        Assert.IsType<rtDataLinkList<rtDataItem>>(box.Link("linkSubEquipItems"));
         Assert.Null(spare.GetData());
     }
 }

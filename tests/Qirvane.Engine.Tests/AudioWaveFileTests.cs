@@ -39,15 +39,29 @@ public sealed class AudioWaveFileTests : IDisposable
 
         var clip = WaveFile.Read("Music", bytes);
         Assert.Equal((channels, 22050, frames), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        var decoded = clip.Samples;
         double error = 0, power = 0;
         for (var i = 0; i < samples.Length; i++)
         {
             var source = Math.Clamp(samples[i], -1f, 1f);
-            error += (clip.Samples[i] - source) * (clip.Samples[i] - source);
+            error += (decoded[i] - source) * (decoded[i] - source);
             power += source * source;
         }
         // Better than 20 dB from signal to noise, clipped edges and all; a nibble or channel out of place falls far below.
         Assert.True(error * 100 < power, $"noise {error} against {power}");
+
+        // The clip keeps the four-bit blocks and decodes them as they are read: read in any order, across blocks and
+        // back, each sample is the one of the whole decode.
+        var pcm = clip.Pcm;
+        var order = Enumerable.Range(0, pcm.Length).ToArray();
+        new Random(7).Shuffle(order);
+        foreach (var i in order.Take(3000).Concat(Enumerable.Range(0, pcm.Length)).Concat(Enumerable.Range(0, pcm.Length).Reverse()))
+            if (clip.Sample(i) != pcm[i]) Assert.Fail($"sample {i}: {clip.Sample(i)} against {pcm[i]}");
+        // Two tracks read in turns, as while one fades into the next, each keep their own blocks.
+        var other = WaveFile.Read("Other", ImaAdpcm.Write([.. samples.Select(v => -v)], channels, 22050));
+        var otherPcm = other.Pcm;
+        for (var i = 0; i < pcm.Length; i++)
+            if (clip.Sample(i) != pcm[i] || other.Sample(i) != otherPcm[i]) Assert.Fail($"sample {i} of two tracks in turns");
 
         // A file cut inside a block keeps the frames it still holds.
         var cut = bytes[..^(ImaAdpcm.MonoBlockBytes * channels + 200)];

@@ -58,6 +58,17 @@ public sealed class ResourceTests : IDisposable
         Assert.NotSame(menu, library.Load(AssetKind.Template, "UI/Popup/UIMainMenu"));
     }
 
+    [Fact]
+    public void Files_whose_paths_differ_only_in_letter_case_are_each_found_where_they_are()
+    {
+        Write("UI/Popup/Pair.tpl", "template");
+        Write("UI/popup/pair.txt", "text beside it");
+        var library = new ResourceLibrary(m_root, m_decoders);
+        Assert.Equal("template", library.Load<Template>(AssetKind.Template, "ui/POPUP/pair")?.Body);
+        Assert.Equal("text beside it", library.LoadText("UI/Popup/Pair"));
+        Assert.Equal("text beside it", Encoding.UTF8.GetString(library.ReadStored(AssetKind.Text, "ui/popup/PAIR")!));
+    }
+
     [Theory]
     [InlineData(AssetKind.Template, "UI/Popup/UIMissing")]
     [InlineData(AssetKind.Template, "UI/Popup/readme")]

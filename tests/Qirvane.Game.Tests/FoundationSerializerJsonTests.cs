@@ -155,6 +155,26 @@ public class FoundationSerializerJsonTests
     }
 
     [Fact]
+    public void Records_sharing_one_parsed_document_each_encode_without_touching_it()
+    {
+        Assert.True(JsonParser.TryParseObject("""{"name":"shared","count":3,"items":[1,2]}""", out var document));
+        var text = document.ToJsonText();
+        var first = new Reward();
+        var second = new Reward();
+        Assert.True(first.StartJsonDecodeShared(document));
+        Assert.True(second.StartJsonDecodeShared(document));
+        Assert.Equal(("shared", 3), (first.Name, first.Count));
+        Assert.Equal([1, 2], first.Items);
+
+        first.Count = 9;
+        Assert.Contains("\"count\": 9", first.StartJsonEncodeToString());
+        Assert.Equal(text, document.ToJsonText());
+        Assert.Equal(text, second.GetJsonString());
+        Assert.True(JsonParser.TryParseObject("""{"count":"many"}""", out var bad));
+        Assert.False(new Reward().StartJsonDecodeShared(bad));
+    }
+
+    [Fact]
     public void Simple_parser_reads_one_member()
     {
         var parser = new SimpleJsonParser();

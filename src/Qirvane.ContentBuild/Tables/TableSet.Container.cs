@@ -29,8 +29,9 @@ public sealed partial class TableSet
         var entries = new List<(rtData Owner, string Name, List<rtData> Anchors)>();
         foreach (var row in m_rows)
         {
-            foreach (var (name, link) in row.Links ?? [])
+            foreach (var link in row.Links)
             {
+                var name = link.m_strLinkname;
                 var anchors = link.GetLinkList() ?? [];
                 for (var at = 0; at < anchors.Count; at += short.MaxValue)
                     entries.Add((row, name, anchors.GetRange(at, Math.Min(short.MaxValue, anchors.Count - at))));
@@ -113,10 +114,10 @@ public sealed partial class TableSet
 
     private static bool SameLinks(rtData written, rtData loaded)
     {
-        foreach (var (name, link) in written.Links ?? [])
+        foreach (var link in written.Links)
         {
             var want = (link.GetLinkList() ?? []).Select(r => (r.Table, r.Index));
-            var got = (loaded.Links![name].GetLinkList() ?? []).Select(r => (r.Table, r.Index));
+            var got = (loaded.Link(link.m_strLinkname)!.GetLinkList() ?? []).Select(r => (r.Table, r.Index));
             if (!want.SequenceEqual(got))
                 return false;
         }

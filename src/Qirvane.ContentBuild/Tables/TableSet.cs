@@ -71,7 +71,7 @@ public sealed partial class TableSet
                 Problem(new(file.Path, 1), $"column '{header}' appears twice");
             else if (header == "Index")
                 indexColumn = c;
-            else if (prototype.Links?.ContainsKey(header) == true)
+            else if (prototype.Link(header) is not null)
                 columns.Add((c, null, header));
             else if (DataField(prototype.GetType(), header) is { } field)
                 columns.Add((c, field, null));
@@ -168,7 +168,7 @@ public sealed partial class TableSet
         var byIndex = m_rows.ToLookup(r => r.Index);
         foreach (var (owner, linkName, anchor, where) in m_pending)
         {
-            var link = owner.Links![linkName];
+            var link = owner.Link(linkName)!;
             rtData[] candidates;
             var colon = anchor.LastIndexOf(':');
             if (!int.TryParse(anchor[(colon + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture, out var index))
@@ -227,8 +227,9 @@ public sealed partial class TableSet
             if (key is not null && !keys.TryAdd((row.Table, key), row))
                 Problem(where, $"key '{key}' is already given ({m_sources[keys[(row.Table, key)]]})");
 
-            foreach (var (name, link) in row.Links ?? [])
+            foreach (var link in row.Links)
             {
+                var name = link.m_strLinkname;
                 foreach (var target in link.GetLinkList() ?? [])
                 {
                     if (!members.Contains(target))

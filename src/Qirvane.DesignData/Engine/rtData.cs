@@ -17,8 +17,21 @@ public abstract class rtData
 
     public rtDataEnum.TABLE Table { get; }
 
-    /// <summary>The row's links by name; null for a class that declares none.</summary>
-    public Dictionary<string, rtDataLink>? Links { get; private set; }
+    // A row has a handful of links at most, and the tables hold thousands of rows: an array searched by name takes
+    // a fifth of the room of a dictionary a row.
+    rtDataLink[] m_links = [];
+
+    /// <summary>The row's links in the order its class declares them; empty for a class that declares none.</summary>
+    public IReadOnlyList<rtDataLink> Links => m_links;
+
+    /// <summary>The link of that name; null when the row has none by it.</summary>
+    public rtDataLink? Link(string name)
+    {
+        foreach (var link in m_links)
+            if (string.Equals(link.m_strLinkname, name, StringComparison.Ordinal))
+                return link;
+        return null;
+    }
 
     /// <summary>Reads or writes the row's fields, base class first; true when the codec has no error.</summary>
     public abstract bool EncodeDecode(ENCODEDECODE eEncodeDecode, rtDataEncodeDecode coder);
@@ -26,8 +39,10 @@ public abstract class rtData
     /// <summary>Enters a link under its name; the first link of a name keeps it.</summary>
     public void AppendLinkname(string name, rtDataLink link)
     {
-        Links ??= new Dictionary<string, rtDataLink>(StringComparer.Ordinal);
-        Links.TryAdd(name, link);
+        if (Link(name) is not null)
+            return;
+        Array.Resize(ref m_links, m_links.Length + 1);
+        m_links[^1] = link;
     }
 
     /// <summary>
@@ -38,9 +53,9 @@ public abstract class rtData
     {
         if (string.IsNullOrEmpty(name))
             return rtDataEnum.Error.Success;
-        if (Links is null)
+        if (m_links.Length == 0)
             throw new TableLoadException($"m_dicLink is null : {rtDataEnum.TableName(Table)},{name}");
-        if (!Links.TryGetValue(name, out var link))
+        if (Link(name) is not { } link)
             return rtDataEnum.Error.LinkNameNotFound;
         if (row is null)
             throw new TableLoadException($"link anchor not exist !! : table({rtDataEnum.TableName(Table)}), index({Index}), link({name})");

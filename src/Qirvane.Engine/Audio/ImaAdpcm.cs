@@ -83,10 +83,23 @@ public static class ImaAdpcm
     /// <summary>The frames of a data chunk of this format, interleaved 16-bit; a last block cut short gives what it holds.</summary>
     public static short[] Read(string name, ReadOnlySpan<byte> data, int channels, int blockAlign, int frames)
     {
+        frames = FrameCount(name, data, channels, blockAlign, frames);
+        var perBlock = SamplesPerBlock(blockAlign, channels);
+        var samples = new short[frames * channels];
+        for (var b = 0; b * perBlock < frames; b++)
+            DecodeBlock(data, b, channels, blockAlign, frames, samples.AsSpan(b * perBlock * channels));
+        return samples;
+    }
+
+    /// <summary>
+    /// The frames a data chunk of this format holds, no more than <paramref name="frames"/> when that is not negative;
+    /// a chunk whose channels or blocks cannot be read throws <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static int FrameCount(string name, ReadOnlySpan<byte> data, int channels, int blockAlign, int frames)
+    {
         if (channels is < 1 or > 2) throw new InvalidDataException($"Clip '{name}' has {channels} channels; only mono and stereo play.");
         if (blockAlign <= 4 * channels || (blockAlign - 4 * channels) % (4 * channels) != 0)
             throw new InvalidDataException($"Clip '{name}' has blocks of {blockAlign} bytes, which do not hold whole runs.");
-        var perBlock = SamplesPerBlock(blockAlign, channels);
         var blocks = (data.Length + blockAlign - 1) / blockAlign;
         var held = 0;
         for (var b = 0; b < blocks; b++)
@@ -94,30 +107,35 @@ public static class ImaAdpcm
             var length = Math.Min(blockAlign, data.Length - b * blockAlign);
             if (length >= 4 * channels) held += 1 + (length - 4 * channels) / (4 * channels) * 8;
         }
-        frames = frames < 0 ? held : Math.Min(frames, held);
-        var samples = new short[frames * channels];
-        for (var b = 0; b * perBlock < frames; b++)
+        return frames < 0 ? held : Math.Min(frames, held);
+    }
+
+    /// <summary>
+    /// Decodes block <paramref name="b"/> of the chunk into <paramref name="into"/> from the block's first frame on,
+    /// interleaved, up to the clip's <paramref name="frames"/>; what a block cut short does not hold is left as it was.
+    /// Each block starts afresh from its header, so any block decodes alone.
+    /// </summary>
+    public static void DecodeBlock(ReadOnlySpan<byte> data, int b, int channels, int blockAlign, int frames, Span<short> into)
+    {
+        var perBlock = SamplesPerBlock(blockAlign, channels);
+        var block = data.Slice(b * blockAlign, Math.Min(blockAlign, data.Length - b * blockAlign));
+        var left = frames - b * perBlock;
+        for (var c = 0; c < channels; c++)
         {
-            var block = data.Slice(b * blockAlign, Math.Min(blockAlign, data.Length - b * blockAlign));
-            var first = b * perBlock;
-            for (var c = 0; c < channels; c++)
+            int predictor = BinaryPrimitives.ReadInt16LittleEndian(block[(4 * c)..]);
+            var index = Math.Clamp((int)block[4 * c + 2], 0, s_steps.Length - 1);
+            into[c] = (short)predictor;
+            var at = 4 * channels + 4 * c;
+            for (var n = 1; n < perBlock && n < left && at + 4 <= block.Length; n += 8, at += 4 * channels)
             {
-                int predictor = BinaryPrimitives.ReadInt16LittleEndian(block[(4 * c)..]);
-                var index = Math.Clamp((int)block[4 * c + 2], 0, s_steps.Length - 1);
-                samples[first * channels + c] = (short)predictor;
-                var at = 4 * channels + 4 * c;
-                for (var n = 1; n < perBlock && first + n < frames && at + 4 <= block.Length; n += 8, at += 4 * channels)
+                for (var k = 0; k < 8 && n + k < left; k++)
                 {
-                    for (var k = 0; k < 8 && first + n + k < frames; k++)
-                    {
-                        var nibble = (k & 1) == 0 ? block[at + k / 2] & 0xF : block[at + k / 2] >> 4;
-                        DecodeOne(nibble, ref predictor, ref index);
-                        samples[(first + n + k) * channels + c] = (short)predictor;
-                    }
+                    var nibble = (k & 1) == 0 ? block[at + k / 2] & 0xF : block[at + k / 2] >> 4;
+                    DecodeOne(nibble, ref predictor, ref index);
+                    into[(n + k) * channels + c] = (short)predictor;
                 }
             }
         }
-        return samples;
     }
 
     static int Pcm(ReadOnlySpan<float> samples, int frame, int channel, int channels, int frames) =>

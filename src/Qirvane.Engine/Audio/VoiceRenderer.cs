@@ -20,7 +20,6 @@ static class VoiceRenderer
         var volume = Math.Clamp(voice.Volume, 0f, 1f) * gain;
         if (count > 0 && volume > 0f)
         {
-            var samples = clip.Pcm;
             var stereo = clip.Channels == 2;
             for (var f = 0; f < frames; f++)
             {
@@ -36,12 +35,12 @@ static class VoiceRenderer
                 float left, right;
                 if (stereo)
                 {
-                    left = Lerp(samples[index * 2], samples[next * 2], t);
-                    right = Lerp(samples[index * 2 + 1], samples[next * 2 + 1], t);
+                    left = Lerp(clip.Sample(index * 2), clip.Sample(next * 2), t);
+                    right = Lerp(clip.Sample(index * 2 + 1), clip.Sample(next * 2 + 1), t);
                 }
                 else
                 {
-                    left = right = Lerp(samples[index], samples[next], t);
+                    left = right = Lerp(clip.Sample(index), clip.Sample(next), t);
                 }
                 if (channels == 2)
                 {

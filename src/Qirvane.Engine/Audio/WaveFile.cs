@@ -44,7 +44,7 @@ public static class WaveFile
             {
                 if (channels == 0) throw new InvalidDataException($"Clip '{name}': the data comes before its format.");
                 if (format == ImaAdpcm.Format)
-                    return new AudioClip(name, ImaAdpcm.Read(name, chunk, channels, blockAlign, frames), channels, rate);
+                    return AudioClip.FromAdpcm(name, chunk.ToArray(), channels, blockAlign, frames, rate);
                 return new AudioClip(name, Samples(name, chunk, format, bits, channels), channels, rate);
             }
             at = body + (int)size + (int)(size & 1);

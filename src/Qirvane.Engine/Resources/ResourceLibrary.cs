@@ -14,7 +14,10 @@ public sealed class ResourceLibrary
 
     readonly AssetDecoders m_decoders;
     readonly Dictionary<string, object> m_cache = new(StringComparer.OrdinalIgnoreCase);
-    Dictionary<string, List<string>>? m_index;
+    // A key's files as what follows the key in each one's path under the root: its extension, shared between files
+    // (".png"), or, for a file whose path differs from the key in letter case, "/" and its whole path under the root.
+    // The content holds thousands of files, so the index keeps no full path of its own.
+    Dictionary<string, (string Key, string[] Files)>? m_index;
 
     public ResourceLibrary(string rootDirectory, AssetDecoders? decoders = null)
     {
@@ -79,8 +82,8 @@ public sealed class ResourceLibrary
         }
         else
         {
-            foreach (var (key, files) in Index())
-                if (key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && files.Exists(f => m_decoders.Accepts(kind, Extension(f))))
+            foreach (var (key, entry) in Index())
+                if (key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && Array.Exists(entry.Files, f => m_decoders.Accepts(kind, Extension(f))))
                     keys.Add(key);
         }
         keys.Sort(StringComparer.OrdinalIgnoreCase);
@@ -162,26 +165,40 @@ public sealed class ResourceLibrary
 
     string? FindIndexed(AssetKind kind, string key)
     {
-        if (!Index().TryGetValue(key, out var files)) return null;
-        foreach (var file in files)
-            if (m_decoders.Accepts(kind, Extension(file))) return file;
+        if (!Index().TryGetValue(key, out var entry)) return null;
+        foreach (var file in entry.Files)
+            if (m_decoders.Accepts(kind, Extension(file)))
+                return Path.Combine(Root, file.StartsWith('/') ? file[1..] : entry.Key + file);
         return null;
     }
 
-    Dictionary<string, List<string>> Index()
+    Dictionary<string, (string Key, string[] Files)> Index()
     {
         if (m_index is not null) return m_index;
-        var index = new Dictionary<string, List<string>>(StringComparer.OrdinalIgnoreCase);
+        var index = new Dictionary<string, (string Key, string[] Files)>(StringComparer.OrdinalIgnoreCase);
         if (Directory.Exists(Root))
         {
             var files = Directory.GetFiles(Root, "*", SearchOption.AllDirectories);
             Array.Sort(files, StringComparer.Ordinal);
+            var extensions = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var file in files)
             {
-                var key = KeyOf(file);
+                var relative = Path.GetRelativePath(Root, file).Replace('\\', '/');
+                var key = KeyOfRelative(relative);
                 if (IsUncached(key)) continue;
-                if (!index.TryGetValue(key, out var list)) index[key] = list = [];
-                list.Add(file);
+                var known = index.TryGetValue(key, out var found) ? found : (Key: key, Files: []);
+                string stored;
+                if (string.Equals(known.Key, key, StringComparison.Ordinal))
+                {
+                    var extension = relative[key.Length..];
+                    if (!extensions.TryGetValue(extension, out var shared)) extensions[extension] = shared = extension;
+                    stored = shared;
+                }
+                else
+                {
+                    stored = "/" + relative;
+                }
+                index[key] = (known.Key, [.. known.Files, stored]);
             }
         }
         return m_index = index;
@@ -209,9 +226,10 @@ public sealed class ResourceLibrary
         return current;
     }
 
-    string KeyOf(string file)
+    string KeyOf(string file) => KeyOfRelative(Path.GetRelativePath(Root, file).Replace('\\', '/'));
+
+    static string KeyOfRelative(string relative)
     {
-        var relative = Path.GetRelativePath(Root, file).Replace('\\', '/');
         var dot = relative.LastIndexOf('.');
         return dot > relative.LastIndexOf('/') + 1 ? relative[..dot] : relative;
     }

@@ -9,6 +9,9 @@ namespace Qirvane.Game.Foundation;
 public abstract class SerializerJson
 {
     protected JsonObject m_JsonObject = new();
+    // The document was handed in already parsed and other records read it too: an encode takes a new object rather
+    // than clearing that one.
+    bool m_isSharedDocument;
     protected JsonArray? m_TempJsonArray;
     protected JsonObject? m_TempJsonInfo;
     protected int m_nJsonArrayIndex;
@@ -30,7 +33,23 @@ public abstract class SerializerJson
     {
         if (string.IsNullOrEmpty(text)) return false;
         if (!JsonParser.TryParseObject(text, out var root)) return false;
+        return DecodeShared(root, shared: false);
+    }
+
+    /// <summary>
+    /// Decodes a document already parsed, which the record then reads as its own without copying it: records that read
+    /// their keys from one large document share one parse of it. Decoding only reads the document. False when the
+    /// decoder met a bad member, as for a text.
+    /// </summary>
+    public bool StartJsonDecodeShared(JsonObject root) => DecodeShared(root, shared: true);
+
+    /// <summary>Marks the record's own document as read by other records too, so that an encode leaves it whole.</summary>
+    protected void ShareDocument() => m_isSharedDocument = true;
+
+    bool DecodeShared(JsonObject root, bool shared)
+    {
         m_JsonObject = root;
+        m_isSharedDocument = shared;
         try
         {
             JsonDecode();
@@ -48,6 +67,11 @@ public abstract class SerializerJson
 
     public JsonObject StartJsonEncode()
     {
+        if (m_isSharedDocument)
+        {
+            m_JsonObject = new JsonObject();
+            m_isSharedDocument = false;
+        }
         m_JsonObject.Clear();
         m_TempJsonArray = null;
         m_TempJsonInfo = null;

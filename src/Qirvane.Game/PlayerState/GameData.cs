@@ -32,14 +32,15 @@ public sealed class GameData : SerializerJson
 
     public override void JsonDecode()
     {
-        // Every nested record reads its own keys from the one snapshot object; one that fails leaves the others.
-        var text = m_JsonObject.ToJsonText(false);
+        // Every nested record reads its own keys from the one snapshot object, parsed once; one that fails leaves the
+        // others.
         SerializerJson[] nested =
         [
             m_AccountInfo, m_ItemInfo, m_QuestInfo, m_StageInfo, m_PunitiveExpeditionInfo, m_RankBattleInfo,
             m_AttendanceInfo, m_AttendanceEventInfo, m_PVPInfoManager,
         ];
-        foreach (var record in nested) record.StartJsonDecode(text);
+        ShareDocument();
+        foreach (var record in nested) record.StartJsonDecodeShared(m_JsonObject);
         ReadScalars();
         UpdateTutorial();
     }
@@ -53,7 +54,8 @@ public sealed class GameData : SerializerJson
         if (string.IsNullOrEmpty(text)) return null;
         m_JsonObject = JsonText.ParseObject(text);
         SerializerJson[] nested = [m_AccountInfo, m_PunitiveExpeditionInfo, m_RankBattleInfo, m_AttendanceInfo, m_AttendanceEventInfo];
-        foreach (var record in nested) record.StartJsonDecode(text);
+        ShareDocument();
+        foreach (var record in nested) record.StartJsonDecodeShared(m_JsonObject);
         ReadScalars();
         m_QuestInfo.EditQuestInfo(text);
         m_StageInfo.EditStageInfo(text);

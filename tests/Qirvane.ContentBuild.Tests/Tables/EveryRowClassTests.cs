@@ -56,8 +56,9 @@ public sealed class EveryRowClassTests
         }
         foreach (var row in rows)
         {
-            foreach (var (name, link) in row.Links ?? [])
+            foreach (var link in row.Links)
             {
+                var name = link.m_strLinkname;
                 // Targets of another class than the link's own (a currency for an item link) check the anchor's table id.
                 var targets = rows.Where(link.TargetType.IsInstanceOfType).OrderByDescending(r => r.GetType() != link.TargetType).Take(2);
                 foreach (var target in targets)
@@ -86,9 +87,9 @@ public sealed class EveryRowClassTests
             foreach (var field in DataFields(row))
                 Assert.True(Equals(field.GetValue(row), field.GetValue(back)) || SameArray(field.GetValue(row), field.GetValue(back)),
                     $"{row.GetType().Name}.{field.Name}");
-            foreach (var (name, link) in row.Links ?? [])
+            foreach (var link in row.Links)
             {
-                Assert.Equal(link.GetLinkList()!.Select(r => (r.Table, r.Index)), back.Links![name].GetLinkList()!.Select(r => (r.Table, r.Index)));
+                Assert.Equal(link.GetLinkList()!.Select(r => (r.Table, r.Index)), back.Link(link.m_strLinkname)!.GetLinkList()!.Select(r => (r.Table, r.Index)));
             }
         }
     }

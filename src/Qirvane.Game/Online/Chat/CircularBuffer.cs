@@ -2,7 +2,8 @@ namespace Qirvane.Game.Online.Chat;
 
 /// <summary>
 /// A bounded first-in first-out ring that drops its oldest item when full, so it always holds the newest items.
-/// Adding, removing and clearing hold the ring's lock: the chat's receive side and main thread meet here.
+/// Adding, removing and clearing hold the ring's lock: the chat's receive side and main thread meet here. The room
+/// grows with what it holds: the connection's rings may hold 32,767 packets, and hold a few.
 /// </summary>
 public sealed class CircularBuffer<T>
 {
@@ -13,7 +14,7 @@ public sealed class CircularBuffer<T>
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
         _size = size;
-        _queue = new Queue<T>(size);
+        _queue = new Queue<T>();
     }
 
     public int Count => _queue.Count;

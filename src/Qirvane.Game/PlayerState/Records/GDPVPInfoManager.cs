@@ -39,7 +39,8 @@ public sealed class GDPVPInfoManager : SerializerJson
                 m_listPVPInfo.Add(info);
             }
         }
-        m_PvPEnemyInfo.StartJsonDecode(m_JsonObject.ToJsonText(false));
+        ShareDocument();
+        m_PvPEnemyInfo.StartJsonDecodeShared(m_JsonObject);
         ReadBuff();
     }
 
