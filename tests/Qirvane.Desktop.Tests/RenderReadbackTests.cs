@@ -1,3 +1,4 @@
+using Qirvane.Desktop.Graphics;
 using Qirvane.Desktop.Hosting;
 using Qirvane.Engine.Canvas.Atlases;
 using Qirvane.Engine.Core;
@@ -233,6 +234,28 @@ public class RenderReadbackTests
             shot = session.Capture();
             Colour flashed = At(new Vector3(0f, 1f, 0f));
             Assert.True(flashed.G > 0.5f && flashed.B > 0.5f, $"The flashing box should turn towards white, drew {flashed}.");
+        });
+    }
+
+    [Fact]
+    public void A_body_carries_the_flash_in_its_program_and_draws_the_same_while_it_does_not_flash()
+    {
+        WindowThread.Run(() =>
+        {
+            using var session = new WindowSession("Qirvane render test");
+            Build(session.World);
+            var body = Renderer(session.World, "Body", Box(new Vector3(1f, 1f, 1f), new Colour(0.5f, 0.5f, 0.5f)), new Vector3(2.5f, 0.5f, 0f));
+            body.IsBody = true;
+            var lit = session.Host.Renderer.LitPrograms;
+            session.Frames(2);
+            var carried = session.Capture().Pixels;
+            Assert.True(lit.Holds(LitParts.Shadowed | LitParts.Rim | LitParts.Flash));
+            Assert.False(lit.Holds(LitParts.Shadowed | LitParts.Rim), "A body was drawn with a program of its own for not flashing.");
+
+            lit.RimTakesFlash = false;
+            var own = session.Capture().Pixels;
+            Assert.True(lit.Holds(LitParts.Shadowed | LitParts.Rim));
+            Assert.Equal(own, carried);
         });
     }
 

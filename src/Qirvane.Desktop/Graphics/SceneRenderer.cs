@@ -92,6 +92,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     internal GpuResources Resources => m_resources;
 
+    internal LitPrograms LitPrograms => m_lit;
+
     /// <summary>
     /// Whether each renderer's placement and bounds are worked out once a drawing and shared by the shadow pass and
     /// the cameras (true), or afresh by each.
@@ -264,7 +266,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var dissolving = material.Dissolve > 0f;
             var program = Plain ? PlainProgram
                 : material.Shader is Shaders.Unlit or Shaders.UnlitText ? dissolving ? Unlit : SolidUnlit
-                : m_lit.For(LitPrograms.PartsOf(material, item.Renderer, m_shadowsThisFrame && !screenCamera, screenCamera));
+                : m_lit.For(m_lit.PartsOf(material, item.Renderer, m_shadowsThisFrame && !screenCamera, screenCamera));
             if (program != current)
             {
                 current = program;
