@@ -4,6 +4,7 @@ using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
+using Qirvane.Game.PlayerState.Items;
 using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.Screens.Hero.Smith;
 using Qirvane.Game.UI;
@@ -46,6 +47,13 @@ public sealed class InventoryScreenShotTests
         shown.AddAbilityInfo(CommDefine.AbilityType.AT_AtkPower, 5629.075f - shown.AtkPower);
         inventory.m_UIHeroAbilityInfo!.SetInfo(null, shown, hero.GetEquipAbilityInfo());
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_{name}.png"));
+        // A late hero's values carry the fractions of their percentage bonuses; each keeps to one line of its box.
+        var late = new AbilityInfo();
+        late.AddAbilityInfo([CommDefine.AbilityType.AT_AtkPower, CommDefine.AbilityType.AT_DefPower, CommDefine.AbilityType.AT_HP, CommDefine.AbilityType.AT_MP],
+            [123456.78f, 15320.601f, 2978709.7f, 63031.5f]);
+        inventory.m_UIHeroAbilityInfo.SetInfo(null, late, hero.GetEquipAbilityInfo());
+        ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_LateValues_{name}.png"));
+        inventory.m_UIHeroAbilityInfo.SetInfo(null, hero.GetCharacterAbilityInfo() + hero.GetEquipAbilityInfo(), hero.GetEquipAbilityInfo());
         inventory.OnClickShowDetailInfo();
         Assert.True(inventory.m_UIHeroAbilityInfo.m_UIHeroAbilityDetailInfo!.SceneObject.ActiveInHierarchy);
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_AbilityDetail_{name}.png"));

@@ -147,4 +147,30 @@ public sealed class MissionsTests
         Assert.Equal((43, 1L, true, true), Line(again, 3));
         Assert.Equal((45, 7L, false, false), Line(again, 5));
     }
+
+    [Fact]
+    public async Task A_level_mission_that_opens_counts_the_level_already_reached()
+    {
+        var m = Tables();
+        var list = (rtDataMissionList)m.Alloc(rtDataEnum.TABLE.MissionList, 3, out _)!;
+        foreach (var (index, target) in new[] { (51, 1UL), (52, 5UL) })
+        {
+            var mission = (rtDataMission)m.Alloc(rtDataEnum.TABLE.Mission, index, out _)!;
+            (mission.m_eConditionType, mission.m_ConditionCount, mission.m_RewardCount) = (CommDefine.QuestConditionType.QCT_HeroLevelUp, target, 1);
+            mission.AppendLinkData("linkRewardItem", m.GetData(rtDataEnum.TABLE.Currency, Gold));
+            mission.AppendLinkData("linkMissionList", list);
+            if (index == 51) list.AppendLinkData("linkStartMission", mission);
+        }
+        await using var server = await TestServer.Start(tables: m);
+        var player = await Player.Create(server.Client, "Climber");
+        var drops = (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Data.Array("reward_item");
+        var result = (await server.Client.Post("stage/resultAdventureStage",
+            new { stageRetry = false, listGetRewardItem = drops.Select(d => d.Get<long>("UID")).ToArray() }, player.AccessToken)).Data;
+        Assert.Equal((51, 1L, true, false), Line(result, 3));
+
+        // The hero stands at level 2 when the next mission opens: one level of its five is already there.
+        var claimed = await server.Client.Post("quest/rewardMission", new { list_index = 3, mission_index = 51 }, player.AccessToken);
+        Assert.Equal(1, claimed.Result);
+        Assert.Equal((52, 1L, false, false), Line(claimed.Data, 3));
+    }
 }

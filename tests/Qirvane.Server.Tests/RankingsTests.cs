@@ -17,6 +17,8 @@ public sealed class RankingsTests
         var tables = StageTables.Build();
         var unit = (rtDataPlayer)tables.GetData(rtDataEnum.TABLE.Player, 10001)!;
         (unit.m_AttackValue, unit.m_LevelUpAttackRate, unit.m_DefenceValue, unit.m_LevelUpDefenceRate) = (8, 1.5f, 5, 1.5f);
+        // A top level of 3: the rivals stand around the hero's level but never above the top.
+        unit.m_LimiteLevel = 3;
         ((rtDataEquip)tables.GetData(rtDataEnum.TABLE.Equip, StageTables.SwordIndex)!).m_eAbilityType = CommDefine.AbilityType.AT_AtkPower;
         await using var server = await TestServer.Start(tables: tables);
         var player = await Player.Create(server.Client, "Climber");
@@ -35,6 +37,8 @@ public sealed class RankingsTests
         Assert.Contains(rows, r => r.Get<string>("nickname") == "Climber" && r.Get<int>("rank") == mine.Get<int>("rank"));
         // The list is the ranking of that one hero, rivals included.
         Assert.All(rows, r => Assert.Equal(2000, r.Get<int>("index_char")));
+        Assert.All(rows, r => Assert.InRange(r.Get<int>("level"), 1, 3));
+        Assert.Contains(rows, r => r.Get<int>("level") == 3);
 
         var again = await server.Client.Post("rank/getBattleRank", new { index_char = hero }, player.AccessToken);
         Assert.Equal(rows.ToJsonString(), again.Data.Node("battle_ranks").ToJsonString());

@@ -64,6 +64,10 @@ public sealed class Account
         if (amount > 0) m_questEvents.Add(new QuestEvent(kind, amount, subject, false, grade));
     }
 
+    /// <summary>Notes that a level or number of a quest kind was reached about a subject.</summary>
+    public void ReachQuest(CommDefine.QuestConditionType kind, ulong reached, int subject = 0) =>
+        m_questEvents.Add(new QuestEvent(kind, reached, subject, true));
+
     /// <summary>Hands over the noted events and forgets them.</summary>
     public List<QuestEvent> TakeQuestEvents()
     {

@@ -33,16 +33,24 @@ public static class MissionProgress
     /// </summary>
     public static void Settle(JsonObject reply, Accounts.Account account, DesignTables tables, Random dice, DateTime now)
     {
+        NoteHeroLevels(account, account.ChangedItems, tables);
         var events = account.TakeQuestEvents();
-        // A level quest's target counts the levels above the first, and its subject is the hero's class.
-        foreach (var hero in account.ChangedItems.Where(i => i.Type == ItemType.Hero))
-            events.Add(new QuestEvent(CommDefine.QuestConditionType.QCT_HeroLevelUp, (ulong)Math.Max(0, hero.Level - 1),
-                (int)(Heroes.HeroRules.Unit(hero, tables)?.m_eClassType ?? 0), true));
         if (events.Count == 0) return;
         foreach (var e in events)
             Update(account, tables, dice, now, e.Kind, e.Subject, e.Grade,
                 e.Reached ? q => Math.Max(q.Count, e.Amount) : q => Added(q.Count, e.Amount));
         WriteLists(reply, account, tables, dice, now);
+    }
+
+    /// <summary>
+    /// Notes the level each hero among <paramref name="items"/> stands at. A level quest's target counts the levels
+    /// above the first, and its subject is the hero's class.
+    /// </summary>
+    public static void NoteHeroLevels(Accounts.Account account, IEnumerable<ItemRecord> items, DesignTables tables)
+    {
+        foreach (var hero in items.Where(i => i.Type == ItemType.Hero))
+            account.ReachQuest(CommDefine.QuestConditionType.QCT_HeroLevelUp, (ulong)Math.Max(0, hero.Level - 1),
+                (int)(Heroes.HeroRules.Unit(hero, tables)?.m_eClassType ?? 0));
     }
 
     /// <summary>Writes both quest lists into a snapshot or an update, after the day's turn.</summary>

@@ -35,7 +35,13 @@ public sealed class MissionsFeature(ServerServices services) : Feature(services)
         if (Pay(account, rewards, row.linkRewardItem.GetDataIndex(), row.m_RewardCount, context.Now) is not { } granted)
             return Refuse(Result.RewardNoData);
         // The line moves on to its next mission; at its end it stays on the last one, complete and rewarded.
-        if (MissionProgress.Next(tables, row) is { } next) account.State.MissionLines[request.ListIndex] = new QuestProgress { Index = next.Index };
+        if (MissionProgress.Next(tables, row) is { } next)
+        {
+            account.State.MissionLines[request.ListIndex] = new QuestProgress { Index = next.Index };
+            // A level mission that opens counts the levels the heroes already stand at, not only those gained after:
+            // a hero at the top level gains no more.
+            MissionProgress.NoteHeroLevels(account, account.Items, tables);
+        }
         else quest.Rewarded = true;
         return Success(Update(context, account, tables, granted));
     }

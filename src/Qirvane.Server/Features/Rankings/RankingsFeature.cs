@@ -47,8 +47,10 @@ public sealed class RankingsFeature(ServerServices services) : Feature(services)
                 rows.Add(mineRow.DeepClone());
                 placed = true;
             }
-            // A hero's ranking is a ranking of that hero: every rival fights with it too.
-            rows.Add(PowerRow(hero?.DataIndex ?? Rivals.Hero(i), Math.Max(1, level + scores.Length / 2 - i), scores[i], place++, Rivals.Nickname(i)));
+            // A hero's ranking is a ranking of that hero: every rival fights with it too, at no level above its top one.
+            var rivalHero = hero?.DataIndex ?? Rivals.Hero(i);
+            var rivalLevel = Math.Clamp(level + scores.Length / 2 - i, 1, Math.Max(1, tables.LevelCap(rivalHero)));
+            rows.Add(PowerRow(rivalHero, rivalLevel, scores[i], place++, Rivals.Nickname(i)));
         }
         if (!placed)
         {
