@@ -83,7 +83,7 @@ sealed unsafe class CanvasPainter : IDisposable
             {
                 Rlgl.DisableScissorTest();
             }
-            Rlgl.EnableTexture(resources.Texture(batch.Texture));
+            Rlgl.EnableTexture(resources.Texture(batch.Texture, batch.Kind == CanvasBatchKind.Image));
             ShaderProgram.Set(m_textMask, batch.Kind == CanvasBatchKind.Text ? 1f : 0f);
             Rlgl.DrawVertexArray(first, count);
             DrawCalls++;

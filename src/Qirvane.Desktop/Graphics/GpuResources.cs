@@ -52,12 +52,17 @@ sealed unsafe class GpuResources : IDisposable
         return gpu.DrawCount > 0 ? gpu : null;
     }
 
-    public uint Texture(Texture? texture) => texture is null ? WhiteTexture : Upload(texture, false).Id;
+    /// <summary>
+    /// The texture's id, uploading it first when its pixels are new. With <paramref name="opaqueTexels"/> an RGBA
+    /// texture also keeps which of its texels are wholly opaque (<see cref="Opaque"/>), taken from the same pixels.
+    /// </summary>
+    public uint Texture(Texture? texture, bool opaqueTexels = false) =>
+        texture is null ? WhiteTexture : Upload(texture, opaqueTexels && texture.Format == TexelFormat.Rgba).Id;
 
     /// <summary>
     /// The wholly opaque texels of an RGBA <paramref name="texture"/>, uploading it as <see cref="Texture"/> does; null
-    /// for grey and alpha. The map is taken from the pixels as they are uploaded, so asking before the first upload
-    /// costs no decoding of its own.
+    /// for grey and alpha. The interface asks for them as it uploads its pictures, so that they cost no decoding of
+    /// their own.
     /// </summary>
     public OpaqueTexels? Opaque(Texture texture) => texture.Format == TexelFormat.Rgba ? Upload(texture, true).Opaque : null;
 
