@@ -93,8 +93,9 @@ sealed unsafe class CanvasPainter : IDisposable
     }
 
     /// <summary>
-    /// Writes where <paramref name="lists"/> draw wholly opaque pixels into depth at the near plane, colour untouched,
-    /// so that what the current camera draws next is rejected there before it is shaded. Leaves the depth test on.
+    /// Writes where the layers <paramref name="drawnLater"/> picks draw wholly opaque pixels (<see cref="CanvasCover"/>)
+    /// into depth at the near plane, colour untouched, so that what the current camera draws next is rejected there
+    /// before it is shaded. Leaves the depth test on.
     /// </summary>
     public void DrawCover(List<ScreenLayer> layers, Func<int, bool> drawnLater, Letterbox box)
     {
