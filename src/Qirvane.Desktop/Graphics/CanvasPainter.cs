@@ -8,6 +8,7 @@ namespace Qirvane.Desktop.Graphics;
 /// <summary>
 /// Draws canvas draw lists: textured quads in logical screen units, mapped onto the letterbox at the window's real
 /// pixels, one draw per batch with its texture and clip rectangle. Text batches take the texture's alpha as coverage.
+/// Before a world camera draws, it writes where the canvases over it are wholly opaque into depth (<see cref="DrawCover"/>).
 /// </summary>
 sealed unsafe class CanvasPainter : IDisposable
 {
@@ -15,13 +16,19 @@ sealed unsafe class CanvasPainter : IDisposable
     readonly int m_projection;
     readonly int m_texture;
     readonly int m_textMask;
+    readonly ShaderProgram m_coverShader;
+    readonly int m_coverProjection;
+    readonly CanvasCover m_cover;
     CanvasVertex[] m_expanded = new CanvasVertex[6 * 1024];
     uint m_vertexArray;
     uint m_buffer;
     int m_capacity;
 
-    public CanvasPainter()
+    public CanvasPainter(GpuResources resources)
     {
+        m_cover = new CanvasCover(resources.Opaque);
+        m_coverShader = new ShaderProgram("canvas cover", ShaderSources.CanvasCoverVertex, ShaderSources.CanvasCoverFragment);
+        m_coverProjection = m_coverShader.Location("u_projection");
         m_shader = new ShaderProgram("canvas", ShaderSources.CanvasVertex, ShaderSources.CanvasFragment);
         m_projection = m_shader.Location("u_projection");
         m_texture = m_shader.Location("u_texture");
@@ -45,7 +52,7 @@ sealed unsafe class CanvasPainter : IDisposable
             var index = indices[i];
             m_expanded[i] = (uint)index < (uint)vertices.Length ? vertices[index] : default;
         }
-        Upload(indexCount);
+        Upload(m_expanded.AsSpan(0, indexCount));
 
         Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
         Rlgl.DisableDepthTest();
@@ -54,16 +61,7 @@ sealed unsafe class CanvasPainter : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableColorBlend();
         m_shader.Use();
-        var projection = new Matrix4
-        {
-            m00 = 2f / Screen.Width,
-            m03 = -1f,
-            m11 = 2f / Screen.Height,
-            m13 = -1f,
-            m22 = 1f,
-            m33 = 1f,
-        };
-        ShaderProgram.Set(m_projection, projection);
+        ShaderProgram.Set(m_projection, Projection);
         ShaderProgram.Set(m_texture, 0);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableVertexArray(m_vertexArray);
@@ -85,7 +83,7 @@ sealed unsafe class CanvasPainter : IDisposable
             {
                 Rlgl.DisableScissorTest();
             }
-            Rlgl.EnableTexture(resources.Texture(batch.Texture));
+            Rlgl.EnableTexture(resources.Texture(batch.Texture, batch.Kind == CanvasBatchKind.Image));
             ShaderProgram.Set(m_textMask, batch.Kind == CanvasBatchKind.Text ? 1f : 0f);
             Rlgl.DrawVertexArray(first, count);
             DrawCalls++;
@@ -94,8 +92,63 @@ sealed unsafe class CanvasPainter : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    void Upload(int count)
+    /// <summary>
+    /// Writes where the layers <paramref name="drawnLater"/> picks draw wholly opaque pixels (<see cref="CanvasCover"/>)
+    /// into depth at the near plane, colour untouched, so that what the current camera draws next is rejected there
+    /// before it is shaded. Leaves the depth test on.
+    /// </summary>
+    public void DrawCover(List<ScreenLayer> layers, Func<int, bool> drawnLater, Letterbox box)
     {
+        m_cover.Clear();
+        for (var l = 0; l < layers.Count; l++)
+            if (drawnLater(l)) m_cover.Add(layers[l].DrawList);
+        if (m_cover.VertexCount == 0) return;
+        Upload(m_cover.Vertices);
+        Rlgl.Viewport(box.X, box.Y, box.Width, box.Height);
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+        m_coverShader.Use();
+        ShaderProgram.Set(m_coverProjection, Projection);
+        Rlgl.EnableVertexArray(m_vertexArray);
+        var runs = m_cover.Runs;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var (clip, first, count) = runs[r];
+            if (clip is { } rect)
+            {
+                var (x, y, w, h) = box.ToWindow(rect);
+                if (w <= 0 || h <= 0) continue;
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x, y, w, h);
+            }
+            else
+            {
+                Rlgl.DisableScissorTest();
+            }
+            Rlgl.DrawVertexArray(first, count);
+            DrawCalls++;
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    // Canvas units onto the letterbox's viewport.
+    static Matrix4 Projection => new()
+    {
+        m00 = 2f / Screen.Width,
+        m03 = -1f,
+        m11 = 2f / Screen.Height,
+        m13 = -1f,
+        m22 = 1f,
+        m33 = 1f,
+    };
+
+    void Upload(ReadOnlySpan<CanvasVertex> vertices)
+    {
+        var count = vertices.Length;
         if (count > m_capacity)
         {
             if (m_vertexArray != 0)
@@ -116,7 +169,7 @@ sealed unsafe class CanvasPainter : IDisposable
             Rlgl.EnableVertexAttribute(GlConstants.ColourLocation);
             Rlgl.DisableVertexArray();
         }
-        fixed (CanvasVertex* p = m_expanded) Rlgl.UpdateVertexBuffer(m_buffer, p, count * sizeof(CanvasVertex), 0);
+        fixed (CanvasVertex* p = vertices) Rlgl.UpdateVertexBuffer(m_buffer, p, count * sizeof(CanvasVertex), 0);
     }
 
     public void Dispose()
@@ -127,5 +180,6 @@ sealed unsafe class CanvasPainter : IDisposable
             Rlgl.UnloadVertexBuffer(m_buffer);
         }
         m_shader.Dispose();
+        m_coverShader.Dispose();
     }
 }

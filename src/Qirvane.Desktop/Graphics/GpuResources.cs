@@ -52,20 +52,36 @@ sealed unsafe class GpuResources : IDisposable
         return gpu.DrawCount > 0 ? gpu : null;
     }
 
-    public uint Texture(Texture? texture)
+    /// <summary>
+    /// The texture's id, uploading it first when its pixels are new. With <paramref name="opaqueTexels"/> an RGBA
+    /// texture also keeps which of its texels are wholly opaque (<see cref="Opaque"/>), taken from the same pixels.
+    /// </summary>
+    public uint Texture(Texture? texture, bool opaqueTexels = false) =>
+        texture is null ? WhiteTexture : Upload(texture, opaqueTexels && texture.Format == TexelFormat.Rgba).Id;
+
+    /// <summary>
+    /// The wholly opaque texels of an RGBA <paramref name="texture"/>, uploading it as <see cref="Texture"/> does; null
+    /// for grey and alpha. The interface asks for them as it uploads its pictures, so that they cost no decoding of
+    /// their own.
+    /// </summary>
+    public OpaqueTexels? Opaque(Texture texture) => texture.Format == TexelFormat.Rgba ? Upload(texture, true).Opaque : null;
+
+    GpuTexture Upload(Texture texture, bool opaque)
     {
-        if (texture is null) return WhiteTexture;
         if (!m_textures.TryGetValue(texture.Id, out var gpu))
         {
             gpu = new GpuTexture();
             m_textures[texture.Id] = gpu;
         }
         gpu.LastUsedFrame = Frame;
-        if (gpu.Version != texture.Version || gpu.Id == 0)
+        var upload = gpu.Version != texture.Version || gpu.Id == 0;
+        if (upload || (opaque && gpu.OpaqueVersion != texture.Version))
         {
             // An atlas page holds no pixels of its own: they are decoded for this upload and freed after it.
-            texture.UsePixels((gpu, texture), static (bytes, s) =>
+            texture.UsePixels((gpu, texture, upload, opaque), static (bytes, s) =>
             {
+                if (s.opaque) s.gpu.Opaque = new OpaqueTexels(bytes, s.texture.Width, s.texture.Height);
+                if (!s.upload) return;
                 var format = s.texture.Format == TexelFormat.GreyAlpha ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
                 fixed (byte* pixels = bytes)
                 {
@@ -75,8 +91,13 @@ sealed unsafe class GpuResources : IDisposable
                         Rlgl.UpdateTexture(s.gpu.Id, 0, 0, s.texture.Width, s.texture.Height, format, pixels);
                 }
             });
-            gpu.Version = texture.Version;
-            gpu.Smooth = !texture.Smooth;
+            if (opaque) gpu.OpaqueVersion = texture.Version;
+            else if (gpu.OpaqueVersion != texture.Version) gpu.Opaque = null;
+            if (upload)
+            {
+                gpu.Version = texture.Version;
+                gpu.Smooth = !texture.Smooth;
+            }
         }
         if (gpu.Smooth != texture.Smooth)
         {
@@ -87,7 +108,7 @@ sealed unsafe class GpuResources : IDisposable
             Rlgl.TextureParameters(gpu.Id, GlConstants.TextureWrapT, GlConstants.ClampToEdge);
             gpu.Smooth = texture.Smooth;
         }
-        return gpu.Id;
+        return gpu;
     }
 
     /// <summary>Frees what has not been drawn for a while; call once a frame after drawing.</summary>

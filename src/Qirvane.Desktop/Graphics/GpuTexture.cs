@@ -7,4 +7,8 @@ sealed class GpuTexture
     public int Version = -1;
     public bool Smooth;
     public int LastUsedFrame;
+
+    /// <summary>Its wholly opaque texels, for the pixels of <see cref="OpaqueVersion"/>; kept only for pictures the interface draws.</summary>
+    public OpaqueTexels? Opaque;
+    public int OpaqueVersion = -1;
 }

@@ -49,12 +49,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     Vector3 m_sunDirection;
     Colour m_sunColour;
     int m_scenesUnloaded;
+    // The pass a world camera draws in, while it writes the canvases drawn after it into depth.
+    int m_passIndex;
+    Letterbox m_box;
+    readonly Func<int, bool> m_drawnLater;
 
     static readonly Func<MeshRenderer, World, bool> s_drawable = Drawable;
 
     public SceneRenderer()
     {
-        m_canvas = new CanvasPainter();
+        m_canvas = new CanvasPainter(m_resources);
+        m_drawnLater = DrawnLater;
     }
 
     MeshUniforms Unlit => m_unlit ??= Program("unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
@@ -138,6 +143,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             var pass = m_passes[i];
             if (Plain && (pass.Camera is null || pass.ShowsCanvas)) continue;
+            (m_passIndex, m_box) = (i, box);
             if (pass.Camera is { } camera) DrawCamera(world, camera, pass.ShowsCanvas, box, source);
             else m_canvas.Draw(m_layers[pass.Layer].DrawList, box, m_resources);
         }
@@ -225,7 +231,16 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             ClearDepthOnly();
             Rlgl.DisableScissorTest();
         }
-        if (m_opaqueCount + m_blendedCount > 0) m_depthClear = false;
+        if (m_opaqueCount + m_blendedCount > 0)
+        {
+            m_depthClear = false;
+            // What the interface over this camera covers wholly is never seen: the depth test turns it away unshaded.
+            if (!Plain && !showsCanvas)
+            {
+                m_canvas.DrawCover(m_layers, m_drawnLater, box);
+                Rlgl.Viewport(x, y, w, h);
+            }
+        }
         var viewProjection = camera.Projection * camera.View;
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -245,6 +260,24 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Array.Clear(m_blended, 0, m_blendedCount);
         Rlgl.DisableDepthMask();
         Rlgl.DisableDepthTest();
+    }
+
+    // Whether layer l is drawn in a pass after the current one: a canvas of its own, or a screen camera's that shows.
+    bool DrawnLater(int l)
+    {
+        for (var p = m_passIndex + 1; p < m_passes.Count; p++)
+        {
+            var pass = m_passes[p];
+            if (pass.Camera is null ? pass.Layer == l : pass.ShowsCanvas && m_layers[l].Camera == pass.Camera && Shows(pass.Camera, m_box)) return true;
+        }
+        return false;
+    }
+
+    static bool Shows(Camera camera, Letterbox box)
+    {
+        var rect = camera.Viewport;
+        var (_, _, w, h) = box.ToWindow(new PixelRect(rect.X * Screen.Width, rect.Y * Screen.Height, rect.Width * Screen.Width, rect.Height * Screen.Height));
+        return w > 0 && h > 0;
     }
 
     static void ClearDepthOnly()

@@ -424,4 +424,25 @@ static class ShaderSources
             finalColor = v_textMask > 0.5 ? vec4(v_colour.rgb, v_colour.a * t.a) : v_colour * t;
         }
         """;
+
+    /// <summary>The canvas's quads at the near plane, for depth alone.</summary>
+    public const string CanvasCoverVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 u_projection;
+        void main()
+        {
+            gl_Position = u_projection * vec4(vertexPosition.xy, 0.0, 1.0);
+            gl_Position.z = -1.0;
+        }
+        """;
+
+    public const string CanvasCoverFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0);
+        }
+        """;
 }
