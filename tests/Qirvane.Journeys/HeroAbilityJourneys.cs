@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qirvane.Game.Screens.Hero.Ability;
 using Qirvane.Game.Screens.Hero.Inventory;
 using Qirvane.Game.UI;
@@ -13,7 +12,7 @@ public sealed class HeroAbilityJourneys
 {
     static UIInventory Inventory => Screen<UIInventory>(UI_ID.UI_INVENTORY);
 
-    static string Plain(float fValue) => fValue.ToString(CultureInfo.InvariantCulture);
+    static string Plain(float fValue) => UIHeroAbilityInfo.Plain(fValue);
 
     [Fact]
     public void The_summary_follows_the_hero_and_its_detail_lists_the_equipment_by_category()

@@ -21,6 +21,8 @@ public sealed class KillTests
     {
         if (!JourneyContent.HasArchives) Assert.Skip("The content build has made no archives yet.");
         var folder = Directory.CreateTempSubdirectory("qirvane-kills-").FullName;
+        // The server alone keeps its database where the game's own server does, under the data folder's server/.
+        var database = Path.Combine(folder, "server");
         var dice = new Random(41 + Saves.Setting("QIRVANE_SEED_OFFSET", 0));
         var acknowledged = new HashSet<int>();
         var next = 1;
@@ -40,7 +42,7 @@ public sealed class KillTests
                 using var http = new HttpClient { BaseAddress = server.Address };
                 uid ??= await NewAccount(http, install);
                 var token = await Login(http, install);
-                var stored = StoredAccount.Read(folder, uid);
+                var stored = StoredAccount.Read(database, uid);
                 Assert.True(acknowledged.IsSubsetOf(stored.Tutorials),
                     $"after kill {kill}, acknowledged writes are missing: {string.Join(", ", acknowledged.Except(stored.Tutorials).Take(10))}");
                 gold ??= stored.Gold;
@@ -54,7 +56,7 @@ public sealed class KillTests
                 var stage = await Enter(http, token);
                 Assert.True(stage is not null && await Result(http, token) && await Result(http, token), "a stage was not answered");
                 gold += stage;
-                var paid = StoredAccount.Read(folder, uid).Gold;
+                var paid = StoredAccount.Read(database, uid).Gold;
                 Assert.True(paid == gold, $"after kill {kill} and the results sent again, {paid} gold is stored; every stage paid once makes {gold}");
                 if (kill == Kills) break;
 
