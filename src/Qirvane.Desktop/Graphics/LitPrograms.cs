@@ -27,7 +27,8 @@ sealed class LitPrograms : IDisposable
         if (material.MainTexture is not null) parts |= LitParts.Textured;
         if (shadows && renderer.ReceiveShadows) parts |= LitParts.Shadowed;
         if (renderer.IsBody && RenderSettings.RimStrength != 0f) parts |= LitParts.Rim;
-        if (material.Flash > 0f || (RimTakesFlash && parts.HasFlag(LitParts.Rim))) parts |= LitParts.Flash;
+        // A mask rather than HasFlag, which boxes in a method's first, quick compile: this runs for every draw.
+        if (material.Flash > 0f || (RimTakesFlash && (parts & LitParts.Rim) != 0)) parts |= LitParts.Flash;
         // Screens show their models in full colour.
         if (!screenCamera && RenderSettings.Saturation > 0f) parts |= LitParts.Graded;
         return parts;
