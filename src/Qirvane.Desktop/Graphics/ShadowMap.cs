@@ -166,9 +166,6 @@ sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Keeps what is drawn until the next call inside <paramref name="ring"/>, texels of the ring.</summary>
-    public void Keep(TexelRect ring) => Rlgl.Scissor(ring.X0, ring.Y0, ring.Width, ring.Height);
-
     /// <summary>
     /// The view that draws the texels in the light's plane from (<paramref name="x"/>, <paramref name="y"/>) on at the
     /// ring's first texel, with the depth of <see cref="LookUp"/>. It depends on nothing else, so a texel is drawn the
