@@ -227,6 +227,22 @@ public sealed class StorageTests
         database.ReleaseConnections();
     }
 
+    [Fact]
+    public async Task A_stored_member_of_the_wrong_type_fails_its_request_with_the_cause_logged_once()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var player = await Player.Create(server.Client, "Mistyped");
+        // Experience as a text: the record reads, but the rule that adds to it cannot.
+        Sql(Path.Combine(server.DataDirectory, Database.FileName), "UPDATE items SET body = json_set(body, '$.Exp', 'plenty') WHERE item_type = 1");
+
+        Assert.Equal(1, (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Result);
+        for (var attempt = 0; attempt < 2; attempt++)
+            Assert.Equal(0, (await server.Client.Post("stage/resultAdventureStage",
+                new { stageRetry = false, listGetRewardItem = Array.Empty<long>() }, player.AccessToken)).Result);
+        var log = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, Transport.ErrorLog.FileName), TestContext.Current.CancellationToken);
+        Assert.Contains("[server stage/resultAdventureStage]", Assert.Single(log));
+    }
+
     static object? Scalar(string path, string sql)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");

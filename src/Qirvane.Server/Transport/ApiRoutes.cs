@@ -48,6 +48,21 @@ public sealed class ApiRoutes
         if (!m_routes.TryAdd(route.Path, route)) throw new InvalidOperationException($"Path {route.Path} is mapped twice.");
     }
 
-    static TRequest Decode<TRequest>(JsonElement data) where TRequest : new() =>
-        data.Deserialize<TRequest>(RequestJson) ?? new TRequest();
+    static TRequest Decode<TRequest>(JsonElement data) where TRequest : new()
+    {
+        try
+        {
+            return data.Deserialize<TRequest>(RequestJson) ?? new TRequest();
+        }
+        catch (JsonException e)
+        {
+            throw new MalformedRequestException(e);
+        }
+    }
 }
+
+/// <summary>
+/// A request record that does not read as its type: the caller's fault, answered 0 and not logged. Any other JSON
+/// that fails inside a rule is stored data of ours, and is a fault like any other.
+/// </summary>
+public sealed class MalformedRequestException(JsonException cause) : Exception(cause.Message, cause);
