@@ -4,15 +4,15 @@ using Qirvane.Server.Tests.Support;
 
 namespace Qirvane.Server.Tests;
 
-/// <summary>Two named rank rows of different ranks, paying gold; two plays a day.</summary>
+/// <summary>Two named rank rows of different ranks, paying gold (or another currency); two plays a day.</summary>
 public sealed class RankBattleTests
 {
     const int First = 40000, Second = 40001;
 
-    static rtDataMethod Tables()
+    static rtDataMethod Tables(int reward = 1002)
     {
         var m = StageTables.Build();
-        var gold = m.GetData(rtDataEnum.TABLE.Currency, 1002)!;
+        var gold = m.GetData(rtDataEnum.TABLE.Currency, reward)!;
         var mode = (rtDataStageMode)m.Alloc(rtDataEnum.TABLE.StageMode, 4, out _)!;
         (mode.m_eStageModeType, mode.m_DayPlayCount) = (CommDefine.StageModeType.SMT_NamedRank, 2);
         foreach (var (index, rank) in new[] { (First, CommDefine.StageRank.SR_1), (Second, CommDefine.StageRank.SR_3) })
@@ -73,6 +73,21 @@ public sealed class RankBattleTests
         Assert.Equal(1, (await server.Client.Post("rank_battle/doneRankBattle", new { play_time = "00:01:00" }, token)).Result);
         Assert.Equal(1, (await server.Client.Post("rank_battle/doneRankBattle", new { play_time = "00:01:00" }, token)).Result);
         Assert.Equal(2, (await server.Client.Post("rank/getBossRank", new { }, token)).Data.Node("my_named_rank").Get<int>("clear_count"));
+    }
+
+    [Theory]
+    // Gold: 500 a kill at rank 1, doubled for each rank above. Gems are no gold: a kill pays them as it pays an item.
+    [InlineData(1002, 1000L + 2000, 100L)]
+    [InlineData(1001, 1000L, 100L + 4)]
+    public async Task A_kill_at_rank_3_pays_its_currency_by_the_rank(int currency, long gold, long gems)
+    {
+        await using var server = await TestServer.Start(tables: Tables(currency));
+        var token = (await Player.Create(server.Client, "Payee")).AccessToken;
+        await server.Client.Post("rank_battle/enterRankBattle", Named, token);
+        await server.Client.Post("rank_battle/spawnRankBattleMonster", new { spawn_index = 0 }, token);
+        await server.Client.Post("rank_battle/spawnRankBattleMonster", new { spawn_index = 1 }, token);
+        var kill = await server.Client.Post("rank_battle/deadRankBattleMonster", new { stage_index = Second, unit_index = 1 }, token);
+        Assert.Equal((1, gold, gems), (kill.Result, kill.Data.Get<long>("gold"), kill.Data.Get<long>("gem")));
     }
 
     [Fact]

@@ -120,6 +120,32 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public async Task A_bag_over_its_room_refuses_only_the_purchases_that_add_to_it()
+    {
+        // One sword a box, so that the weapon tab fills exactly.
+        ShopRow[] rows = [.. Rows, new() { Id = 3, BuyItem = Box, PaymentItem = Gem, PaymentItemCount = 1 }];
+        await using var server = await TestServer.Start(tables: Tables(), shop: rows, newAccount: new Server.NewAccountSettings { InventorySlots = 2 });
+        var token = (await Player.Create(server.Client, "Hoarder")).AccessToken;
+        Task<Answer> Buy(int row) => server.Client.Post("shop/onBuyShopItem", new { item_index = row, receipt = "" }, token);
+
+        // A stage rolls its drops for the room the bag has at the entry; the lobby fills the bag while it is played.
+        var drops = (await server.Client.Post("stage/enterAdventureStage", new { }, token)).Data.Array("reward_item");
+        Assert.Contains(drops, d => d.Get<int>("nDataIndex") == StageTables.SwordIndex);
+        Assert.Equal(1, (await Buy(3)).Result);
+        Assert.Equal(1, (await Buy(3)).Result);
+        var result = await server.Client.Post("stage/resultAdventureStage",
+            new { stageRetry = false, listGetRewardItem = drops.Select(d => d.Get<long>("UID")).ToArray() }, token);
+        Assert.Equal(1, result.Result);
+
+        // Potions for gold and gold for potions add nothing to the tabs; another sword would.
+        var potions = await Buy(5001);
+        Assert.Equal(1, potions.Result);
+        Assert.Equal(Total(result, "gold") - 10, Total(potions, "gold"));
+        Assert.Equal(1, (await Buy(4001)).Result);
+        Assert.Equal(503, (await Buy(3)).Result);
+    }
+
+    [Fact]
     public async Task The_rate_page_shows_each_box_by_its_own_weights_and_the_terms_say_no_money_is_taken()
     {
         await using var server = await Start();

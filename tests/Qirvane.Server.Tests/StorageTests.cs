@@ -134,14 +134,19 @@ public sealed class StorageTests
         await using var stream = new FileStream(folder.File(DataFolderLock.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
     }
 
-    [Fact]
-    public async Task A_damaged_account_is_refused_with_its_own_code_logged_once_and_kept_while_others_play_on()
+    [Theory]
+    // The account's own record cut short, and one of its items with an id that is no number.
+    [InlineData("UPDATE accounts SET state = '{\"Gold\": 12' WHERE uid = '{0}'", "SELECT state FROM accounts WHERE uid = '{0}'", "{\"Gold\": 12")]
+    [InlineData("UPDATE items SET body = json_set(body, '$.UID', 'one') WHERE account_id = (SELECT id FROM accounts WHERE uid = '{0}')",
+        "SELECT count(*) FROM items WHERE json_extract(body, '$.UID') = 'one'", 1L)]
+    public async Task A_damaged_account_is_refused_with_its_own_code_logged_once_and_kept_while_others_play_on(string damage,
+        string kept, object stored)
     {
         await using var server = await TestServer.Start();
         var broken = await Player.Create(server.Client, "Broken");
         var fine = await Player.Create(server.Client, "Fine");
         var path = Path.Combine(server.DataDirectory, Database.FileName);
-        Sql(path, $"UPDATE accounts SET state = '{{\"Gold\": 12' WHERE uid = '{broken.Uid}'");
+        Sql(path, damage.Replace("{0}", broken.Uid));
 
         for (var attempt = 0; attempt < 3; attempt++)
         {
@@ -153,7 +158,7 @@ public sealed class StorageTests
         Assert.Equal(1, (await server.Client.Post("tutorial/tutorialEvent", new { tutorial_id = 1 }, fine.AccessToken)).Result);
         Assert.Equal(1, (await server.Client.Post("pvp/getPVPRankResult", new { }, fine.AccessToken)).Result);
         var id = Scalar(path, $"SELECT id FROM accounts WHERE uid = '{broken.Uid}'");
-        Assert.Equal("{\"Gold\": 12", Scalar(path, $"SELECT state FROM accounts WHERE uid = '{broken.Uid}'"));
+        Assert.Equal(stored, Scalar(path, kept.Replace("{0}", broken.Uid)));
         var log = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, Transport.ErrorLog.FileName), TestContext.Current.CancellationToken);
         Assert.Contains($"account {id} (user id {broken.Uid}) cannot be read", Assert.Single(log));
     }
@@ -220,6 +225,22 @@ public sealed class StorageTests
             Assert.True(store.FindAccountByUid(uid)!.TryClaim("stage-result:2"));
         }
         database.ReleaseConnections();
+    }
+
+    [Fact]
+    public async Task A_stored_member_of_the_wrong_type_fails_its_request_with_the_cause_logged_once()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var player = await Player.Create(server.Client, "Mistyped");
+        // Experience as a text: the record reads, but the rule that adds to it cannot.
+        Sql(Path.Combine(server.DataDirectory, Database.FileName), "UPDATE items SET body = json_set(body, '$.Exp', 'plenty') WHERE item_type = 1");
+
+        Assert.Equal(1, (await server.Client.Post("stage/enterAdventureStage", new { }, player.AccessToken)).Result);
+        for (var attempt = 0; attempt < 2; attempt++)
+            Assert.Equal(0, (await server.Client.Post("stage/resultAdventureStage",
+                new { stageRetry = false, listGetRewardItem = Array.Empty<long>() }, player.AccessToken)).Result);
+        var log = await File.ReadAllLinesAsync(Path.Combine(server.DataDirectory, Transport.ErrorLog.FileName), TestContext.Current.CancellationToken);
+        Assert.Contains("[server stage/resultAdventureStage]", Assert.Single(log));
     }
 
     static object? Scalar(string path, string sql)

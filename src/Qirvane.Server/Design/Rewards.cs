@@ -59,8 +59,14 @@ public sealed class Rewards(DesignTables tables, Random dice)
                 }
                 break;
             case rtDataCharacter:
-                // A hero is owned once; a second grant of the same hero adds nothing.
-                if (account.FindHero(itemIndex) is null) entries.Add(NewAccount.AddHero(account, itemIndex).Record.DeepClone());
+                // A hero is owned once; a second grant of the same hero adds nothing. It joins with every skill of its
+                // class listed, as the starting hero does: the game lets the player pick only a listed skill.
+                if (account.FindHero(itemIndex) is null)
+                {
+                    var joined = NewAccount.AddHero(account, itemIndex);
+                    new Features.Skills.HeroSkills(tables).Fill(joined);
+                    entries.Add(joined.Record.DeepClone());
+                }
                 break;
             case rtDataBuffItem buff:
                 var held = account.Items.FirstOrDefault(i => i.Type == ItemType.Buff && i.DataIndex == itemIndex)

@@ -221,7 +221,7 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
             state = reader.GetString(6);
         }
         var items = new List<ItemRecord>();
-        AccountState? stored;
+        Account account;
         try
         {
             using (var command = Command("SELECT body, equip_type FROM items WHERE account_id = $a ORDER BY uid", ("$a", id)))
@@ -231,13 +231,14 @@ public sealed class StoreTransaction : IClaimLedger, IDisposable
                     items.Add(new ItemRecord(JsonNode.Parse(reader.GetString(0)) as JsonObject ??
                                              throw new JsonException("An item's body is not an object."), reader.GetInt32(1)));
             }
-            stored = JsonSerializer.Deserialize<AccountState>(state);
+            var stored = JsonSerializer.Deserialize<AccountState>(state);
+            // Items are taken in by their ids, which must read as numbers too.
+            account = new Account(id, uid, nickname, created, status, nextUid, stored ?? new AccountState(), items, this);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             throw new DamagedAccountException(id, uid, e);
         }
-        var account = new Account(id, uid, nickname, created, status, nextUid, stored ?? new AccountState(), items, this);
         m_loaded.Add(account);
         return account;
     }

@@ -71,7 +71,7 @@ public sealed class ApiDispatcher(ApiRoutes routes, ServerServices services)
             services.ReportDamaged(e);
             return Reply.Refuse(Result.AccountUnreadable);
         }
-        catch (JsonException)
+        catch (MalformedRequestException)
         {
             return Reply.Refuse(Result.Fail);
         }

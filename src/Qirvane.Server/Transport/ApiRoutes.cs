@@ -48,6 +48,16 @@ public sealed class ApiRoutes
         if (!m_routes.TryAdd(route.Path, route)) throw new InvalidOperationException($"Path {route.Path} is mapped twice.");
     }
 
-    static TRequest Decode<TRequest>(JsonElement data) where TRequest : new() =>
-        data.Deserialize<TRequest>(RequestJson) ?? new TRequest();
+    static TRequest Decode<TRequest>(JsonElement data) where TRequest : new()
+    {
+        try
+        {
+            return data.Deserialize<TRequest>(RequestJson) ?? new TRequest();
+        }
+        catch (JsonException e)
+        {
+            throw new MalformedRequestException(e);
+        }
+    }
 }
+

@@ -133,11 +133,23 @@ public sealed class GuardiansTests
         var (server, player, uid) = await Summoned();
         await using var _ = server;
         var token = player.AccessToken;
+        // It falls in the field.
+        Assert.Equal(1, (await server.Client.Post("guardian/equipGuardian", new { guardian_uid = uid }, token)).Result);
         await server.Client.Post("guardian/deathGuardian", new { guardian_uid = uid }, token);
         server.Time.Advance(TimeSpan.FromHours(1));
         Assert.Equal(706, (await server.Client.Post("guardian/revivalGuardian", new { guardian_uid = uid }, token)).Result);
         // Its slot is free again: five more fit.
         await HeroTables.Redeem(server, token, "STONES2");
-        for (var i = 0; i < 5; i++) Assert.Equal(1, (await server.Client.Post("guardian/summonGuardian", new { }, token)).Result);
+        var summoned = new List<long>();
+        for (var i = 0; i < 5; i++)
+        {
+            var summon = await server.Client.Post("guardian/summonGuardian", new { }, token);
+            Assert.Equal(1, summon.Result);
+            summoned.Add(Guardian(summon).Get<long>("UID"));
+        }
+        // Fielding another one never brings the gone one back into the game's list.
+        var fielded = await server.Client.Post("guardian/equipGuardian", new { guardian_uid = summoned[0] }, token);
+        Assert.Equal([summoned[0]], HeroTables.Items(fielded, 4).Select(g => g.Get<long>("UID")));
+        Assert.Equal(summoned.Order(), (await HeroTables.Relogin(server, player)).Array("item_guardian").Select(g => g.Get<long>("UID")).Order());
     }
 }

@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Qirvane.DesignData.Engine;
+using Qirvane.DesignData.Tables;
 using Qirvane.Server.Tests.Heroes;
 using Qirvane.Server.Tests.Support;
 
@@ -19,6 +22,41 @@ public sealed class SkillsTests
         var hero = player.Snapshot.Array("item_character").Single()!.AsObject();
         Assert.Contains(HeroTables.FirstSkill, hero.Array("ActiveSkill").Select(s => s.Get<int>("m_nSkillIndex")));
         Assert.Equal(HeroTables.PassiveSkill, hero.Node("PassiveSkill")[0].Get<int>("m_nSkillIndex"));
+    }
+
+    [Fact]
+    public async Task A_hero_bought_later_lists_its_skills_from_the_moment_it_joins()
+    {
+        // The game's own tables and shop; the game offers only listed skills to pick, and no request lists one.
+        var tables = GameTables.Load();
+        await using var server = await TestServer.Start(tables: tables, shop: Features.Shop.DefaultShop.Rows,
+            newAccount: new NewAccountSettings { Gem = 1500 });
+        var player = await Player.Create(server.Client, "Recruiter");
+        var unit = ((rtDataCharacter)tables.GetData(rtDataEnum.TABLE.Character, 2100)!).linkPlayerUnit.GetData()!;
+        int[] actives = [.. unit.linkSkillActive.ToList().Select(s => s.Index).Distinct()];
+        int[] passives = [.. unit.linkSkillPassive.ToList().Select(s => s.Index).Distinct()];
+        Assert.NotEmpty(actives);
+        void Listed(JsonObject hero)
+        {
+            Assert.Equal(actives, hero.Array("ActiveSkill").Select(s => s.Get<int>("m_nSkillIndex")));
+            Assert.Equal(passives, hero.Array("PassiveSkill").Select(s => s.Get<int>("m_nSkillIndex")));
+        }
+
+        var bought = await server.Client.Post("shop/onBuyShopItem", new { item_index = 6001, receipt = "" }, player.AccessToken);
+        Assert.Equal(1, bought.Result);
+        Listed(HeroTables.Hero(bought));
+
+        // A hero that joined under an earlier server, its lists empty, has them at the next login.
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(server.DataDirectory, Storage.Database.FileName)};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE items SET body = json_set(body, '$.ActiveSkill', json('[]'), '$.PassiveSkill', json('[]')) " +
+                                  "WHERE item_type = 1 AND data_index = 2100";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+        var login = await HeroTables.Relogin(server, player);
+        Listed(login.Array("item_character").Single(h => h.Get<int>("nDataIndex") == 2100)!.AsObject());
     }
 
     [Fact]

@@ -102,7 +102,14 @@ public sealed class AccountFeature(ServerServices services) : Feature(services)
         context.Store.RevokeLogins(account.Id);
         context.Store.AddLogin(TokenService.HashAccessToken(accessToken), account.Id, context.Peer, context.Now,
             context.Now + Services.Options.TokenLifetime);
-        if (Services.Tables is { } tables) Expedition.HuntPlays.Turn(account.State, context.Now, tables);
+        if (Services.Tables is { } tables)
+        {
+            Expedition.HuntPlays.Turn(account.State, context.Now, tables);
+            // A hero that joined without its skills listed (earlier servers gave only the starting hero his) has them now.
+            var skills = new Skills.HeroSkills(tables);
+            foreach (var hero in account.Items.Where(i => i.Type == ItemType.Hero).ToList())
+                if (skills.Fill(hero)) account.Touch(hero);
+        }
         var snapshot = LoginSnapshot.Of(account, accessToken, context.Now);
         // Starting items are no quest progress: only what the player does from here on counts.
         account.TakeQuestEvents();

@@ -19,6 +19,12 @@ public sealed class ExpeditionFeature(ServerServices services) : Feature(service
     /// <summary>Gold a kill pays at rank 1; each rank above doubles it, and a boss pays twice a named monster.</summary>
     public const int KillGold = 500;
 
+    /// <summary>
+    /// Whether a kill's reward item is gold, paid by <see cref="KillGold"/>. Gems and every other item are paid by the
+    /// rank alone: at 500 a kill, a boss hunt would pay thousands of gems a run.
+    /// </summary>
+    public static bool IsGold(rtDataItem item) => item is rtDataCurrency { m_eCurrencyType: CommDefine.CurrencyType.CT_Gold };
+
     readonly HuntRunRules m_rules = new((int)Result.StagePeEnterModeError);
 
     public override void Map(ApiRoutes routes)
@@ -95,7 +101,7 @@ public sealed class ExpeditionFeature(ServerServices services) : Feature(service
         foreach (var item in new[] { row.linkRewardItem1.GetData(), row.linkRewardItem2.GetData() })
         {
             if (item is null) continue;
-            var count = item is rtDataCurrency ? (ulong)(KillGold * rankFactor * (type == CommDefine.StageModeType.SMT_Boss ? 2 : 1)) : (ulong)rankFactor;
+            var count = IsGold(item) ? (ulong)(KillGold * rankFactor * (type == CommDefine.StageModeType.SMT_Boss ? 2 : 1)) : (ulong)rankFactor;
             if (rewards.Grant(account, item.Index, count, context.Now) is { } entries)
                 foreach (var entry in entries) granted.Add(entry!.DeepClone());
         }

@@ -32,7 +32,7 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         var tables = new GuardianTables(design);
         var skills = new GuardianSkills(design);
         routes.Player<EmptyRequest>(Paths[0], (context, account, _) => Summon(account, tables, context.Now));
-        Rule(routes, Paths[1], tables, (account, g, _, now) => Equip(account, g));
+        Rule(routes, Paths[1], tables, (account, g, _, now) => Equip(account, g, now));
         Rule(routes, Paths[2], tables, (account, g, request, _) => Unequip(account, g, request));
         Rule(routes, Paths[3], tables, (account, g, request, _) => LevelUp(account, g, request, tables));
         Rule(routes, Paths[4], tables, (account, g, _, _) => Evolution(account, g, tables));
@@ -67,10 +67,11 @@ public sealed class GuardiansFeature(ServerServices services) : Feature(services
         return Changes(account);
     }
 
-    static Reply Equip(Accounts.Account account, ItemRecord guardian)
+    static Reply Equip(Accounts.Account account, ItemRecord guardian, DateTime now)
     {
         if (State(guardian) != Ready) return Refuse(Result.GuardianDoNotEquip);
-        foreach (var other in account.Items.Where(i => i.Type == ItemType.Guardian && i.Equipped && i.Uid != guardian.Uid).ToList())
+        // One that fell in the field and is gone for good stays as it is: sent again, it would be back in the game's list.
+        foreach (var other in account.Items.Where(i => i.Type == ItemType.Guardian && i.Equipped && i.Uid != guardian.Uid && !Gone(i, now)).ToList())
         {
             other.Record["Equiped"] = false;
             account.Touch(other);

@@ -83,7 +83,7 @@ public sealed class RankBattleFeature(ServerServices services) : Feature(service
         if (row.linkRewardItem.GetData() is { } item)
         {
             var rankFactor = 1 << Math.Max(0, (int)row.m_eStageRank - 1);
-            var count = item is rtDataCurrency
+            var count = ExpeditionFeature.IsGold(item)
                 ? (ulong)(ExpeditionFeature.KillGold * rankFactor * (type == CommDefine.StageModeType.SMT_BossRank ? 2 : 1))
                 : (ulong)rankFactor;
             if (rewards.Grant(account, item.Index, count, context.Now) is { } entries)

@@ -77,6 +77,9 @@ public sealed class ShopFeature(ServerServices services) : Feature(services)
                 return Refuse(Result.ShopInfoError);
         }
 
+        // A bag may already hold more than its room (a stage's drops were rolled for the room it had at the entry, and
+        // mail takes no room into account): only a tab that this purchase adds to must fit.
+        var held = Enumerable.Range(0, 3).Select(account.CountInTab).ToArray();
         var granted = new JsonArray();
         if (!Deliver(account, bought, row.BuyItemCount, context.Now, tables, rewards, granted)) return Refuse(Result.ShopInfoError);
         if (row.BonusItemCount > 0 && tables.Method.GetData(rtDataEnum.GROUP.Item, row.BonusItem) is { } bonus &&
@@ -84,7 +87,7 @@ public sealed class ShopFeature(ServerServices services) : Feature(services)
             return Refuse(Result.ShopInfoError);
         // Everything bought must fit; the whole purchase is undone otherwise.
         for (var tab = 0; tab < 3; tab++)
-            if (account.CountInTab(tab) > account.Capacity(tab)) return Refuse(Result.InventoryEquipNotEmpty);
+            if (account.CountInTab(tab) > Math.Max(account.Capacity(tab), held[tab])) return Refuse(Result.InventoryEquipNotEmpty);
 
         s.ShopBuyCounts[row.Id] = s.ShopBuyCounts.GetValueOrDefault(row.Id) + 1;
         if (row.PeriodStart(context.Now) is { } start) s.ShopBuyPeriods[row.Id] = start;
