@@ -56,6 +56,14 @@ public sealed class InventoryScreenShotTests
         inventory.m_UIHeroAbilityInfo.SetInfo(null, hero.GetCharacterAbilityInfo() + hero.GetEquipAbilityInfo(), hero.GetEquipAbilityInfo());
         inventory.OnClickShowDetailInfo();
         Assert.True(inventory.m_UIHeroAbilityInfo.m_UIHeroAbilityDetailInfo!.SceneObject.ActiveInHierarchy);
+        // The resistances down the left carry the names the list beside them gives the same values.
+        CommDefine.AbilityType[] resistances =
+        [
+            CommDefine.AbilityType.AT_BleedingResist, CommDefine.AbilityType.AT_StunResist, CommDefine.AbilityType.AT_BackMoveResist,
+            CommDefine.AbilityType.AT_KnockBackResist, CommDefine.AbilityType.AT_FreezingResist, CommDefine.AbilityType.AT_SilenceResist,
+            CommDefine.AbilityType.AT_FarDmgDown, CommDefine.AbilityType.AT_NearDmgDown,
+        ];
+        Assert.Equal(resistances.Select(UIFunction.GetAbilityString), inventory.m_textLocalize[20..28].Select(label => label!.Text));
         ScreenShotTests.Shoot(session, inventory, Path.Combine(folder, $"UI_INVENTORY_AbilityDetail_{name}.png"));
         inventory.OnClickShowDetailInfo();
 

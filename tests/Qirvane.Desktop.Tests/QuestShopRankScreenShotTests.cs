@@ -111,7 +111,14 @@ public sealed class QuestShopRankScreenShotTests
         var videos = shop.m_UIShopADSList!.SceneObject.GetComponentsInChildren<UIShopADSListItem>(false);
         Assert.Equal([true, false, false], videos.Select(v => v.m_objDone!.ActiveSelf));
         Assert.True(shop.m_UIShopADSList.bCanShowAD);
+        Assert.True(shop.m_UIShopADSList.m_btnADS!.Interactable);
         ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Videos_{name}.png"));
+        // The next video a few minutes off: the watch button refuses, and looks it.
+        info.OnUpdateGameDataInfo($$"""{ "shop_ads_time": "{{Later(10)}}" }""");
+        shop.m_UIShopADSList.SetInfo(info);
+        Assert.False(shop.m_UIShopADSList.bCanShowAD);
+        Assert.False(shop.m_UIShopADSList.m_btnADS.Interactable);
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Videos_Wait_{name}.png"));
         shop.Close();
 
         info.SetBattleRankInfo(0, """
@@ -149,9 +156,18 @@ public sealed class QuestShopRankScreenShotTests
         var ads = Assert.IsType<UIDiamondsAds>(main.GetPopUpUI(UI_ID.UI_DIAMOND_ADS));
         Assert.Equal([true, true, false, false, false], ads.SlotItemList.Select(slot => slot!.m_BlockObj!.ActiveSelf));
         Assert.True(ads.canShowAd);
+        Assert.True(ads.m_btnShowAD!.Interactable);
         ScreenShotTests.Shoot(session, ads, Path.Combine(folder, $"UI_DIAMOND_ADS_{name}.png"));
+        info.OnUpdateGameDataInfo($$"""{ "diamond_ads_time": "{{Later(10)}}" }""");
+        ads.Init();
+        Assert.False(ads.canShowAd);
+        Assert.False(ads.m_btnShowAD.Interactable);
         ads.Close();
     }
+
+    /// <summary>A moment some minutes ahead of the game's clock, in the form replies carry.</summary>
+    static string Later(int minutes) =>
+        TimeManager.GetGameUtcNow().AddMinutes(minutes).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Three daily missions (ready, running, rewarded), two milestones, three mission lines (running, ready, finished).</summary>
     static PlayerGameInfo Fixture()

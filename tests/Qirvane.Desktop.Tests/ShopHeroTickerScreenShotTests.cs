@@ -84,6 +84,25 @@ public sealed class ShopHeroTickerScreenShotTests
         shop.OnClickTab(shop.GetShopTab(ShopTabType.STT_Package)!);
         ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Packages_{name}.png"));
         shop.Close();
+
+        // Opened over another screen (as the lobby's empty hero slot opens it), the shop stacks one place further on;
+        // its camera must still frame the canvas its models stand on.
+        var under = main.OpenPopUpUI(UI_ID.UI_OPTION)!;
+        hub.OnOpenShop(ShopTabType.STT_Hero);
+        Assert.Same(shop, main.GetPopUpUI(UI_ID.UI_SHOP));
+        for (var i = 0; i < 400 && main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.IsOpened() != true; i++) session.Frames(1);
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        session.Frames(2);
+        var camera = shop.m_PopupCamera!;
+        foreach (var model in page.m_listUnitModel)
+        {
+            var seen = camera.WorldToViewportPoint(model!.Transform.Position);
+            Assert.True(seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f && seen.Z > camera.NearClip && seen.Z < camera.FarClip,
+                $"{model.SceneObject.Name} stands at {seen} in the shop camera's view");
+        }
+        ScreenShotTests.Shoot(session, shop, Path.Combine(folder, $"UI_SHOP_Heroes_Stacked_{name}.png"));
+        shop.Close();
+        under.Close();
     }
 
     /// <summary>A warrior and a gladiator; today's first mission is done, the second running, the third rewarded.</summary>

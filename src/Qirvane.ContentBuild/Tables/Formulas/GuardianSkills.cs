@@ -48,7 +48,7 @@ public static class GuardianSkills
             Power = 1.2f,
             CoolTime = 8,
             Name = kit.Names[0],
-            Description = new("A strong blow of the guardian's own.", "수호수 고유의 강한 일격.", "守護獣ならではの強烈な一撃。", "守护兽独有的强力一击。"),
+            Description = new("A strong blow of the guardian's own.", "수호자 고유의 강한 일격.", "ガーディアンならではの強烈な一撃。", "守护者独有的强力一击。"),
         };
         yield return new SkillDesign
         {

@@ -22,6 +22,7 @@ public class UIDiamondsAds : UIPopUp
     public UIADSListItme?[] SlotItemList = [];
     public readonly List<rtDataAdsDiamondReward> DataList = [];
     public Label? m_RemainTime;
+    public Button? m_btnShowAD;
     public Action? m_OnADSDoneEvent;
     public PlayerGameInfo? m_gameinfo;
     public bool canShowAd;
@@ -56,6 +57,7 @@ public class UIDiamondsAds : UIPopUp
         if (bCountdown) m_countdown = StartRoutine(Countdown(wait));
         else ShowRemain(TimeSpan.Zero);
         canShowAd = !bCountdown && count < DataList.Count;
+        if (m_btnShowAD is not null) m_btnShowAD.Interactable = canShowAd;
         for (var i = 0; i < SlotItemList.Length; i++)
         {
             if (SlotItemList[i] is not { } slot) continue;

@@ -80,6 +80,9 @@ public class UIShop : UIPopUp
         else ListOf(m_eLastSelectShopCategory)?.SetInfo(gameInfo);
     }
 
+    // The hero page's models stand on the canvas: wherever the stack places the shop, its camera stays on the canvas.
+    protected override bool HasCanvasModels => true;
+
     /// <summary>Places the screen as every screen, then its model camera one depth below its own and the backdrop below that.</summary>
     public override int SetPosAndDepth(Vector3 vPos, int nDepth)
     {

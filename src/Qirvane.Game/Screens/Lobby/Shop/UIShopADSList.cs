@@ -20,6 +20,7 @@ public class UIShopADSList : UIShopList
     public Label? m_textADS;
     public Label? m_textDescription;
     public Label? m_textADSRemainTime;
+    public Button? m_btnADS;
     public Action? m_OnADSDoneEvent;
     public PlayerGameInfo? m_gameInfo;
     public bool bCountDown;
@@ -45,6 +46,8 @@ public class UIShopADSList : UIShopList
         if (bCountDown) m_countdown = StartRoutine(Countdown(wait));
         else ShowRemain(TimeSpan.Zero);
         bCanShowAD = !bCountDown && count < rows.Count;
+        // While the wait runs, or once every reward is taken, the button looks as dead as it is.
+        if (m_btnADS is not null) m_btnADS.Interactable = bCanShowAD;
         IUITools.SetLabelText(m_textDescription, string.Format(CultureInfo.CurrentCulture, qirDataManager.ToLocalize("$strKey_Shop_ADS_Description"), 0, 999));
         var nIndex = 0;
         float x = 0, y = 0;
