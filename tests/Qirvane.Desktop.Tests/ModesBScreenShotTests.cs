@@ -1,6 +1,8 @@
 using Qirvane.DesignData.Engine;
 using Qirvane.DesignData.Tables;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Core;
+using Qirvane.Engine.Maths;
 using Qirvane.Game.Content;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.PlayerState;
@@ -78,6 +80,8 @@ public sealed class ModesBScreenShotTests
         var entry = Assert.IsType<UIRankBattle>(main.OpenPopUpUI(UI_ID.UI_RANK_BATTLE));
         entry.SetInfo(info);
         ScreenShotTests.Shoot(session, entry, At(UI_ID.UI_RANK_BATTLE));
+        LockClearOfText(entry.m_objLockNamedRank);
+        LockClearOfText(entry.m_objLockBossRank);
         entry.OnClickNamedRank();
         var named = Assert.IsType<UIRankBattleNamed>(main.GetPopUpUI(UI_ID.UI_RANK_BATTLE_NAMED));
         ScreenShotTests.Shoot(session, named, At(UI_ID.UI_RANK_BATTLE_NAMED));
@@ -90,7 +94,26 @@ public sealed class ModesBScreenShotTests
         SceneSingletonStatics.ResetAll();
     }
 
-    /// <summary>Three named and three boss rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, and a player on stage 12 with two heroes, the first fallen.</summary>
+    /// <summary>A shown lock cover's padlock sits clear of every text on its card: the title and the rules stay readable.</summary>
+    static void LockClearOfText(SceneObject? cover)
+    {
+        Assert.True(cover is { ActiveInHierarchy: true }, $"the card is locked in the fixture");
+        var card = cover!.Transform.Parent!.SceneObject;
+        var labels = new List<Label>();
+        card.GetComponentsInChildren(labels, false);
+        var images = new List<Image>();
+        cover.GetComponentsInChildren(images, false);
+        foreach (var image in images.Where(i => i.SceneObject != cover && i.Sprite is not null && i.Node is not null))
+            foreach (var label in labels.Where(l => l.Text.Length > 0 && l.Node is not null))
+            {
+                var shared = Drawn(image.Node!).Intersect(Drawn(label.Node!));
+                Assert.False(shared.Width > 3f && shared.Height > 3f, $"{card.Name}: the lock's {image.SceneObject.Name} covers the text {label.SceneObject.Name} '{label.Text}'");
+            }
+    }
+
+    static PixelRect Drawn(RectNode node) => node.Canvas!.MatrixOf(node).Bounds(node.Rect);
+
+    /// <summary>Three named and three boss rank rows of ranks 1 to 3 paying gold, the mode's two plays a day, both opening after stage 40, and a player on stage 12 with two heroes, the first fallen.</summary>
     static (PlayerGameInfo, List<rtDataRankStage>) Fixture()
     {
         var method = new rtDataMethod();
@@ -102,8 +125,6 @@ public sealed class ModesBScreenShotTests
             return row;
         }
         var gold = Add<rtDataCurrency>(rtDataEnum.TABLE.Currency, 1002, r => { r.m_eItemType = CommDefine.ItemType.IT_Currency; r.m_eCurrencyType = CommDefine.CurrencyType.CT_Gold; r.m_strIconName = "icon_gold"; });
-        Add<rtDataStageMode>(rtDataEnum.TABLE.StageMode, 3, r => { r.m_eStageModeType = CommDefine.StageModeType.SMT_NamedRank; r.m_DayPlayCount = 2; });
-        Add<rtDataStageMode>(rtDataEnum.TABLE.StageMode, 4, r => { r.m_eStageModeType = CommDefine.StageModeType.SMT_BossRank; r.m_DayPlayCount = 2; });
         string[] names = ["Ironhide", "Ashmaw", "Duskfang"];
         var rows = new List<rtDataRankStage>();
         for (var i = 0; i < 3; i++)
@@ -126,6 +147,12 @@ public sealed class ModesBScreenShotTests
                 .AppendLinkData("linkPlayerUnit", player);
         }
         var stage = Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 112, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 12; });
+        // Both kinds open beyond the player's stage, so the choice shows them locked.
+        var gate = Add<rtDataAdventureStage>(rtDataEnum.TABLE.AdventureStage, 140, r => { r.m_eStageType = CommDefine.StageType.ST_Adventure; r.m_StageNumber = 40; });
+        Add<rtDataStageMode>(rtDataEnum.TABLE.StageMode, 3, r => { r.m_eStageModeType = CommDefine.StageModeType.SMT_NamedRank; r.m_DayPlayCount = 2; })
+            .AppendLinkData("linkClearAdventureStage", gate);
+        Add<rtDataStageMode>(rtDataEnum.TABLE.StageMode, 4, r => { r.m_eStageModeType = CommDefine.StageModeType.SMT_BossRank; r.m_DayPlayCount = 2; })
+            .AppendLinkData("linkClearAdventureStage", gate);
         method.PreProcessData(false);
         var info = PlayerGameInfo.Instance!;
         info.Init(false);
