@@ -13,8 +13,11 @@ public sealed class NewAccountSettings
     public long Gem { get; init; } = 100;
     public int InventorySlots { get; init; } = 50;
 
-    /// <summary>HP and MP potions each, when the tables name them.</summary>
-    public int StartingPotions { get; init; } = 20;
+    /// <summary>
+    /// HP and MP potions each, when the tables name them: one shop row's worth, which lasts a new hero until his
+    /// stages' gold buys the next row.
+    /// </summary>
+    public int StartingPotions { get; init; } = 50;
 
     /// <summary>More items by design index, granted as rewards are (equipment pieces at the given enchant level).</summary>
     public IReadOnlyList<StartingItem> Items { get; init; } = [];

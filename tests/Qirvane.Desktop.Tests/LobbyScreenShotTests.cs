@@ -103,6 +103,16 @@ public sealed class LobbyScreenShotTests
                 box.Close();
             }
 
+            // An empty mailbox says so, and in the player's language.
+            info.SetPostInfo("""{ "posts": [], "posts_all": [] }""");
+            hub.OnClickPost();
+            var empty = Assert.IsType<UIPost>(main.GetPopUpUI(UI_ID.UI_POST));
+            session.Frames(1);
+            Assert.Contains(empty.SceneObject.GetComponentsInChildren<Label>(false),
+                label => label.SceneObject.ActiveInHierarchy && label.Text == qirDataManager.ToLocalize("$strKey_Post_Empty"));
+            ScreenShotTests.Shoot(session, empty, Path.Combine(folder, $"UI_POST_Empty_{name}.png"), filled: false);
+            empty.Close();
+
             info.SetPostInfo("""
                 { "posts": [
                   { "id": 1, "mail_boby": "$strKey_Post_Mail_EventGame", "reward_item_index": 1002, "reward_item_count": 5000, "expire_day": 7, "mail_user_type": 0, "mail_type": 4, "mail_from_type": 1, "read": 0, "created_at": "2026-12-27 10:00:00" },

@@ -105,6 +105,22 @@ public sealed class QuestShopRankScreenShotTests
         ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UI_SHOP_ROYALBOX_Open_{name}.png"));
         box.Close();
 
+        // A box of one shows its card in the middle of the screen, not in the first place of the top row.
+        shop.ShopItemBuyProcess(qirDataManager.GetShopData(2)!, """{ "add_item": [ { "ItemType": 3, "UID": 21, "nDataIndex": 30001, "EquipGrade": 3 } ] }""");
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        var lone = Assert.Single(box.m_UIRoyalBoxItemList!.m_listItem, c => c.SceneObject.ActiveSelf);
+        Assert.Equal(UIShopRoyalBoxItemList.CardPositions[10], lone.Transform.LocalPosition);
+        ScreenShotTests.Shoot(session, box, Path.Combine(folder, $"UI_SHOP_ROYALBOX_One_{name}.png"));
+        box.Close();
+        // The box of five that follows has its first card back in the top row.
+        shop.ShopItemBuyProcess(qirDataManager.GetShopData(1)!, """
+            { "add_item": [
+              { "ItemType": 3, "UID": 31, "nDataIndex": 30001, "EquipGrade": 2 }, { "ItemType": 3, "UID": 32, "nDataIndex": 30001, "EquipGrade": 4 } ] }
+            """);
+        main.GetPopUpUI(UI_ID.UI_MESSAGEBOX)?.Close();
+        Assert.Equal(UIShopRoyalBoxItemList.CardPositions[0], box.m_UIRoyalBoxItemList.m_listItem[0].Transform.LocalPosition);
+        box.Close();
+
         // One of three shop videos taken today.
         shop.OnClickTab(5);
         session.Frames(2);

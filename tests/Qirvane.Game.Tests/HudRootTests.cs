@@ -168,4 +168,19 @@ public sealed class HudRootTests : IDisposable
         rig.Manager.OnUpdateRewardItem([]);
         Assert.Equal(1, fired);
     }
+
+    [Fact]
+    public void The_tutorial_hook_waits_past_a_stages_opening_reset_for_the_first_chest()
+    {
+        var rig = new HudRig();
+        var fired = 0;
+        rig.Manager.EventTutorialLoot(() => fired++);
+        // A stage's opening clears the loot list: nothing has dropped yet, so there is no chest to show.
+        rig.Manager.OnUpdateRewardItem(null);
+        Assert.Equal(0, fired);
+        // The first chest on the loot button brings it, once.
+        rig.Manager.OnLootDropped();
+        rig.Manager.OnUpdateRewardItem([]);
+        Assert.Equal(1, fired);
+    }
 }

@@ -272,14 +272,18 @@ public sealed partial class FirstRunJourneys
         FirstRun(game, "Looter");
         game.Until(() => game.Shows(Journey.Text("$strKey_UI_GameStart")), "the lobby");
         game.Click(Journey.Text("$strKey_UI_GameStart"));
-        int Chests() => game.World.FindFirst<UILoot>()?.GetLootItemCount() ?? 0;
+        // The hub's own loot button: the guide shows a still copy of it.
+        UILoot? Loot() => game.World.FindFirst<UIGameModeAdventure>()?.m_UILoot;
+        int Chests() => Loot()?.GetLootItemCount() ?? 0;
+        // The first chest brings the loot guide while it waits on the button; the guide is tapped away and the chest
+        // is still there to fetch.
+        PlayUntil(game, () => Chests() > 0, "a dropped chest", gameSeconds: 300);
+        game.Until(() => GuideShown(game), "the loot guide", gameSeconds: 5);
         PlayUntil(game, () => Chests() > 0 && Phase(game) == InGamePhaseType.IGPT_Play && !GuideShown(game)
-            && PopUpManager.Instance?.GetOpenPopupCount() == 0, "a dropped chest", gameSeconds: 300);
+            && PopUpManager.Instance?.GetOpenPopupCount() == 0, "the chest after the guide", gameSeconds: 20);
         var before = Chests();
         // The stage's own button, not the battle bar's loot icon that shares its name.
-        game.Click(game.World.FindFirst<UILoot>()!.GetComponent<Button>()!);
+        game.Click(Loot()!.GetComponent<Button>()!);
         Assert.True(Chests() < before, "the loot button fetched nothing");
-        // The first pick-up brings the loot guide.
-        game.Until(() => GuideShown(game), "the loot guide", gameSeconds: 20);
     }
 }

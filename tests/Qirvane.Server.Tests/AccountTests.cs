@@ -269,7 +269,7 @@ public sealed class AccountTests
         var snapshot = (await Player.Create(server.Client, "Armed")).Snapshot;
 
         var stacks = snapshot.Array("item").ToDictionary(i => i.Get<int>("nDataIndex"), i => i.Get<long>("ulCount"));
-        Assert.Equal(new Dictionary<int, long> { [3001] = 0, [4001] = 20, [4002] = 20 }, stacks);
+        Assert.Equal(new Dictionary<int, long> { [3001] = 0, [4001] = 50, [4002] = 50 }, stacks);
         var sword = Assert.Single(snapshot.Array("equiped_weapon"));
         Assert.Equal((StageTables.SwordIndex, true), (sword.Get<int>("nDataIndex"), sword.Get<bool>("Equiped")));
         Assert.Empty(snapshot.Array("item_equip_weapon"));

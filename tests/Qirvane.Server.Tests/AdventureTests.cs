@@ -82,6 +82,28 @@ public sealed class AdventureTests
     }
 
     [Fact]
+    public async Task A_stage_lists_the_experience_the_hero_took_in_and_none_at_the_top()
+    {
+        await using var server = await TestServer.Start(tables: StageTables.Build());
+        var player = await Player.Create(server.Client, "Climber");
+        var exp = 0L;
+        var listed = new List<long>();
+        // 150, then 100 a clear, up to the cap of 999: the tenth clear brings 49 of its 100, the eleventh none.
+        for (var clear = 0; clear < 11; clear++)
+        {
+            var result = await Clear(server, player.AccessToken);
+            var now = result.Array("item").FirstOrDefault(i => i.Get<int>("ItemType") == 1)?.Get<long>("Exp") ?? exp;
+            var entries = result.Array("add_item").Where(e => e.Get<int>("nDataIndex") == 1100).ToList();
+            Assert.True(entries.Count <= 1);
+            listed.Add(entries.Sum(e => e.Get<long>("ulCount")));
+            Assert.Equal(now - exp, listed[^1]);
+            exp = now;
+        }
+        Assert.Equal(999L, exp);
+        Assert.Equal([150L, 100, 100, 100, 100, 100, 100, 100, 100, 49, 0], listed);
+    }
+
+    [Fact]
     public async Task Revival_costs_gems_and_a_full_bag_takes_no_equipment()
     {
         await using var server = await TestServer.Start(tables: StageTables.Build(),

@@ -34,6 +34,28 @@ public sealed class FirstHourTests
         Assert.True(Shown(after) > Shown(sword), $"attack {Shown(sword)} before the enchant and {Shown(after)} after");
     }
 
+    /// <summary>Health potions a new warrior drinks a stage in the first worlds while he trains nothing, as played.</summary>
+    const double PotionsAStage = 2.5;
+
+    [Fact]
+    public async Task A_new_warriors_health_potions_last_until_the_stages_gold_buys_a_row_of_them()
+    {
+        var tables = GameTables.Load();
+        await using var server = await TestServer.Start(tables: tables);
+        var player = await Player.Create(server.Client, "Rowan");
+        var potions = player.Snapshot.Array("item").Single(i => i.Get<int>("nDataIndex") == 3003).Get<long>("ulCount");
+        var price = Features.Shop.DefaultShop.Rows.Where(r => r.Category == 5 && r.BuyItem == 3003 && r.PaymentItem == 1002)
+            .Min(r => r.PaymentItemCount);
+
+        // The first stage after which the starting gold and the stages' own gold pay for the row, with no attendance.
+        var gold = (double)player.Snapshot.Get<long>("gold");
+        var stage = 0;
+        while (gold < price)
+            gold += ((rtDataAdventureStage)tables.GetData(rtDataEnum.TABLE.AdventureStage, ++stage)!).m_GoldRewardCount;
+
+        Assert.True(potions / PotionsAStage >= stage, $"{potions} potions last some {potions / PotionsAStage:0} stages; a row is paid after {stage}");
+    }
+
     [Fact]
     public async Task Stage_drops_boss_drops_and_smith_offers_favour_the_class_in_play()
     {

@@ -346,8 +346,8 @@ sealed class BotChores(Journey game)
 
     /// <summary>
     /// Buys, when the belt runs low, the row of health potions the gold pays for that gives the most; returns the row
-    /// bought, or none. The automatic potion keeps a hero standing through a long fight, and a new account's twenty
-    /// are gone within the first stages.
+    /// bought, or none. The automatic potion keeps a hero standing through a long fight, and a new account's fifty
+    /// are gone within the first worlds.
     /// </summary>
     public rtDataShop? BuyPotions()
     {

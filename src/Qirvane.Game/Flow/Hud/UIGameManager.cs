@@ -156,6 +156,15 @@ public class UIGameManager : UIBase
     public void OnUpdateRewardItem(List<GDItemInfo>? listItemInfo)
     {
         m_UILootItemInfo?.OnUpdateRewardItem(listItemInfo);
+        // A stage's opening clears the list with none: no chest is there to show, so the guide waits for one.
+        if (listItemInfo is not null) FireTutorialLoot();
+    }
+
+    /// <summary>A chest waits on the loot button: the guide to that button is due while the chest can still be fetched.</summary>
+    public void OnLootDropped() => FireTutorialLoot();
+
+    void FireTutorialLoot()
+    {
         if (m_tutorialEvent is not { } hook) return;
         m_tutorialEvent = null;
         hook();

@@ -157,7 +157,11 @@ public sealed class InGamePhasePlayAdventureStage : InGamePhasePlay
         return target <= 0 ? base.GetStageRewardGoldCount() : GoldShare(m_nClearMonsterCount, target, base.GetStageRewardGoldCount());
     }
 
-    public override void OnUpdateLootItem(UnitDropItem chest) => m_getUIGameModeAdventure?.OnUpdateLootItem(chest);
+    public override void OnUpdateLootItem(UnitDropItem chest)
+    {
+        m_getUIGameModeAdventure?.OnUpdateLootItem(chest);
+        m_getUIGameManager?.OnLootDropped();
+    }
 
     public void BossMonsterSpawn()
     {

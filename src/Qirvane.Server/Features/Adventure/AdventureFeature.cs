@@ -103,9 +103,12 @@ public sealed class AdventureFeature(ServerServices services) : Feature(services
             if (run.Gold > 0) granted.Add(Rewards.Entry(account, (int)Currency.Gold, (ulong)run.Gold));
             if (account.FindHero(s.CharacterSelectId) is { } hero && run.Exp > 0)
             {
+                var before = hero.Number<ulong>("Exp");
                 HeroProgress.AddExp(hero, run.Exp, tables);
                 account.Touch(hero);
-                if (tables.ExpItemIndex != 0) granted.Add(Rewards.Entry(account, tables.ExpItemIndex, run.Exp));
+                // What the hero took in, which is less than the stage's experience at the top level and none above it.
+                var taken = hero.Number<ulong>("Exp") - before;
+                if (tables.ExpItemIndex != 0 && taken > 0) granted.Add(Rewards.Entry(account, tables.ExpItemIndex, taken));
             }
             var picked = request.PickedUp.ToHashSet();
             foreach (var record in run.Items.Concat(run.BossItems).Where(r => picked.Contains(r["UID"]!.GetValue<long>())))

@@ -1,3 +1,4 @@
+using Qirvane.Engine.Canvas;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
 using Qirvane.Game.Flow.Hud;
@@ -14,6 +15,8 @@ public class UIPost : UIPopUp
     public PlayerGameInfo? m_getGameInfo;
     public UICurrency? m_UICurrency;
     public UIPostList? m_UIPostList;
+    /// <summary>Shown in the list's place while the mailbox is empty.</summary>
+    public Label? m_textEmpty;
 
     public override int GetPopUIID() => (int)UI_ID.UI_POST;
 
@@ -21,6 +24,7 @@ public class UIPost : UIPopUp
     {
         string[] keys = ["$strKey_Post_Name", "$strKey_Post_Description"];
         for (var i = 0; i < keys.Length && i < m_textLocalize.Length; i++) IUITools.SetLabelText(m_textLocalize[i], qirDataManager.ToLocalize(keys[i]));
+        IUITools.SetLabelText(m_textEmpty, qirDataManager.ToLocalize("$strKey_Post_Empty"));
         m_UIPostList?.OnLanguageChange();
     }
 
@@ -41,5 +45,6 @@ public class UIPost : UIPopUp
         if (m_getGameInfo is null) return;
         m_UICurrency?.SetInfo(m_getGameInfo);
         m_UIPostList?.SetInfo(m_getGameInfo.GetPostInfo());
+        IUITools.SetActive(m_textEmpty, m_getGameInfo.GetPostInfo().Count == 0);
     }
 }

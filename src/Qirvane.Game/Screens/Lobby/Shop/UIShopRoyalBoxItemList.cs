@@ -32,6 +32,9 @@ public class UIShopRoyalBoxItemList : Component
                 card.Transform.LocalPosition = position;
                 if (card.GetComponent<UIShopRoyalBoxItemListItem>() is { } item) m_listItem.Add(item);
             }
+        // A lone card is turned over in the middle of the screen rather than in the top row's first place.
+        if (m_listItem.Count > 0)
+            m_listItem[0].Transform.LocalPosition = reward.m_listRewardItem.Count == 1 ? CardPositions[^1] : CardPositions[0];
         for (var i = 0; i < m_listItem.Count; i++)
         {
             var shown = i < reward.m_listRewardItem.Count;
