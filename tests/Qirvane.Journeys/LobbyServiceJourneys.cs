@@ -238,9 +238,10 @@ public sealed class LobbyServiceJourneys
         game.Until(() => state.GetAdsDiamondRewardCount() == 1, "the video's reward", gameSeconds: 20);
         Assert.False(game.Shows(T("$strKey_LocalVideo_Note")), "the video stayed on screen after it ended");
         Assert.True(state.GetGemCount() > gems, "the watched video brought no gems");
-        // The next video waits for its time: the button starts none.
-        game.Click(T("$strKey_Shop_ADS_Show"));
+        // The next video waits for its time: the button shows it cannot start one.
         game.Wait(2);
+        Assert.True(game.Shows(T("$strKey_Shop_ADS_Show")), "the watch button went during the wait");
+        Assert.False(game.CanClick(T("$strKey_Shop_ADS_Show")), "the watch button takes taps while the next video waits");
         Assert.False(videos.GemVideos.Card.IsShowing);
         CloseScreen(game, UI_ID.UI_DIAMOND_ADS);
 
