@@ -121,14 +121,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         m_resources.BeginFrame();
         Rlgl.DrawRenderBatchActive();
 
-        // The bars and, with no world camera on, the screen start black.
-        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
-        Rlgl.DisableScissorTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
-        m_depthClear = true;
-
         var source = world.TryGetService<IScreenLayerSource>();
         CollectPasses(world, source);
         // The canvases are placed as their draw lists are built, so the placements are taken after.
@@ -138,6 +130,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         m_shadowsThisFrame = false;
         var shadowCamera = ShadowCamera();
         if (!Plain && shadowCamera is not null && SunMap.Usable) DrawShadows(world, shadowCamera, source);
+
+        // The bars and, with no world camera on, the screen start black. The window is cleared after the sun's map is
+        // drawn, in the same part of the renderer's work as the frame's draws: cleared before, it would be handed over
+        // as a part of its own when the map's framebuffer is bound, and the first draw that looks the map up would
+        // wait for that clear as well as for the map.
+        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        m_depthClear = true;
 
         for (var i = 0; i < m_passes.Count; i++)
         {

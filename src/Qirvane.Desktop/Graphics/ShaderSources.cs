@@ -80,13 +80,14 @@ static class ShaderSources
         out vec3 v_shadow;
         out vec3 v_fogColour;
         // The draw's settings, the same at every corner (see Common), packed four to a slot since each slot costs every
-        // triangle its set-up; each program reads those it uses.
-        flat out vec4 v_tint;
+        // triangle its set-up and its room in the renderer's bins. The first four hold what every lit draw reads, the
+        // shadow look's offset in their spare places; the parts a draw may go without (see LitParts) share the fifth,
+        // so that a program without them reads four slots.
         flat out vec4 v_camera;       // and where the fog starts
         flat out vec4 v_sun;          // the sun's direction, and where the fog is whole
-        flat out vec4 v_sunColour;    // and the flash
-        flat out vec4 v_ambient;      // and the dissolve
-        flat out vec4 v_look;         // where the sun's square starts in the ring, the saturation and the rim's strength
+        flat out vec4 v_sunColour;    // and where the sun's square starts in the ring, across
+        flat out vec4 v_ambient;      // and down
+        flat out vec4 v_parts;        // the saturation, the flash, the dissolve and the rim's strength
         flat out vec3 v_rimColour;
         flat out vec4 v_skyTop;       // and whether the draw adds light
         flat out vec4 v_skyHorizon;   // and whether its texture is a text mask
@@ -96,7 +97,8 @@ static class ShaderSources
             vec4 world = u_model * vec4(vertexPosition, 1.0);
             v_world = world.xyz;
             v_normal = mat3(u_normalMatrix) * vertexNormal;
-            v_colour = vertexColor;
+            // The draw's tint is the same at every corner, so it goes in with the vertex's colour.
+            v_colour = vertexColor * u_colour;
             v_uv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
             // The sun's view is orthographic, so a face's place in its map is linear across the face and is worked
             // out here rather than for every pixel.
@@ -104,12 +106,11 @@ static class ShaderSources
             v_shadow = light.xyz / light.w * 0.5 + 0.5;
             // Looking down on the world the fog is one colour; it changes only near the horizon, slowly across a face.
             v_fogColour = skyAt(normalize(world.xyz - u_cameraPosition));
-            v_tint = u_colour;
             v_camera = vec4(u_cameraPosition, u_fogStart);
             v_sun = vec4(u_sunDirection, u_fogEnd);
-            v_sunColour = vec4(u_sunColour, u_flash);
-            v_ambient = vec4(u_ambient, u_dissolve);
-            v_look = vec4(u_shadowShift, u_saturation, u_rim);
+            v_sunColour = vec4(u_sunColour, u_shadowShift.x);
+            v_ambient = vec4(u_ambient, u_shadowShift.y);
+            v_parts = vec4(u_saturation, u_flash, u_dissolve, u_rim);
             v_rimColour = u_rimColour;
             v_skyTop = vec4(u_skyTop, u_additive);
             v_skyHorizon = vec4(u_skyHorizon, u_textMask);
@@ -159,12 +160,11 @@ static class ShaderSources
         in vec2 v_uv;
         in vec3 v_shadow;
         in vec3 v_fogColour;
-        flat in vec4 v_tint;
         flat in vec4 v_camera;
         flat in vec4 v_sun;
         flat in vec4 v_sunColour;
         flat in vec4 v_ambient;
-        flat in vec4 v_look;
+        flat in vec4 v_parts;
         flat in vec3 v_rimColour;
         uniform sampler2D u_texture;
         uniform sampler2D u_shadowMap;
@@ -180,7 +180,7 @@ static class ShaderSources
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                 {
-                    float d = texture(u_shadowMap, clamp(p.xy + vec2(x, y) * shadowTexel * 1.5, shadowEdge, 1.0 - shadowEdge) + v_look.xy).r;
+                    float d = texture(u_shadowMap, clamp(p.xy + vec2(x, y) * shadowTexel * 1.5, shadowEdge, 1.0 - shadowEdge) + vec2(v_sunColour.w, v_ambient.w)).r;
                     lit += p.z - bias > d ? 0.0 : 1.0;
                 }
             return lit / 9.0;
@@ -189,13 +189,13 @@ static class ShaderSources
         void main()
         {
         #ifdef DISSOLVING
-            float dissolve = v_ambient.w;
+            float dissolve = v_parts.z;
             if (dissolve > 0.0 && cellNoise(v_world) < dissolve) discard;
         #endif
         #ifdef TEXTURED
-            vec4 base = v_colour * v_tint * texture(u_texture, v_uv);
+            vec4 base = v_colour * texture(u_texture, v_uv);
         #else
-            vec4 base = v_colour * v_tint;
+            vec4 base = v_colour;
         #endif
             vec3 n = normalize(v_normal);
             vec3 toCamera = v_camera.xyz - v_world;
@@ -212,11 +212,11 @@ static class ShaderSources
             vec3 colour = base.rgb * (hemi + v_sunColour.rgb * shade);
         #ifdef RIM
             float edge = 1.0 - clamp(dot(n, normalize(toCamera)), 0.0, 1.0);
-            float rim = edge * edge * edge * v_look.w;
+            float rim = edge * edge * edge * v_parts.w;
             colour += v_rimColour * rim * (0.6 + 0.4 * facing);
         #endif
         #ifdef FLASH
-            float flash = v_sunColour.w;
+            float flash = v_parts.y;
             colour = mix(colour, vec3(1.0), flash * 0.65) + vec3(flash * 0.12);
         #endif
         #ifdef DISSOLVING
@@ -225,7 +225,7 @@ static class ShaderSources
             // With the fog off it starts beyond all that is drawn, and its share is nought.
             colour = mix(colour, v_fogColour, smoothstep(v_camera.w, v_sun.w, length(toCamera)));
         #ifdef GRADED
-            colour = grade(colour, v_look.z);
+            colour = grade(colour, v_parts.x);
         #endif
             finalColor = vec4(colour, base.a);
         }
@@ -237,12 +237,9 @@ static class ShaderSources
         in vec3 v_normal;
         in vec4 v_colour;
         in vec2 v_uv;
-        flat in vec4 v_tint;
         flat in vec4 v_camera;
         flat in vec4 v_sun;
-        flat in vec4 v_sunColour;
-        flat in vec4 v_ambient;
-        flat in vec4 v_look;
+        flat in vec4 v_parts;
         flat in vec4 v_skyTop;
         flat in vec4 v_skyHorizon;
         flat in vec3 v_fogLow;
@@ -251,18 +248,18 @@ static class ShaderSources
         void main()
         {
         #ifdef DISSOLVING
-            float dissolve = v_ambient.w;
+            float dissolve = v_parts.z;
             if (dissolve > 0.0 && cellNoise(v_world) < dissolve) discard;
         #endif
             vec4 t = texture(u_texture, v_uv);
-            vec4 c = v_colour * v_tint * (v_skyHorizon.w > 0.5 ? vec4(1.0, 1.0, 1.0, t.a) : t);
-            c.rgb = mix(c.rgb, vec3(1.0), v_sunColour.w * 0.65);
+            vec4 c = v_colour * (v_skyHorizon.w > 0.5 ? vec4(1.0, 1.0, 1.0, t.a) : t);
+            c.rgb = mix(c.rgb, vec3(1.0), v_parts.y * 0.65);
             // With the fog off it starts beyond all that is drawn, and its share is nought.
             float f = smoothstep(v_camera.w, v_sun.w, length(v_world - v_camera.xyz));
             // Added light fades out with distance; painted surfaces turn into the sky behind them.
             if (v_skyTop.w > 0.5) c *= 1.0 - f;
             else c.rgb = mix(c.rgb, skyColour(normalize(v_world - v_camera.xyz), v_skyTop.rgb, v_skyHorizon.rgb, v_fogLow), f);
-            finalColor = vec4(grade(c.rgb, v_look.z), c.a);
+            finalColor = vec4(grade(c.rgb, v_parts.x), c.a);
         }
         """;
 
