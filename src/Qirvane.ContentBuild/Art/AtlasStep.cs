@@ -7,22 +7,27 @@ namespace Qirvane.ContentBuild.Art;
 /// <summary>
 /// Draws content/art/**/*.svg into atlases under "UI/AtlasSprite": one atlas for each folder directly under art (files
 /// in art itself go to "common"), its pages as PNG and a sprite list the canvas loads. Sprite names are the file
-/// names; they are unique across all atlases and hold no bracket.
+/// names; they are unique across all atlases and hold no bracket. A folder's <see cref="TakesFile"/> names sprites whose
+/// sources lie in other folders that its atlas packs instead, one a line: the fight draws its few sprites from the HUD's
+/// page alone, so that the renderer lets the big icon and interface pages go while a stage is on.
 /// </summary>
 public sealed class AtlasStep : BuildStep
 {
     public const string SourceFolder = "art";
     public const string OutputFolder = "UI/AtlasSprite";
+    public const string TakesFile = "takes.txt";
 
     public override string Name => "atlases";
 
     public override IEnumerable<string> Inputs(BuildContext context) =>
-        context.SourceFiles(SourceFolder, ".svg").Concat(context.SourceFiles(SourceFolder, ".slice.yaml"));
+        context.SourceFiles(SourceFolder, ".svg").Concat(context.SourceFiles(SourceFolder, ".slice.yaml"))
+            .Concat(context.SourceFiles(SourceFolder, TakesFile));
 
     public override void Run(BuildContext context)
     {
         var atlases = new SortedDictionary<string, List<ArtSprite>>(StringComparer.Ordinal);
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        var takes = Takes(context);
         foreach (var file in context.SourceFiles(SourceFolder, ".svg"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
@@ -40,7 +45,7 @@ public sealed class AtlasStep : BuildStep
             try
             {
                 var sprite = SvgRasteriser.Draw(file);
-                var atlas = AtlasOf(context, file);
+                var atlas = takes.TryGetValue(name, out var taker) ? taker.Atlas : AtlasOf(context, file);
                 if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
                 list.Add(sprite);
             }
@@ -49,6 +54,8 @@ public sealed class AtlasStep : BuildStep
                 context.Problems.Add(e.File, e.Line, e.Reason);
             }
         }
+        foreach (var (name, taker) in takes)
+            if (!seen.ContainsKey(name)) context.Problems.Add(taker.File, taker.Line, $"no source draws the sprite '{name}'");
         var outputs = context.Output(OutputFolder.Split('/'));
         if (Directory.Exists(outputs))
             foreach (var old in Directory.EnumerateFiles(outputs)) File.Delete(old);
@@ -68,6 +75,28 @@ public sealed class AtlasStep : BuildStep
                 BuildContext.WriteAtomically(Path.Combine(outputs, PageFile(atlas, i)), EncodePng(pages[i].Width, pages[i].Height, pages[i].Pixels()));
             BuildContext.WriteAtomically(Path.Combine(outputs, atlas + Engine.Canvas.Atlases.AtlasFile.Extension), SpriteList(atlas, pages));
         }
+    }
+
+    /// <summary>The sprites each folder's takes file claims, by name: the atlas that packs it and the line that says so.</summary>
+    static Dictionary<string, (string Atlas, string File, int Line)> Takes(BuildContext context)
+    {
+        var takes = new Dictionary<string, (string Atlas, string File, int Line)>(StringComparer.Ordinal);
+        foreach (var file in context.SourceFiles(SourceFolder, TakesFile))
+        {
+            if (Path.GetFileName(file) != TakesFile) continue;
+            var atlas = AtlasOf(context, file);
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var name = lines[i].Split('#', 2)[0].Trim();
+                if (name.Length == 0) continue;
+                if (takes.TryGetValue(name, out var first))
+                    context.Problems.Add(file, i + 1, $"the sprite '{name}' is already taken by {Path.GetRelativePath(context.ContentDir, first.File).Replace('\\', '/')}:{first.Line}");
+                else
+                    takes[name] = (atlas, file, i + 1);
+            }
+        }
+        return takes;
     }
 
     static string AtlasOf(BuildContext context, string file)
