@@ -9,7 +9,8 @@ namespace Qirvane.ContentBuild.Art;
 /// in art itself go to "common"), its pages as PNG and a sprite list the canvas loads. Sprite names are the file
 /// names; they are unique across all atlases and hold no bracket. A folder's <see cref="TakesFile"/> names sprites whose
 /// sources lie in other folders that its atlas packs instead, one a line: the fight draws its few sprites from the HUD's
-/// page alone, so that the renderer lets the big icon and interface pages go while a stage is on.
+/// page alone, so that the renderer lets the big icon and interface pages go while a stage is on. The atlas a sprite
+/// is taken from keeps its place for it, empty.
 /// </summary>
 public sealed class AtlasStep : BuildStep
 {
@@ -45,9 +46,14 @@ public sealed class AtlasStep : BuildStep
             try
             {
                 var sprite = SvgRasteriser.Draw(file);
-                var atlas = takes.TryGetValue(name, out var taker) ? taker.Atlas : AtlasOf(context, file);
+                var atlas = AtlasOf(context, file);
                 if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
                 list.Add(sprite);
+                if (takes.TryGetValue(name, out var taker) && taker.Atlas != atlas)
+                {
+                    if (!atlases.TryGetValue(taker.Atlas, out var takerList)) atlases[taker.Atlas] = takerList = [];
+                    takerList.Add(sprite);
+                }
             }
             catch (ArtException e)
             {
@@ -71,6 +77,10 @@ public sealed class AtlasStep : BuildStep
                 context.Problems.Add(context.Source(SourceFolder, atlas), 0, e.Message);
                 continue;
             }
+            // A sprite another atlas takes leaves its place here empty, so that the others keep the places, and the
+            // page the size, they have with it: their texture coordinates stay as they were, to the last bit.
+            foreach (var page in pages)
+                page.Sprites.RemoveAll(p => takes.TryGetValue(p.Sprite.Name, out var taker) && taker.Atlas != atlas);
             for (var i = 0; i < pages.Count; i++)
                 BuildContext.WriteAtomically(Path.Combine(outputs, PageFile(atlas, i)), EncodePng(pages[i].Width, pages[i].Height, pages[i].Pixels()));
             BuildContext.WriteAtomically(Path.Combine(outputs, atlas + Engine.Canvas.Atlases.AtlasFile.Extension), SpriteList(atlas, pages));

@@ -1,5 +1,6 @@
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Tests.Screens;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Canvas.Atlases;
 
 namespace Qirvane.ContentBuild.Tests.Art;
@@ -109,9 +110,14 @@ public sealed class AtlasTests
         Assert.Equal(["content/art/hud/takes.txt:4: no source draws the sprite 'icon_ghost'", "content/art/shop/takes.txt:1: the sprite 'icon_gold' is already taken by art/hud/takes.txt:2"],
             context.Problems.All.Select(p => p.ToString()).Order(StringComparer.Ordinal));
         var dir = Path.Combine(content.Output, "UI", "AtlasSprite");
-        string[] Names(string atlas) => AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, atlas + ".atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page))))
-            .SelectMany(a => new[] { "icon_gold", "icon_sword", "hud_ring" }.Where(n => a.Find(n) is not null)).ToArray();
+        SpriteAtlas Atlas(string atlas) => AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, atlas + ".atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
+        string[] Names(string atlas) => new[] { "icon_gold", "icon_sword", "hud_ring" }.Where(n => Atlas(atlas).Find(n) is not null).ToArray();
         Assert.Equal(["icon_gold", "hud_ring"], Names("hud"));
         Assert.Equal(["icon_sword"], Names("icons"));
+        // The sprites left behind keep the places and the page they had with the taken one, so their texture coordinates stay as they were.
+        var whole = Assert.Single(AtlasPacker.Pack([Sprite("icon_gold", 16, 16), Sprite("icon_sword", 16, 16)]));
+        var sword = whole.Sprites.Single(p => p.Sprite.Name == "icon_sword");
+        var left = Atlas("icons").Find("icon_sword")!;
+        Assert.Equal((sword.X, sword.Y, whole.Width, whole.Height), ((int)left.Rect.X, (int)left.Rect.Y, (int)left.Texture.Width, (int)left.Texture.Height));
     }
 }
