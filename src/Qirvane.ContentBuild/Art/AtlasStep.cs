@@ -20,6 +20,9 @@ public sealed class AtlasStep : BuildStep
 
     public override string Name => "atlases";
 
+    // 2: a sprite another atlas takes leaves its place empty in its own.
+    public override int Version => 2;
+
     public override IEnumerable<string> Inputs(BuildContext context) =>
         context.SourceFiles(SourceFolder, ".svg").Concat(context.SourceFiles(SourceFolder, ".slice.yaml"))
             .Concat(context.SourceFiles(SourceFolder, TakesFile));
