@@ -219,13 +219,19 @@ public sealed class GameServer : IAsyncDisposable
         var dispatcher = new ApiDispatcher(routes, services);
         var content = new ContentFiles(options.ContentDirectory);
 
+        // Each route is a plain request delegate: a handler with parameters to bind has its binding built as an
+        // expression and compiled when the host starts, code and assemblies the game's process then holds for good.
         web.MapMethods("/" + ContentPath + "{**file}", [HttpMethods.Get, HttpMethods.Head],
-            (HttpContext http, string? file) => content.Serve(http, file ?? ""));
+            (RequestDelegate)(http => content.Serve(http, RouteText(http, "file"))));
         var rates = Features.Shop.ShopPages.Rates(options.Shop, services.Tables);
-        web.MapGet(Features.Shop.ShopPages.RatesPath, () => Results.Content(rates, "text/html; charset=utf-8"));
-        web.MapGet(Features.Shop.ShopPages.TermsPath, () => Results.Content(Features.Shop.ShopPages.Terms(), "text/html; charset=utf-8"));
-        web.MapPost("/{**path}", (HttpContext http, string? path) => dispatcher.Handle(http, path ?? ""));
+        web.MapGet(Features.Shop.ShopPages.RatesPath, (RequestDelegate)(http => Html(http, rates)));
+        web.MapGet(Features.Shop.ShopPages.TermsPath, (RequestDelegate)(http => Html(http, Features.Shop.ShopPages.Terms())));
+        web.MapPost("/{**path}", (RequestDelegate)(http => dispatcher.Handle(http, RouteText(http, "path"))));
     }
+
+    static string RouteText(HttpContext http, string name) => http.Request.RouteValues[name]?.ToString() ?? "";
+
+    static Task Html(HttpContext http, string page) => Results.Content(page, "text/html; charset=utf-8").ExecuteAsync(http);
 
     /// <summary>Stops listening, lets running requests finish and releases the data folder.</summary>
     public async Task StopAsync()

@@ -39,6 +39,7 @@ public sealed class FlowAccountFileTests : IDisposable
         file.Set("login", "uid", "u-1");
         file.Set("login", "logout", "0");
         file.Set("sound", "music", "on");
+        file.Set("sound", "note", "a&b <\"c\">\n\tnext");
         file.Set("login", "uid", "u-2"); // set again: moves to the end of its group
         file.Set("empty", "gone", "x");
         file.Remove("empty", "gone");
@@ -57,11 +58,15 @@ public sealed class FlowAccountFileTests : IDisposable
         Assert.Equal("u-2", again.Value("login", "uid"));
         Assert.Equal("0", again.Value("login", "logout"));
         Assert.False(again.Check("empty", "gone"));
+        Assert.Equal("a&b <\"c\">\n\tnext", again.Value("sound", "note"));
     }
 
     [Theory]
     [InlineData("<root><login uid=\"u-9\" logout=\"\"/><login uid=\"u-10\"/>text<!-- note --><x><deep a=\"1\"/></x></root>", "u-10", "")]
+    [InlineData("<!-- kept --><root>\n<login uid='u-&amp;&#65;&#x42;' note=\"one\r\ntwo\"/></root>", "u-&AB", "")]
     [InlineData("<root><login uid=\"u-9\"", "", "")]
+    [InlineData("<root><login uid=\"u-9\"></logins></root>", "", "")]
+    [InlineData("<root><login uid=\"u-9\" uid=\"u-8\"/></root>", "", "")]
     [InlineData("not xml at all", "", "")]
     [InlineData("<!DOCTYPE root [<!ENTITY e \"u-5\">]><root><login uid=\"&e;\"/></root>", "", "")]
     public void Reading_keeps_non_empty_attributes_of_group_elements_and_a_damaged_file_counts_as_none(string text, string uid, string logout)

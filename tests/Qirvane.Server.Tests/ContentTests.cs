@@ -35,6 +35,20 @@ public sealed class ContentTests
     }
 
     [Fact]
+    public async Task The_shop_pages_are_served_as_html()
+    {
+        await using var server = await TestServer.Start();
+        var http = server.Client.Http;
+        foreach (var (path, heading) in new[] { (Server.Features.Shop.ShopPages.RatesPath, "<h1>Drop rates</h1>"), (Server.Features.Shop.ShopPages.TermsPath, "<h1>Purchase terms</h1>") })
+        {
+            using var page = await http.GetAsync(new Uri(server.Server.BaseAddress, path), TestContext.Current.CancellationToken);
+            Assert.Equal(HttpStatusCode.OK, page.StatusCode);
+            Assert.Equal("text/html; charset=utf-8", page.Content.Headers.ContentType!.ToString());
+            Assert.Contains(heading, await page.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+        }
+    }
+
+    [Fact]
     public async Task No_name_reaches_a_file_outside_the_content_folder()
     {
         using var outer = new TempFolder();

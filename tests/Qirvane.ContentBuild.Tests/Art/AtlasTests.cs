@@ -1,5 +1,6 @@
 using Qirvane.ContentBuild.Art;
 using Qirvane.ContentBuild.Tests.Screens;
+using Qirvane.Engine.Canvas;
 using Qirvane.Engine.Canvas.Atlases;
 
 namespace Qirvane.ContentBuild.Tests.Art;
@@ -51,9 +52,9 @@ public sealed class AtlasTests
         var dir = Path.Combine(sample.Output, "UI", "AtlasSprite");
         var ui = AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, "ui.atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
         Assert.Equal("ui_0", ui.Name);
-        var panel = ui.Find("ui_panel")!;
+        var bar = ui.Find("ui_title_bar")!;
         var button = ui.Find("ui_button")!;
-        Assert.Equal(new Engine.Maths.Vector4(14f, 14f, 14f, 14f), panel.Border);
+        Assert.Equal(new Engine.Maths.Vector4(12f, 8f, 12f, 8f), bar.Border);
         Assert.Equal(new Engine.Maths.Vector4(10f, 10f, 10f, 10f), button.Border);
         Assert.Equal((32, 32), (button.Rect.Width, button.Rect.Height));
 
@@ -91,5 +92,32 @@ public sealed class AtlasTests
         Assert.Contains("content/art/shop/edge.slice.yaml:2: a slice file gives border: [left, bottom, right, top]", found);
         Assert.Contains(found, p => p.StartsWith("content/art/shop/torn.svg:2:", StringComparison.Ordinal));
         Assert.Equal(5, found.Count);
+    }
+
+    [Fact]
+    public void A_takes_file_packs_sprites_of_other_folders_in_its_atlas_and_reports_names_no_source_draws_or_taken_twice()
+    {
+        using var content = new SampleContent(withSamples: false);
+        const string Square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\"><rect width=\"16\" height=\"16\" fill=\"#fff\"/></svg>";
+        content.Write("art/icons/icon_gold.svg", Square);
+        content.Write("art/icons/icon_sword.svg", Square);
+        content.Write("art/hud/hud_ring.svg", Square);
+        content.Write("art/hud/takes.txt", "# what a fight draws\nicon_gold\n\nicon_ghost  # drawn by nothing\n");
+        content.Write("art/shop/takes.txt", "icon_gold\n");
+        var context = content.Context();
+        new AtlasStep().Run(context);
+
+        Assert.Equal(["content/art/hud/takes.txt:4: no source draws the sprite 'icon_ghost'", "content/art/shop/takes.txt:1: the sprite 'icon_gold' is already taken by art/hud/takes.txt:2"],
+            context.Problems.All.Select(p => p.ToString()).Order(StringComparer.Ordinal));
+        var dir = Path.Combine(content.Output, "UI", "AtlasSprite");
+        SpriteAtlas Atlas(string atlas) => AtlasFile.Read(File.ReadAllBytes(Path.Combine(dir, atlas + ".atlas")), page => AtlasFile.Decode(page, File.ReadAllBytes(Path.Combine(dir, page)))).Single();
+        string[] Names(string atlas) => new[] { "icon_gold", "icon_sword", "hud_ring" }.Where(n => Atlas(atlas).Find(n) is not null).ToArray();
+        Assert.Equal(["icon_gold", "hud_ring"], Names("hud"));
+        Assert.Equal(["icon_sword"], Names("icons"));
+        // The sprites left behind keep the places and the page they had with the taken one, so their texture coordinates stay as they were.
+        var whole = Assert.Single(AtlasPacker.Pack([Sprite("icon_gold", 16, 16), Sprite("icon_sword", 16, 16)]));
+        var sword = whole.Sprites.Single(p => p.Sprite.Name == "icon_sword");
+        var left = Atlas("icons").Find("icon_sword")!;
+        Assert.Equal((sword.X, sword.Y, whole.Width, whole.Height), ((int)left.Rect.X, (int)left.Rect.Y, (int)left.Texture.Width, (int)left.Texture.Height));
     }
 }

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Xml;
 using Qirvane.Engine.Core;
 using Qirvane.Game.Content;
 
@@ -50,20 +49,11 @@ public sealed class XmlControl
                 Reset();
                 try
                 {
-                    var document = new XmlDocument { XmlResolver = null };
-                    using (var reader = XmlReader.Create(strFilePath, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }))
-                        document.Load(reader);
-                    if (document.DocumentElement is { } root)
-                    {
-                        foreach (XmlNode node in root.ChildNodes)
-                        {
-                            if (node is not XmlElement group) continue;
-                            foreach (XmlAttribute attribute in group.Attributes)
-                                if (attribute.Value.Length > 0) Set(group.Name, attribute.Name, attribute.Value);
-                        }
-                    }
+                    foreach (var (group, keys) in AccountText.Read(File.ReadAllText(strFilePath)))
+                        foreach (var (key, value) in keys)
+                            if (value.Length > 0) Set(group, key, value);
                 }
-                catch (Exception failure) when (failure is XmlException or IOException or UnauthorizedAccessException)
+                catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
                 {
                     Log.Warning($"The account file could not be read and counts as none: {failure.Message}");
                     Reset();
@@ -133,22 +123,11 @@ public sealed class XmlControl
     {
         lock (keyValues)
         {
-            var document = new XmlDocument();
-            var root = document.CreateElement(RootName);
-            document.AppendChild(root);
-            foreach (var name in m_groupOrder)
-            {
-                var element = document.CreateElement(XmlConvert.EncodeLocalName(name));
-                foreach (var (key, value) in keyValues[name]) element.SetAttribute(XmlConvert.EncodeLocalName(key), value);
-                root.AppendChild(element);
-            }
             var folder = Path.GetDirectoryName(strFilePath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var partial = strFilePath + ".partial";
-            // The declaration is written by hand: the writer would name the encoding in lower case.
-            var text = new StringBuilder(Declaration).Append('\n');
-            using (var writer = XmlWriter.Create(text, new XmlWriterSettings { OmitXmlDeclaration = true, Indent = true })) document.Save(writer);
-            File.WriteAllText(partial, text.Append('\n').ToString(), new UTF8Encoding(false));
+            var text = AccountText.Write(Declaration, RootName, m_groupOrder.Select(name => (name, keyValues[name].Select(p => (p.Key, p.Value)))));
+            File.WriteAllText(partial, text, new UTF8Encoding(false));
             File.Move(partial, strFilePath, overwrite: true);
         }
     }
