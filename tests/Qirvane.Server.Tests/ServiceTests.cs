@@ -36,7 +36,7 @@ public sealed class ServiceTests
         Assert.Equal(1, claimed.Result);
         Assert.Equal(player.Snapshot.Get<long>("gold") + 100, claimed.Data.Get<long>("gold"));
         var potions = claimed.Data.Array("item").Single(i => i.Get<int>("nDataIndex") == 4001)!;
-        Assert.Equal(22, potions.Get<long>("ulCount"));
+        Assert.Equal(new Server.NewAccountSettings().StartingPotions + 2, potions.Get<long>("ulCount"));
         Assert.Equal(2, claimed.Data.Array("add_item").Count);
         Assert.Empty(claimed.Data.Array("posts"));
 

@@ -39,7 +39,7 @@ public sealed class ShopTests
     }
 
     static Task<TestServer> Start() =>
-        TestServer.Start(tables: Tables(), shop: Rows, newAccount: new Server.NewAccountSettings { InventorySlots = 10 });
+        TestServer.Start(tables: Tables(), shop: Rows, newAccount: new Server.NewAccountSettings { InventorySlots = 10, StartingPotions = 20 });
 
     static long Total(Answer a, string member) => a.Data[member]!.GetValue<long>();
 
