@@ -50,6 +50,10 @@ public sealed class HubScreenShotTests
         hub.SetPhasePlayAdventureEvent(() => 30, _ => { }, null, null, null, null);
         hub.OnUpdateMenuAlram();
         session.Frames(2);
+        var inventory = hub.m_UIMenuInventory?.Transform.Parent;
+        Assert.NotNull(inventory);
+        foreach (var entry in new Component?[] { hub.m_UIMenuSkill, hub.m_UIMenuAdventureStageBoard, hub.m_UIMenuPvP })
+            ScreenShotTests.OpenedLikeNeighbour(entry, inventory);
         var folder = ScreenShotContent.Screens;
         ScreenShotTests.Shoot(session, hub.Transform, Path.Combine(folder, $"AdventureMode_{name}.png"));
 

@@ -8,6 +8,7 @@ using Qirvane.Engine.Resources;
 using Qirvane.Engine.Templates.Serialization;
 using Qirvane.Game.Content;
 using Qirvane.Game.DesignData;
+using Qirvane.Game.Flow.Tutorial;
 using Qirvane.Game.Foundation;
 using Qirvane.Game.UI;
 
@@ -52,6 +53,10 @@ public sealed class ScreenShotTests
         box.Close();
 
         var menu = Assert.IsType<UIMenu>(main.OpenPopUpUI(UI_ID.UI_MENU));
+        var smith = menu.Transform.Find("panel/buttons/smith");
+        Assert.NotNull(smith);
+        foreach (var entry in new Component?[] { menu.m_UIMenuEnchant, menu.m_UIMenuWing, menu.m_UIMenuPvP, menu.m_UIMenuRankBattle })
+            OpenedLikeNeighbour(entry, smith);
         Shoot(session, menu, Picture("UIMenu", name));
         menu.Close();
 
@@ -84,6 +89,33 @@ public sealed class ScreenShotTests
         session.Capture();
         session.Host.SaveScreenshot(path);
         Assert.True(problems.Count == 0, $"{Path.GetFileName(path)}:\n{string.Join("\n", problems)}");
+    }
+
+    /// <summary>
+    /// A menu entry opened during play looks as a neighbour that was never locked does: the lock greys its icon and
+    /// caption, the opening lights them again, and they must land on the colours the neighbour is drawn in.
+    /// </summary>
+    internal static void OpenedLikeNeighbour(Component? entry, Transform neighbour)
+    {
+        Assert.NotNull(entry);
+        var opened = TutorialManager.ManekLockMenu(E_LockMenu.pvp, Holder(entry.Transform), "", 0);
+        var plain = TutorialManager.ManekLockMenu(E_LockMenu.pvp, neighbour, "", 0);
+        Assert.True(opened is { image: not null, menuname: not null } && plain is { image: not null, menuname: not null },
+            $"{entry.SceneObject.Name} and {neighbour.SceneObject.Name} each have an icon and a caption");
+        opened.SetActive(false);
+        opened.SetActive(true);
+        Assert.True(opened.menuname.Colour == plain.menuname.Colour,
+            $"'{opened.menuname.Text}' is drawn {opened.menuname.Colour} once opened, its neighbour '{plain.menuname.Text}' {plain.menuname.Colour}");
+        Assert.True(opened.image.Colour == plain.image.Colour,
+            $"the icon of '{opened.menuname.Text}' is {opened.image.Colour} once opened, its neighbour's {plain.image.Colour}");
+    }
+
+    /// <summary>A badge sits inside the button it marks; the entry is that button.</summary>
+    static Transform Holder(Transform control)
+    {
+        for (var at = control; at is not null; at = at.Parent)
+            if (at.SceneObject.GetComponent<Button>() is not null) return at;
+        return control;
     }
 
     internal static void Backdrop(World world)
