@@ -200,8 +200,9 @@ public sealed class Archive : IDisposable
         {
             using var inflate = new DeflateStream(new MemoryStream(stored), CompressionMode.Decompress);
             // Inflated into pieces below the large-object size, which die in the youngest generation, and copied once
-            // into an array of the asset's exact size. A growing stream left behind a buffer of several times the
-            // asset (4 MB for a 1.3 MB track), in the large-object heap, which only a full collection clears.
+            // into an array of the asset's exact size. A stream sized at four times the stored bytes left behind a
+            // buffer of several times the asset (4 MB for a 1.3 MB track) in the large-object heap, which only a full
+            // collection clears.
             var pieceSize = Math.Clamp(stored.Length * 4, 256, InflatePieceSize);
             var pieces = new List<byte[]>();
             var length = 0;
