@@ -34,11 +34,19 @@ public sealed class ArchiveTests : IDisposable
 
     static readonly string s_long = string.Concat(Enumerable.Repeat("a line that repeats, as models and pictures do; ", 200));
 
+    // Words in no short cycle, some 360 KB: inflated in several pieces.
+    static readonly string[] s_words = ["stone ", "ember ", "frost ", "gloom ", "blade ", "wing ", "rune ", "gate "];
+    static readonly string s_pieces = string.Concat(Enumerable.Range(0, 60000).Select(i => s_words[(int)((uint)(i * 2654435761u) >> 29)]));
+
     static byte[] Sample(bool deflate = false, bool withLong = false)
     {
         var writer = new ArchiveWriter { Deflate = deflate };
         foreach (var (kind, name, body) in s_assets) writer.Add(kind, name, body);
-        if (withLong) writer.Add(AssetKind.Bytes, "Long", s_long);
+        if (withLong)
+        {
+            writer.Add(AssetKind.Bytes, "Long", s_long);
+            writer.Add(AssetKind.Bytes, "Pieces", s_pieces);
+        }
         return writer.ToBytes();
     }
 
@@ -55,15 +63,16 @@ public sealed class ArchiveTests : IDisposable
 
         using var archive = Archive.Open(path, "info/templatedata");
         Assert.Equal("info/templatedata", archive.Name);
-        Assert.Equal(s_assets.Select(a => (a.Kind, a.Name)).Append((AssetKind.Bytes, "Long")), archive.Entries.Select(e => (e.Kind, e.Name)));
+        Assert.Equal(s_assets.Select(a => (a.Kind, a.Name)).Append((AssetKind.Bytes, "Long")).Append((AssetKind.Bytes, "Pieces")), archive.Entries.Select(e => (e.Kind, e.Name)));
         foreach (var (kind, name, body) in s_assets)
             Assert.Equal(body, archive.Load<TextResource>(kind, name)!.Text);
         Assert.Null(archive.Load(AssetKind.Text, "NOTES"));
         Assert.Null(archive.Load(AssetKind.Template, "Notes"));
         var notes = archive.Load(AssetKind.Text, "Notes");
         Assert.Same(notes, archive.Load(AssetKind.Text, "Notes"));
-        Assert.Equal(4, archive.LoadAll(AssetKind.Bytes).Count);
+        Assert.Equal(5, archive.LoadAll(AssetKind.Bytes).Count);
         Assert.Equal(Encoding.UTF8.GetBytes(s_long), archive.ReadBytes(AssetKind.Bytes, "Long"));
+        Assert.Equal(Encoding.UTF8.GetBytes(s_pieces), archive.ReadBytes(AssetKind.Bytes, "Pieces"));
         Assert.True(archive.Verify());
 
         archive.Close();

@@ -15,6 +15,9 @@ namespace Qirvane.Engine.Archives;
 /// </summary>
 public sealed class Archive : IDisposable
 {
+    /// <summary>The largest piece an entry is inflated into: under the runtime's large-object size.</summary>
+    const int InflatePieceSize = 64 * 1024;
+
     static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly Dictionary<(AssetKind, string), ArchiveEntry> m_byName = [];
@@ -196,9 +199,25 @@ public sealed class Archive : IDisposable
         try
         {
             using var inflate = new DeflateStream(new MemoryStream(stored), CompressionMode.Decompress);
-            var asset = new MemoryStream(stored.Length * 4);
-            inflate.CopyTo(asset);
-            return asset.ToArray();
+            // Inflated into pieces below the large-object size, which die in the youngest generation, and copied once
+            // into an array of the asset's exact size. A stream sized at four times the stored bytes left behind a
+            // buffer of several times the asset (4 MB for a 1.3 MB track) in the large-object heap, which only a full
+            // collection clears.
+            var pieceSize = Math.Clamp(stored.Length * 4, 256, InflatePieceSize);
+            var pieces = new List<byte[]>();
+            var length = 0;
+            int filled;
+            do
+            {
+                var piece = new byte[pieceSize];
+                filled = inflate.ReadAtLeast(piece, piece.Length, throwOnEndOfStream: false);
+                pieces.Add(piece);
+                length += filled;
+            } while (filled == pieceSize);
+            var asset = new byte[length];
+            for (var i = 0; i < pieces.Count; i++)
+                pieces[i].AsSpan(0, Math.Min(pieceSize, length - i * pieceSize)).CopyTo(asset.AsSpan(i * pieceSize));
+            return asset;
         }
         catch (InvalidDataException exception)
         {
